@@ -1,0 +1,26 @@
+using System.CommandLine;
+
+namespace LateReturn.App;
+
+/// <summary>The game's commands and the options they share.</summary>
+public static class CommandLine
+{
+    /// <summary>The folder of the preference file, for every command.</summary>
+    public static readonly Option<DirectoryInfo?> Prefs = new("--prefs")
+    {
+        Description = "Folder of the preference file (default: the user's config folder).",
+        Recursive = true,
+    };
+
+    public static RootCommand Build()
+    {
+        var root = new RootCommand("Late Return: a night shift at a video-rental store.");
+        root.Options.Add(Prefs);
+        PlayCommand.Attach(root);
+        return root;
+    }
+
+    /// <summary>The preference folder chosen on the command line, or the default one.</summary>
+    public static string PreferencesFolder(ParseResult result) =>
+        result.GetValue(Prefs)?.FullName ?? Platform.Preferences.DefaultFolder();
+}

@@ -1,0 +1,105 @@
+namespace Platform;
+
+/// <summary>
+/// The engine: every service the game calls, and the frame loop. A frame, stepped by
+/// <see cref="Step"/>, runs in this order: the clock advances; components enabled since the last
+/// frame get their start step; the interface answers the pointer; every component's update;
+/// timed routines resume; delayed calls fall due; tweens, navigation agents and animations advance;
+/// physics reports trigger and visibility changes; every component's late update; audio advances;
+/// then objects destroyed this frame are removed, a requested scene load happens, and changed
+/// preferences are written. Nothing here calls native code: a window and a sound device are
+/// optional backends.
+/// </summary>
+public sealed class Engine
+{
+    /// <summary>Creates an engine; with a folder its preferences are read from and written there.</summary>
+    public Engine(string? preferencesFolder = null)
+    {
+        Current = this;
+        Log = new Log();
+        Time = new GameTime();
+        App = new ApplicationServices(Log);
+        Preferences = preferencesFolder is null ? new Preferences(Log) : new Preferences(Log, preferencesFolder);
+        Resources = new ResourceStore();
+        Routines = new RoutineScheduler(Time);
+        DelayedCalls = new DelayedCalls(Time, Log);
+        Scenes = new SceneManager(this);
+        Input = new InputState();
+        Physics = new PhysicsWorld(this);
+        Navigation = new NavigationWorld(this);
+        Animation = new AnimationSystem(this);
+        Audio = new AudioSystem(this);
+        Tweens = new TweenSystem(this);
+        Interface = new InterfaceSystem(this);
+        Rendering = new RenderSettings();
+    }
+
+    /// <summary>The engine created last: the one data assets reach when they need a service.</summary>
+    public static Engine? Current { get; private set; }
+
+    public Log Log { get; }
+
+    public GameTime Time { get; }
+
+    public ApplicationServices App { get; }
+
+    public Preferences Preferences { get; }
+
+    public ResourceStore Resources { get; }
+
+    public SceneManager Scenes { get; }
+
+    public InputState Input { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public NavigationWorld Navigation { get; }
+
+    public AnimationSystem Animation { get; }
+
+    public AudioSystem Audio { get; }
+
+    public TweenSystem Tweens { get; }
+
+    public InterfaceSystem Interface { get; }
+
+    public RenderSettings Rendering { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    internal DelayedCalls DelayedCalls { get; }
+
+    /// <summary>Number of timed routines running now.</summary>
+    public int RunningRoutines => Routines.Count;
+
+    /// <summary>Runs one frame of the given real duration in seconds.</summary>
+    public void Step(float realSeconds)
+    {
+        Time.Advance(realSeconds);
+        var lifecycle = Scenes.Lifecycle;
+        lifecycle.RunStarts();
+        Interface.Step();
+        lifecycle.RunUpdates();
+        Routines.Step();
+        DelayedCalls.Step();
+        Tweens.Step();
+        Navigation.Step();
+        Animation.Step();
+        Physics.Step();
+        lifecycle.RunLateUpdates();
+        Audio.Step();
+        Input.EndFrame();
+        Scenes.EndOfFrame();
+        Preferences.Save();
+    }
+
+    /// <summary>Runs frames of a fixed duration: for tests and drivers.</summary>
+    public void Run(int frames, float frameSeconds = 1f / 60f)
+    {
+        for (var i = 0; i < frames; i++) { Step(frameSeconds); }
+    }
+
+    /// <summary>Runs fixed frames until the given game seconds have passed in real time.</summary>
+    public void RunFor(float seconds, float frameSeconds = 1f / 60f) =>
+        Run((int)MathF.Ceiling(seconds / frameSeconds), frameSeconds);
+}

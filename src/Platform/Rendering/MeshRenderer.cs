@@ -1,0 +1,23 @@
+namespace Platform;
+
+/// <summary>Draws a mesh with a material at its object's transform.</summary>
+public sealed class MeshRenderer : Component
+{
+    public Mesh Mesh { get; set; } = Mesh.Box;
+
+    public Material Material { get; set; } = new("Default");
+
+    /// <summary>Whether this renderer hides what lies behind it from the visibility notice.</summary>
+    public bool Occludes { get; set; } = true;
+
+    /// <summary>Whether any camera saw this renderer in the last visibility check.</summary>
+    public bool IsVisible { get; internal set; }
+
+    internal override void Attach() => Engine.Rendering.Renderers.Add(this);
+
+    internal override void Detach()
+    {
+        Engine.Rendering.Renderers.Remove(this);
+        IsVisible = false;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Platform;
+
+/// <summary>
+/// What the window draws with: the registered renderers, lights and cameras, fog, ambient light,
+/// and the frame-rate, resolution and post-processing settings. The backend reads it every frame.
+/// </summary>
+public sealed class RenderSettings
+{
+    internal readonly List<MeshRenderer> Renderers = [];
+    internal readonly List<Light> Lights = [];
+    internal readonly List<Camera> Cameras = [];
+    internal readonly List<WorldText> Texts = [];
+
+    public IReadOnlyList<MeshRenderer> ActiveRenderers => Renderers;
+
+    public IReadOnlyList<Light> ActiveLights => Lights;
+
+    public IReadOnlyList<WorldText> ActiveTexts => Texts;
+
+    /// <summary>The first enabled camera, the one the scene is drawn from.</summary>
+    public Camera? MainCamera => Cameras.Count > 0 ? Cameras[0] : null;
+
+    public bool FogEnabled { get; set; } = true;
+
+    public Color FogColor { get; set; } = new(0.02f, 0.02f, 0.03f, 1f);
+
+    /// <summary>Exponential-squared fog density per scene unit.</summary>
+    public float FogDensity { get; set; } = 0.06f;
+
+    public Color AmbientLight { get; set; } = new(0.05f, 0.05f, 0.07f, 1f);
+
+    /// <summary>The frame-rate cap; -1 means the screen's refresh rate (or 60 where that is unknown).</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>The screen's refresh rate in hertz as the backend reads it; 0 when unknown.</summary>
+    public int RefreshRate { get; set; }
+
+    /// <summary>The fraction of the window's size the scene is drawn at, then scaled up.</summary>
+    public float RenderScale { get; set; } = 1f;
+
+    /// <summary>The post-processing pass: vignette, film grain, colour bleed.</summary>
+    public bool PostProcessing { get; set; } = true;
+
+    /// <summary>How strongly the post-processing pass applies, 0 to 1.</summary>
+    public float PostProcessWeight { get; set; } = 1f;
+
+    /// <summary>The frame rate the loop should hold: the cap, or the refresh rate, or 60.</summary>
+    public int EffectiveFrameRate => TargetFrameRate > 0 ? TargetFrameRate : RefreshRate > 0 ? RefreshRate : 60;
+}
