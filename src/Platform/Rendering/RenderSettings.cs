@@ -10,12 +10,15 @@ public sealed class RenderSettings
     internal readonly List<Light> Lights = [];
     internal readonly List<Camera> Cameras = [];
     internal readonly List<WorldText> Texts = [];
+    internal readonly List<ParticleEmitter> Emitters = [];
 
     public IReadOnlyList<MeshRenderer> ActiveRenderers => Renderers;
 
     public IReadOnlyList<Light> ActiveLights => Lights;
 
     public IReadOnlyList<WorldText> ActiveTexts => Texts;
+
+    public IReadOnlyList<ParticleEmitter> ActiveEmitters => Emitters;
 
     /// <summary>The first enabled camera, the one the scene is drawn from.</summary>
     public Camera? MainCamera => Cameras.Count > 0 ? Cameras[0] : null;
