@@ -54,9 +54,8 @@ public sealed class SceneObject
     public void SetActive(bool active)
     {
         if (IsDestroyed || activeSelf == active) { return; }
-        var wasActive = ActiveInHierarchy;
         activeSelf = active;
-        if (wasActive != ActiveInHierarchy) { Scene.Lifecycle.ActivityChanged(this); }
+        Scene.Lifecycle.ActivityChanged(this);
     }
 
     /// <summary>Adds a component; on an active object it is created and enabled at once.</summary>

@@ -1,0 +1,104 @@
+using System.Text.Json;
+
+namespace Platform.Tests.Core;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "late-return-prefs-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
+    public void Values_written_at_the_end_of_a_frame_read_back_in_a_new_engine()
+    {
+        var engine = new Engine(folder);
+        engine.Preferences.SetInt("Final1", 1);
+        engine.Preferences.SetFloat("MouseSens", 0.75f);
+        engine.Preferences.SetString("Tolmira", "{\"a\":1}");
+        Assert.False(File.Exists(Path.Combine(folder, Preferences.FileName)), "nothing is written before the frame ends");
+        engine.Run(1);
+
+        var again = new Engine(folder).Preferences;
+        Assert.Equal(1, again.GetInt("Final1"));
+        Assert.Equal(0.75f, again.GetFloat("MouseSens"));
+        Assert.Equal("{\"a\":1}", again.GetString("Tolmira"));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    [Theory]
+    [InlineData("int")]
+    [InlineData("float")]
+    [InlineData("string")]
+    public void A_key_holds_one_kind_and_reading_another_kind_gives_the_default(string kind)
+    {
+        var prefs = new Preferences(new Log());
+        switch (kind)
+        {
+            case "int": prefs.SetInt("k", 3); break;
+            case "float": prefs.SetFloat("k", 3f); break;
+            default: prefs.SetString("k", "3"); break;
+        }
+        Assert.Equal(kind == "int" ? 3 : -1, prefs.GetInt("k", -1));
+        Assert.Equal(kind == "float" ? 3f : -1f, prefs.GetFloat("k", -1f));
+        Assert.Equal(kind == "string" ? "3" : "none", prefs.GetString("k", "none"));
+        Assert.True(prefs.HasKey("k"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"int\": {\"Final1\": \"yes\"}}")]
+    [InlineData("{\"int\": 5}")]
+    public void A_damaged_file_is_kept_aside_the_defaults_are_used_and_one_warning_is_logged(string content)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, Preferences.FileName);
+        File.WriteAllText(path, content);
+        var engine = new Engine(folder);
+        Assert.Equal(0, engine.Preferences.GetInt("Final1"));
+        Assert.Equal(content, File.ReadAllText(path + ".bad"));
+        Assert.Single(engine.Log.Recent, l => l.Level == LogLevel.Warning);
+
+        engine.Preferences.SetInt("Final2", 1);
+        engine.Run(1);
+        using var doc = JsonDocument.Parse(File.ReadAllText(path));
+        Assert.Equal(1, doc.RootElement.GetProperty("int").GetProperty("Final2").GetInt32());
+        Assert.Equal(content, File.ReadAllText(path + ".bad"));
+    }
+
+    [Fact]
+    public void An_unwritable_folder_warns_once_and_keeps_values_in_memory()
+    {
+        Directory.CreateDirectory(folder);
+        // A file where the folder should be cannot be written through, whoever runs the test.
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "");
+        var engine = new Engine(Path.Combine(blocked, "sub"));
+        engine.Preferences.SetInt("a", 1);
+        engine.Run(1);
+        engine.Preferences.SetInt("a", 2);
+        engine.Run(1);
+        Assert.Equal(2, engine.Preferences.GetInt("a"));
+        Assert.Single(engine.Log.Recent, l => l.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void The_default_folder_follows_the_config_home()
+    {
+        var previous = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", folder);
+            Assert.Equal(Path.Combine(folder, "late-return"), Preferences.DefaultFolder());
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", "relative/ignored");
+            Assert.EndsWith(Path.Combine(".config", "late-return"), Preferences.DefaultFolder());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", previous);
+        }
+    }
+}
