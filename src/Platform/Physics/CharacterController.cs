@@ -119,14 +119,16 @@ public sealed class CharacterController : Collider
     private Vector3 Push(in Capsule capsule, Collider other, in Contact contact, bool mayStep, ref CollisionFlags flags)
     {
         var foot = capsule.Bottom.Y - capsule.Radius;
-        var below = contact.Point.Y < capsule.Bottom.Y - 1e-4f;
         var top = other.Bounds.Max.Y;
-        if (mayStep && below && top <= foot + StepOffset + 1e-4f)
+        if (mayStep && top <= foot + StepOffset + 1e-4f)
         {
+            // Lift the lower sphere until it just clears the ledge's top edge; while it only grazes
+            // the side, moving on sinks it further in until the lift frees it: it rolls up the step.
             var across = new Vector2(contact.Point.X - capsule.Bottom.X, contact.Point.Z - capsule.Bottom.Z).Length();
             var rise = top + MathF.Sqrt(MathF.Max(0f, (capsule.Radius * capsule.Radius) - (across * across))) - capsule.Bottom.Y;
+            if (rise <= 0f) { return Vector3.Zero; }
             flags |= CollisionFlags.Below;
-            return new Vector3(0f, MathF.Max(rise, 0f), 0f);
+            return new Vector3(0f, rise, 0f);
         }
         var normal = contact.Normal;
         if (normal.Y >= MathF.Cos(SlopeLimit * Angles.Deg2Rad))
