@@ -1,16 +1,25 @@
 using System.CommandLine;
+using Platform.Raylib;
 
 namespace LateReturn.App;
 
-/// <summary>Running with no command opens the window and plays.</summary>
+/// <summary>Running with no command opens the window and plays; with --screenshot it saves a picture and stops.</summary>
 public static class PlayCommand
 {
+    private static readonly Option<FileInfo?> ScreenshotOption = new("--screenshot")
+    {
+        Description = "Draw until the scene has settled, save the window as a PNG at this path, and exit.",
+    };
+
     public static void Attach(RootCommand root)
     {
+        root.Options.Add(ScreenshotOption);
         root.SetAction(result =>
         {
-            Console.Error.WriteLine("The window is not built yet.");
-            return 1;
+            var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result));
+            engine.Scenes.LoadNow(GameSetup.StartScene);
+            var screenshot = result.GetValue(ScreenshotOption);
+            return WindowRun.Run(engine, new HostOptions { ScreenshotPath = screenshot?.FullName }, _ => { });
         });
     }
 }

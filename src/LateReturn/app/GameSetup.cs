@@ -1,0 +1,18 @@
+using Platform;
+
+namespace LateReturn.App;
+
+/// <summary>Creates the engine with the game's scenes registered by build index.</summary>
+public static class GameSetup
+{
+    /// <summary>The build index the game starts in.</summary>
+    public const int StartScene = 0;
+
+    public static Engine CreateEngine(string preferencesFolder)
+    {
+        var engine = new Engine(preferencesFolder);
+        // The proving ground stands in for the store until the store scene is built.
+        engine.Scenes.Register(StartScene, ProvingGroundScene.Name, ProvingGroundScene.Build);
+        return engine;
+    }
+}

@@ -1,0 +1,27 @@
+using System.CommandLine;
+using System.Globalization;
+using Platform.Raylib;
+
+namespace LateReturn.App;
+
+/// <summary>"measure": draws a scene in the window, uncapped, for a while and prints the frame rate.</summary>
+public static class MeasureCommand
+{
+    public static void Attach(RootCommand root)
+    {
+        var seconds = new Option<double>("--seconds") { Description = "How long to draw.", DefaultValueFactory = _ => 5.0 };
+        var provingGround = new Option<bool>("--proving-ground") { Description = "Measure the proving ground instead of the 400-box stress room." };
+        var command = new Command("measure", "Draw a scene in the window as fast as possible and print the frames per second.") { seconds, provingGround };
+        command.SetAction(result =>
+        {
+            var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result));
+            var stress = !result.GetValue(provingGround);
+            if (stress) { engine.Scenes.Open(StressRoomScene.Name, StressRoomScene.Build); }
+            else { engine.Scenes.LoadNow(GameSetup.StartScene); }
+            var options = new HostOptions { RunSeconds = Math.Max(0.5, result.GetValue(seconds)), Uncapped = true };
+            return WindowRun.Run(engine, options, report => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{(stress ? StressRoomScene.Name : ProvingGroundScene.Name)}: {report.Frames} frames in {report.Seconds:F1} s, {report.FramesPerSecond:F1} frames per second")));
+        });
+        root.Subcommands.Add(command);
+    }
+}

@@ -1,0 +1,31 @@
+using Platform;
+using Platform.Raylib;
+
+namespace LateReturn.App;
+
+/// <summary>Runs the engine in the window and turns what can go wrong into one sentence and an exit code.</summary>
+public static class WindowRun
+{
+    public const int Ok = 0;
+    public const int Failed = 1;
+    public const int NoWindow = 2;
+
+    public static int Run(Engine engine, HostOptions options, Action<HostReport> report)
+    {
+        try
+        {
+            report(DesktopHost.Run(engine, options));
+            return Ok;
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return NoWindow;
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return Failed;
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// The desktop main loop. Opens the window, the sound device (silent where there is none) and the
+/// interface drawer; then each frame reads input, steps the engine, draws the scene, the
+/// post-processing pass and the interface, and feeds the sound device; it ends when the window is
+/// closed, the game quits, the run time is up or the screenshot is written.
+/// </summary>
+public static class DesktopHost
+{
+    /// <summary>Runs the engine in a window; throws <see cref="WindowUnavailableException"/> where none opens.</summary>
+    public static HostReport Run(Engine engine, HostOptions options)
+    {
+        using var window = DesktopWindow.Open(options.Title, options.Width, options.Height);
+        engine.App.UrlOpener ??= SystemBrowser.Open;
+        using var audio = RaylibAudioDevice.TryOpen(engine);
+        using var interfaceDrawer = InterfaceDrawer.Create(engine);
+        using var renderer = new SceneRenderer();
+        using var compositor = new FrameCompositor();
+        var input = new DesktopInput();
+        var clock = Stopwatch.StartNew();
+        long frames = 0;
+
+        while (!DesktopWindow.CloseRequested && !engine.App.QuitRequested)
+        {
+            window.Update(engine.Rendering, options.Uncapped);
+            var frameSeconds = RL.GetFrameTime();
+            input.Read(engine.Input, frameSeconds);
+            engine.Step(frameSeconds);
+
+            DrawScene(engine, renderer, compositor, interfaceDrawer);
+            RL.BeginDrawing();
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            compositor.Present(engine.Rendering, engine.Time.RealTime, DesktopWindow.Width, DesktopWindow.Height);
+            interfaceDrawer.Draw(engine);
+            var shot = options.ScreenshotPath is not null && frames >= 2 && clock.Elapsed.TotalSeconds >= options.SettleSeconds;
+            if (shot) { Screenshot.Write(options.ScreenshotPath!); }
+            RL.EndDrawing();
+            audio?.Update(engine);
+            frames++;
+
+            if (shot || clock.Elapsed.TotalSeconds >= options.RunSeconds) { break; }
+        }
+        return new HostReport(frames, clock.Elapsed.TotalSeconds);
+    }
+
+    private static void DrawScene(Engine engine, SceneRenderer renderer, FrameCompositor compositor, InterfaceDrawer interfaceDrawer)
+    {
+        var rendering = engine.Rendering;
+        var camera = rendering.MainCamera;
+        compositor.BeginScene(DesktopWindow.Width, DesktopWindow.Height, rendering.RenderScale, camera?.Background ?? Color.Black);
+        if (camera is not null) { renderer.Draw(engine, SceneView.Of(camera, compositor.Aspect), interfaceDrawer); }
+        FrameCompositor.EndScene();
+    }
+}

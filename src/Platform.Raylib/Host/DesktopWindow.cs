@@ -1,0 +1,65 @@
+using Raylib_cs;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// The game's window: opens it (or explains why it cannot), toggles fullscreen on F11, reads the
+/// monitor's refresh rate into the render settings and holds the frame-rate cap they ask for.
+/// </summary>
+internal sealed class DesktopWindow : IDisposable
+{
+    private int appliedFrameRate = -1;
+
+    private DesktopWindow() { }
+
+    /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> where none can open.</summary>
+    public static DesktopWindow Open(string title, int width, int height)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new WindowUnavailableException("No display is available: the game needs a desktop session (DISPLAY or WAYLAND_DISPLAY) to open its window.");
+        }
+        try
+        {
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
+            // No MSAA: the scene is drawn into an off-screen target first, where the hint would not reach.
+            RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+            RL.InitWindow(width, height, title);
+        }
+        catch (Exception e) when (e is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
+        {
+            throw new WindowUnavailableException($"The window library could not be loaded ({e.Message}).");
+        }
+        if (!RL.IsWindowReady())
+        {
+            throw new WindowUnavailableException("The game's window could not be opened on this display.");
+        }
+        // Esc is the game's pause key, not a way out.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(320, 180);
+        return new DesktopWindow();
+    }
+
+    public static bool CloseRequested => RL.WindowShouldClose();
+
+    public static int Width => RL.GetScreenWidth();
+
+    public static int Height => RL.GetScreenHeight();
+
+    /// <summary>Called once a frame before input is read.</summary>
+    public void Update(RenderSettings settings, bool uncapped)
+    {
+        if (RL.IsKeyPressed(KeyboardKey.F11)) { RL.ToggleBorderlessWindowed(); }
+        // Reads 0 where the monitor does not say (a virtual display); the settings fall back to 60.
+        settings.RefreshRate = RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
+        var frameRate = uncapped ? 0 : settings.EffectiveFrameRate;
+        if (frameRate != appliedFrameRate)
+        {
+            RL.SetTargetFPS(frameRate);
+            appliedFrameRate = frameRate;
+        }
+    }
+
+    public void Dispose() => RL.CloseWindow();
+}

@@ -1,0 +1,23 @@
+namespace Platform.Raylib;
+
+/// <summary>How the desktop host runs: until the window closes, for a while, or until a screenshot is written.</summary>
+public sealed record HostOptions
+{
+    public string Title { get; init; } = "Late Return";
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>Write a PNG of the window here once the scene has settled, then stop.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Real seconds of drawing before the scene counts as settled for a screenshot.</summary>
+    public double SettleSeconds { get; init; } = 1.0;
+
+    /// <summary>Stop after this many real seconds; null runs until the window closes or the game quits.</summary>
+    public double? RunSeconds { get; init; }
+
+    /// <summary>Draw as fast as possible, ignoring the frame-rate cap (for measuring).</summary>
+    public bool Uncapped { get; init; }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// The per-pixel lighting program: owns the shader and sets its uniforms, the scene's (lights,
+/// ambient, fog, viewer) once a frame and a surface's (emission, tiling, unlit) once a draw.
+/// Positions and directions go to the GPU in Raylib's space.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    private const int KindPoint = 0, KindSpot = 1, KindDirectional = 2;
+
+    private readonly int emissionLoc, unlitLoc, tilingLoc, ambientLoc, viewLoc, fogColorLoc, fogDensityLoc;
+    private readonly int countLoc, positionLoc, directionLoc, colorLoc, shapeLoc;
+    private readonly Vector3[] positions = new Vector3[LightSelection.MaxLights];
+    private readonly Vector3[] directions = new Vector3[LightSelection.MaxLights];
+    private readonly Vector3[] colors = new Vector3[LightSelection.MaxLights];
+    private readonly Vector4[] shapes = new Vector4[LightSelection.MaxLights];
+
+    public LitShader()
+    {
+        Shader = ShaderLoader.Load("lit.vert", "lit.frag");
+        emissionLoc = Location("emission");
+        unlitLoc = Location("unlit");
+        tilingLoc = Location("tiling");
+        ambientLoc = Location("ambient");
+        viewLoc = Location("viewPosition");
+        fogColorLoc = Location("fogColor");
+        fogDensityLoc = Location("fogDensity");
+        countLoc = Location("lightCount");
+        positionLoc = Location("lightPosition");
+        directionLoc = Location("lightDirection");
+        colorLoc = Location("lightColor");
+        shapeLoc = Location("lightShape");
+    }
+
+    public Shader Shader { get; }
+
+    public void SetScene(RenderSettings settings, Vector3 viewer, List<Light> lights)
+    {
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            var halfAngle = light.SpotAngle * 0.5f * Angles.Deg2Rad;
+            positions[i] = RaylibSpace.FromWorld(light.Transform.Position);
+            directions[i] = RaylibSpace.FromWorld(light.Transform.Forward);
+            colors[i] = NativeColor.ToVector3(light.Color) * light.Intensity;
+            shapes[i] = new Vector4(Kind(light.Kind), MathF.Max(light.Range, 0.001f), MathF.Cos(halfAngle), MathF.Cos(halfAngle * 0.75f));
+        }
+        Set(countLoc, lights.Count, ShaderUniformDataType.Int);
+        if (lights.Count > 0)
+        {
+            RL.SetShaderValueV(Shader, positionLoc, positions, ShaderUniformDataType.Vec3, lights.Count);
+            RL.SetShaderValueV(Shader, directionLoc, directions, ShaderUniformDataType.Vec3, lights.Count);
+            RL.SetShaderValueV(Shader, colorLoc, colors, ShaderUniformDataType.Vec3, lights.Count);
+            RL.SetShaderValueV(Shader, shapeLoc, shapes, ShaderUniformDataType.Vec4, lights.Count);
+        }
+        Set(ambientLoc, NativeColor.ToVector3(settings.AmbientLight), ShaderUniformDataType.Vec3);
+        Set(viewLoc, RaylibSpace.FromWorld(viewer), ShaderUniformDataType.Vec3);
+        Set(fogColorLoc, NativeColor.ToVector3(settings.FogColor), ShaderUniformDataType.Vec3);
+        Set(fogDensityLoc, settings.FogEnabled ? MathF.Max(settings.FogDensity, 0f) : 0f, ShaderUniformDataType.Float);
+    }
+
+    public void SetSurface(Platform.Material material)
+    {
+        Set(emissionLoc, NativeColor.ToVector3(material.EffectiveEmission), ShaderUniformDataType.Vec3);
+        Set(unlitLoc, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+        Set(tilingLoc, material.Texture is null ? Vector2.One : material.Tiling, ShaderUniformDataType.Vec2);
+    }
+
+    public void Dispose() => RL.UnloadShader(Shader);
+
+    private static float Kind(LightKind kind) => kind switch
+    {
+        LightKind.Spot => KindSpot,
+        LightKind.Directional => KindDirectional,
+        _ => KindPoint,
+    };
+
+    private int Location(string name) => RL.GetShaderLocation(Shader, name);
+
+    private void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged =>
+        RL.SetShaderValue(Shader, location, value, type);
+}

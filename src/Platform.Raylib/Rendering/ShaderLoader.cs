@@ -1,0 +1,27 @@
+using System.Reflection;
+using Raylib_cs;
+
+namespace Platform.Raylib;
+
+/// <summary>Compiles the backend's GLSL programs from the sources embedded in this assembly.</summary>
+internal static class ShaderLoader
+{
+    /// <summary>Compiles a program; a failed compile is an error, since Raylib would quietly draw with its default.</summary>
+    public static Shader Load(string vertexName, string fragmentName)
+    {
+        var shader = RL.LoadShaderFromMemory(Source(vertexName), Source(fragmentName));
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException($"The shaders {vertexName} and {fragmentName} did not compile.");
+        }
+        return shader;
+    }
+
+    private static string Source(string name)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Shaders/" + name)
+            ?? throw new InvalidOperationException($"The shader source {name} is not embedded.");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

@@ -1,0 +1,79 @@
+#version 330
+
+#define MAX_LIGHTS 16
+#define KIND_SPOT 1
+#define KIND_DIRECTIONAL 2
+
+in vec3 fragPosition;
+in vec2 fragTexCoord;
+in vec3 fragNormal;
+
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+uniform vec3 emission;
+uniform int unlit;
+
+uniform vec3 ambient;
+uniform vec3 viewPosition;
+uniform vec3 fogColor;
+uniform float fogDensity;
+
+uniform int lightCount;
+uniform vec3 lightPosition[MAX_LIGHTS];
+uniform vec3 lightDirection[MAX_LIGHTS];
+uniform vec3 lightColor[MAX_LIGHTS];
+// x: kind, y: range, z: cosine of the cone's edge, w: cosine where the cone is at full strength
+uniform vec4 lightShape[MAX_LIGHTS];
+
+out vec4 finalColor;
+
+void main()
+{
+    vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+    if (unlit == 1)
+    {
+        finalColor = vec4(base.rgb + emission, base.a);
+        return;
+    }
+
+    vec3 normal = normalize(fragNormal);
+    vec3 toEye = normalize(viewPosition - fragPosition);
+    vec3 diffuse = vec3(0.0);
+    vec3 specular = vec3(0.0);
+    for (int i = 0; i < lightCount; i++)
+    {
+        int kind = int(lightShape[i].x);
+        vec3 toLight;
+        float strength = 1.0;
+        if (kind == KIND_DIRECTIONAL)
+        {
+            toLight = -lightDirection[i];
+        }
+        else
+        {
+            vec3 offset = lightPosition[i] - fragPosition;
+            float distance = length(offset);
+            toLight = offset / max(distance, 0.0001);
+            // Bright near the bulb, gone at the range: pools of light with dark between them.
+            float r = clamp(distance / lightShape[i].y, 0.0, 1.0);
+            float window = 1.0 - r * r;
+            strength = window * window / (1.0 + 25.0 * r * r);
+            if (kind == KIND_SPOT)
+            {
+                strength *= smoothstep(lightShape[i].z, lightShape[i].w, dot(-toLight, lightDirection[i]));
+            }
+        }
+        float lambert = max(dot(normal, toLight), 0.0);
+        diffuse += lightColor[i] * lambert * strength;
+        if (lambert > 0.0)
+        {
+            vec3 halfway = normalize(toLight + toEye);
+            specular += lightColor[i] * pow(max(dot(normal, halfway), 0.0), 32.0) * 0.2 * strength;
+        }
+    }
+
+    vec3 color = base.rgb * (ambient + diffuse) + specular + emission;
+    float fogDistance = length(viewPosition - fragPosition) * fogDensity;
+    float visibility = exp(-fogDistance * fogDistance);
+    finalColor = vec4(mix(fogColor, color, visibility), base.a);
+}

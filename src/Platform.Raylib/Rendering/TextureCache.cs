@@ -1,0 +1,96 @@
+using Raylib_cs;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// Owns the GPU copies of generated textures: uploaded on first use, refreshed when the texture's
+/// version changes, repeating (for tiling) and filtered as the texture asks, and freed once no
+/// material has drawn with them for a while.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    private const double KeepUnused = 5.0;
+
+    private readonly Dictionary<GeneratedTexture, Entry> entries = [];
+    private readonly List<GeneratedTexture> stale = [];
+
+    public Texture2D Get(GeneratedTexture texture, double now)
+    {
+        if (!entries.TryGetValue(texture, out var entry))
+        {
+            entry = new Entry(Upload(texture), texture.Version);
+            entries[texture] = entry;
+        }
+        else if (entry.Version != texture.Version)
+        {
+            Refresh(entry.Native, texture);
+            entry.Version = texture.Version;
+        }
+        entry.LastUsed = now;
+        return entry.Native;
+    }
+
+    public void Sweep(double now)
+    {
+        stale.Clear();
+        foreach (var (texture, entry) in entries)
+        {
+            if (now - entry.LastUsed > KeepUnused) { stale.Add(texture); }
+        }
+        foreach (var texture in stale)
+        {
+            RL.UnloadTexture(entries[texture].Native);
+            entries.Remove(texture);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values) { RL.UnloadTexture(entry.Native); }
+        entries.Clear();
+    }
+
+    private static unsafe Texture2D Upload(GeneratedTexture texture)
+    {
+        Texture2D native;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            native = RL.LoadTextureFromImage(image);
+        }
+        Configure(ref native, texture);
+        return native;
+    }
+
+    private static void Refresh(Texture2D native, GeneratedTexture texture)
+    {
+        RL.UpdateTexture(native, texture.Pixels);
+        if (!texture.PointFilter) { RL.GenTextureMipmaps(ref native); }
+    }
+
+    private static void Configure(ref Texture2D native, GeneratedTexture texture)
+    {
+        RL.SetTextureWrap(native, TextureWrap.Repeat);
+        if (texture.PointFilter)
+        {
+            RL.SetTextureFilter(native, TextureFilter.Point);
+            return;
+        }
+        // Mipmaps keep tiled floors from shimmering into noise in the distance.
+        RL.GenTextureMipmaps(ref native);
+        RL.SetTextureFilter(native, TextureFilter.Trilinear);
+    }
+
+    private sealed class Entry(Texture2D native, int version)
+    {
+        public Texture2D Native { get; } = native;
+
+        public int Version { get; set; } = version;
+
+        public double LastUsed { get; set; }
+    }
+}
