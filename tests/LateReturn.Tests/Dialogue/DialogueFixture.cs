@@ -20,19 +20,12 @@ internal sealed class DialogueFixture
         Languages = new LocalizationManager { lang = [SystemLanguage.Spanish], selectedLang = SystemLanguage.English };
         Engine.Resources.Add(GlobalValueManager.ResourceName, Values);
         Engine.Resources.Add(LocalizationManager.ResourceName, Languages);
+        Engine.Input.ScreenSize = new System.Numerics.Vector2(1280, 720);
         Engine.Scenes.Open("fixture", scene =>
         {
-            var canvas = scene.CreateObject("DialogueCanvas");
-            Screen = canvas.AddComponent<DialogueUIManager>();
-            Screen.dialogueCanvas = canvas;
-            Screen.NextButton = scene.CreateObject("Next", canvas);
-            Screen.SkipButton = scene.CreateObject("Skip", canvas);
-            Screen.TimerSlider = scene.CreateObject("Timer", canvas);
-            Screen.SpriteLeft = scene.CreateObject("Left", canvas);
-            Screen.SpriteRight = scene.CreateObject("Right", canvas);
-            Screen.ButtonContainer = scene.CreateObject("Buttons", canvas);
-            Screen.ButtonTemplate = scene.CreateObject("ButtonTemplate", canvas);
-            Screen.ButtonTemplate.SetActive(false);
+            Screen = DialogueScreenBuilder.Build(scene, () => Runner.SkipDialogue(), () => Runner.ForceEndDialog());
+            // Whole lines at once unless a test is about the typing.
+            Screen.EnableTypeWriting = false;
             configure?.Invoke(Screen);
             var runnerObject = scene.CreateObject("DialogueManager");
             Voice = runnerObject.AddComponent<VoiceSource>();
@@ -69,7 +62,13 @@ internal sealed class DialogueFixture
 
     public void Seconds(float seconds) => Engine.RunFor(seconds);
 
-    public void Click(int button) => Screen.Buttons[button].Click();
+    /// <summary>What the line's text box shows now.</summary>
+    public string Shown => Screen.textBox!.Text;
 
-    public IEnumerable<string> Captions => Screen.Buttons.Select(b => b.Caption);
+    public string ShownName => Screen.nameTextBox!.Text;
+
+    public bool Click(int button) => Screen.ChoiceButtons()[button].Click();
+
+    public List<string> Captions =>
+        Screen.ChoiceButtons().Select(b => b.Owner.FindChild("Text")!.GetComponent<TextLabel>()!.Text).ToList();
 }

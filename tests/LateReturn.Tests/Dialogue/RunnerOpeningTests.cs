@@ -18,7 +18,7 @@ public class RunnerOpeningTests
         var f = new DialogueFixture();
         f.Runner.StartDialogue(TwoEntries(), startID);
         f.Frames();
-        Assert.Equal(expected, f.Screen.TextBoxText);
+        Assert.Equal(expected, f.Shown);
     }
 
     [Theory]
@@ -32,7 +32,7 @@ public class RunnerOpeningTests
         {
             f.Runner.StartDialogue(TwoEntries(), startID);
             f.Frames();
-            seen.Add(f.Screen.TextBoxText);
+            seen.Add(f.Shown);
         }
         Assert.Equal(["from s1", "from s2", "from s3"], seen.Order());
     }

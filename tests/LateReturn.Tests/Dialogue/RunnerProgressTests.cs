@@ -39,7 +39,7 @@ public class RunnerProgressTests
         }
         Assert.True(f.IsOpen);
         Assert.Equal(["start"], f.Raised);
-        Assert.Equal(expected == "(nothing)" ? "" : expected, f.Screen.TextBoxText);
+        Assert.Equal(expected == "(nothing)" ? "" : expected, f.Shown);
     }
 
     [Fact]

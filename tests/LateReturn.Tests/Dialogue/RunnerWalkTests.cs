@@ -38,7 +38,7 @@ public class RunnerWalkTests
         if (open)
         {
             f.Frames();
-            Assert.Equal(shown, f.Screen.TextBoxText);
+            Assert.Equal(shown, f.Shown);
         }
         Assert.Same(otherGraph ? other : graph, f.Runner.dialogueContainer);
     }
