@@ -17,6 +17,7 @@ public static class CommandLine
         var root = new RootCommand("Late Return: a night shift at a video-rental store.");
         root.Options.Add(Prefs);
         PlayCommand.Attach(root);
+        SoundsCommand.Attach(root);
         return root;
     }
 
