@@ -77,6 +77,13 @@ public sealed class SoundBank
             Babble.Speak(voice, milliseconds / 1000.0, line).ToClip($"voice.{voice.Seed:x}.{line}.{milliseconds}"))).Value;
     }
 
+    /// <summary>
+    /// Makes the named clips (all of them by default) on worker threads, so a scene can start
+    /// loading them early and no clip is synthesized in the middle of play.
+    /// </summary>
+    public Task PrepareAsync(IEnumerable<string>? names = null) =>
+        Task.Run(() => Parallel.ForEach(names ?? Names, name => Get(name)));
+
     /// <summary>Registers every clip in a resource store under its name; each is still made on first load.</summary>
     public void AddTo(ResourceStore store)
     {

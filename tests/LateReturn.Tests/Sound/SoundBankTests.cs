@@ -86,6 +86,17 @@ public class SoundBankTests
     }
 
     [Fact]
+    public async Task Clips_asked_for_from_many_threads_at_once_are_made_once()
+    {
+        var bank = new SoundBank();
+        var clips = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(() => bank.Get(SoundNames.Key))));
+        await bank.PrepareAsync([SoundNames.Key, SoundNames.Blow]);
+
+        Assert.All(clips, clip => Assert.Same(clips[0], clip));
+        Assert.Same(clips[0], bank.Get(SoundNames.Key));
+    }
+
+    [Fact]
     public void An_unknown_name_is_refused_with_the_name()
     {
         var error = Assert.Throws<KeyNotFoundException>(() => new SoundBank().Get("door.slam"));

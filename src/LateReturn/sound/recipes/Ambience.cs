@@ -15,7 +15,7 @@ public static class Ambience
     {
         var noise = new Noise(1001);
         double[] flickers = [2.1, 7.4, 9.9];
-        var buzz = Biquad.BandPass(3500, 2, Rate);
+        var buzz = Biquad.BandPass(3500, 4, Rate);
         var room = OnePole.LowPass(200, Rate);
         var hum = Signal.Render(StoreSeconds, Rate, t =>
         {
@@ -23,9 +23,9 @@ public static class Ambience
             var tone = 0.0;
             for (var k = 1; k <= 10; k++) { tone += Math.Sin(Math.Tau * 100 * k * t) / Math.Pow(k, 1.3) * (k % 2 == 1 ? 1 : 0.6); }
             var ballast = Math.Abs(Math.Sin(Math.Tau * 50 * t));
-            return sag * (0.35 * tone + 0.35 * buzz.Process(noise.White()) * ballast) + 0.6 * room.Process(noise.White());
+            return sag * (0.35 * tone + 0.12 * buzz.Process(noise.White()) * ballast) + 0.6 * room.Process(noise.White());
         });
-        foreach (var at in flickers) { hum.MixWrapped(FlickerCrackle(1002 + (ulong)(at * 10)), at, 0.8); }
+        foreach (var at in flickers) { hum.MixWrapped(FlickerCrackle(1002 + (ulong)(at * 10)), at, 2.5); }
         return hum.FilterLooped(OnePole.HighPass(40, Rate)).Normalize(0.35);
     }
 

@@ -10,7 +10,7 @@ public static class Doors
     {
         var door = new Signal(1.7, Rate);
         door.Mix(Latch(300), 0, 0.8);
-        door.Mix(Creak.Render(Rate, 301, 1.3, 28, 95, [420, 1150, 2350]), 0.12);
+        door.Mix(Creak.Render(Rate, 301, 1.3, 70, 340, [420, 1150, 2350]), 0.12);
         return door.Filter(new Reverb(0.5, 0.25, Rate)).FadeOut(0.1).Normalize(0.75);
     }
 

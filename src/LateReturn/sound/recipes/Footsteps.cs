@@ -13,7 +13,7 @@ public static class Footsteps
         var click = 2600 + 500 * variant;
         step.Mix(Contact(seed, 170, 70, 0.022, click, 0.010), 0.005);
         step.Mix(Contact(seed + 7, 210, 90, 0.015, click * 1.2, 0.007), 0.065 + 0.012 * variant, 0.55);
-        return step.Filter(new Reverb(0.35, 0.18, Rate)).FadeOut(0.04).Normalize(0.7);
+        return step.Filter(new Reverb(0.35, 0.18, Rate)).Filter(OnePole.LowPass(8000, Rate)).FadeOut(0.04).Normalize(0.7);
     }
 
     /// <summary>A heavy boot: a deeper, longer thump, a duller click and a scuff of the sole.</summary>

@@ -17,7 +17,7 @@ public sealed class FeedbackDelay(double seconds, double feedback, double wet, i
     {
         var delayed = line[position];
         line[position] = input + tone.Process(delayed) * feedback;
-        position = (position + 1) % line.Length;
+        if (++position == line.Length) { position = 0; }
         return input + delayed * wet;
     }
 }

@@ -42,7 +42,7 @@ public sealed class Reverb : IFilter
             var delayed = line[allPassPositions[i]];
             line[allPassPositions[i]] = sum + delayed * 0.5;
             sum = delayed - sum * 0.5;
-            allPassPositions[i] = (allPassPositions[i] + 1) % line.Length;
+            if (++allPassPositions[i] == line.Length) { allPassPositions[i] = 0; }
         }
         return input + sum * wet;
     }

@@ -47,13 +47,17 @@ public sealed class Signal
     private Signal MixInto(Signal other, double atSeconds, double gain, bool wrap)
     {
         if (other.SampleRate != SampleRate) { throw new ArgumentException("Sample rates differ.", nameof(other)); }
-        var start = (int)Math.Round(atSeconds * SampleRate);
-        for (var i = 0; i < other.Length; i++)
+        var at = (int)Math.Round(atSeconds * SampleRate);
+        if (wrap) { at = ((at % Length) + Length) % Length; }
+        foreach (var sample in other.Samples)
         {
-            var at = start + i;
-            if (wrap) { at = ((at % Length) + Length) % Length; }
-            else if (at < 0 || at >= Length) { continue; }
-            Samples[at] += (float)(other.Samples[i] * gain);
+            if (at >= Length)
+            {
+                if (!wrap) { break; }
+                at = 0;
+            }
+            if (at >= 0) { Samples[at] += (float)(sample * gain); }
+            at++;
         }
         return this;
     }
