@@ -145,6 +145,8 @@ public sealed class Animator : Component
         if (clip is null || clip.Tracks.Count == 0) { return; }
         var at = ClipTime(state);
         var tracks = clip.Tracks;
+        // A clip may gain tracks after the state was entered.
+        if (targets.Length < tracks.Count) { Array.Resize(ref targets, tracks.Count); }
         for (var i = 0; i < tracks.Count; i++)
         {
             var target = targets[i];
