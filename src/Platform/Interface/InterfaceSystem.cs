@@ -9,7 +9,7 @@ namespace Platform;
 /// cursor is captured) to the topmost control under it; lets released keys go of the toggles they
 /// held; presses the topmost shown, accepting control for each key pressed this frame and claims
 /// the press; steps the sticks and look pads; and, with <see cref="ManagesCursor"/>, asks for the
-/// cursor to be captured exactly while a capturing look pad is shown. Every widget event fires
+/// cursor to be captured while a capturing look pad is shown. Every widget event fires
 /// inside this step. Nothing here allocates once the interface has been laid out once.
 /// </summary>
 public sealed class InterfaceSystem
