@@ -97,6 +97,21 @@ internal sealed class NavigationGrid
         return best;
     }
 
+    /// <summary>The point of a cell's surface nearest to a point beside or over it.</summary>
+    public Vector3 ClosestPointIn(int node, Vector3 point)
+    {
+        foreach (var cells in grids)
+        {
+            if (node < cells.Offset || node >= cells.Offset + cells.Count) { continue; }
+            var centre = positions[node];
+            var half = new Vector2(cells.StepX, cells.StepZ) * 0.5f;
+            var x = Math.Clamp(point.X, centre.X - half.X, centre.X + half.X);
+            var z = Math.Clamp(point.Z, centre.Z - half.Y, centre.Z + half.Y);
+            return new Vector3(x, cells.Area.HeightAt(x, z), z);
+        }
+        throw new ArgumentOutOfRangeException(nameof(node));
+    }
+
     /// <summary>The surface height under a point, if a walkable cell lies under it.</summary>
     public bool SurfaceAt(Vector3 point, float maxHeightGap, out float height)
     {

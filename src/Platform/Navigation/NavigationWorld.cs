@@ -86,7 +86,7 @@ public sealed class NavigationWorld
         }
         cell = grid.Nearest(point);
         if (cell < 0) { return false; }
-        onSurface = grid.Position(cell);
+        onSurface = grid.ClosestPointIn(cell, point);
         return true;
     }
 
