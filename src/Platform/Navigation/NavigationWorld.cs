@@ -28,6 +28,9 @@ public sealed class NavigationWorld
 
     public IReadOnlyList<NavigationArea> Areas => areas;
 
+    /// <summary>Counts the samplings of the cells: a cell number is only meaningful within one.</summary>
+    internal int Version { get; private set; }
+
     /// <summary>The side of a sampled cell; smaller follows walls closer and costs more.</summary>
     public float CellSize { get => cellSize; set => Change(ref cellSize, MathF.Max(value, 0.02f)); }
 
@@ -132,5 +135,6 @@ public sealed class NavigationWorld
         if (!stale) { return; }
         grid.Build(areas, obstacles, cellSize, agentRadius, agentHeight);
         stale = false;
+        Version++;
     }
 }
