@@ -18,6 +18,8 @@ public static class CommandLine
         root.Options.Add(Prefs);
         PlayCommand.Attach(root);
         MeasureCommand.Attach(root);
+        ValidateCommand.Attach(root);
+        GraphCommand.Attach(root);
         return root;
     }
 

@@ -55,7 +55,7 @@ internal sealed class TextureCache : IDisposable
         Texture2D native;
         fixed (byte* pixels = texture.Pixels)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,

@@ -1,13 +1,293 @@
+using System.Numerics;
+
 namespace Platform;
 
-/// <summary>Canvases and widgets: layout from anchors, and answering the pointer.</summary>
+/// <summary>
+/// Canvases and widgets: layout from anchors, and answering the pointer and the keys that stand
+/// for on-screen controls. Its step, early in each frame, in this order: lays out every enabled
+/// canvas (ascending sort order, then hierarchy order); delivers the pointer (ignored while the
+/// cursor is captured) to the topmost control under it; lets released keys go of the toggles they
+/// held; presses the topmost shown, accepting control for each key pressed this frame and claims
+/// the press; steps the sticks and look pads; and, with <see cref="ManagesCursor"/>, asks for the
+/// cursor to be captured exactly while a capturing look pad is shown. Every widget event fires
+/// inside this step. Nothing here allocates once the interface has been laid out once.
+/// </summary>
 public sealed class InterfaceSystem
 {
+    private static readonly InputButton[] Keys = Enum.GetValues<InputButton>();
     private readonly Engine engine;
+    private readonly List<Canvas> canvases = [];
+    private readonly List<PointerControl> controls = [];
+    private readonly List<Selectable> keyHeld = [];
+    private readonly List<DrawItem> items = [];
+    private int canvasSequence;
+    private Dropdown? openDropdown;
+    private bool capturing;
 
     internal InterfaceSystem(Engine engine) => this.engine = engine;
 
     internal Engine Engine => engine;
 
-    internal void Step() { }
+    /// <summary>The interface objects of the enabled canvases in drawing order, as of the last refresh.</summary>
+    public IReadOnlyList<DrawItem> DrawList => items;
+
+    /// <summary>The enabled canvases, in no particular order.</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>The dropdown whose list is open, drawn and hit above everything else.</summary>
+    public Dropdown? OpenList => openDropdown.Exists() && openDropdown!.IsOpen ? openDropdown : null;
+
+    /// <summary>The control under the pointer at the last step.</summary>
+    public PointerControl? HoveredControl { get; private set; }
+
+    /// <summary>The control a held pointer press began on.</summary>
+    public PointerControl? PressedControl { get; private set; }
+
+    /// <summary>Whether the pointer was over an interface object that stops it, at the last step.</summary>
+    public bool PointerOverInterface { get; private set; }
+
+    /// <summary>
+    /// Captures the cursor while a look pad that asks for it is shown, and frees it when none is
+    /// any more (menus, conversations, the pause); a capture the game set itself is left alone.
+    /// </summary>
+    public bool ManagesCursor { get; set; } = true;
+
+    internal void Step()
+    {
+        var input = engine.Input;
+        Refresh();
+        DeliverPointer(input);
+        ReleaseKeys(input);
+        PressKeys(input);
+        var captures = false;
+        for (var i = 0; i < controls.Count; i++)
+        {
+            var control = controls[i];
+            control.Step(input);
+            if (control is LookPad { CapturesCursor: true } pad && pad.Widget.IsShown) { captures = true; }
+        }
+        if (!ManagesCursor) { return; }
+        // Only a capture this system asked for is released here; one set by the game stays.
+        if (captures) { input.CursorCaptured = true; }
+        else if (capturing) { input.CursorCaptured = false; }
+        capturing = captures;
+    }
+
+    /// <summary>Lays out every enabled canvas for the current screen size into <see cref="DrawList"/>.</summary>
+    public void Refresh()
+    {
+        items.Clear();
+        canvases.Sort(CanvasOrder.Instance);
+        var screen = engine.Input.ScreenSize;
+        var full = new UiRect(0, 0, screen.X, screen.Y);
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.IsActiveAndEnabled) { Walk(canvas.Owner, canvas, full, canvas.ScaleFactor, 1f, true, true); }
+        }
+    }
+
+    /// <summary>The control that a press at a window position would reach, or null (also when something without a control stops it).</summary>
+    public PointerControl? HitTest(Vector2 position)
+    {
+        Refresh();
+        var index = HitIndex(position);
+        return index < 0 ? null : ControlFor(items[index]);
+    }
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        canvas.EnabledSequence = canvasSequence++;
+        canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void AddControl(PointerControl control) => controls.Add(control);
+
+    internal void RemoveControl(PointerControl control)
+    {
+        controls.Remove(control);
+        if (PressedControl == control)
+        {
+            PressedControl = null;
+            control.PointerCancel();
+        }
+        if (HoveredControl == control) { HoveredControl = null; }
+        if (control is Selectable selectable && keyHeld.Remove(selectable))
+        {
+            // Hidden while its key is down: let go now, so a held toggle never sticks on.
+            selectable.HeldByKey = false;
+            selectable.ShortcutReleased();
+        }
+    }
+
+    internal void OpenDropdown(Dropdown dropdown)
+    {
+        if (openDropdown is not null && openDropdown != dropdown) { openDropdown.Hide(); }
+        openDropdown = dropdown;
+    }
+
+    internal void CloseDropdown(Dropdown dropdown)
+    {
+        if (openDropdown == dropdown) { openDropdown = null; }
+    }
+
+    private void Walk(SceneObject obj, Canvas canvas, UiRect parentRect, float scale, float alpha, bool blocks, bool isRoot)
+    {
+        if (!obj.ActiveInHierarchy) { return; }
+        // A canvas below another is drawn in its own turn.
+        if (!isRoot && obj.GetComponent<Canvas>() is not null) { return; }
+        var widget = obj.GetComponent<Widget>();
+        var rect = parentRect;
+        if (widget is not null && !isRoot)
+        {
+            (rect, scale) = widget.Within(obj.Transform.Parent!.Owner, parentRect, scale);
+        }
+        var group = obj.GetComponent<CanvasGroup>();
+        if (group is { IsActiveAndEnabled: true })
+        {
+            alpha *= group.Alpha;
+            blocks &= group.BlocksPointer;
+        }
+        if (widget is not null)
+        {
+            var graphic = obj.GetComponent<Graphic>();
+            var control = obj.GetComponent<PointerControl>();
+            items.Add(new DrawItem(widget, canvas, rect, scale, alpha, blocks,
+                graphic is { IsActiveAndEnabled: true } ? graphic : null,
+                control is { IsActiveAndEnabled: true } ? control : null));
+        }
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Walk(children[i].Owner, canvas, rect, scale, alpha, blocks, false);
+        }
+    }
+
+    private int HitIndex(Vector2 position)
+    {
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (!item.BlocksPointer || item.Alpha <= 0f) { continue; }
+            var stops = item.Control is not null || item.Graphic is { BlocksPointer: true };
+            if (stops && item.Rect.Contains(position)) { return i; }
+        }
+        return -1;
+    }
+
+    /// <summary>The control on the hit object or the nearest above it on the same canvas.</summary>
+    private static PointerControl? ControlFor(DrawItem item)
+    {
+        if (item.Control is not null) { return item.Control; }
+        for (var t = item.Widget.Transform.Parent; t is not null; t = t.Parent)
+        {
+            var control = t.Owner.GetComponent<PointerControl>();
+            if (control is { IsActiveAndEnabled: true }) { return control; }
+            if (t.Owner == item.Canvas.Owner) { break; }
+        }
+        return null;
+    }
+
+    private void DeliverPointer(InputState input)
+    {
+        if (input.CursorCaptured || input.Pointer is not { } position)
+        {
+            CancelPress();
+            HoveredControl = null;
+            PointerOverInterface = false;
+            return;
+        }
+        var list = OpenList;
+        var index = HitIndex(position);
+        var hit = index < 0 ? null : ControlFor(items[index]);
+        PointerOverInterface = index >= 0 || list is not null;
+        HoveredControl = list is null || hit == list ? hit : null;
+        if (input.WasPressed(InputButton.PointerPrimary))
+        {
+            CancelPress();
+            if (list is not null)
+            {
+                // The open list takes the press whatever lies under it: pick, or close.
+                list.PressWhileOpen(position);
+            }
+            else if (hit is not null && hit.AcceptsPointer)
+            {
+                PressedControl = hit;
+                hit.PointerDown(position);
+            }
+        }
+        else if (PressedControl is not null && input.IsHeld(InputButton.PointerPrimary))
+        {
+            PressedControl.PointerDrag(position);
+        }
+        if (PressedControl is not null && !input.IsHeld(InputButton.PointerPrimary))
+        {
+            var pressed = PressedControl;
+            PressedControl = null;
+            pressed.PointerUp(position, hit == pressed);
+        }
+    }
+
+    private void CancelPress()
+    {
+        if (PressedControl is null) { return; }
+        var pressed = PressedControl;
+        PressedControl = null;
+        pressed.PointerCancel();
+    }
+
+    private void ReleaseKeys(InputState input)
+    {
+        for (var i = keyHeld.Count - 1; i >= 0; i--)
+        {
+            var selectable = keyHeld[i];
+            if (selectable.Shortcut is { } key && input.IsHeld(key)) { continue; }
+            keyHeld.RemoveAt(i);
+            selectable.HeldByKey = false;
+            selectable.ShortcutReleased();
+        }
+    }
+
+    private void PressKeys(InputState input)
+    {
+        foreach (var key in Keys)
+        {
+            if (!input.WasPressed(key)) { continue; }
+            var target = TopmostFor(key);
+            if (target is null) { continue; }
+            input.Consume(key);
+            if (input.IsHeld(key))
+            {
+                target.HeldByKey = true;
+                keyHeld.Add(target);
+            }
+            target.ShortcutPressed();
+            // Pressed and released within one frame: the hold is over already.
+            if (!input.IsHeld(key)) { target.ShortcutReleased(); }
+        }
+    }
+
+    /// <summary>The control a key presses: the topmost shown one that accepts presses.</summary>
+    private Selectable? TopmostFor(InputButton key)
+    {
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            if (items[i].Control is Selectable { Shortcut: { } shortcut } selectable && shortcut == key
+                && items[i].Alpha > 0f && selectable.AcceptsPresses)
+            {
+                return selectable;
+            }
+        }
+        return null;
+    }
+
+    private sealed class CanvasOrder : IComparer<Canvas>
+    {
+        public static readonly CanvasOrder Instance = new();
+
+        public int Compare(Canvas? a, Canvas? b) =>
+            a!.SortOrder != b!.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.EnabledSequence.CompareTo(b.EnabledSequence);
+    }
 }

@@ -1,0 +1,69 @@
+namespace Platform;
+
+/// <summary>
+/// A control the player presses: it can refuse presses (<see cref="Interactable"/>), tints its
+/// picture by state, and may stand for a key. A key (<see cref="Shortcut"/>) presses the control
+/// only while the control accepts presses: enabled and interactable, shown (active, on an enabled
+/// canvas, not faded out) and under no canvas group that refuses interaction. So E does nothing
+/// while the interact buttons are disabled, and Esc does nothing while the pause canvas is hidden.
+/// </summary>
+public abstract class Selectable : PointerControl
+{
+    private Graphic? targetGraphic;
+
+    public bool Interactable { get; set; } = true;
+
+    public TintColors Colors { get; set; } = TintColors.Default;
+
+    /// <summary>The picture tinted by state; by default the graphic on the control's own object.</summary>
+    public Graphic? TargetGraphic
+    {
+        get => targetGraphic.Exists() ? targetGraphic : Owner.GetComponent<Graphic>();
+        set
+        {
+            if (targetGraphic is not null && targetGraphic.TintSource == this) { targetGraphic.TintSource = null; }
+            targetGraphic = value;
+            if (value is not null) { value.TintSource = this; }
+        }
+    }
+
+    /// <summary>The key that stands for this control, if any.</summary>
+    public InputButton? Shortcut { get; set; }
+
+    /// <summary>The key's name shown beside the control, such as "E" or "Esc".</summary>
+    public string? ShortcutLabel { get; set; }
+
+    /// <summary>Accepts presses now, by pointer or by key.</summary>
+    public bool AcceptsPresses => IsActiveAndEnabled && Interactable && Widget.IsShown && Widget.GroupsInteractable;
+
+    public override bool AcceptsPointer => AcceptsPresses;
+
+    /// <summary>Whether its key is down after having pressed it.</summary>
+    public bool HeldByKey { get; internal set; }
+
+    public ControlState State
+    {
+        get
+        {
+            if (!Interactable || !Widget.GroupsInteractable) { return ControlState.Disabled; }
+            var ui = Engine.Interface;
+            if (HeldByKey || (ui.PressedControl == this && ui.HoveredControl == this)) { return ControlState.Pressed; }
+            return ui.HoveredControl == this || ui.PressedControl == this ? ControlState.Hover : ControlState.Normal;
+        }
+    }
+
+    /// <summary>The tint of the current state.</summary>
+    public Color Tint => State switch
+    {
+        ControlState.Hover => Colors.Hover,
+        ControlState.Pressed => Colors.Pressed,
+        ControlState.Disabled => Colors.Disabled,
+        _ => Colors.Normal,
+    };
+
+    /// <summary>The key went down while the control accepted presses.</summary>
+    internal virtual void ShortcutPressed() { }
+
+    /// <summary>The key went up after <see cref="ShortcutPressed"/>, whether or not the control is still shown.</summary>
+    internal virtual void ShortcutReleased() { }
+}
