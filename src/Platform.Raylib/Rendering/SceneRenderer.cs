@@ -20,7 +20,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
-    private readonly ParticleDrawer particles = new();
     private readonly Dictionary<Platform.Material, SurfaceBatch> batches = [];
     private readonly List<Platform.Material> staleBatches = [];
     private readonly List<Light> lights = [];
@@ -61,7 +60,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var (renderer, _) in opaque) { Gather(renderer, view, now); }
         DrawBatches(now);
         DrawTransparent(view, now);
-        particles.Draw(rendering, view);
+        ParticleDrawer.Draw(rendering, view);
         Rlgl.SetCullFace(CullBack);
         interfaceDrawer.DrawWorldTexts(engine, view.Camera);
         RL.EndMode3D();
