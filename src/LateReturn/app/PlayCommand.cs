@@ -11,15 +11,22 @@ public static class PlayCommand
         Description = "Draw until the scene has settled, save the window as a PNG at this path, and exit.",
     };
 
+    private static readonly Option<double> DelayOption = new("--screenshot-delay")
+    {
+        Description = "Seconds to play before the screenshot is taken.",
+        DefaultValueFactory = _ => 1.0,
+    };
+
     public static void Attach(RootCommand root)
     {
         root.Options.Add(ScreenshotOption);
+        root.Options.Add(DelayOption);
         root.SetAction(result =>
         {
             var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result));
             engine.Scenes.LoadNow(GameSetup.StartScene);
             var screenshot = result.GetValue(ScreenshotOption);
-            return WindowRun.Run(engine, new HostOptions { ScreenshotPath = screenshot?.FullName }, _ => { });
+            return WindowRun.Run(engine, new HostOptions { ScreenshotPath = screenshot?.FullName, SettleSeconds = result.GetValue(DelayOption) }, _ => { });
         });
     }
 }
