@@ -16,6 +16,7 @@ public sealed class ProvingGroundMaterials
         Door = new Material("Door") { Texture = wood, Color = new Color(0.6f, 0.55f, 0.5f) };
         Casing = new Material("Casing") { Color = new Color(0.55f, 0.53f, 0.5f) };
         Brass = new Material("Brass") { Color = new Color(0.8f, 0.6f, 0.25f) };
+        Glass = new Material("Glass") { Color = new Color(0.6f, 0.8f, 0.9f, 0.22f), Transparent = true };
         Coat = new Material("Coat") { Color = new Color(0.18f, 0.16f, 0.2f) };
         Skin = new Material("Skin") { Color = new Color(0.75f, 0.6f, 0.5f) };
         Screen = Glowing("Screen", new Color(0.05f, 0.2f, 0.1f), new Color(0.2f, 0.9f, 0.45f));
@@ -46,6 +47,8 @@ public sealed class ProvingGroundMaterials
     public Material Casing { get; }
 
     public Material Brass { get; }
+
+    public Material Glass { get; }
 
     public Material Coat { get; }
 

@@ -91,6 +91,8 @@ public static class ProvingGroundScene
     {
         Solid(scene, "Counter", Mesh.Box, m.Wood, new Vector3(3.8f, 0.55f, -4f), new Vector3(1f, 1.1f, 3.5f));
         Solid(scene, "Monitor", Mesh.Box, m.Casing, new Vector3(3.8f, 1.35f, -4.6f), new Vector3(0.5f, 0.45f, 0.45f));
+        var glass = Solid(scene, "CounterGlass", Mesh.Box, m.Glass, new Vector3(3.28f, 1.45f, -3.6f), new Vector3(0.02f, 0.7f, 1.6f));
+        glass.Occludes = false;
         Solid(scene, "MonitorScreen", Mesh.Box, m.Screen, new Vector3(3.53f, 1.37f, -4.6f), new Vector3(0.02f, 0.34f, 0.38f));
         var bell = Solid(scene, "Bell", Mesh.Sphere, m.Brass, new Vector3(3.6f, 1.15f, -3.2f), new Vector3(0.14f, 0.1f, 0.14f));
         var ring = bell.Owner.AddComponent<SoundProp>();
@@ -188,6 +190,7 @@ public static class ProvingGroundScene
         flicker.Owner.AddComponent<FlickeringLight>();
         Lamp(scene, "ExitGlow", LightKind.Point, new Vector3(0f, 2.3f, 7.5f), new Color(0.2f, 1f, 0.35f), 1f, 4f);
         Lamp(scene, "NeonGlow", LightKind.Point, new Vector3(-5.3f, 2.2f, 2f), new Color(1f, 0.15f, 0.3f), 1.5f, 5f);
+        Lamp(scene, "CornerTube", LightKind.Point, new Vector3(4.5f, 2.9f, 3f), new Color(0.6f, 0.7f, 0.9f), 1.2f, 7f);
         Lamp(scene, "MonitorGlow", LightKind.Point, new Vector3(3.2f, 1.4f, -4.6f), new Color(0.3f, 0.9f, 0.6f), 0.8f, 3f);
         var spot = Lamp(scene, "CounterSpot", LightKind.Spot, new Vector3(3.5f, 3.1f, -4f), new Color(1f, 0.9f, 0.75f), 3f, 6f);
         spot.SpotAngle = 55f;
