@@ -91,7 +91,7 @@ public static class ProvingGroundScene
     {
         Solid(scene, "Counter", Mesh.Box, m.Wood, new Vector3(3.8f, 0.55f, -4f), new Vector3(1f, 1.1f, 3.5f));
         Solid(scene, "Monitor", Mesh.Box, m.Casing, new Vector3(3.8f, 1.35f, -4.6f), new Vector3(0.5f, 0.45f, 0.45f));
-        var glass = Solid(scene, "CounterGlass", Mesh.Box, m.Glass, new Vector3(3.28f, 1.45f, -3.6f), new Vector3(0.02f, 0.7f, 1.6f));
+        var glass = Solid(scene, "CounterGlass", Mesh.Box, m.Glass, new Vector3(4.25f, 1.45f, -3.4f), new Vector3(0.02f, 0.7f, 1.6f));
         glass.Occludes = false;
         Solid(scene, "MonitorScreen", Mesh.Box, m.Screen, new Vector3(3.53f, 1.37f, -4.6f), new Vector3(0.02f, 0.34f, 0.38f));
         var bell = Solid(scene, "Bell", Mesh.Sphere, m.Brass, new Vector3(3.6f, 1.15f, -3.2f), new Vector3(0.14f, 0.1f, 0.14f));
