@@ -9,11 +9,13 @@ public static class PlayCommand
     private static readonly Option<FileInfo?> ScreenshotOption = new("--screenshot")
     {
         Description = "Draw until the scene has settled, save the window as a PNG at this path, and exit.",
+        HelpName = "FILE",
     };
 
     private static readonly Option<double> DelayOption = new("--screenshot-delay")
     {
         Description = "Seconds to play before the screenshot is taken.",
+        HelpName = "SECONDS",
         DefaultValueFactory = _ => 1.0,
     };
 
