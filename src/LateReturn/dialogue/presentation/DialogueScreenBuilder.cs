@@ -26,7 +26,8 @@ public static class DialogueScreenBuilder
         var screen = root.AddComponent<DialogueUIManager>();
         screen.dialogueCanvas = root;
         screen.EnableTypeWriting = true;
-        screen.showSeparateName = true;
+        // The name goes in front of the line: with a separate box, narration after a speaker would keep showing that speaker.
+        screen.showSeparateName = false;
 
         var panel = scene.CreateWidget("Panel", root);
         panel.AnchorMin = new Vector2(0.04f, 0.03f);
