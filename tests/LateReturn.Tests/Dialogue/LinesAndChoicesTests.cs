@@ -132,16 +132,17 @@ public class LinesAndChoicesTests
     public void Voice_clips_start_one_shot_over_each_other_and_skip_stops_them()
     {
         var f = new DialogueFixture();
-        var clip = new AudioClip("voice", new float[44100 * 3]);
         var graph = LineThenLine(0.5f);
-        foreach (var line in graph.DialogueNodeDatas)
+        var clips = new[] { new AudioClip("long", new float[44100 * 3]), new AudioClip("short", new float[2205]) };
+        for (var i = 0; i < 2; i++)
         {
-            line.AudioClips.Add(new LanguageGeneric<AudioClip?> { languageEnum = Varlo.Localization.LocalizationEnum.Spanish, LanguageGenericType = null });
-            line.AudioClips.Add(new LanguageGeneric<AudioClip?> { languageEnum = Varlo.Localization.LocalizationEnum.English, LanguageGenericType = clip });
+            graph.DialogueNodeDatas[i].AudioClips.Add(new LanguageGeneric<AudioClip?> { languageEnum = Varlo.Localization.LocalizationEnum.Spanish });
+            graph.DialogueNodeDatas[i].AudioClips.Add(new LanguageGeneric<AudioClip?> { languageEnum = Varlo.Localization.LocalizationEnum.English, LanguageGenericType = clips[i] });
         }
         f.Runner.StartDialogue(graph);
-        f.Seconds(0.6f);
-        Assert.Equal([clip, clip], f.Voice.Played);
+        f.Seconds(1f);
+        // The short second clip is over; only the first, not stopped by the second, still plays.
+        Assert.Equal("second", f.Shown);
         Assert.True(f.Voice.IsPlaying);
         f.Runner.SkipDialogue();
         Assert.False(f.Voice.IsPlaying);
