@@ -3,7 +3,6 @@ using System.Numerics;
 using Platform;
 using Platform.Raylib;
 using Varlo;
-using Varlo.Content;
 using Varlo.Localization;
 
 namespace LateReturn.App;
@@ -25,10 +24,10 @@ public static class TalkCommand
         {
             var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result));
             engine.Log.Written += Log.StandardError(verbose: true);
-            var content = DialogueStartup.Register(engine);
-            if (!content.Graphs.TryGetValue(result.GetValue(name)!, out var graph))
+            if (engine.Resources.Load<DialogueContainerSO>(result.GetValue(name)!) is not { } graph)
             {
-                Console.Error.WriteLine($"No graph is named \"{result.GetValue(name)}\". Graphs: {string.Join(", ", content.Graphs.Keys.Order(StringComparer.Ordinal))}");
+                var graphs = engine.Resources.Names.Where(n => engine.Resources.Load<DialogueContainerSO>(n) is not null).Order(StringComparer.Ordinal);
+                Console.Error.WriteLine($"No graph is named \"{result.GetValue(name)}\". Graphs: {string.Join(", ", graphs)}");
                 return 1;
             }
             if (LocalizationManager.Instance is { } languages)
