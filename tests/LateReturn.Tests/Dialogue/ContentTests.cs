@@ -57,6 +57,7 @@ public sealed class ContentTests : IDisposable
         Assert.Equal("MonitorMostrador", graph.name);
         Assert.Same(content.Speakers["Jefe"], graph.DialogueNodeDatas[0].Character);
         Assert.IsType<GlobalValueEvent>(graph.EventNodeDatas[0].EventAssets[0].DialogueEventSO);
+        Assert.All(graph.DialogueNodeDatas.Where(n => n.Character is not null), n => Assert.All(n.AudioClips, c => Assert.NotNull(c.LanguageGenericType)));
         Assert.NotNull(content.Speakers["Jefe"].GetAvatar(AvatarPosition.Left, AvatarType.Smile));
     }
 
