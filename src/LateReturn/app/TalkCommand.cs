@@ -19,7 +19,9 @@ public static class TalkCommand
         language.AcceptOnlyFromAmong("en", "es");
         var screenshot = new Option<FileInfo?>("--shot") { Description = "Save the window as a PNG after --settle seconds, and exit." };
         var settle = new Option<double>("--settle") { Description = "Seconds before the screenshot.", DefaultValueFactory = _ => 2.0 };
-        var command = new Command("talk", "Play one conversation alone in the window.") { name, language, screenshot, settle };
+        var width = new Option<int>("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => 1280 };
+        var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720 };
+        var command = new Command("talk", "Play one conversation alone in the window.") { name, language, screenshot, settle, width, height };
         command.SetAction(result =>
         {
             var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result));
@@ -44,6 +46,8 @@ public static class TalkCommand
                 Title = "Late Return: " + graph.name,
                 ScreenshotPath = result.GetValue(screenshot)?.FullName,
                 SettleSeconds = result.GetValue(settle),
+                Width = result.GetValue(width),
+                Height = result.GetValue(height),
             };
             return WindowRun.Run(engine, options, _ => { });
         });

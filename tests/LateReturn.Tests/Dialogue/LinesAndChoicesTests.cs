@@ -66,6 +66,41 @@ public class LinesAndChoicesTests
         Assert.Equal(["Yes"], f.Captions);
     }
 
+    [Fact]
+    public void A_choice_delay_is_game_time_and_holds_while_paused()
+    {
+        var f = new DialogueFixture();
+        var graph = new GraphBuilder().Start("s").Choice("c", "well?", ("Yes", "y")).Line("y", "yes").Chain("s", "c").Graph;
+        graph.DialogueChoiceNodeDatas[0].Duration = 1f;
+        f.Engine.Time.TimeScale = 0f;
+        f.Runner.StartDialogue(graph);
+        f.Seconds(5f);
+        Assert.Empty(f.Screen.ChoiceButtons());
+        f.Engine.Time.TimeScale = 1f;
+        f.Seconds(1.1f);
+        Assert.Equal(["Yes"], f.Captions);
+    }
+
+    [Fact]
+    public void Opening_another_conversation_stops_the_routines_of_the_line_on_screen()
+    {
+        var f = new DialogueFixture();
+        f.Runner.StartDialogue(LineThenLine(1f));
+        f.Runner.StartDialogue(new GraphBuilder("Other").Start("o").Line("x", "other").Chain("o", "x").Graph);
+        f.Seconds(2f);
+        Assert.Equal("other", f.Shown);
+        Assert.Equal(["start", "start"], f.Raised);
+    }
+
+    [Fact]
+    public void Skip_with_nothing_shown_yet_does_nothing()
+    {
+        var f = new DialogueFixture();
+        f.Runner.SkipDialogue();
+        Assert.Null(f.Runner.currentDialogueNodeData);
+        Assert.False(f.IsOpen);
+    }
+
     private static DialogueContainerSO Timed(float delay = 1f, float time = 3f) => new GraphBuilder()
         .Start("s").Timed("t", "quick!", delay, time, "late", ("Run", "run"), ("Hide", "hide"))
         .Line("late", "too late").Line("run", "ran").Line("hide", "hid").Chain("s", "t").Graph;
