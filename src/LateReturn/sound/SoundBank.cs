@@ -17,6 +17,7 @@ public sealed class SoundBank
         [SoundNames.FootstepHeavy1] = (() => Footsteps.Heavy(1), false),
         [SoundNames.FootstepHeavy2] = (() => Footsteps.Heavy(2), false),
         [SoundNames.FootstepStairs] = (Footsteps.Stairs, false),
+        [SoundNames.DoorEntrance] = (Doors.Entrance, false),
         [SoundNames.DoorOpen] = (Doors.Open, false),
         [SoundNames.DoorClose] = (Doors.Close, false),
         [SoundNames.Key] = (Doors.Key, false),

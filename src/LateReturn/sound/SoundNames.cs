@@ -8,6 +8,7 @@ public static class SoundNames
     public const string FootstepHeavy1 = "footstep.heavy.1";
     public const string FootstepHeavy2 = "footstep.heavy.2";
     public const string FootstepStairs = "footstep.stairs";
+    public const string DoorEntrance = "door.entrance";
     public const string DoorOpen = "door.open";
     public const string DoorClose = "door.close";
     public const string Key = "key";

@@ -13,6 +13,7 @@ public class SoundBankTests
         { SoundNames.FootstepHeavy1, 0.3, 0.8, false },
         { SoundNames.FootstepHeavy2, 0.3, 0.8, false },
         { SoundNames.FootstepStairs, 0.3, 0.8, false },
+        { SoundNames.DoorEntrance, 0.8, 2.5, false },
         { SoundNames.DoorOpen, 0.8, 2.5, false },
         { SoundNames.DoorClose, 0.4, 1.5, false },
         { SoundNames.Key, 0.6, 2, false },

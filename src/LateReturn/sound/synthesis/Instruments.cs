@@ -23,13 +23,16 @@ public static class Instruments
         new(1, 1, 0.6), new(3.9, 0.3, 0.12), new(9.2, 0.12, 0.04),
     ];
 
-    /// <summary>Struck metal: the partials, each decaying on its own, and a tiny noise click for the strike.</summary>
+    /// <summary>
+    /// Struck metal: the partials, each decaying on its own, and a tiny noise click for the strike.
+    /// What still rings at the end is faded, so a short length never ends in a click.
+    /// </summary>
     public static Signal Struck(double frequency, double seconds, int rate, IReadOnlyList<Partial> partials, ulong seed = 1)
     {
         var noise = new Noise(seed);
         var click = OnePole.HighPass(2000, rate);
         var strike = Signal.Render(Math.Min(0.02, seconds), rate, t => click.Process(noise.White()) * Envelope.Decay(t, 0.003) * 0.5);
-        return Additive(frequency, seconds, rate, partials).Mix(strike);
+        return Additive(frequency, seconds, rate, partials).Mix(strike).FadeOut(Math.Min(0.05, seconds / 4));
     }
 
     /// <summary>
