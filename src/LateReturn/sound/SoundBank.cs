@@ -66,6 +66,9 @@ public sealed class SoundBank
         return clips.GetOrAdd(name, _ => new Lazy<AudioClip>(() => recipe.Make().ToClip(name))).Value;
     }
 
+    /// <summary>The clip of a name, or null when no sound has that name: a lookup for content that names clips.</summary>
+    public AudioClip? Find(string name) => Recipes.ContainsKey(name) ? Get(name) : null;
+
     /// <summary>
     /// A line of babble for a speaker, <paramref name="seconds"/> long (kept to the millisecond);
     /// different <paramref name="line"/> numbers give the same voice saying other syllables.

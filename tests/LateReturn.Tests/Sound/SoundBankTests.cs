@@ -98,11 +98,12 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void An_unknown_name_is_refused_with_the_name()
+    public void An_unknown_name_is_refused_with_the_name_or_found_as_nothing()
     {
         var error = Assert.Throws<KeyNotFoundException>(() => new SoundBank().Get("door.slam"));
         Assert.Contains("door.slam", error.Message);
         Assert.Throws<KeyNotFoundException>(() => SoundBank.IsLoop("door.slam"));
+        Assert.Null(new SoundBank().Find("door.slam"));
     }
 
     [Fact]
@@ -114,6 +115,7 @@ public class SoundBankTests
 
         Assert.All(SoundBank.Names, name => Assert.True(store.Contains(name)));
         Assert.Same(bank.Get(SoundNames.Key), store.Load<AudioClip>(SoundNames.Key));
+        Assert.Same(bank.Get(SoundNames.Key), bank.Find(SoundNames.Key));
     }
 
     private static double Peak(float[] samples) => samples.Max(s => Math.Abs(s));
