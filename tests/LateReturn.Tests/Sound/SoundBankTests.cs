@@ -45,7 +45,7 @@ public class SoundBankTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void Every_clip_is_a_sensible_sound_of_its_length_and_loops_cleanly_when_it_loops(string name, double minSeconds, double maxSeconds, bool loops)
+    public void Every_clip_is_a_sensible_repeatable_sound_of_its_length_that_loops_cleanly_when_it_loops(string name, double minSeconds, double maxSeconds, bool loops)
     {
         var clip = SoundBank.Shared.Get(name);
 
@@ -56,6 +56,8 @@ public class SoundBankTests
         Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && s is >= -1 and <= 1, $"sample {s}"));
         Assert.True(Peak(clip.Samples) > 0.2, $"{name} is nearly silent");
         Assert.Equal(loops, SoundBank.IsLoop(name));
+        Assert.Same(clip, SoundBank.Shared.Get(name));
+        Assert.Equal(clip.Samples, new SoundBank().Get(name).Samples);
         if (loops)
         {
             var seam = Math.Abs(clip.Samples[^1] - clip.Samples[0]);
@@ -76,14 +78,13 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void A_clip_is_made_once_and_the_same_name_always_makes_the_same_samples()
+    public void Different_names_are_different_sounds()
     {
         var bank = new SoundBank();
-        var first = bank.Get(SoundNames.DoorOpen);
+        var open = bank.Get(SoundNames.DoorOpen);
 
-        Assert.Same(first, bank.Get(SoundNames.DoorOpen));
-        Assert.Equal(first.Samples, new SoundBank().Get(SoundNames.DoorOpen).Samples);
-        Assert.NotEqual(first.Samples, bank.Get(SoundNames.DoorClose).Samples.Take(first.Samples.Length));
+        Assert.NotEqual(open.Samples, bank.Get(SoundNames.DoorClose).Samples.Take(open.Samples.Length));
+        Assert.NotEqual(bank.Get(SoundNames.FootstepTile1).Samples, bank.Get(SoundNames.FootstepTile2).Samples);
     }
 
     [Fact]
