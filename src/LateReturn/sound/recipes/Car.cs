@@ -22,7 +22,7 @@ public static class Car
         return alarm.FilterLooped(Biquad.BandPass(1100, 1.4, Rate)).Saturate(2)
             .FilterLooped(OnePole.LowPass(2800, Rate))
             .FilterLooped(new FeedbackDelay(0.19, 0.35, 0.3, Rate, 1500))
-            .Normalize(0.8);
+            .Normalize(0.45);
     }
 
     /// <summary>The getaway: a rushed start, hard revving and a fast fade down the road.</summary>
