@@ -17,12 +17,9 @@ public static class Ambience
         double[] flickers = [2.1, 7.4, 9.9];
         var buzz = Biquad.BandPass(3500, 4, Rate);
         var room = OnePole.LowPass(200, Rate);
-        var hum = Signal.Render(StoreSeconds, Rate, t =>
-        {
-            var tone = 0.0;
-            for (var k = 1; k <= 10; k++) { tone += Math.Sin(Math.Tau * 100 * k * t) / Math.Pow(k, 1.3) * (k % 2 == 1 ? 1 : 0.6); }
-            return 0.35 * tone;
-        });
+        // Odd harmonics stronger than even ones: the buzzy hum of a magnetic ballast.
+        var harmonics = Enumerable.Range(1, 10).Select(k => new Partial(k, 0.35 / Math.Pow(k, 1.3) * (k % 2 == 1 ? 1 : 0.6), double.PositiveInfinity));
+        var hum = Instruments.Additive(Pitch.Looping(100, StoreSeconds), StoreSeconds, Rate, [.. harmonics], attackSeconds: 0);
         hum.Mix(Signal.Render(StoreSeconds, Rate, _ => noise.White()).MapLooped((x, t) =>
             0.12 * buzz.Process(x) * Math.Abs(Math.Sin(Math.Tau * 50 * t))));
         hum.Shape(t => 1 - 0.5 * FlickerAt(t, flickers));

@@ -36,14 +36,15 @@ public static class Instruments
     }
 
     /// <summary>
-    /// A sum of sines, each with a 2 ms attack and its own exponential decay (an infinite decay
-    /// holds). Each partial turns a phasor by a fixed step, so no sine or exponential is taken per sample.
+    /// A sum of sines starting at phase 0, each with a short attack (2 ms unless asked otherwise;
+    /// none for drones that loop) and its own exponential decay (an infinite decay holds). Each
+    /// partial turns a phasor by a fixed step, so no sine or exponential is taken per sample.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static Signal Additive(double frequency, double seconds, int rate, IReadOnlyList<Partial> partials)
+    public static Signal Additive(double frequency, double seconds, int rate, IReadOnlyList<Partial> partials, double attackSeconds = 0.002)
     {
         var signal = new Signal(seconds, rate);
-        var attack = Math.Max(1, (int)(0.002 * rate));
+        var attack = (int)(attackSeconds * rate);
         foreach (var partial in partials)
         {
             var step = Math.Tau * frequency * partial.Ratio / rate;
