@@ -8,9 +8,9 @@ public static class LightFixture
     /// A tube along x hung under a ceiling point, with its point light and a flicker. A severity
     /// above 0.5 gives the tube its own material so its glow drops out with its light.
     /// </summary>
-    public static Light Tube(PieceBuilder b, StoreMaterials m, string name, Vector3 ceilingPoint, float severity, float phase, float intensity = 1.3f, float range = 8f)
+    public static Light Tube(PieceBuilder b, StoreMaterials m, string name, Vector3 ceilingPoint, float severity, float phase, SceneObject? parent = null, float intensity = 1.3f, float range = 8f)
     {
-        var root = b.Group(name, ceilingPoint);
+        var root = b.Group(name, ceilingPoint, 0f, parent);
         root.Layer = Layers.Props;
         b.Box("Housing", m.ShelfMetal, new Vector3(0, -0.04f, 0), new Vector3(1.3f, 0.06f, 0.22f), root, Layers.Props);
         var glowMaterial = severity > 0.5f ? m.Tube.Copy($"{name}Tube") : m.Tube;

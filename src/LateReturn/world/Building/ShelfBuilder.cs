@@ -12,9 +12,9 @@ public static class ShelfBuilder
     public const float SideDepth = 0.42f;
     private static readonly float[] BoardHeights = [0.12f, 0.55f, 0.98f, 1.41f];
 
-    public static SceneObject Build(PieceBuilder b, StoreMaterials m, string name, Vector3 floorPoint, float yaw, float length, bool doubleSided, int seed)
+    public static SceneObject Build(PieceBuilder b, StoreMaterials m, string name, Vector3 floorPoint, float yaw, float length, bool doubleSided, int seed, SceneObject? parent = null)
     {
-        var shelf = b.Group(name, floorPoint, yaw);
+        var shelf = b.Group(name, floorPoint, yaw, parent);
         var depth = doubleSided ? SideDepth * 2 : SideDepth;
         var center = doubleSided ? 0f : -SideDepth / 2;
         b.Block("Back", m.ShelfMetal, new Vector3(0, 0, doubleSided ? 0 : -SideDepth + 0.01f), new Vector3(length, Height, 0.02f), shelf);
