@@ -9,17 +9,14 @@ namespace Platform.Raylib;
 internal sealed class DesktopWindow : IDisposable
 {
     private int appliedFrameRate = -1;
+    private int? refreshRate;
 
     private DesktopWindow() { }
 
     /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> where none can open.</summary>
     public static DesktopWindow Open(string title, int width, int height)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            throw new WindowUnavailableException("No display is available: the game needs a desktop session (DISPLAY or WAYLAND_DISPLAY) to open its window.");
-        }
+        if (DisplayCheck.Problem() is { } problem) { throw new WindowUnavailableException(problem); }
         try
         {
             RL.SetTraceLogLevel(TraceLogLevel.Error);
@@ -50,9 +47,15 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Called once a frame before input is read.</summary>
     public void Update(RenderSettings settings, bool uncapped)
     {
-        if (RL.IsKeyPressed(KeyboardKey.F11)) { RL.ToggleBorderlessWindowed(); }
-        // Reads 0 where the monitor does not say (a virtual display); the settings fall back to 60.
-        settings.RefreshRate = RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
+        if (RL.IsKeyPressed(KeyboardKey.F11))
+        {
+            RL.ToggleBorderlessWindowed();
+            refreshRate = null;
+        }
+        // Asking the monitor is a round trip to the display server: once, and again after a switch.
+        // It reads 0 where the monitor does not say (a virtual display); the settings fall back to 60.
+        refreshRate ??= RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
+        settings.RefreshRate = refreshRate.Value;
         var frameRate = uncapped ? 0 : settings.EffectiveFrameRate;
         if (frameRate != appliedFrameRate)
         {

@@ -5,22 +5,28 @@ using NativeMaterial = Raylib_cs.Material;
 namespace Platform.Raylib;
 
 /// <summary>
-/// The 3D pass: every active renderer through the lit shader from the scene's camera, opaque
-/// surfaces first and then transparent ones from far to near, then particles and world texts.
-/// Owns the shader, the uploaded meshes and textures, and the one Raylib material it draws with.
+/// The 3D pass: every active renderer through the lit shader from the scene's camera. Opaque
+/// surfaces are gathered into one batch a material; transparent ones follow one by one from far
+/// to near, then particles and world texts. Owns the shader, the batches, the uploaded meshes and
+/// textures, and the one Raylib material it draws with.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     // rlgl's cull modes; the mirrored world turns outward faces into what GL calls back faces.
     private const int CullFront = 0, CullBack = 1;
     private const double DefaultNear = 0.01, DefaultFar = 1000.0;
+    private const double KeepUnusedBatch = 5.0;
 
     private readonly LitShader shader = new();
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
     private readonly ParticleDrawer particles = new();
+    private readonly Dictionary<Platform.Material, SurfaceBatch> batches = [];
+    private readonly List<Platform.Material> staleBatches = [];
     private readonly List<Light> lights = [];
+    private readonly List<(MeshRenderer Renderer, float Distance)> opaque = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
+    private readonly List<(Platform.Material Surface, SurfaceBatch Batch)> drawOrder = [];
     private readonly Texture2D white;
     private NativeMaterial material;
 
@@ -42,16 +48,18 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(view.Near, view.Far);
         RL.BeginMode3D(view.Camera);
         Rlgl.SetCullFace(CullFront);
+        opaque.Clear();
         transparent.Clear();
         foreach (var renderer in rendering.ActiveRenderers)
         {
-            if (renderer.Material.Transparent)
-            {
-                transparent.Add((renderer, Vector3.DistanceSquared(renderer.Transform.Position, view.Position)));
-                continue;
-            }
-            DrawOne(renderer, view, now);
+            var distance = Vector3.DistanceSquared(renderer.Transform.Position, view.Position);
+            (renderer.Material.Transparent ? transparent : opaque).Add((renderer, distance));
         }
+        // Near to far, so the depth test spares the shading of what is hidden behind.
+        opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        drawOrder.Clear();
+        foreach (var (renderer, _) in opaque) { Gather(renderer, view, now); }
+        DrawBatches(now);
         DrawTransparent(view, now);
         particles.Draw(rendering, view);
         Rlgl.SetCullFace(CullBack);
@@ -61,15 +69,68 @@ internal sealed class SceneRenderer : IDisposable
 
         meshes.Sweep(now);
         textures.Sweep(now);
+        SweepBatches(now);
     }
 
     public void Dispose()
     {
+        foreach (var batch in batches.Values) { batch.Dispose(); }
         meshes.Dispose();
         textures.Dispose();
         shader.Dispose();
         // The material's shader and textures have their own owners: free only its map array.
         unsafe { RL.MemFree(material.Maps); }
+    }
+
+    private void Gather(MeshRenderer renderer, SceneView view, double now)
+    {
+        var world = renderer.Transform.LocalToWorld;
+        var (min, max) = renderer.Mesh.Bounds();
+        if (!view.MayShow(min, max, world)) { return; }
+        if (!batches.TryGetValue(renderer.Material, out var batch))
+        {
+            batch = new SurfaceBatch();
+            batches[renderer.Material] = batch;
+        }
+        if (batch.LastUsed != now)
+        {
+            batch.Clear();
+            batch.LastUsed = now;
+            drawOrder.Add((renderer.Material, batch));
+        }
+        batch.Add(Geometry.Of(renderer.Mesh), world);
+    }
+
+    private void DrawBatches(double now)
+    {
+        foreach (var (surface, batch) in drawOrder)
+        {
+            if (batch.VertexCount == 0) { continue; }
+            SetSurface(surface, now);
+            RL.DrawMesh(batch.Upload(), material, Matrix4x4.Identity);
+        }
+    }
+
+    /// <summary>Frees the batches of materials nothing has drawn with for a while.</summary>
+    private void SweepBatches(double now)
+    {
+        staleBatches.Clear();
+        foreach (var (surface, batch) in batches)
+        {
+            if (now - batch.LastUsed > KeepUnusedBatch) { staleBatches.Add(surface); }
+        }
+        foreach (var surface in staleBatches)
+        {
+            batches[surface].Dispose();
+            batches.Remove(surface);
+        }
+    }
+
+    private unsafe void SetSurface(Platform.Material surface, double now)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = NativeColor.ToBytes(surface.Color);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? white : textures.Get(surface.Texture, now);
+        shader.SetSurface(surface);
     }
 
     private void DrawTransparent(SceneView view, double now)
@@ -84,16 +145,13 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private unsafe void DrawOne(MeshRenderer renderer, SceneView view, double now)
+    private void DrawOne(MeshRenderer renderer, SceneView view, double now)
     {
         var world = renderer.Transform.LocalToWorld;
         var (min, max) = renderer.Mesh.Bounds();
         if (!view.MayShow(min, max, world)) { return; }
         if (meshes.Get(renderer.Mesh, now) is not { } native) { return; }
-        var surface = renderer.Material;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = NativeColor.ToBytes(surface.Color);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? white : textures.Get(surface.Texture, now);
-        shader.SetSurface(surface);
+        SetSurface(renderer.Material, now);
         RL.DrawMesh(native, material, RaylibSpace.ModelMatrix(world));
     }
 }

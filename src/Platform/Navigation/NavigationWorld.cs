@@ -1,13 +1,136 @@
+using System.Numerics;
+
 namespace Platform;
 
-/// <summary>The walkable areas of the level and the agents that move over them.</summary>
+/// <summary>
+/// The walkable areas of the level and the agents that move over them. A scene adds its areas
+/// (<see cref="AddArea"/>, <see cref="AddRamp"/>) and carves out furniture (<see cref="AddObstacle"/>);
+/// the cells are sampled again on the first query after a change. <see cref="Clear"/> empties it for
+/// the next level. Once a frame, after the timed routines and before physics, <see cref="Step"/>
+/// moves every active agent by the frame's scaled time.
+/// </summary>
 public sealed class NavigationWorld
 {
     private readonly Engine engine;
+    private readonly List<NavigationArea> areas = [];
+    private readonly List<Bounds> obstacles = [];
+    private readonly List<NavigationAgent> agents = [];
+    private readonly NavigationGrid grid = new();
+    private readonly PathFinder finder = new();
+    private float cellSize = 0.25f;
+    private float agentRadius = 0.3f;
+    private float agentHeight = 1.8f;
+    private bool stale = true;
 
     internal NavigationWorld(Engine engine) => this.engine = engine;
 
     internal Engine Engine => engine;
 
-    internal void Step() { }
+    public IReadOnlyList<NavigationArea> Areas => areas;
+
+    /// <summary>The side of a sampled cell; smaller follows walls closer and costs more.</summary>
+    public float CellSize { get => cellSize; set => Change(ref cellSize, MathF.Max(value, 0.02f)); }
+
+    /// <summary>How far agents keep from obstacles: obstacles grow by it.</summary>
+    public float AgentRadius { get => agentRadius; set => Change(ref agentRadius, MathF.Max(value, 0f)); }
+
+    /// <summary>The room an agent needs above the surface: obstacles higher than this above it do not block.</summary>
+    public float AgentHeight { get => agentHeight; set => Change(ref agentHeight, MathF.Max(value, 0.1f)); }
+
+    /// <summary>A level area: the rectangle between the corners' x and z, walked at the height min.y (max.y is not used).</summary>
+    public NavigationArea AddArea(string name, Vector3 min, Vector3 max) => Add(NavigationArea.Level(name, min, max));
+
+    /// <summary>
+    /// A sloped area such as a stair: <paramref name="from"/> and <paramref name="to"/> are the
+    /// middles of its two end edges, with their heights; they must differ along x only or along z
+    /// only. The width runs across.
+    /// </summary>
+    public NavigationArea AddRamp(string name, Vector3 from, Vector3 to, float width) => Add(NavigationArea.Ramp(name, from, to, width));
+
+    /// <summary>A box that no agent walks through: the cells it covers (grown by the agents' radius) are cut out.</summary>
+    public void AddObstacle(Vector3 min, Vector3 max)
+    {
+        obstacles.Add(new Bounds(Vector3.Min(min, max), Vector3.Max(min, max)));
+        stale = true;
+    }
+
+    /// <summary>Removes every area and obstacle; agents keep their place and lose their paths.</summary>
+    public void Clear()
+    {
+        areas.Clear();
+        obstacles.Clear();
+        stale = true;
+        foreach (var agent in agents) { agent.ResetPath(); }
+    }
+
+    /// <summary>The walkable point nearest to a point: straight below or above it when it stands over a walkable cell.</summary>
+    public bool SamplePosition(Vector3 point, out Vector3 nearest) => Snap(point, out _, out nearest);
+
+    /// <summary>Fills the corners of a way between two points (each taken to its nearest walkable point), the end last.</summary>
+    public bool FindPath(Vector3 from, Vector3 to, List<Vector3> corners)
+    {
+        corners.Clear();
+        return Snap(from, out var startCell, out var start) && Snap(to, out var endCell, out var end) &&
+            finder.Find(grid, startCell, start, endCell, end, cellSize, corners);
+    }
+
+    internal bool Snap(Vector3 point, out int cell, out Vector3 onSurface)
+    {
+        Refresh();
+        onSurface = point;
+        cell = grid.Locate(point, agentHeight);
+        if (cell >= 0 && grid.SurfaceAt(point, agentHeight, out var height))
+        {
+            onSurface = point with { Y = height };
+            return true;
+        }
+        cell = grid.Nearest(point);
+        if (cell < 0) { return false; }
+        onSurface = grid.Position(cell);
+        return true;
+    }
+
+    internal bool Path(int startCell, Vector3 start, int endCell, Vector3 end, List<Vector3> corners) =>
+        finder.Find(grid, startCell, start, endCell, end, cellSize, corners);
+
+    /// <summary>The surface height under a point, when a walkable cell lies within a step of it.</summary>
+    internal bool SurfaceAt(Vector3 point, out float height)
+    {
+        Refresh();
+        return grid.SurfaceAt(point, NavigationGrid.MaxClimb, out height);
+    }
+
+    internal void Add(NavigationAgent agent)
+    {
+        if (!agents.Contains(agent)) { agents.Add(agent); }
+    }
+
+    internal void Remove(NavigationAgent agent) => agents.Remove(agent);
+
+    internal void Step()
+    {
+        var dt = engine.Time.DeltaTime;
+        // Index loop: an agent's move never adds or removes agents, but stays safe if one is detached.
+        for (var i = 0; i < agents.Count; i++) { agents[i].Advance(dt); }
+    }
+
+    private NavigationArea Add(NavigationArea area)
+    {
+        areas.Add(area);
+        stale = true;
+        return area;
+    }
+
+    private void Change(ref float setting, float value)
+    {
+        setting = value;
+        stale = true;
+    }
+
+    private void Refresh()
+    {
+        if (!stale) { return; }
+        grid.Build(areas, obstacles, cellSize, agentRadius, agentHeight);
+        stale = false;
+    }
 }

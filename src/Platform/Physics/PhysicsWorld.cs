@@ -1,13 +1,84 @@
+using System.Numerics;
+
 namespace Platform;
 
-/// <summary>Colliders, ray casts, trigger notices and the visibility notice.</summary>
+/// <summary>
+/// The colliders of the loaded scenes and the queries on them. A collider is in the world while it
+/// is switched on and its object is active. Queries (<see cref="Raycast"/>, <see cref="OverlapSphere"/>)
+/// see the world as it is at the call. Once a frame, after navigation and animation have moved
+/// things, <see cref="Step"/> sends the trigger notices (rules in <see cref="Collider"/>) and then
+/// the visibility notices (<see cref="MeshRenderer.IsVisible"/>, checked against
+/// <see cref="RenderSettings.MainCamera"/> for renderers whose object asks for them).
+/// </summary>
 public sealed class PhysicsWorld
 {
     private readonly Engine engine;
+    private readonly List<Collider> colliders = [];
+    private readonly TriggerTracker triggers = new();
+    private readonly VisibilityWatcher visibility;
 
-    internal PhysicsWorld(Engine engine) => this.engine = engine;
+    internal PhysicsWorld(Engine engine)
+    {
+        this.engine = engine;
+        visibility = new VisibilityWatcher(engine);
+    }
 
     internal Engine Engine => engine;
 
-    internal void Step() { }
+    /// <summary>The colliders in the world now.</summary>
+    public IReadOnlyList<Collider> ActiveColliders => colliders;
+
+    internal List<Collider> Colliders => colliders;
+
+    /// <summary>
+    /// Casts a ray and reports the nearest collider it enters within a distance, among the colliders
+    /// whose object's layer is in the mask. Triggers are passed through unless asked for. A collider
+    /// the ray starts inside is not hit. The direction need not be of unit length.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, LayerMask layerMask, out RaycastHit hit, bool hitTriggers = false)
+    {
+        hit = default;
+        var length = direction.Length();
+        if (length < 1e-9f || maxDistance < 0f) { return false; }
+        direction /= length;
+        var best = maxDistance;
+        var found = false;
+        foreach (var collider in colliders)
+        {
+            if ((collider.IsTrigger && !hitTriggers) || !layerMask.Contains(collider.Owner.Layer)) { continue; }
+            if (!collider.RaycastShape(origin, direction, best, out var distance, out var normal)) { continue; }
+            best = distance;
+            hit = new RaycastHit(collider, origin + (direction * distance), normal, distance);
+            found = true;
+        }
+        return found;
+    }
+
+    /// <summary>Adds to a list the colliders in the mask that reach into a sphere; triggers only when asked for.</summary>
+    public void OverlapSphere(Vector3 center, float radius, LayerMask layerMask, List<Collider> into, bool hitTriggers = false)
+    {
+        var probe = new Capsule(center, center, radius);
+        foreach (var collider in colliders)
+        {
+            if ((collider.IsTrigger && !hitTriggers) || !layerMask.Contains(collider.Owner.Layer)) { continue; }
+            if (!collider.Bounds.Intersects(probe.Bounds)) { continue; }
+            if (collider.ContainsPoint(center) || ShapeContacts.CapsuleAgainst(probe, collider, out _)) { into.Add(collider); }
+        }
+    }
+
+    internal void Add(Collider collider)
+    {
+        if (!colliders.Contains(collider)) { colliders.Add(collider); }
+    }
+
+    internal void Remove(Collider collider)
+    {
+        if (colliders.Remove(collider)) { triggers.Forget(collider); }
+    }
+
+    internal void Step()
+    {
+        triggers.Step(colliders);
+        visibility.Step(colliders);
+    }
 }

@@ -72,7 +72,7 @@ public static class GraphDot
 
     private static string Shorten(string text)
     {
-        var plain = RichText.RemoveRichTextTags(text).ReplaceLineEndings(" ");
+        var plain = RichTextTags.RemoveRichTextTags(text).ReplaceLineEndings(" ");
         return plain.Length <= TextStart ? plain : plain[..TextStart] + "…";
     }
 

@@ -18,11 +18,11 @@ public sealed class DialogueUIManager : Component
     public bool clearNameColor;
     public SceneObject? SkipButton;
     public SceneObject? NextButton;
-    public SceneObject? NextButtonRT;
-    public SceneObject? nameTextBox;
-    public SceneObject? textBox;
+    public Widget? NextButtonRT;
+    public TextLabel? nameTextBox;
+    public TextLabel? textBox;
     public SceneObject? dialogueCanvas;
-    public SceneObject? TimerSlider;
+    public Slider? TimerSlider;
     public SceneObject? SpriteLeft;
     public SceneObject? SpriteRight;
     public SceneObject? ButtonTemplate;
@@ -36,16 +36,6 @@ public sealed class DialogueUIManager : Component
     private int characterIndex;
     private float lastTypingTime;
 
-    public string TextBoxText { get; private set; } = "";
-
-    public string NameBoxText { get; private set; } = "";
-
-    public float TimerValue { get; private set; }
-
-    public float TimerMaximum { get; private set; }
-
-    public List<(string Caption, Action Click)> Buttons { get; } = [];
-
     public override void OnCreate()
     {
         Instance ??= this;
@@ -57,7 +47,7 @@ public sealed class DialogueUIManager : Component
     /// <summary>Starts typing a new line behind the given name prefix.</summary>
     public void ResetText(string prefix)
     {
-        if (clearNameColor) { prefix = RichText.RemoveRichTextTags(prefix); }
+        if (clearNameColor) { prefix = RichTextTags.RemoveRichTextTags(prefix); }
         currentText = prefix;
         prefixText = prefix;
         characterIndex = 0;
@@ -65,8 +55,8 @@ public sealed class DialogueUIManager : Component
 
     public void SetSeparateName(string name)
     {
-        if (clearNameColor) { name = RichText.RemoveRichTextTags(name); }
-        NameBoxText = name;
+        if (clearNameColor) { name = RichTextTags.RemoveRichTextTags(name); }
+        if (nameTextBox is not null) { nameTextBox.Text = name; }
     }
 
     /// <summary>Sets the line with its placeholders filled; the caller restarts the typing first.</summary>
@@ -88,22 +78,36 @@ public sealed class DialogueUIManager : Component
         {
             foreach (var child in ButtonContainer.Transform.Children.ToArray()) { child.Owner.Destroy(); }
         }
-        Buttons.Clear();
-        for (var i = 0; i < _texts.Count; i++)
+        if (ButtonTemplate is not null && ButtonContainer is not null)
         {
-            if (ButtonTemplate is not null && ButtonContainer is not null)
+            for (var i = 0; i < _texts.Count; i++)
             {
                 var clone = ButtonTemplate.Clone(ButtonContainer.Transform);
+                var caption = clone.FindChild("Text")?.GetComponent<TextLabel>();
+                if (caption is not null) { caption.Text = _texts[i]; }
                 clone.SetActive(true);
+                if (clone.GetComponent<Button>() is { } button)
+                {
+                    // A fresh list: whatever the template's button carried is dropped.
+                    button.OnClick = new EventList();
+                    button.OnClick.AddListener(_actions[i]);
+                }
             }
-            Buttons.Add((_texts[i], _actions[i]));
         }
-        TimerSlider?.SetActive(showTimer);
+        TimerSlider?.Owner.SetActive(showTimer);
     }
 
-    public void SetTimerMaximum(float maximum) => TimerMaximum = maximum;
-
-    public void SetTimerValue(float value) => TimerValue = value;
+    /// <summary>The choice buttons now under the container, in order (those destroyed this frame left out).</summary>
+    public List<Button> ChoiceButtons()
+    {
+        var buttons = new List<Button>();
+        if (ButtonContainer is null) { return buttons; }
+        foreach (var child in ButtonContainer.Transform.Children)
+        {
+            if (child.Owner is { IsBeingDestroyed: false, IsDestroyed: false } obj && obj.GetComponent<Button>() is { } button) { buttons.Add(button); }
+        }
+        return buttons;
+    }
 
     private void Type()
     {
@@ -123,17 +127,18 @@ public sealed class DialogueUIManager : Component
                 currentText += fullText[characterIndex];
                 characterIndex++;
             }
-            TextBoxText = currentText;
+            if (textBox is not null) { textBox.Text = currentText; }
             lastTypingTime = now;
             return;
         }
-        TextBoxText = prefixText + fullText;
+        if (textBox is not null) { textBox.Text = prefixText + fullText; }
     }
 
     private static void ShowSpeaker(SceneObject? slot, GeneratedTexture? picture, bool shown)
     {
-        slot?.SetActive(shown);
-        _ = picture;
+        if (slot is null) { return; }
+        slot.SetActive(shown);
+        if (shown && slot.GetComponent<Image>() is { } image) { image.Texture = picture; }
     }
 
     private static void SetAll(List<SceneObject?> objects, bool active)

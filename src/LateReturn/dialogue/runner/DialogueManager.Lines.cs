@@ -65,7 +65,7 @@ public sealed partial class DialogueManager
             });
         }
         dialogueUIManager?.SetButtons(captions, actions, true);
-        dialogueUIManager?.SetTimerMaximum(timer);
+        if (dialogueUIManager?.TimerSlider is { } slider) { slider.MaxValue = timer; }
         Timer = timer;
     }
 
@@ -162,7 +162,7 @@ public sealed partial class DialogueManager
     private void TickTimer()
     {
         Timer -= Engine.Time.DeltaTime;
-        if (Timer > 0f) { dialogueUIManager?.SetTimerValue(Timer); }
+        if (Timer > 0f && dialogueUIManager?.TimerSlider is { } slider) { slider.Value = Timer; }
     }
 
     private static IEnumerator AfterGameSeconds(float seconds, Action then)

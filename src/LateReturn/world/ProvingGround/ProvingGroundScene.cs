@@ -17,7 +17,7 @@ public static class ProvingGroundScene
         var engine = scene.Engine;
         engine.Rendering.FogEnabled = true;
         engine.Rendering.FogColor = new Color(0.03f, 0.035f, 0.05f);
-        engine.Rendering.FogDensity = 0.09f;
+        engine.Rendering.FogDensity = 0.08f;
         engine.Rendering.AmbientLight = new Color(0.04f, 0.04f, 0.06f);
 
         var materials = new ProvingGroundMaterials();
@@ -88,12 +88,12 @@ public static class ProvingGroundScene
 
     private static void BuildLights(Scene scene)
     {
-        Lamp(scene, "TubeAisle", LightKind.Point, new Vector3(-1.5f, 2.9f, -2f), new Color(1f, 0.85f, 0.6f), 1.6f, 7f);
-        var flicker = Lamp(scene, "TubeFlicker", LightKind.Point, new Vector3(-1.5f, 2.9f, 4f), new Color(0.75f, 0.9f, 1f), 1.4f, 6f);
+        Lamp(scene, "TubeAisle", LightKind.Point, new Vector3(-1.5f, 2.9f, -2f), new Color(1f, 0.85f, 0.6f), 2.2f, 9f);
+        var flicker = Lamp(scene, "TubeFlicker", LightKind.Point, new Vector3(-1.5f, 2.9f, 4f), new Color(0.75f, 0.9f, 1f), 2f, 8f);
         flicker.Owner.AddComponent<FlickeringLight>();
-        Lamp(scene, "ExitGlow", LightKind.Point, new Vector3(0f, 2.3f, 7.5f), new Color(0.2f, 1f, 0.35f), 0.8f, 3.5f);
-        Lamp(scene, "NeonGlow", LightKind.Point, new Vector3(-5.3f, 2.2f, 2f), new Color(1f, 0.15f, 0.3f), 1.2f, 4f);
-        Lamp(scene, "MonitorGlow", LightKind.Point, new Vector3(3.2f, 1.4f, -4.6f), new Color(0.3f, 0.9f, 0.6f), 0.5f, 2.5f);
+        Lamp(scene, "ExitGlow", LightKind.Point, new Vector3(0f, 2.3f, 7.5f), new Color(0.2f, 1f, 0.35f), 1f, 4f);
+        Lamp(scene, "NeonGlow", LightKind.Point, new Vector3(-5.3f, 2.2f, 2f), new Color(1f, 0.15f, 0.3f), 1.5f, 5f);
+        Lamp(scene, "MonitorGlow", LightKind.Point, new Vector3(3.2f, 1.4f, -4.6f), new Color(0.3f, 0.9f, 0.6f), 0.8f, 3f);
         var spot = Lamp(scene, "CounterSpot", LightKind.Spot, new Vector3(3.5f, 3.1f, -4f), new Color(1f, 0.9f, 0.75f), 3f, 6f);
         spot.SpotAngle = 55f;
         spot.Transform.LookAt(new Vector3(3.6f, 0f, -4f));

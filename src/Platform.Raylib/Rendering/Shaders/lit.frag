@@ -53,11 +53,12 @@ void main()
         {
             vec3 offset = lightPosition[i] - fragPosition;
             float distance = length(offset);
+            if (distance >= lightShape[i].y) continue;
             toLight = offset / max(distance, 0.0001);
             // Bright near the bulb, gone at the range: pools of light with dark between them.
-            float r = clamp(distance / lightShape[i].y, 0.0, 1.0);
+            float r = distance / lightShape[i].y;
             float window = 1.0 - r * r;
-            strength = window * window / (1.0 + 25.0 * r * r);
+            strength = window * window / (1.0 + 9.0 * r * r);
             if (kind == KIND_SPOT)
             {
                 strength *= smoothstep(lightShape[i].z, lightShape[i].w, dot(-toLight, lightDirection[i]));

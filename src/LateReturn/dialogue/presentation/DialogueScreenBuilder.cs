@@ -1,0 +1,126 @@
+using System.Numerics;
+using Platform;
+
+namespace Varlo;
+
+/// <summary>
+/// Builds the conversation screen in a scene: a canvas that carries the screen itself (so it is
+/// its own <see cref="DialogueUIManager.dialogueCanvas"/>), a dark translucent panel along the
+/// bottom with the speaker's name and the line, a picture on each side above it, the choice
+/// buttons stacked in the middle under the timer slider, and Next (Space or Enter) and Skip (Tab)
+/// at the panel's lower right. Laid out at 1920x1080 and scaled to the window.
+/// </summary>
+public static class DialogueScreenBuilder
+{
+    public const int SortOrder = 20;
+
+    private static readonly Color Panel = new(0.04f, 0.04f, 0.06f, 0.84f);
+    private static readonly Color ButtonFace = new(0.13f, 0.13f, 0.17f, 0.96f);
+    private static readonly Color TextColor = new(0.93f, 0.92f, 0.88f, 1f);
+
+    /// <summary>The screen, with Next and Skip calling the given operations (the runner's SkipDialogue and a force-end, as a rule).</summary>
+    public static DialogueUIManager Build(Scene scene, Action onNext, Action onSkip)
+    {
+        var canvas = scene.CreateCanvas("DialogueCanvas", SortOrder);
+        var root = canvas.Owner;
+        var screen = root.AddComponent<DialogueUIManager>();
+        screen.dialogueCanvas = root;
+        screen.EnableTypeWriting = true;
+        screen.showSeparateName = true;
+
+        var panel = scene.CreateWidget("Panel", root);
+        panel.AnchorMin = new Vector2(0.04f, 0.03f);
+        panel.AnchorMax = new Vector2(0.96f, 0.33f);
+        panel.SizeDelta = Vector2.Zero;
+        panel.With<Image>().Color = Panel;
+
+        var name = scene.CreateWidget("Name", panel.Owner).Place(new Vector2(0f, 1f), new Vector2(48f, -22f), new Vector2(1100f, 60f));
+        screen.nameTextBox = Label(name, 46f, bold: true);
+
+        var line = scene.CreateWidget("Line", panel.Owner);
+        line.AnchorMin = Vector2.Zero;
+        line.AnchorMax = Vector2.One;
+        line.SizeDelta = new Vector2(-96f, -150f);
+        line.AnchoredPosition = new Vector2(0f, -12f);
+        screen.textBox = Label(line, 40f, bold: false);
+
+        screen.SpriteLeft = Portrait(scene, root, "SpriteLeft", new Vector2(0.06f, 0.33f), new Vector2(0f, 0f));
+        screen.SpriteRight = Portrait(scene, root, "SpriteRight", new Vector2(0.94f, 0.33f), new Vector2(1f, 0f));
+
+        var choices = scene.CreateWidget("Choices", root).Place(new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(960f, 420f), new Vector2(0.5f, 0.5f));
+        var layout = choices.With<VerticalLayout>();
+        layout.Spacing = 18f;
+        screen.ButtonContainer = choices.Owner;
+        screen.ButtonTemplate = ChoiceTemplate(scene, root);
+
+        var timer = scene.CreateWidget("Timer", root).Place(new Vector2(0.5f, 0.62f), new Vector2(0f, 250f), new Vector2(960f, 22f), new Vector2(0.5f, 0.5f));
+        var slider = timer.With<Slider>();
+        slider.Interactable = false;
+        timer.Owner.SetActive(false);
+        screen.TimerSlider = slider;
+
+        var next = ControlButton(scene, panel.Owner, "Next", "Next  [Space]", new Vector2(-105f, 45f), InputButton.Next, "Space", onNext);
+        screen.NextButton = next.Owner;
+        screen.NextButtonRT = next;
+        var skip = ControlButton(scene, panel.Owner, "Skip", "Skip  [Tab]", new Vector2(-105f, 45f), InputButton.Skip, "Tab", onSkip);
+        skip.Owner.SetActive(false);
+        screen.SkipButton = skip.Owner;
+        next.Owner.SetActive(false);
+
+        screen.HideIfChoiceEmpty.Add(choices.Owner);
+        return screen;
+    }
+
+    private static TextLabel Label(Widget widget, float size, bool bold)
+    {
+        var label = widget.With<TextLabel>();
+        label.FontSize = size;
+        label.Bold = bold;
+        label.Color = TextColor;
+        label.Shadow = true;
+        label.Wrap = true;
+        return label;
+    }
+
+    private static SceneObject Portrait(Scene scene, SceneObject root, string name, Vector2 anchor, Vector2 pivot)
+    {
+        var widget = scene.CreateWidget(name, root).Place(anchor, new Vector2(0f, 12f), new Vector2(320f, 400f), pivot);
+        var image = widget.With<Image>();
+        image.PreserveAspect = true;
+        image.BlocksPointer = false;
+        widget.Owner.SetActive(false);
+        return widget.Owner;
+    }
+
+    /// <summary>The template each choice button is cloned from: a button on the root and its caption in a child named "Text".</summary>
+    private static SceneObject ChoiceTemplate(Scene scene, SceneObject root)
+    {
+        var template = scene.CreateWidget("ChoiceButtonTemplate", root);
+        template.SizeDelta = new Vector2(960f, 84f);
+        template.With<Image>().Color = ButtonFace;
+        template.With<Button>();
+        var caption = scene.CreateWidget("Text", template.Owner).Stretch();
+        var label = Label(caption, 38f, bold: false);
+        label.Alignment = HorizontalAlignment.Center;
+        label.VerticalAlignment = VerticalAlignment.Middle;
+        template.Owner.SetActive(false);
+        return template.Owner;
+    }
+
+    private static Widget ControlButton(Scene scene, SceneObject panel, string name, string caption, Vector2 position,
+        InputButton key, string keyName, Action click)
+    {
+        var widget = scene.CreateWidget(name, panel).Place(new Vector2(1f, 0f), position, new Vector2(190f, 70f), new Vector2(0.5f, 0.5f));
+        widget.With<Image>().Color = ButtonFace;
+        var button = widget.With<Button>();
+        button.Shortcut = key;
+        button.ShortcutLabel = keyName;
+        button.OnClick.AddDesigner(click);
+        var text = scene.CreateWidget("Text", widget.Owner).Stretch();
+        var label = Label(text, 30f, bold: true);
+        label.Text = caption;
+        label.Alignment = HorizontalAlignment.Center;
+        label.VerticalAlignment = VerticalAlignment.Middle;
+        return widget;
+    }
+}

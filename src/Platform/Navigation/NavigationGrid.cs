@@ -1,0 +1,245 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// The walkable cells sampled from the areas, with the links between neighbouring cells. Each area
+/// gets its own grid of cells, so floors above one another stay apart; cells of different areas
+/// link where their surfaces meet within <see cref="MaxClimb"/>. An obstacle, grown by the agents'
+/// radius, blocks the cells whose centre it covers and whose walking space, up to the agents'
+/// height, it reaches into.
+/// </summary>
+internal sealed class NavigationGrid
+{
+    /// <summary>The largest height between two linked cells.</summary>
+    public const float MaxClimb = 0.4f;
+
+    private static readonly (int X, int Z)[] Directions = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
+
+    private readonly List<Cells> grids = [];
+    private readonly List<int> edgeTargets = [];
+    private readonly List<float> edgeCosts = [];
+    private Vector3[] positions = [];
+    private bool[] walkable = [];
+    private int[] firstEdge = [];
+
+    public int NodeCount => positions.Length;
+
+    public Vector3 Position(int node) => positions[node];
+
+    public bool IsWalkable(int node) => walkable[node];
+
+    public ReadOnlySpan<int> Neighbours(int node, out ReadOnlySpan<float> costs)
+    {
+        var start = firstEdge[node];
+        var count = firstEdge[node + 1] - start;
+        costs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(edgeCosts).Slice(start, count);
+        return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(edgeTargets).Slice(start, count);
+    }
+
+    public void Build(IReadOnlyList<NavigationArea> areas, IReadOnlyList<Bounds> obstacles, float cellSize, float agentRadius, float agentHeight)
+    {
+        grids.Clear();
+        var total = 0;
+        foreach (var area in areas)
+        {
+            var cells = new Cells(area, cellSize, total);
+            grids.Add(cells);
+            total += cells.Count;
+        }
+        positions = new Vector3[total];
+        walkable = new bool[total];
+        foreach (var cells in grids)
+        {
+            for (var i = 0; i < cells.Count; i++)
+            {
+                var p = cells.Centre(i);
+                positions[cells.Offset + i] = p;
+                walkable[cells.Offset + i] = !Blocked(p, obstacles, agentRadius, agentHeight);
+            }
+        }
+        Link();
+    }
+
+    /// <summary>The walkable cell under a point: among the areas over its x and z, the one whose surface is nearest its height; -1 if none lies within the gap.</summary>
+    public int Locate(Vector3 point, float maxHeightGap)
+    {
+        var best = -1;
+        var bestGap = maxHeightGap;
+        foreach (var cells in grids)
+        {
+            if (!cells.Area.ContainsFlat(point.X, point.Z)) { continue; }
+            var gap = MathF.Abs(cells.Area.HeightAt(point.X, point.Z) - point.Y);
+            var node = cells.NodeAt(point.X, point.Z);
+            if (gap > bestGap || !walkable[node]) { continue; }
+            bestGap = gap;
+            best = node;
+        }
+        return best;
+    }
+
+    /// <summary>The walkable cell nearest to a point, heights counting double so that another floor is not taken for this one.</summary>
+    public int Nearest(Vector3 point)
+    {
+        var best = -1;
+        var bestDistance = float.PositiveInfinity;
+        for (var i = 0; i < positions.Length; i++)
+        {
+            if (!walkable[i]) { continue; }
+            var d = positions[i] - point;
+            var distance = (d.X * d.X) + (d.Z * d.Z) + (4f * d.Y * d.Y);
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = i;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The surface height under a point, if a walkable cell lies under it.</summary>
+    public bool SurfaceAt(Vector3 point, float maxHeightGap, out float height)
+    {
+        height = point.Y;
+        var node = Locate(point, maxHeightGap);
+        if (node < 0) { return false; }
+        height = AreaOf(node).HeightAt(point.X, point.Z);
+        return true;
+    }
+
+    /// <summary>Whether the straight way between two surface points crosses walkable cells only.</summary>
+    public bool Clear(Vector3 from, Vector3 to, float cellSize)
+    {
+        var samples = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / (cellSize * 0.5f)));
+        for (var i = 1; i <= samples; i++)
+        {
+            if (Locate(Vector3.Lerp(from, to, (float)i / samples), MaxClimb) < 0) { return false; }
+        }
+        return true;
+    }
+
+    private NavigationArea AreaOf(int node)
+    {
+        foreach (var cells in grids)
+        {
+            if (node >= cells.Offset && node < cells.Offset + cells.Count) { return cells.Area; }
+        }
+        throw new ArgumentOutOfRangeException(nameof(node));
+    }
+
+    private static bool Blocked(Vector3 p, IReadOnlyList<Bounds> obstacles, float radius, float height)
+    {
+        foreach (var o in obstacles)
+        {
+            if (p.X < o.Min.X - radius || p.X > o.Max.X + radius || p.Z < o.Min.Z - radius || p.Z > o.Max.Z + radius) { continue; }
+            if (o.Max.Y > p.Y + 0.05f && o.Min.Y < p.Y + height) { return true; }
+        }
+        return false;
+    }
+
+    private void Link()
+    {
+        edgeTargets.Clear();
+        edgeCosts.Clear();
+        firstEdge = new int[positions.Length + 1];
+        foreach (var cells in grids)
+        {
+            for (var i = 0; i < cells.Count; i++)
+            {
+                var node = cells.Offset + i;
+                firstEdge[node] = edgeTargets.Count;
+                if (walkable[node]) { LinkCell(cells, i); }
+            }
+        }
+        firstEdge[positions.Length] = edgeTargets.Count;
+    }
+
+    private void LinkCell(Cells cells, int index)
+    {
+        var node = cells.Offset + index;
+        var (x, z) = cells.Coordinates(index);
+        foreach (var (dx, dz) in Directions)
+        {
+            var diagonal = dx != 0 && dz != 0;
+            // Diagonal steps may not cut a blocked corner.
+            if (diagonal && !(WalkableIn(cells, x + dx, z) && WalkableIn(cells, x, z + dz))) { continue; }
+            if (cells.Inside(x + dx, z + dz))
+            {
+                AddEdge(node, cells.Offset + cells.Index(x + dx, z + dz));
+            }
+            else if (!diagonal)
+            {
+                LinkAcross(cells, node, positions[node] + new Vector3(dx * cells.StepX, 0f, dz * cells.StepZ));
+            }
+        }
+        // Overlapping areas meet cell to cell where their surfaces agree.
+        LinkAcross(cells, node, positions[node]);
+    }
+
+    private void LinkAcross(Cells from, int node, Vector3 point)
+    {
+        foreach (var other in grids)
+        {
+            if (other == from || !other.Area.ContainsFlat(point.X, point.Z)) { continue; }
+            var target = other.NodeAt(point.X, point.Z);
+            if (MathF.Abs(positions[target].Y - positions[node].Y) <= MaxClimb) { AddEdge(node, target); }
+        }
+    }
+
+    private bool WalkableIn(Cells cells, int x, int z) => !cells.Inside(x, z) || walkable[cells.Offset + cells.Index(x, z)];
+
+    private void AddEdge(int from, int to)
+    {
+        if (!walkable[to]) { return; }
+        edgeTargets.Add(to);
+        edgeCosts.Add(Vector3.Distance(positions[from], positions[to]));
+    }
+
+    /// <summary>One area's grid: cells of about the asked size that fit the rectangle exactly.</summary>
+    private sealed class Cells
+    {
+        private readonly int columns;
+        private readonly int rows;
+
+        public Cells(NavigationArea area, float cellSize, int offset)
+        {
+            Area = area;
+            Offset = offset;
+            columns = Math.Max(1, (int)MathF.Round((area.Max.X - area.Min.X) / cellSize));
+            rows = Math.Max(1, (int)MathF.Round((area.Max.Y - area.Min.Y) / cellSize));
+            StepX = (area.Max.X - area.Min.X) / columns;
+            StepZ = (area.Max.Y - area.Min.Y) / rows;
+        }
+
+        public NavigationArea Area { get; }
+
+        public int Offset { get; }
+
+        public int Count => columns * rows;
+
+        public float StepX { get; }
+
+        public float StepZ { get; }
+
+        public bool Inside(int x, int z) => x >= 0 && x < columns && z >= 0 && z < rows;
+
+        public int Index(int x, int z) => (z * columns) + x;
+
+        public (int X, int Z) Coordinates(int index) => (index % columns, index / columns);
+
+        public int NodeAt(float x, float z)
+        {
+            var cx = Math.Clamp((int)((x - Area.Min.X) / MathF.Max(StepX, 1e-6f)), 0, columns - 1);
+            var cz = Math.Clamp((int)((z - Area.Min.Y) / MathF.Max(StepZ, 1e-6f)), 0, rows - 1);
+            return Offset + Index(cx, cz);
+        }
+
+        public Vector3 Centre(int index)
+        {
+            var (x, z) = Coordinates(index);
+            var px = Area.Min.X + ((x + 0.5f) * StepX);
+            var pz = Area.Min.Y + ((z + 0.5f) * StepZ);
+            return new Vector3(px, Area.HeightAt(px, pz), pz);
+        }
+    }
+}
