@@ -68,9 +68,22 @@ public sealed class PieceBuilder(Scene scene)
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
-        // Only walls and solid furniture hide what lies behind them from the visibility notice.
+        // Only walls and solid furniture hide what lies behind them and stop the player. Usable
+        // things get one collider on their root instead (see UsableCollider), so that switching it
+        // off makes the whole thing unreachable by the ray.
         renderer.Occludes = layer == Layers.Default;
+        if (layer == Layers.Default) { obj.AddComponent<BoxCollider>(); }
         return obj;
+    }
+
+    /// <summary>The one collider of a usable thing, on its root: what the ray hits and what code switches off.</summary>
+    public static BoxCollider UsableCollider(SceneObject root, Vector3 center, Vector3 size)
+    {
+        root.Layer = Layers.Interactable;
+        var collider = root.AddComponent<BoxCollider>();
+        collider.Center = center;
+        collider.Size = size;
+        return collider;
     }
 
     public Light Lamp(string name, LightKind kind, Vector3 position, Color color, float intensity, float range, SceneObject? parent = null)
@@ -104,7 +117,7 @@ public sealed class PieceBuilder(Scene scene)
 
     /// <summary>
     /// A trigger zone: a tagged object on a layer the ray ignores, whose scale is the zone's box.
-    /// It draws nothing; its collider is the box of its scale.
+    /// It draws nothing; its trigger collider is the box of its scale.
     /// </summary>
     public SceneObject Zone(string name, string tag, Vector3 center, Vector3 size, SceneObject? parent = null)
     {
@@ -113,6 +126,7 @@ public sealed class PieceBuilder(Scene scene)
         zone.Layer = Layers.IgnoreRay;
         zone.Transform.LocalPosition = center;
         zone.Transform.LocalScale = size;
+        zone.AddComponent<BoxCollider>().IsTrigger = true;
         return zone;
     }
 

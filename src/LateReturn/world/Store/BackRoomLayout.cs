@@ -17,5 +17,6 @@ public sealed record BackRoomLayout(
     Animator vhs_final,
     IReadOnlyList<SceneObject> Microondas,
     SceneObject Radio,
+    BoxCollider radio_bc,
     DoorLayout PuertaPisoAbajo,
     Light BombillaCuarto);

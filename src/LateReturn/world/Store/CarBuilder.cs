@@ -10,7 +10,6 @@ public static class CarBuilder
     public static CarLayout Build(PieceBuilder b, StoreMaterials m, Vector3 position, float yaw, SceneObject parent)
     {
         var car = b.Group("Auto", position, yaw, parent);
-        car.Layer = Layers.Interactable;
         b.Block("Carroceria", m.CarPaint, new Vector3(0, 0.3f, 0), new Vector3(1.8f, 0.65f, 4.3f), car, Layers.Interactable);
         b.Block("Cabina", m.CarPaint, new Vector3(0, 0.95f, -0.3f), new Vector3(1.6f, 0.55f, 2.1f), car, Layers.Interactable);
         b.Box("Parabrisas", m.Glass, new Vector3(0, 1.22f, 0.77f), new Vector3(1.5f, 0.5f, 0.03f), car, Layers.Interactable);
@@ -28,6 +27,7 @@ public static class CarBuilder
             alarmLights.Add(b.Lamp("LuzAlarma", LightKind.Point, new Vector3(x, 0.8f, z + 0.5f), new Color(1f, 0.65f, 0.15f), 2f, 7f, lights));
         }
         lights.SetActive(false);
+        PieceBuilder.UsableCollider(car, new Vector3(0, 0.62f, 0), new Vector3(1.8f, 1.24f, 4.35f));
         var animator = car.AddComponent<Animator>();
         animator.Controller = StoreAnimations.Car();
         return new CarLayout(car, animator, lightsMaterial, lights, alarmLights);

@@ -21,6 +21,7 @@ public static class CounterArea
         var (computer, screen, pantallaNegra) = Computer(b, m, root);
         var bell = b.Cylinder("Campana", m.Brass, new Vector3(8.9f, CounterHeight + 0.05f, CounterFrontZ + 0.1f), 0.12f, 0.08f, root, Layers.Interactable);
         b.Sphere("CampanaBoton", m.Steel, new Vector3(0, 0.7f, 0), new Vector3(0.25f, 0.5f, 0.25f), bell, Layers.Interactable);
+        PieceBuilder.UsableCollider(bell, new Vector3(0, 0.3f, 0), new Vector3(1f, 1.6f, 1f));
         var zone = b.Zone("ZonaAzulCajero", StoreNames.TagCuboAzulCajero, new Vector3(9f, 1f, 9f), new Vector3(3.4f, 2f, 1.6f), root);
         var markerParent = b.Group("cubo_cajero_parent", new Vector3(9f, 0f, 9f), 0f, root);
         var marker = b.Box("cubo_cajero", m.CubeMarker, new Vector3(0, 0.03f, 0), new Vector3(3.2f, 0.04f, 1.4f), markerParent, Layers.Props);
@@ -29,7 +30,7 @@ public static class CounterArea
         var estrellaHeroico = Star(b, m, "estrella_heroico", new Vector3(7.2f, 2.3f, BackWallZ + 0.13f), root);
         var estrellaDesempleado = Star(b, m, "estrella_desempleado", new Vector3(8.2f, 2.3f, BackWallZ + 0.13f), root);
         return new CounterLayout(
-            root, door, zone, markerParent, marker, monitor, monitorAnimator, monitorScreen, computer, screen, m.MaterialPC,
+            root, door, zone, markerParent, marker, monitor, monitor.GetComponent<BoxCollider>()!, monitorAnimator, monitorScreen, computer, screen, m.MaterialPC,
             pantallaNegra, bell, customerSpot, lamp, estrellaHeroico, estrellaDesempleado, PosicionMoverJugador, PosicionVolverAlCajero);
     }
 
@@ -40,7 +41,7 @@ public static class CounterArea
         b.Block("Mostrador", m.Wood, new Vector3((CounterLeftX + CounterDoorX) / 2, 0, frontCenterZ), new Vector3(CounterDoorX - CounterLeftX, CounterHeight - 0.05f, depth), root);
         b.Box("MostradorTapa", m.DarkWood, new Vector3((CounterLeftX + CounterDoorX) / 2, CounterHeight - 0.025f, frontCenterZ), new Vector3(CounterDoorX - CounterLeftX + 0.1f, 0.05f, depth + 0.1f), root);
         b.Wall("MostradorOeste", m.Wood, new(CounterLeftX, BackWallZ), new(CounterLeftX, CounterFrontZ + 0.3f), 0, CounterHeight, 0.4f, root);
-        b.Wall("MostradorEste", m.Wood, new(CounterRightX, BackWallZ), new(CounterRightX, CounterFrontZ - 0.3f), 0, CounterHeight, 0.3f, root);
+        b.Wall("MostradorEste", m.Wood, new(CounterRightX, BackWallZ), new(CounterRightX, CounterFrontZ - 0.3f), 0, CounterHeight, 0.2f, root);
         b.Block("MuebleTrasero", m.DarkWood, new Vector3(11.5f, 0, BackWallZ + 0.35f), new Vector3(2f, 0.9f, 0.5f), root);
         var notice = b.Box("Aviso", m.RulesNotice, new Vector3(7f, 0.6f, CounterFrontZ + 0.31f), new Vector3(0.6f, 0.45f, 0.01f), root, Layers.Props);
         notice.Transform.LocalRotation = Angles.Yaw(180f);
@@ -50,11 +51,11 @@ public static class CounterArea
     private static (SceneObject Monitor, Animator Animator, SceneObject Screen) Monitor(PieceBuilder b, StoreMaterials m, SceneObject root)
     {
         var monitor = b.Group("MonitorCajero", new Vector3(7.3f, CounterHeight, CounterFrontZ), 180f, root);
-        monitor.Layer = Layers.Interactable;
         b.Block("Carcasa", m.Beige, Vector3.Zero, new Vector3(0.46f, 0.4f, 0.42f), monitor, Layers.Interactable);
         var screen = b.Box("Pantalla", m.MonitorScreen.Copy("MonitorCajeroPantalla"), new Vector3(0, 0.21f, 0.215f), new Vector3(0.36f, 0.28f, 0.01f), monitor, Layers.Interactable);
         var animator = monitor.AddComponent<Animator>();
         animator.Controller = StoreAnimations.Monitor(screen.Name, m.MonitorScreen.EmissionColor);
+        PieceBuilder.UsableCollider(monitor, new Vector3(0, 0.2f, 0), new Vector3(0.46f, 0.4f, 0.42f));
         return (monitor, animator, screen);
     }
 

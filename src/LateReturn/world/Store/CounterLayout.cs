@@ -12,6 +12,7 @@ public sealed record CounterLayout(
     SceneObject cubo_cajero_parent,
     SceneObject cubo_cajero,
     SceneObject MonitorCajero,
+    BoxCollider monitorCajeroBC,
     Animator anim_monitor,
     SceneObject MonitorCajeroPantalla,
     SceneObject PCCajero,

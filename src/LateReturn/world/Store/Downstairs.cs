@@ -9,9 +9,12 @@ using static StorePlan;
 /// </summary>
 public static class Downstairs
 {
-    private const int Steps = 16;
+    private const int Steps = 14;
     private const float StairsSouthZ = StairwellSouthZ + 0.1f;
     private const float StairsNorthZ = BackWallZ - 0.1f;
+
+    /// <summary>Where the walled-in space under the stairs ends; past it the stairs are low enough to land on.</summary>
+    public const float UnderStairsEndX = 16f;
 
     public static DownstairsLayout Build(PieceBuilder b, StoreMaterials m)
     {
@@ -25,7 +28,7 @@ public static class Downstairs
         door.Zone.SetActive(false);
         var table = b.Block("MesaCuchillo", m.Wood, new Vector3(1.6f, BasementFloorY, -4.6f), new Vector3(1.2f, 0.8f, 0.7f), root);
         var knife = Knife(b, m, "cuchilloMesa", new Vector3(1.6f, BasementFloorY + 0.81f, -4.6f), root);
-        knife.Layer = Layers.Interactable;
+        PieceBuilder.UsableCollider(knife, new Vector3(0, 0.02f, 0.03f), new Vector3(0.12f, 0.06f, 0.4f));
         b.Block("Caja", m.DarkWood, new Vector3(15f, BasementFloorY, -4.5f), new Vector3(0.8f, 0.7f, 0.8f), root);
         var key = Key(b, m, new Vector3(15f, BasementFloorY + 0.71f, -4.5f), root);
         var killerSpot = b.Spot("PosKiller", new Vector3(9f, BasementFloorY, -3.5f), new Vector3(StairsFootX, BasementFloorY + 1.6f, 4.9f), root);
@@ -40,8 +43,12 @@ public static class Downstairs
         return new DownstairsLayout(root, door, key, knife, table, killerSpot, chaseZone, lights, PosicionAbajo);
     }
 
-    private static void Stairs(PieceBuilder b, StoreMaterials m, SceneObject root)
+    /// <summary>The group holding the steps; navigation walks them as one ramp instead of as obstacles.</summary>
+    public const string StairsName = "Escalera";
+
+    private static void Stairs(PieceBuilder b, StoreMaterials m, SceneObject parent)
     {
+        var root = b.Group(StairsName, Vector3.Zero, 0f, parent);
         var rise = -BasementFloorY / Steps;
         var run = (StairsFootX - StairsTopX) / Steps;
         for (var i = 0; i < Steps; i++)
@@ -58,6 +65,9 @@ public static class Downstairs
         b.Slab("SueloSotano", m.Concrete, new(0, BasementSouthZ), new(Width, BackWallZ), BasementFloorY, parent: root);
         // The ceiling leaves the stair opening free.
         b.Slab("TechoSotano", m.Concrete, new(0, BasementSouthZ), new(StairsTopX, BackWallZ), BasementCeilingY + 0.1f, parent: root);
+        // The space under the stairs is walled in, open only at the foot where the stairs land.
+        b.Wall("MuroBajoEscalera", m.Concrete, new(StairsTopX, StairwellSouthZ), new(UnderStairsEndX, StairwellSouthZ), BasementFloorY, BasementCeilingY, parent: root);
+        b.Wall("CierreBajoEscalera", m.Concrete, new(StairsTopX, StairwellSouthZ), new(StairsTopX, BackWallZ), BasementFloorY, BasementCeilingY, parent: root);
         b.Slab("TechoSotanoEste", m.Concrete, new(StairsTopX, BasementSouthZ), new(Width, StairwellSouthZ), BasementCeilingY + 0.1f, parent: root);
         b.Wall("MuroSotanoOeste", m.Concrete, new(0, BasementSouthZ), new(0, BackWallZ), BasementFloorY, BasementCeilingY, parent: root);
         b.Wall("MuroSotanoEste", m.Concrete, new(Width, BasementSouthZ), new(Width, BackWallZ), BasementFloorY, BasementCeilingY, parent: root);
@@ -82,11 +92,11 @@ public static class Downstairs
     private static SceneObject Key(PieceBuilder b, StoreMaterials m, Vector3 position, SceneObject root)
     {
         var key = b.Group("llave_sala_cuchillo", position, 0f, root);
-        key.Layer = Layers.Interactable;
         b.Cylinder("Argolla", m.Brass, new Vector3(0, 0.005f, 0), 0.04f, 0.01f, key, Layers.Interactable);
         b.Box("Pala", m.Brass, new Vector3(0.05f, 0.005f, 0), new Vector3(0.07f, 0.008f, 0.015f), key, Layers.Interactable);
         // The key sits in the dark: a faint glint helps the player spot it.
         b.Lamp("Brillo", LightKind.Point, new Vector3(0, 0.3f, 0), new Color(1f, 0.85f, 0.5f), 0.3f, 1.2f, key);
+        PieceBuilder.UsableCollider(key, new Vector3(0.03f, 0.02f, 0), new Vector3(0.2f, 0.08f, 0.12f));
         return key;
     }
 }

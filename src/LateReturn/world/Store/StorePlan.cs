@@ -36,8 +36,8 @@ public static class StorePlan
     public const float CounterFrontZ = 10.2f;
     public const float CounterLeftX = 6.2f;
     public const float CounterDoorX = 11.6f;
-    public const float CounterDoorWidth = 1.2f;
-    public const float CounterRightX = 12.9f;
+    public const float CounterDoorWidth = 1.3f;
+    public const float CounterRightX = 13f;
     public const float CounterHeight = 1.05f;
 
     /// <summary>The basement floor, so that the player placed downstairs stands on it.</summary>
@@ -46,8 +46,8 @@ public static class StorePlan
     public const float BasementSouthZ = -6f;
 
     /// <summary>The top and the foot of the stairs, along x inside the stairwell.</summary>
-    public const float StairsTopX = 11.6f;
-    public const float StairsFootX = 17.4f;
+    public const float StairsTopX = 12f;
+    public const float StairsFootX = 16.8f;
 
     /// <summary>The knife room, in the basement's south-west corner, and its door in its north wall.</summary>
     public const float KnifeRoomEastX = 4.5f;

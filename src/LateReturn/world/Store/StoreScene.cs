@@ -39,7 +39,9 @@ public static class StoreScene
         var counter = CounterArea.Build(b, m);
         var backRoom = BackRoom.Build(b, m);
         var downstairs = Downstairs.Build(b, m);
-        return new StoreLayout(scene, m, exterior, entrance, salesFloor, counter, backRoom, downstairs);
+        var layout = new StoreLayout(scene, m, exterior, entrance, salesFloor, counter, backRoom, downstairs);
+        StoreNavigation.Build(scene.Engine.Navigation, layout);
+        return layout;
     }
 
     /// <summary>A night shift: thick dark fog outside the light, a cold dim ambient.</summary>

@@ -54,8 +54,8 @@ public static class StoreShell
         b.Wall("StairwellWallSouth", m.Plaster, new(StairwellX, 0), new(StairwellX, DownstairsDoorZ), 0, WallHeight, parent: shell);
         b.Wall("StairwellWallNorth", m.Plaster, new(StairwellX, doorTop), new(StairwellX, BackWallZ), 0, WallHeight, parent: shell);
         b.Wall("StairwellDoorHeader", m.Plaster, new(StairwellX, DownstairsDoorZ), new(StairwellX, doorTop), 2.2f, WallHeight, parent: shell);
-        // The stairwell's inner wall runs from the basement floor to the ceiling: the stairs drop beside it.
-        b.Wall("StairwellInnerWall", m.Concrete, new(StairwellX, StairwellSouthZ), new(Width, StairwellSouthZ), BasementFloorY, WallHeight, parent: shell);
+        // The stairwell's inner wall closes it off from the closet; below the floor the basement opens under it.
+        b.Wall("StairwellInnerWall", m.Concrete, new(StairwellX, StairwellSouthZ), new(Width, StairwellSouthZ), BasementCeilingY, WallHeight, parent: shell);
         b.Wall("StairwellBackWall", m.Concrete, new(StairsTopX, BackWallZ), new(Width, BackWallZ), BasementFloorY, 0f, parent: shell);
     }
 }
