@@ -214,7 +214,7 @@ internal sealed class StoreFixture
         m.estrella_heroico = Make(scene, "EstrellaHeroico", active: false);
         m.estrella_desempleado = Make(scene, "EstrellaDesempleado", active: false);
         m.llave_sala_cuchillo = Make(scene, "Llave", active: false);
-        m.interactuableHoja = Interactable(scene, "InteractuableHoja", enabled: true);
+        m.interactuableHoja = Interactable(scene, "InteractuableHoja");
         m.interactuablePCEscritorio = Interactable(scene, "InteractuablePC");
         m.interactuableSillon = Interactable(scene, "InteractuableSillon", enabled: true);
         m.interactuableVHSFinal = Interactable(scene, "InteractuableVHSFinal");
