@@ -20,6 +20,7 @@ public static class CommandLine
         MeasureCommand.Attach(root);
         ValidateCommand.Attach(root);
         GraphCommand.Attach(root);
+        SoundsCommand.Attach(root);
         return root;
     }
 

@@ -1,7 +1,8 @@
 namespace Platform;
 
 /// <summary>
-/// Advances every active, enabled <see cref="Animator"/> once a frame with the scaled frame time,
+/// Advances every active, enabled <see cref="Animator"/> once a frame with the scaled frame time (or
+/// the real one for an animator set to <see cref="Animator.UnscaledTime"/>),
 /// after the components' updates, tweens and navigation, and before physics: poses first, then
 /// callbacks. An exception in one animator is logged with its object's name and the rest go on.
 /// </summary>
@@ -29,7 +30,8 @@ public sealed class AnimationSystem
         // A fixed copy: callbacks may enable, disable or destroy animators while this runs.
         if (stepping.Length < count) { stepping = new Animator[Math.Max(count, stepping.Length * 2)]; }
         animators.CopyTo(stepping);
-        var deltaTime = engine.Time.DeltaTime;
+        var scaled = engine.Time.DeltaTime;
+        var real = engine.Time.UnscaledDeltaTime;
         for (var i = 0; i < count; i++)
         {
             var animator = stepping[i];
@@ -37,7 +39,7 @@ public sealed class AnimationSystem
             if (!animator.IsActiveAndEnabled) { continue; }
             try
             {
-                animator.Advance(deltaTime);
+                animator.Advance(scaled, real);
             }
             catch (Exception e)
             {

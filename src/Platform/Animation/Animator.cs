@@ -44,6 +44,9 @@ public sealed class Animator : Component
     /// <summary>Multiplier of every state's pace; 0 holds the animation, negative counts as 0.</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>Advance by real rather than game time, for animations that play on during the pause.</summary>
+    public bool UnscaledTime { get; set; }
+
     public AnimationState? CurrentState => current;
 
     /// <summary>The playing state's name, or null without a controller or states.</summary>
@@ -108,8 +111,9 @@ public sealed class Animator : Component
         targets = new SceneObject?[targets.Length];
     }
 
-    internal void Advance(float deltaTime)
+    internal void Advance(float scaledSeconds, float realSeconds)
     {
+        var deltaTime = UnscaledTime ? realSeconds : scaledSeconds;
         if (controller is null || current is null) { return; }
         GrowParameters();
         var next = controller.FirstOpen(current, values, time >= current.Length);
@@ -141,6 +145,8 @@ public sealed class Animator : Component
         if (clip is null || clip.Tracks.Count == 0) { return; }
         var at = ClipTime(state);
         var tracks = clip.Tracks;
+        // A clip may gain tracks after the state was entered.
+        if (targets.Length < tracks.Count) { Array.Resize(ref targets, tracks.Count); }
         for (var i = 0; i < tracks.Count; i++)
         {
             var target = targets[i];

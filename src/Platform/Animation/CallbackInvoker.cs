@@ -6,7 +6,7 @@ namespace Platform;
 /// <summary>Finds and calls the operation an animation callback names on the components of an object.</summary>
 internal static class CallbackInvoker
 {
-    private static readonly ConcurrentDictionary<(Type Component, string Operation, Type? Argument), MethodInfo?> Methods = new();
+    private static readonly ConcurrentDictionary<(Type Component, string Operation, Type? Argument), Receiver?> Methods = new();
 
     /// <summary>Calls the operation on every live component that has it; false when none had it.</summary>
     public static bool Invoke(SceneObject target, AnimationCallback callback, Log log)
@@ -19,12 +19,12 @@ internal static class CallbackInvoker
         {
             var component = components[i];
             if (component.IsDestroyed) { continue; }
-            var method = Find(component.GetType(), callback.Operation, callback.Argument?.GetType());
-            if (method is null) { continue; }
+            var receiver = Find(component.GetType(), callback.Operation, callback.Argument?.GetType());
+            if (receiver is null) { continue; }
             found = true;
             try
             {
-                method.Invoke(component, method.GetParameters().Length == 0 ? null : callback.Arguments);
+                receiver.Method.Invoke(component, receiver.TakesArgument ? callback.Arguments : null);
             }
             catch (TargetInvocationException e)
             {
@@ -35,15 +35,19 @@ internal static class CallbackInvoker
         return found;
     }
 
-    private static MethodInfo? Find(Type type, string operation, Type? argument) =>
+    private static Receiver? Find(Type type, string operation, Type? argument) =>
         Methods.GetOrAdd((type, operation, argument), static key =>
         {
             const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public;
             if (key.Argument is not null)
             {
                 var withArgument = key.Component.GetMethod(key.Operation, Public, [key.Argument]);
-                if (withArgument is not null) { return withArgument; }
+                if (withArgument is not null) { return new Receiver(withArgument, true); }
             }
-            return key.Component.GetMethod(key.Operation, Public, Type.EmptyTypes);
+            var bare = key.Component.GetMethod(key.Operation, Public, Type.EmptyTypes);
+            return bare is null ? null : new Receiver(bare, false);
         });
+
+    /// <summary>The operation found, and whether it takes the mark's argument (asked once: reflection copies parameter lists).</summary>
+    private sealed record Receiver(MethodInfo Method, bool TakesArgument);
 }

@@ -78,17 +78,22 @@ public class AnimatorStateTests
     }
 
     [Fact]
-    public void Time_scale_zero_holds_the_animation()
+    public void Time_scale_zero_holds_the_animation_unless_it_runs_in_real_time()
     {
         var (engine, animator) = Make(Door());
+        var menu = animator.Owner.Scene.CreateObject("cartel").AddComponent<Animator>();
+        menu.Controller = Door();
+        menu.UnscaledTime = true;
         animator.Play("Abrir");
+        menu.Play("Abrir");
         engine.RunFor(0.25f);
         var held = animator.NormalizedTime;
 
         engine.Time.TimeScale = 0f;
-        engine.RunFor(1f);
+        engine.RunFor(0.5f);
 
         Assert.Equal(held, animator.NormalizedTime);
+        Assert.True(menu.NormalizedTime > 0.7f);
     }
 
     [Fact]

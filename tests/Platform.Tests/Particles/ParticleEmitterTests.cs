@@ -113,4 +113,18 @@ public class ParticleEmitterTests
         emitter.Play();
         Assert.False(emitter.IsPlaying);
     }
+
+    [Fact]
+    public void Simulating_a_running_emitter_allocates_nothing()
+    {
+        var (_, emitter) = Make(e => { e.Burst = 50; e.RateOverTime = 100f; e.Duration = 0f; e.Lifetime = 0.5f; e.Gravity = new Vector3(0f, -9.81f, 0f); });
+        emitter.Play();
+        emitter.OnUpdate();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++) { emitter.OnUpdate(); }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(emitter.ParticleCount > 0);
+    }
 }

@@ -41,7 +41,8 @@ public sealed class DialogueEventManager : Component
     /// <summary>The manager of the current scene, or null after logging that the event has nothing to reach.</summary>
     internal static DialogueEventManager? Require(DialogueEventSO asker)
     {
-        if (Instance.Exists()) { return Instance; }
+        // An instance left by an engine that has since been replaced is as gone as a destroyed one.
+        if (Instance is { IsAlive: true } live && live.Engine == Engine.Current) { return live; }
         Engine.Current?.Log.Error($"The dialogue event \"{asker.name}\" needs a DialogueEventManager in the scene; it does nothing.");
         return null;
     }

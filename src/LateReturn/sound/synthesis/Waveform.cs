@@ -1,0 +1,9 @@
+namespace LateReturn.Sound;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}

@@ -1,0 +1,73 @@
+using LateReturn.Sound;
+
+namespace LateReturn.Tests.Sound;
+
+public class VoiceTests
+{
+    private static readonly VoiceProfile Low = new(95, 0.88, 4, 11);
+    private static readonly VoiceProfile High = new(230, 1.15, 5.5, 12);
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(2.25)]
+    [InlineData(6)]
+    public void A_line_lasts_the_asked_length_and_is_speech_not_silence(double seconds)
+    {
+        var clip = new SoundBank().Voice(Low, seconds);
+
+        Assert.Equal(seconds, clip.Length, 0.001);
+        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && s is >= -1 and <= 1));
+        Assert.True(clip.Samples.Max(Math.Abs) > 0.3);
+        // Babble has gaps between words: some stretches are much quieter than the loudest.
+        var windows = clip.Samples.Chunk(clip.SampleRate / 50).Select(w => w.Max(Math.Abs)).ToArray();
+        Assert.True(windows.Min() < windows.Max() * 0.2);
+    }
+
+    [Fact]
+    public void Two_speakers_sound_different_and_the_higher_voice_is_higher()
+    {
+        var bank = new SoundBank();
+        var low = bank.Voice(Low, 3);
+        var high = bank.Voice(High, 3);
+
+        Assert.NotEqual(low.Samples, high.Samples);
+        Assert.True(Pitch(high) > Pitch(low) * 1.5, $"pitches {Pitch(low):0} and {Pitch(high):0} Hz");
+    }
+
+    [Fact]
+    public void The_same_request_is_the_same_clip_and_another_line_says_other_syllables()
+    {
+        var bank = new SoundBank();
+        var line = bank.Voice(Low, 2, line: 1);
+
+        Assert.Same(line, bank.Voice(Low, 2, line: 1));
+        Assert.Equal(line.Samples, new SoundBank().Voice(Low, 2, line: 1).Samples);
+        Assert.NotEqual(line.Samples, bank.Voice(Low, 2, line: 2).Samples);
+        Assert.Throws<ArgumentOutOfRangeException>(() => bank.Voice(Low, 0));
+    }
+
+    [Fact]
+    public void A_speaker_name_always_gives_the_same_voice_and_other_names_other_voices()
+    {
+        string[] names = ["ClienteN1", "ClienteN2", "ClienteN7", "ClienteN10", "Jefe"];
+        var voices = names.Select(VoiceProfile.ForSpeaker).ToArray();
+
+        Assert.Equal(voices, names.Select(VoiceProfile.ForSpeaker));
+        Assert.Equal(names.Length, voices.Select(v => Math.Round(v.Pitch)).Distinct().Count());
+        Assert.All(voices, v => Assert.InRange(v.Pitch, 60, 300));
+    }
+
+    // The strongest period of the voiced parts by autocorrelation, in Hz.
+    private static double Pitch(Platform.AudioClip clip)
+    {
+        var samples = clip.Samples;
+        var (bestLag, best) = (0, double.MinValue);
+        for (var lag = clip.SampleRate / 400; lag <= clip.SampleRate / 60; lag++)
+        {
+            var sum = 0.0;
+            for (var i = 0; i + lag < samples.Length; i++) { sum += samples[i] * samples[i + lag]; }
+            if (sum > best) { (bestLag, best) = (lag, sum); }
+        }
+        return clip.SampleRate / (double)bestLag;
+    }
+}
