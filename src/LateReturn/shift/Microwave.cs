@@ -12,9 +12,6 @@ public sealed class Microwave : Component
     public AudioSource? microwave_explosion;
     public BoxCollider? microwave_bc;
 
-    /// <summary>Presses so far.</summary>
-    public int Presses => microwave_int;
-
     public void MicrowaveBoton()
     {
         microwave_int++;
