@@ -12,20 +12,23 @@ public sealed partial class GameManagerScript
     /// </summary>
     public void AleatorizarClientes()
     {
+        // A scene with too few slots or pools gets what there is, not a fault.
+        var slots = Math.Min(CustomerSlots, clientes.Length);
+        if (slots < 2) { return; }
         for (var thief = 0; thief < 2 && ladronesDisponibles.Count > 0; thief++)
         {
             var i = GameRandom.Range(0, ladronesDisponibles.Count);
-            var s = GameRandom.Range(0, CustomerSlots);
+            var s = GameRandom.Range(0, slots);
             if (clientes[s] is null) { clientes[s] = ladronesDisponibles[i]; }
             else
             {
                 int t;
-                do { t = GameRandom.Range(0, CustomerSlots); } while (t == s);
+                do { t = GameRandom.Range(0, slots); } while (t == s);
                 clientes[t] = ladronesDisponibles[i];
             }
             ladronesDisponibles.RemoveAt(i);
         }
-        for (var slot = 0; slot < CustomerSlots && clientesDisponibles.Count > 0; slot++)
+        for (var slot = 0; slot < slots && clientesDisponibles.Count > 0; slot++)
         {
             if (clientes[slot] is not null) { continue; }
             var j = GameRandom.Range(0, clientesDisponibles.Count);

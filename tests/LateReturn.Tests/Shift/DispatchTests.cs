@@ -33,6 +33,27 @@ public class DispatchTests
         Assert.Empty(store.Manager.clientesDisponibles);
     }
 
+    [Theory]
+    [InlineData(1, 2, 6, 3)]
+    [InlineData(0, 0, 6, 0)]
+    [InlineData(3, 5, 6, 5)]
+    [InlineData(2, 3, 3, 3)]
+    [InlineData(2, 3, 1, 0)]
+    public void Too_few_pool_entries_or_slots_fill_what_they_can(int thieves, int ordinary, int length, int filled)
+    {
+        var store = new StoreFixture((s, scene) =>
+        {
+            s.Manager.clientes = new Cliente?[length];
+            for (var i = 0; i < thieves; i++) { s.Manager.ladronesDisponibles.Add(s.Customer(scene, $"Ladron{i}", thief: true)); }
+            for (var i = 0; i < ordinary; i++) { s.Manager.clientesDisponibles.Add(s.Customer(scene, $"Cliente{i}")); }
+        });
+        store.Frames();
+        Assert.Equal(filled, store.Manager.clientes.Count(c => c is not null));
+        Assert.Equal(filled, store.Manager.clientes.Where(c => c is not null).Distinct().Count());
+        for (var i = 0; i < 7; i++) { store.Manager.MandarCliente(); }
+        Assert.DoesNotContain(store.Engine.Log.Recent, l => l.Level == LogLevel.Error);
+    }
+
     [Fact]
     public void The_thieves_land_in_different_slots_across_seeds()
     {
