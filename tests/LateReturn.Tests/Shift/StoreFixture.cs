@@ -180,7 +180,7 @@ internal sealed class StoreFixture
         Screen = DialogueScreenBuilder.Build(scene, () => Runner.SkipDialogue(), () => Runner.ForceEndDialog());
         Screen.EnableTypeWriting = false;
         var runnerObject = scene.CreateObject("DialogueManager");
-        runnerObject.AddComponent<VoiceSource>();
+        runnerObject.AddComponent<AudioSource>();
         Runner = runnerObject.AddComponent<DialogueManager>();
         Runner.MainUI = Screen;
         Runner.Random = new Random(3);
