@@ -18,7 +18,8 @@ public static class StoreWiring
         var scene = layout.Scene;
         var manager = ManagerWiring.Build(layout);
         scene.CreateObject("SingletonFinal2y3").AddComponent<SingletonFinal2y3>();
-        var player = PlayerWiring.Build(layout, layout.Cajero.PosicionMoverJugador);
+        // Behind the counter within reach of the monitor, facing the shop.
+        var player = PlayerWiring.Build(layout, layout.Cajero.PosicionVolverAlCajero);
         var hud = HudBuilder.Build(scene);
         var controls = HudWiring.Bind(hud, player);
         ManagerWiring.SetPlayer(manager, player, hud, controls);

@@ -132,11 +132,14 @@ public sealed class NavigationAgent : Component
         }
         speedNow = MathF.Min(Speed, speedNow + (Acceleration * dt));
         var from = Transform.Position;
-        var position = Walk(from, MathF.Min(speedNow * dt, RemainingDistance - StoppingDistance));
+        var toStop = RemainingDistance - StoppingDistance;
+        var step = MathF.Min(speedNow * dt, toStop);
+        var position = Walk(from, step);
         if (Engine.Navigation.SurfaceAt(position, out var height)) { position.Y = height; }
         Transform.Position = position;
         Velocity = (position - from) / dt;
-        RemainingDistance = Remaining(position);
+        // A step that walks the whole way to the stopping point arrives, whatever rounding says.
+        RemainingDistance = step >= toStop ? MathF.Min(Remaining(position), StoppingDistance) : Remaining(position);
         arrived = RemainingDistance <= StoppingDistance;
         Turn(dt);
     }

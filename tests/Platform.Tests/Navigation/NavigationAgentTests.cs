@@ -54,6 +54,26 @@ public class NavigationAgentTests
     }
 
     [Fact]
+    public void It_arrives_on_slanting_walks_though_rounding_leaves_a_hair_of_distance()
+    {
+        var random = new Random(5);
+        var stuck = new List<string>();
+        for (var walk = 0; walk < 40; walk++)
+        {
+            var from = new Vector3((random.NextSingle() * 8f) - 4f, 0f, (random.NextSingle() * 8f) - 4f);
+            var to = new Vector3((random.NextSingle() * 8f) - 4f, 0f, (random.NextSingle() * 8f) - 4f);
+            var (engine, _, agent) = OnFloor(from);
+            var watch = agent.Owner.AddComponent<ArrivalWatch>();
+            agent.StoppingDistance = 0.05f + (random.NextSingle() * 0.4f);
+            agent.Speed = 1f + random.NextSingle();
+            agent.SetDestination(to);
+            engine.RunFor(10f);
+            if (watch.Arrivals != 1 || agent.HasPath) { stuck.Add($"{from} to {to} stopping at {agent.StoppingDistance}"); }
+        }
+        Assert.Empty(stuck);
+    }
+
+    [Fact]
     public void It_walks_at_its_speed_once_it_has_gained_it_and_turns_to_face_the_way()
     {
         var (engine, _, agent) = OnFloor(new Vector3(-4f, 0f, 0f));
