@@ -11,6 +11,7 @@ public static class GameSetup
     public static Engine CreateEngine(string preferencesFolder)
     {
         var engine = new Engine(preferencesFolder);
+        Varlo.Content.DialogueStartup.Register(engine);
         // The proving ground stands in for the store until the store scene is built.
         engine.Scenes.Register(StartScene, ProvingGroundScene.Name, ProvingGroundScene.Build);
         return engine;

@@ -5,8 +5,9 @@ namespace Platform;
 /// <summary>
 /// The walkable areas of the level and the agents that move over them. A scene adds its areas
 /// (<see cref="AddArea"/>, <see cref="AddRamp"/>) and carves out furniture (<see cref="AddObstacle"/>);
-/// the cells are sampled again on the first query after a change. <see cref="Clear"/> empties it for
-/// the next level. Once a frame, after the timed routines and before physics, <see cref="Step"/>
+/// the cells are sampled again on the first query after a change. The areas and obstacles belong to
+/// the scene that was active when they were added: once that scene is unloaded they are gone, so a
+/// scene loaded again builds its level afresh. <see cref="Clear"/> empties it at once. Once a frame, after the timed routines and before physics, <see cref="Step"/>
 /// moves every active agent by the frame's scaled time.
 /// </summary>
 public sealed class NavigationWorld
@@ -21,12 +22,16 @@ public sealed class NavigationWorld
     private float agentRadius = 0.3f;
     private float agentHeight = 1.8f;
     private bool stale = true;
+    private Scene? level;
 
     internal NavigationWorld(Engine engine) => this.engine = engine;
 
     internal Engine Engine => engine;
 
     public IReadOnlyList<NavigationArea> Areas => areas;
+
+    /// <summary>Counts the samplings of the cells: a cell number is only meaningful within one.</summary>
+    internal int Version { get; private set; }
 
     /// <summary>The side of a sampled cell; smaller follows walls closer and costs more.</summary>
     public float CellSize { get => cellSize; set => Change(ref cellSize, MathF.Max(value, 0.02f)); }
@@ -50,6 +55,7 @@ public sealed class NavigationWorld
     /// <summary>A box that no agent walks through: the cells it covers (grown by the agents' radius) are cut out.</summary>
     public void AddObstacle(Vector3 min, Vector3 max)
     {
+        Claim();
         obstacles.Add(new Bounds(Vector3.Min(min, max), Vector3.Max(min, max)));
         stale = true;
     }
@@ -59,6 +65,7 @@ public sealed class NavigationWorld
     {
         areas.Clear();
         obstacles.Clear();
+        level = null;
         stale = true;
         foreach (var agent in agents) { agent.ResetPath(); }
     }
@@ -86,7 +93,7 @@ public sealed class NavigationWorld
         }
         cell = grid.Nearest(point);
         if (cell < 0) { return false; }
-        onSurface = grid.Position(cell);
+        onSurface = grid.ClosestPointIn(cell, point);
         return true;
     }
 
@@ -116,6 +123,7 @@ public sealed class NavigationWorld
 
     private NavigationArea Add(NavigationArea area)
     {
+        Claim();
         areas.Add(area);
         stale = true;
         return area;
@@ -127,10 +135,24 @@ public sealed class NavigationWorld
         stale = true;
     }
 
+    /// <summary>What is added belongs to the active scene; a level left behind by an unloaded scene goes first.</summary>
+    private void Claim()
+    {
+        DropUnloaded();
+        level ??= engine.Scenes.Active;
+    }
+
+    private void DropUnloaded()
+    {
+        if (level is { IsLoaded: false }) { Clear(); }
+    }
+
     private void Refresh()
     {
+        DropUnloaded();
         if (!stale) { return; }
         grid.Build(areas, obstacles, cellSize, agentRadius, agentHeight);
         stale = false;
+        Version++;
     }
 }

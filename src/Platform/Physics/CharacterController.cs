@@ -18,6 +18,8 @@ public sealed class CharacterController : Collider
 {
     private const int Iterations = 4;
 
+    private readonly List<Collider> nearby = [];
+
     /// <summary>The capsule's centre in the object's space.</summary>
     public Vector3 Center { get; set; }
 
@@ -56,6 +58,7 @@ public sealed class CharacterController : Collider
         if (!IsActiveAndEnabled) { return CollisionFlags.None; }
         var position = Transform.Position;
         var flags = CollisionFlags.None;
+        GatherNearby(position, motion);
         Slide(ref position, motion with { Y = 0f }, across: true, ref flags);
         Slide(ref position, new Vector3(0f, motion.Y, 0f), across: false, ref flags);
         Transform.Position = position;
@@ -91,16 +94,27 @@ public sealed class CharacterController : Collider
         }
     }
 
+    /// <summary>Keeps the solid colliders that the whole move could touch, so that each step looks at those only.</summary>
+    private void GatherNearby(Vector3 position, Vector3 motion)
+    {
+        nearby.Clear();
+        var reach = CapsuleAt(position).Bounds.Union(CapsuleAt(position + motion).Bounds)
+            .Expanded(MathF.Max(StepOffset, 0f) + MathF.Max(SkinWidth, 1e-3f) + 0.01f);
+        var colliders = Engine.Physics.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var other = colliders[i];
+            if (Blocks(other) && other.Bounds.Intersects(reach)) { nearby.Add(other); }
+        }
+    }
+
     private void Resolve(ref Vector3 position, bool across, bool falling, ref CollisionFlags flags)
     {
-        var colliders = Engine.Physics.Colliders;
         for (var iteration = 0; iteration < Iterations; iteration++)
         {
             var moved = false;
-            for (var i = 0; i < colliders.Count; i++)
+            foreach (var other in nearby)
             {
-                var other = colliders[i];
-                if (!Blocks(other)) { continue; }
                 var capsule = CapsuleAt(position);
                 if (!other.Bounds.Intersects(capsule.Bounds)) { continue; }
                 if (!ShapeContacts.CapsuleAgainst(capsule, other, out var contact)) { continue; }
@@ -150,11 +164,9 @@ public sealed class CharacterController : Collider
     private bool TouchesGround(Vector3 position)
     {
         var probe = CapsuleAt(position - new Vector3(0f, MathF.Max(SkinWidth, 1e-3f), 0f));
-        var colliders = Engine.Physics.Colliders;
-        for (var i = 0; i < colliders.Count; i++)
+        foreach (var other in nearby)
         {
-            var other = colliders[i];
-            if (!Blocks(other) || !other.Bounds.Intersects(probe.Bounds)) { continue; }
+            if (!other.Bounds.Intersects(probe.Bounds)) { continue; }
             if (ShapeContacts.CapsuleAgainst(probe, other, out var contact) && contact.Normal.Y > 0f && contact.Point.Y < probe.Bottom.Y) { return true; }
         }
         return false;
