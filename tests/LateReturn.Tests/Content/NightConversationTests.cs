@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Varlo;
+using LateReturn.Tests.Dialogue;
 using Varlo.Content;
 
 namespace LateReturn.Tests.Content;
@@ -56,6 +57,31 @@ public sealed class NightConversationTests
         });
         Assert.Contains(routes, r => r.Events.Contains("PerdonarLadron"));
         Assert.Contains(routes, r => r.Events.Contains("NoPerdonarLadron"));
+    }
+
+    [Theory]
+    [InlineData("DialogoLadronL1", 0)]
+    [InlineData("DialogoLadronL2", 1)]
+    [InlineData("DialogoLadronL3", 0)]
+    [InlineData("DialogoLadronL3", 1)]
+    public void After_the_verdict_the_runner_holds_the_sigh_open_without_Next(string graphName, int verdict)
+    {
+        var f = new DialogueFixture();
+        f.Runner.StartDialogue(Shipped.Value.Graphs[graphName]);
+        f.Frames(2);
+        for (var step = 0; step < 20 && f.Runner.currentDialogueNodeData is not DialogueChoiceNodeData; step++)
+        {
+            // Lines are pressed on; the banter's timed buttons take the first answer.
+            if (f.Captions.Count > 0) { f.Click(0); } else { f.Runner.SkipDialogue(); }
+            f.Frames(2);
+        }
+        f.Frames(2);
+        f.Click(verdict);
+        f.Seconds(10);
+        Assert.True(f.IsOpen);
+        Assert.DoesNotContain("end", f.Raised);
+        Assert.False(f.Screen.NextButton!.ActiveSelf);
+        Assert.EndsWith("...", f.Shown);
     }
 
     [Fact]
