@@ -22,6 +22,7 @@ public static class CommandLine
         ValidateCommand.Attach(root);
         GraphCommand.Attach(root);
         SoundsCommand.Attach(root);
+        AutoplayCommand.Attach(root);
         TalkCommand.Attach(root);
         return root;
     }

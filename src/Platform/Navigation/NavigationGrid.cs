@@ -60,18 +60,22 @@ internal sealed class NavigationGrid
         Link();
     }
 
-    /// <summary>The walkable cell under a point: among the areas over its x and z, the one whose surface is nearest its height; -1 if none lies within the gap.</summary>
-    public int Locate(Vector3 point, float maxHeightGap)
+    /// <summary>
+    /// The walkable cell under a point: among the areas over its x and z whose surface lies at most
+    /// <paramref name="below"/> under the point and <paramref name="above"/> over it, the one nearest
+    /// its height; -1 if there is none.
+    /// </summary>
+    public int Locate(Vector3 point, float below, float above)
     {
         var best = -1;
-        var bestGap = maxHeightGap;
+        var bestGap = float.PositiveInfinity;
         foreach (var cells in grids)
         {
             if (!cells.Area.ContainsFlat(point.X, point.Z)) { continue; }
-            var gap = MathF.Abs(cells.Area.HeightAt(point.X, point.Z) - point.Y);
+            var rise = cells.Area.HeightAt(point.X, point.Z) - point.Y;
             var node = cells.NodeAt(point.X, point.Z);
-            if (gap > bestGap || !walkable[node]) { continue; }
-            bestGap = gap;
+            if (rise < -below || rise > above || MathF.Abs(rise) >= bestGap || !walkable[node]) { continue; }
+            bestGap = MathF.Abs(rise);
             best = node;
         }
         return best;
@@ -111,7 +115,7 @@ internal sealed class NavigationGrid
     public bool SurfaceAt(Vector3 point, float maxHeightGap, out float height)
     {
         height = point.Y;
-        var node = Locate(point, maxHeightGap);
+        var node = Locate(point, maxHeightGap, maxHeightGap);
         if (node < 0) { return false; }
         height = GridOf(node).Area.HeightAt(point.X, point.Z);
         return true;
@@ -123,7 +127,7 @@ internal sealed class NavigationGrid
         var samples = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / (cellSize * 0.5f)));
         for (var i = 1; i <= samples; i++)
         {
-            if (Locate(Vector3.Lerp(from, to, (float)i / samples), MaxClimb) < 0) { return false; }
+            if (Locate(Vector3.Lerp(from, to, (float)i / samples), MaxClimb, MaxClimb) < 0) { return false; }
         }
         return true;
     }

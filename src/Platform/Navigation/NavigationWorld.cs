@@ -70,7 +70,11 @@ public sealed class NavigationWorld
         foreach (var agent in agents) { agent.ResetPath(); }
     }
 
-    /// <summary>The walkable point nearest to a point: straight below or above it when it stands over a walkable cell.</summary>
+    /// <summary>
+    /// The walkable point nearest to a point: straight under it when a walkable surface lies there
+    /// within the agents' height (or a step above it), otherwise the nearest walkable point, heights
+    /// counting double. False when there are no walkable cells.
+    /// </summary>
     public bool SamplePosition(Vector3 point, out Vector3 nearest) => Snap(point, out _, out nearest);
 
     /// <summary>Fills the corners of a way between two points (each taken to its nearest walkable point), the end last.</summary>
@@ -85,10 +89,12 @@ public sealed class NavigationWorld
     {
         Refresh();
         onSurface = point;
-        cell = grid.Locate(point, agentHeight);
-        if (cell >= 0 && grid.SurfaceAt(point, agentHeight, out var height))
+        // A point is taken to stand on the surface under it (it may be a body's middle, up to the
+        // agents' height over its floor), never on one more than a step over its head.
+        cell = grid.Locate(point, agentHeight, NavigationGrid.MaxClimb);
+        if (cell >= 0)
         {
-            onSurface = point with { Y = height };
+            onSurface = grid.ClosestPointIn(cell, point);
             return true;
         }
         cell = grid.Nearest(point);

@@ -127,14 +127,12 @@ public sealed class CharacterController : Collider
 
     /// <summary>
     /// The push that frees the capsule from one contact. A ledge whose top is within the step
-    /// height lifts the capsule onto it; walkable ground lifts it straight up, so that it does not
+    /// height above the foot (floors included) lifts the capsule onto it; walkable ground lifts it straight up, so that it does not
     /// creep down slopes; anything steeper pushes it back across only, so that it cannot be climbed.
     /// </summary>
     private Vector3 Push(in Capsule capsule, Collider other, in Contact contact, bool mayStep, ref CollisionFlags flags)
     {
-        var foot = capsule.Bottom.Y - capsule.Radius;
-        var top = other.Bounds.Max.Y;
-        if (mayStep && top <= foot + StepOffset + 1e-4f)
+        if (mayStep && LedgeTop(other, contact, capsule.Bottom.Y - capsule.Radius, out var top))
         {
             // Lift the lower sphere until it just clears the ledge's top edge; while it only grazes
             // the side, moving on sinks it further in until the lift frees it: it rolls up the step.
@@ -158,6 +156,22 @@ public sealed class CharacterController : Collider
             return flat / flatLength * (contact.Depth / flatLength);
         }
         return normal * contact.Depth;
+    }
+
+    /// <summary>
+    /// The height of the collider's top surface over the touching point, when it lies no higher
+    /// than a step above the foot and is level enough to stand on: a ray cast down from a step's height just inside the touching
+    /// point finds it. A ray that starts inside the collider (a wall) finds nothing.
+    /// </summary>
+    private bool LedgeTop(Collider other, in Contact contact, float foot, out float top)
+    {
+        var inwards = new Vector3(-contact.Normal.X, 0f, -contact.Normal.Z) * 1e-3f;
+        var reach = MathF.Max(StepOffset, 0f) + 0.01f;
+        var origin = new Vector3(contact.Point.X, foot + reach, contact.Point.Z) + inwards;
+        top = foot;
+        if (!other.RaycastShape(origin, -Vector3.UnitY, reach + Radius, out var distance, out var normal)) { return false; }
+        top = origin.Y - distance;
+        return normal.Y >= MathF.Cos(SlopeLimit * Angles.Deg2Rad);
     }
 
     /// <summary>Whether solid ground lies within the skin width below the capsule.</summary>

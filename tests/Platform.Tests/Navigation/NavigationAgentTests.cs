@@ -137,6 +137,20 @@ public class NavigationAgentTests
     }
 
     [Fact]
+    public void A_point_on_a_carved_floor_under_the_stairs_goes_to_the_floor_beside_it_not_up_onto_the_stairs()
+    {
+        var (_, _, agent) = OnFloor(new Vector3(-4f, 0f, 0f), n =>
+        {
+            n.AddArea("Basement", new Vector3(-12f, -3f, -5f), new Vector3(5f, 0f, 5f));
+            n.AddRamp("Stairs", new Vector3(-5f, 0f, 4.5f), new Vector3(-11f, -3f, 4.5f), 1f);
+            // Too low to stand under the stairs here; the stairs pass 0.65 over the point.
+            n.AddObstacle(new Vector3(-10f, -3f, 4f), new Vector3(-9.5f, -2.9f, 5f));
+        });
+        Assert.True(agent.SetDestination(new Vector3(-9.7f, -3f, 4.5f)));
+        Assert.Equal(new Vector3(-9.25f, -3f, 4.5f), agent.Destination);
+    }
+
+    [Fact]
     public void Warping_places_it_on_the_surface_and_drops_its_path()
     {
         var (_, _, agent) = OnFloor(new Vector3(-4f, 0f, 0f));
