@@ -36,9 +36,10 @@ public static class Downstairs
         chaseZone.SetActive(false);
         var lights = new List<Light>
         {
-            LightFixture.Bulb(b, m, "BombillaSotano", new Vector3(14f, BasementCeilingY, 1.5f), new Color(1f, 0.55f, 0.3f), 0.8f, 7f, root),
-            LightFixture.Bulb(b, m, "BombillaSotanoOeste", new Vector3(5f, BasementCeilingY, 2.5f), new Color(0.9f, 0.5f, 0.3f), 0.45f, 6f, root),
-            LightFixture.Bulb(b, m, "BombillaSalaCuchillo", new Vector3(2.2f, BasementCeilingY, -3.8f), new Color(1f, 0.2f, 0.15f), 0.6f, 4.5f, root),
+            LightFixture.Bulb(b, m, "BombillaSotano", new Vector3(14f, BasementCeilingY, 1.5f), new Color(1f, 0.55f, 0.3f), 1.8f, 9f, root),
+            LightFixture.Bulb(b, m, "BombillaSotanoOeste", new Vector3(5f, BasementCeilingY, 2.5f), new Color(0.9f, 0.5f, 0.3f), 1.2f, 8f, root),
+            LightFixture.Bulb(b, m, "BombillaEscalera", new Vector3((StairsTopX + StairsFootX) / 2, WallHeight + 0.05f, 4.9f), new Color(1f, 0.7f, 0.45f), 0.9f, 8f, root),
+            LightFixture.Bulb(b, m, "BombillaSalaCuchillo", new Vector3(2.2f, BasementCeilingY, -3.8f), new Color(1f, 0.2f, 0.15f), 1.3f, 6f, root),
         };
         return new DownstairsLayout(root, door, key, knife, table, killerSpot, chaseZone, lights, PosicionAbajo);
     }

@@ -44,10 +44,7 @@ public static class ParkingLot
         b.Cylinder("Poste", m.ShelfMetal, new Vector3(0, 2.6f, 0), 0.14f, 5.2f, pole);
         b.Box("Brazo", m.ShelfMetal, new Vector3(0, 5.15f, -0.6f), new Vector3(0.08f, 0.08f, 1.2f), pole, Layers.Props);
         b.Box("Cabeza", m.StreetLamp, new Vector3(0, 5.05f, -1.15f), new Vector3(0.35f, 0.12f, 0.6f), pole, Layers.Props);
-        var light = b.Lamp("Luz", LightKind.Spot, new Vector3(0, 4.9f, -1.15f), new Color(1f, 0.62f, 0.3f), 2.2f, 14f, pole);
-        light.SpotAngle = 110f;
-        light.Owner.Transform.LocalRotation = Angles.ToQuaternion(new Vector3(90f, 0, 0));
-        return light;
+        return b.Lamp("Luz", LightKind.Point, new Vector3(0, 4.8f, -1.15f), new Color(1f, 0.62f, 0.3f), 3f, 13f, pole);
     }
 
     private static void Neon(PieceBuilder b, StoreMaterials m, SceneObject root)

@@ -49,7 +49,7 @@ public static class StoreScene
     {
         rendering.FogEnabled = true;
         rendering.FogColor = new Color(0.025f, 0.03f, 0.045f);
-        rendering.FogDensity = 0.05f;
-        rendering.AmbientLight = new Color(0.045f, 0.045f, 0.06f);
+        rendering.FogDensity = 0.045f;
+        rendering.AmbientLight = new Color(0.07f, 0.07f, 0.09f);
     }
 }
