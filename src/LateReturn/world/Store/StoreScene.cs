@@ -40,8 +40,9 @@ public static class StoreScene
         var backRoom = BackRoom.Build(b, m);
         var downstairs = Downstairs.Build(b, m);
         var layout = new StoreLayout(scene, m, exterior, entrance, salesFloor, counter, backRoom, downstairs);
+        // Navigation is carved from the building alone: the people who walk it come after.
         StoreNavigation.Build(scene.Engine.Navigation, layout);
-        return layout;
+        return layout with { Reparto = StoreCast.Build(b, m, exterior.PosicionesInicio, downstairs.PosKiller) };
     }
 
     /// <summary>A night shift: thick dark fog outside the light, a cold dim ambient.</summary>
