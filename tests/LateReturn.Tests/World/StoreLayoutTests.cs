@@ -93,6 +93,20 @@ public sealed class StoreLayoutTests
     }
 
     [Fact]
+    public void No_standing_spot_lies_inside_a_door_zone_so_walkers_always_leave_the_zones_they_cross()
+    {
+        var spots = Layout.SalesFloor.posiciones.Append(Layout.Cajero.posicion_cajero).Concat(Layout.Exterior.PosicionesInicio);
+        foreach (var spot in spots)
+        {
+            var standing = spot.Transform.Position + new Vector3(0, 1f, 0);
+            foreach (var door in Layout.Doors)
+            {
+                Assert.False(StoreFixture.Contains(door.Zone, standing), $"{spot.Name} stands in {door.Zone.Name}");
+            }
+        }
+    }
+
+    [Fact]
     public void Every_usable_thing_is_on_the_interactable_layer_and_answers_the_ray_through_one_collider_on_its_root()
     {
         foreach (var usable in Layout.Usables)
