@@ -1,0 +1,109 @@
+using System.Numerics;
+using Platform;
+
+namespace LateReturn.Tests.World;
+
+/// <summary>Walks through the built store as its people will: an agent on the navigation, the player's capsule against the colliders.</summary>
+public sealed class StoreWalkTests
+{
+    private const float Frame = 1f / 60f;
+
+    private readonly StoreFixture store = new();
+
+    private StoreLayout Layout => store.Layout;
+
+    /// <summary>Records the tags and names of the zones its object enters and leaves, in order.</summary>
+    private sealed class ZoneRecorder : Component
+    {
+        public List<string> Events { get; } = [];
+
+        public override void OnTriggerEnter(Collider other) => Events.Add($"enter {other.Owner.Name}");
+
+        public override void OnTriggerExit(Collider other) => Events.Add($"leave {other.Owner.Name}");
+    }
+
+    [Fact]
+    public void A_customer_walking_in_crosses_the_entrance_zone_and_leaves_it_on_the_inside()
+    {
+        var customer = Layout.Reparto.clientesDisponibles[0];
+        var recorder = customer.Root.AddComponent<ZoneRecorder>();
+        var agent = customer.Root.AddComponent<NavigationAgent>();
+        agent.StoppingDistance = 0.2f;
+        customer.Root.SetActive(true);
+        var shelfSpot = Layout.SalesFloor.posiciones[3].Transform.Position;
+
+        Assert.True(agent.SetDestination(shelfSpot));
+        for (var i = 0; i < 60 * 30 && agent.RemainingDistance > agent.StoppingDistance; i++) { store.Engine.Step(Frame); }
+
+        Assert.True(Vector3.Distance(customer.Root.Transform.Position, shelfSpot) < 0.5f, "the customer reaches the shelf");
+        var entrance = recorder.Events.Where(e => e.EndsWith(StoreNames.TriggerEntrada, StringComparison.Ordinal)).ToList();
+        Assert.Equal([$"enter {StoreNames.TriggerEntrada}", $"leave {StoreNames.TriggerEntrada}"], entrance);
+    }
+
+    [Fact]
+    public void The_player_walks_from_behind_the_counter_through_the_back_room_and_down_the_stairs()
+    {
+        var player = Player(Layout.Cajero.PosicionMoverJugador);
+        Layout.CuartoTrasero.PuertaPisoAbajo.Animator.Play("AbrirPuertaPisoAbajo");
+        store.Engine.RunFor(1f);
+        var stairsZ = (StorePlan.StairwellSouthZ + StorePlan.BackWallZ) / 2;
+        var route = new[]
+        {
+            new Vector2(9.8f, 7.5f), new Vector2(9.8f, 4.9f), new Vector2(10.4f, stairsZ), new Vector2(11.8f, stairsZ),
+            new Vector2(16.5f, stairsZ), new Vector2(17.3f, stairsZ), new Vector2(17.3f, 2f), StorePlan.PosicionAbajo.AsXZ(),
+        };
+
+        foreach (var waypoint in route) { Assert.True(WalkTo(player, waypoint), $"the player is stuck at {player.Transform.Position} on the way to {waypoint}"); }
+
+        Assert.Equal(StorePlan.PosicionAbajo.Y, player.Transform.Position.Y, 0.1f);
+    }
+
+    [Fact]
+    public void The_player_walks_out_through_the_counter_door_and_the_entrance_to_the_car()
+    {
+        var player = Player(Layout.Cajero.PosicionVolverAlCajero);
+        Layout.Cajero.PuertaCajero.Animator.Play("AbrirPuertaCajero");
+        Layout.PuertaEntrada.Animator.Play("AbrirPuertaEntrada");
+        store.Engine.RunFor(1f);
+        var route = new[] { new Vector2(12.25f, 9.2f), new Vector2(12.25f, 11.5f), new Vector2(12f, 22f), new Vector2(12f, 26f), new Vector2(8f, 28.2f) };
+
+        foreach (var waypoint in route) { Assert.True(WalkTo(player, waypoint), $"the player is stuck at {player.Transform.Position} on the way to {waypoint}"); }
+    }
+
+    [Fact]
+    public void A_closed_door_stops_the_player()
+    {
+        var player = Player(new Vector3(12f, 0.9858568f, 22f));
+
+        Assert.False(WalkTo(player, new Vector2(12f, 26f)));
+        Assert.True(player.Transform.Position.Z < StorePlan.FrontZ);
+    }
+
+    /// <summary>The player's capsule as the player will have it: 2 high, 0.5 round, its centre at the object.</summary>
+    private CharacterController Player(Vector3 position)
+    {
+        var player = Layout.Scene.CreateObject("Jugador");
+        player.Transform.Position = position;
+        return player.AddComponent<CharacterController>();
+    }
+
+    /// <summary>Walks at 3 units a second with gravity; false when it stops short of the point.</summary>
+    private bool WalkTo(CharacterController player, Vector2 target)
+    {
+        for (var i = 0; i < 60 * 15; i++)
+        {
+            var here = player.Transform.Position.AsXZ();
+            var way = target - here;
+            if (way.Length() < 0.15f) { return true; }
+            var step = Vector2.Normalize(way) * MathF.Min(3f * Frame, way.Length());
+            player.Move(new Vector3(step.X, -4f * Frame, step.Y));
+            store.Engine.Step(Frame);
+        }
+        return false;
+    }
+}
+
+internal static class VectorExtensions
+{
+    public static Vector2 AsXZ(this Vector3 v) => new(v.X, v.Z);
+}
