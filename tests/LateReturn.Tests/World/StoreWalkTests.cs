@@ -40,34 +40,46 @@ public sealed class StoreWalkTests
         Assert.Equal([$"enter {StoreNames.TriggerEntrada}", $"leave {StoreNames.TriggerEntrada}"], entrance);
     }
 
-    [Fact]
-    public void The_player_walks_from_behind_the_counter_through_the_back_room_and_down_the_stairs()
+    /// <summary>A walk of the player: where it starts, the doors opened for it, and the points it passes.</summary>
+    private sealed record Route(Vector3 Start, string[] OpenStates, Vector2[] Waypoints, float EndFloor);
+
+    private static readonly float StairsZ = (StorePlan.StairwellSouthZ + StorePlan.BackWallZ) / 2;
+
+    private static readonly Dictionary<string, Route> Routes = new()
     {
-        var player = Player(Layout.Cajero.PosicionMoverJugador);
-        Layout.CuartoTrasero.PuertaPisoAbajo.Animator.Play("AbrirPuertaPisoAbajo");
-        store.Engine.RunFor(1f);
-        var stairsZ = (StorePlan.StairwellSouthZ + StorePlan.BackWallZ) / 2;
-        var route = new[]
+        ["counter to basement"] = new(StorePlan.PosicionMoverJugador, ["AbrirPuertaPisoAbajo"],
+        [
+            new(9.8f, 7.5f), new(9.8f, 4.9f), new(10.4f, StairsZ), new(11.8f, StairsZ), new(16.5f, StairsZ),
+            new(17.3f, StairsZ), new(17.3f, 2f), StorePlan.PosicionAbajo.AsXZ(),
+        ], StorePlan.BasementFloorY),
+        ["counter to car"] = new(StorePlan.PosicionVolverAlCajero, ["AbrirPuertaCajero", "AbrirPuertaEntrada"],
+            [new(12.25f, 9.2f), new(12.25f, 11.5f), new(12f, 22f), new(12f, 26f), new(8f, 28.2f)], 0f),
+        ["basement to the key and the knife"] = new(StorePlan.PosicionAbajo, ["AbrirPuerta"],
+            [new(14f, -3.4f), new(14.4f, -3.8f), new(3.4f, 0f), new(3.4f, -2.5f), new(2.6f, -3.8f)], StorePlan.BasementFloorY),
+        ["basement back up to the counter"] = new(StorePlan.PosicionAbajo, ["AbrirPuertaPisoAbajo"],
+            [new(17.3f, 2f), new(17.3f, StairsZ), new(16.5f, StairsZ), new(11.8f, StairsZ), new(10.4f, StairsZ), new(9.8f, 4.9f), new(9.8f, 8.5f)], 0f),
+    };
+
+    public static TheoryData<string> RouteNames => [.. Routes.Keys];
+
+    [Theory]
+    [MemberData(nameof(RouteNames))]
+    public void The_player_walks_the_store_end_to_end(string name)
+    {
+        var route = Routes[name];
+        var player = Player(route.Start);
+        foreach (var door in Layout.Doors)
         {
-            new Vector2(9.8f, 7.5f), new Vector2(9.8f, 4.9f), new Vector2(10.4f, stairsZ), new Vector2(11.8f, stairsZ),
-            new Vector2(16.5f, stairsZ), new Vector2(17.3f, stairsZ), new Vector2(17.3f, 2f), StorePlan.PosicionAbajo.AsXZ(),
-        };
-
-        foreach (var waypoint in route) { Assert.True(WalkTo(player, waypoint), $"the player is stuck at {player.Transform.Position} on the way to {waypoint}"); }
-
-        Assert.Equal(StorePlan.PosicionAbajo.Y, player.Transform.Position.Y, 0.1f);
-    }
-
-    [Fact]
-    public void The_player_walks_out_through_the_counter_door_and_the_entrance_to_the_car()
-    {
-        var player = Player(Layout.Cajero.PosicionVolverAlCajero);
-        Layout.Cajero.PuertaCajero.Animator.Play("AbrirPuertaCajero");
-        Layout.PuertaEntrada.Animator.Play("AbrirPuertaEntrada");
+            foreach (var state in route.OpenStates.Where(s => door.Animator.Controller!.FindState(s) is not null)) { door.Animator.Play(state); }
+        }
         store.Engine.RunFor(1f);
-        var route = new[] { new Vector2(12.25f, 9.2f), new Vector2(12.25f, 11.5f), new Vector2(12f, 22f), new Vector2(12f, 26f), new Vector2(8f, 28.2f) };
 
-        foreach (var waypoint in route) { Assert.True(WalkTo(player, waypoint), $"the player is stuck at {player.Transform.Position} on the way to {waypoint}"); }
+        foreach (var waypoint in route.Waypoints)
+        {
+            Assert.True(WalkTo(player, waypoint), $"the player is stuck at {player.Transform.Position} on the way to {waypoint}");
+        }
+        // The capsule's centre stands one unit above the floor it ends on.
+        Assert.Equal(route.EndFloor + 1f, player.Transform.Position.Y, 0.05f);
     }
 
     [Fact]
