@@ -6,8 +6,9 @@ namespace Platform.Benchmarks;
 
 /// <summary>
 /// One headless frame of a busy scene: a few hundred components that update every frame, timed
-/// routines that wait and resume, and renderers and lights registered for drawing. Steady-state
-/// frames should allocate close to nothing.
+/// routines that resume every frame, box colliders, walkers with character controllers crossing
+/// trigger zones, and renderers and lights registered for drawing. Steady-state frames should
+/// allocate close to nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameLoopBenchmark
@@ -30,7 +31,15 @@ public class FrameLoopBenchmark
                 obj.AddComponent<Spinner>();
                 obj.AddComponent<Blinker>();
                 obj.AddComponent<MeshRenderer>();
+                obj.AddComponent<BoxCollider>().IsTrigger = i % 10 == 0;
                 if (i % 30 == 0) { obj.AddComponent<Light>(); }
+                if (i % 15 == 0)
+                {
+                    var walker = scene.CreateObject($"walker {i}");
+                    walker.Transform.Position = new Vector3(i % 20, 1, i / 20 + 0.5f);
+                    walker.AddComponent<CharacterController>();
+                    walker.AddComponent<Walker>();
+                }
             }
         });
         engine.Run(10);
@@ -42,6 +51,22 @@ public class FrameLoopBenchmark
     private sealed class Spinner : Component
     {
         public override void OnUpdate() => Transform.RotateAroundUp(90f * Engine.Time.DeltaTime);
+    }
+
+    private sealed class Walker : Component
+    {
+        private CharacterController controller = null!;
+        private float phase;
+
+        public override void OnStart() => controller = GetComponent<CharacterController>()!;
+
+        public override void OnUpdate()
+        {
+            // Back and forth across the rows, through the trigger boxes on the way.
+            phase += Engine.Time.DeltaTime;
+            var direction = MathF.Sin(phase) >= 0 ? 1f : -1f;
+            controller.Move(new Vector3(direction * 2f * Engine.Time.DeltaTime, -0.1f, 0));
+        }
     }
 
     private sealed class Blinker : Component

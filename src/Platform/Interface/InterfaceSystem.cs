@@ -9,7 +9,7 @@ namespace Platform;
 /// cursor is captured) to the topmost control under it; lets released keys go of the toggles they
 /// held; presses the topmost shown, accepting control for each key pressed this frame and claims
 /// the press; steps the sticks and look pads; and, with <see cref="ManagesCursor"/>, asks for the
-/// cursor to be captured exactly while a capturing look pad is shown. Every widget event fires
+/// cursor to be captured while a capturing look pad is shown. Every widget event fires
 /// inside this step. Nothing here allocates once the interface has been laid out once.
 /// </summary>
 public sealed class InterfaceSystem
@@ -20,7 +20,6 @@ public sealed class InterfaceSystem
     private readonly List<PointerControl> controls = [];
     private readonly List<Selectable> keyHeld = [];
     private readonly List<DrawItem> items = [];
-    private int canvasSequence;
     private Dropdown? openDropdown;
     private bool capturing;
 
@@ -95,11 +94,7 @@ public sealed class InterfaceSystem
         return index < 0 ? null : ControlFor(items[index]);
     }
 
-    internal void AddCanvas(Canvas canvas)
-    {
-        canvas.EnabledSequence = canvasSequence++;
-        canvases.Add(canvas);
-    }
+    internal void AddCanvas(Canvas canvas) => canvases.Add(canvas);
 
     internal void RemoveCanvas(Canvas canvas) => canvases.Remove(canvas);
 
@@ -288,6 +283,6 @@ public sealed class InterfaceSystem
         public static readonly CanvasOrder Instance = new();
 
         public int Compare(Canvas? a, Canvas? b) =>
-            a!.SortOrder != b!.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.EnabledSequence.CompareTo(b.EnabledSequence);
+            a!.SortOrder != b!.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence);
     }
 }

@@ -17,6 +17,20 @@ public sealed class HitTestTests
     }
 
     [Fact]
+    public void Among_canvases_of_equal_sort_order_the_later_made_stays_on_top_after_the_earlier_is_shown_again()
+    {
+        var ui = new InterfaceFixture();
+        ui.AddButton("controls", 100, 100);
+        var pause = ui.Scene.CreateCanvas("Pause");
+        var resume = ui.AddButton("resume", 100, 100, parent: pause.Owner);
+
+        ui.Canvas.Owner.SetActive(false);
+        ui.Canvas.Owner.SetActive(true);
+
+        Assert.Same(resume, ui.Engine.Interface.HitTest(InterfaceFixture.At(150, 150)));
+    }
+
+    [Fact]
     public void Within_a_canvas_the_later_sibling_and_the_child_are_on_top()
     {
         var ui = new InterfaceFixture();

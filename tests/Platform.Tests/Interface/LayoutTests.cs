@@ -111,4 +111,27 @@ public sealed class LayoutTests
         Assert.Equal(0.25f, inner.EffectiveAlpha, 0.0001f);
         Assert.Equal(0.25f, ui.Engine.Interface.DrawList.Single(i => i.Widget == inner).Alpha, 0.0001f);
     }
+
+    [Fact]
+    public void A_rectangle_asked_for_alone_matches_the_laid_out_one_through_bare_objects_and_layouts()
+    {
+        var ui = new InterfaceFixture(1280, 720);
+        var panel = ui.Add("panel", 300, 200, 900, 600);
+        var bare = ui.Scene.CreateObject("group", panel.Owner);
+        var inner = ui.Scene.CreateWidget("inner", bare).Stretch();
+        inner.SizeDelta = new Vector2(-100, -100);
+        inner.With<VerticalLayout>().Spacing = 5;
+        ui.Add("row1", 0, 0, 10, 70, inner.Owner);
+        ui.Add("row2", 0, 0, 10, 90, inner.Owner).Transform.LocalScale = new Vector3(2, 2, 1);
+        ui.Add("cell", 10, 10, 20, 20, ui.Scene.FindObject("row2"));
+
+        ui.Engine.Interface.Refresh();
+
+        foreach (var item in ui.Engine.Interface.DrawList)
+        {
+            Assert.Equal(item.Rect, item.Widget.ScreenRect);
+            Assert.Equal(item.Scale, item.Widget.PixelScale);
+        }
+        Assert.Contains(ui.Engine.Interface.DrawList, item => item.Widget.Name == "cell");
+    }
 }

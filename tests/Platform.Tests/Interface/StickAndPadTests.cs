@@ -55,15 +55,24 @@ public sealed class StickAndPadTests
         Assert.Equal([new Vector2(1, 0), Vector2.Zero, new Vector2(1, 0)], seen);
     }
 
-    [Fact]
-    public void Hiding_the_stick_centres_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hiding_the_controls_centres_the_stick_and_stills_the_pad(bool byDisablingTheCanvas)
     {
         var (ui, stick, seen) = Stick();
+        var pad = ui.Add("pad", 960, 0, 960, 1080).With<LookPad>();
         ui.Input.Move = new Vector2(-1, 0);
         ui.Frame();
-        ui.Canvas.Owner.SetActive(false);
+
+        if (byDisablingTheCanvas) { ui.Canvas.Enabled = false; }
+        else { ui.Canvas.Owner.SetActive(false); }
+        ui.Input.AddLook(new Vector2(5, 5));
+        ui.Frame();
+
         Assert.Equal(Vector2.Zero, stick.Value);
         Assert.Equal(Vector2.Zero, seen[^1]);
+        Assert.Equal(Vector2.Zero, pad.Delta);
     }
 
     [Fact]

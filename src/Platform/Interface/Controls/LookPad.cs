@@ -45,7 +45,7 @@ public sealed class LookPad : PointerControl
     /// <summary>Runs after the pointer has been handled this frame.</summary>
     internal override void Step(InputState input)
     {
-        Delta = input.CursorCaptured ? input.LookDelta : pending;
+        Delta = !Widget.IsShown ? Vector2.Zero : input.CursorCaptured ? input.LookDelta : pending;
         pending = Vector2.Zero;
     }
 

@@ -71,6 +71,11 @@ public sealed class MovementStick : PointerControl
 
     internal override void Step(InputState input)
     {
+        if (!Widget.IsShown)
+        {
+            Reset();
+            return;
+        }
         if (!AcceptsInput)
         {
             dragging = false;

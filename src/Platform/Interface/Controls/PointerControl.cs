@@ -27,7 +27,11 @@ public abstract class PointerControl : Component
     /// <summary>This frame's own work, before components update: sticks and pads read their input here.</summary>
     internal virtual void Step(InputState input) { }
 
-    internal override void Attach() => Engine.Interface.AddControl(this);
+    internal override void Attach()
+    {
+        _ = Widget;
+        Engine.Interface.AddControl(this);
+    }
 
     internal override void Detach() => Engine.Interface.RemoveControl(this);
 }

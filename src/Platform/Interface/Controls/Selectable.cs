@@ -10,6 +10,7 @@ namespace Platform;
 public abstract class Selectable : PointerControl
 {
     private Graphic? targetGraphic;
+    private string? shortcutLabel;
 
     public bool Interactable { get; set; } = true;
 
@@ -30,8 +31,15 @@ public abstract class Selectable : PointerControl
     /// <summary>The key that stands for this control, if any.</summary>
     public InputButton? Shortcut { get; set; }
 
-    /// <summary>The key's name shown beside the control, such as "E" or "Esc".</summary>
-    public string? ShortcutLabel { get; set; }
+    /// <summary>
+    /// The key's name shown beside the control, such as "E" or "Esc": by default the desktop's name
+    /// for <see cref="Shortcut"/>; empty shows none.
+    /// </summary>
+    public string? ShortcutLabel
+    {
+        get => shortcutLabel ?? (Shortcut is { } key ? InputButtonNames.Of(key) : null);
+        set => shortcutLabel = value;
+    }
 
     /// <summary>Accepts presses now, by pointer or by key.</summary>
     public bool AcceptsPresses => IsActiveAndEnabled && Interactable && Widget.IsShown && Widget.GroupsInteractable;

@@ -17,6 +17,9 @@ public abstract class Graphic : Component
     /// <summary>A control elsewhere that named this graphic as its picture.</summary>
     internal Selectable? TintSource { get; set; }
 
+    // Every interface object has a rectangle; one made without a widget gets the default one.
+    internal override void Attach() => _ = Widget;
+
     /// <summary>The colour to draw with: own colour times the control's tint, alpha times the given fade.</summary>
     public Color DrawColor(float alpha)
     {

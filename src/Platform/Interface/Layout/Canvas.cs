@@ -6,7 +6,7 @@ namespace Platform;
 /// The root of a piece of interface. Its widgets are laid out in a reference resolution and scaled
 /// to the window: by its width, its height, or a blend (<see cref="MatchWidthOrHeight"/> 0 matches
 /// width, 1 height). Canvases are drawn in ascending <see cref="SortOrder"/>, and among equals in
-/// the order they were enabled; a canvas whose object is inactive or whose component is disabled is
+/// the order they were made, which hiding and showing again does not change; a canvas whose object is inactive or whose component is disabled is
 /// neither drawn nor answers the pointer.
 /// </summary>
 public sealed class Canvas : Component
@@ -20,7 +20,6 @@ public sealed class Canvas : Component
     /// <summary>Window pixels per reference unit at the current screen size.</summary>
     public float ScaleFactor => ScaleFor(Engine.Input.ScreenSize);
 
-    internal int EnabledSequence { get; set; }
 
     /// <summary>
     /// The scale for a screen size. Blending in log space keeps the scale between the two pure

@@ -126,19 +126,23 @@ public sealed class Widget : Component
 
     internal float LocalScaleFactor => Transform.LocalScale.X;
 
-    /// <summary>Rectangle and pixel scale, walking up to the canvas.</summary>
+    /// <summary>Rectangle and pixel scale, walking up to the canvas; objects without a widget pass their parent's rectangle on.</summary>
     internal (UiRect Rect, float Scale) Resolve()
     {
         var screen = Engine.Input.ScreenSize;
-        var own = Owner.GetComponent<Canvas>();
-        if (own is not null) { return (new UiRect(0, 0, screen.X, screen.Y), own.ScaleFactor); }
-        var parentObject = Transform.Parent?.Owner;
-        if (parentObject is null) { return (new UiRect(0, 0, screen.X, screen.Y), 1f); }
-        var parentWidget = parentObject.GetComponent<Widget>();
-        var (parentRect, scale) = parentWidget is not null
-            ? parentWidget.Resolve()
-            : (new UiRect(0, 0, screen.X, screen.Y), parentObject.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f);
-        return Within(parentObject, parentRect, scale);
+        var full = new UiRect(0, 0, screen.X, screen.Y);
+        if (Owner.GetComponent<Canvas>() is { } own) { return (full, own.ScaleFactor); }
+        var parent = Transform.Parent;
+        for (var t = parent; t is not null; t = t.Parent)
+        {
+            if (t.Owner.GetComponent<Widget>() is { } above)
+            {
+                var (rect, scale) = above.Resolve();
+                return Within(parent!.Owner, rect, scale);
+            }
+            if (t.Owner.GetComponent<Canvas>() is { } canvas) { return Within(parent!.Owner, full, canvas.ScaleFactor); }
+        }
+        return (full, 1f);
     }
 
     /// <summary>This rectangle and scale given the parent's, honouring a layout on the parent.</summary>

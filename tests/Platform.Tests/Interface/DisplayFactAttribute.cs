@@ -1,0 +1,13 @@
+namespace Platform.Tests.Interface;
+
+/// <summary>A test that opens a window: skipped, with the reason, where there is no display to open it on.</summary>
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Skip = "Needs a display: run under Xvfb (DISPLAY set).";
+        }
+    }
+}
