@@ -21,6 +21,14 @@ public sealed class StoreCastTests
         public void IrCajeroOEscapar() => Calls.Add(nameof(IrCajeroOEscapar));
 
         public void ReproducirSFXPaso() => Calls.Add(nameof(ReproducirSFXPaso));
+
+        public void SonidoSusto() => Calls.Add(nameof(SonidoSusto));
+
+        public void SonidoGolpe() => Calls.Add(nameof(SonidoGolpe));
+
+        public void GameOver() => Calls.Add(nameof(GameOver));
+
+        public void IrEscenaFinal1() => Calls.Add(nameof(IrEscenaFinal1));
     }
 
     [Fact]
@@ -105,5 +113,26 @@ public sealed class StoreCastTests
         killer.Animator.Play("Walk");
         store.Engine.RunFor(BodyPoses.StepSeconds * 2);
         Assert.InRange(steps.Calls.Count(c => c == "ReproducirSFXPaso"), 3, 5);
+    }
+
+    [Fact]
+    public void The_attack_closes_the_camera_in_and_calls_the_scare_before_the_game_over_and_the_ending_last()
+    {
+        var attack = store.Layout.Ataque;
+        Assert.False(attack.CamaraGameOver.Owner.ActiveSelf);
+        Assert.False(attack.KillerGameOver.Owner.ActiveSelf);
+        var calls = attack.KillerGameOver.Owner.AddComponent<CallbackCounter>();
+        var restFov = attack.CamaraGameOver.FieldOfView;
+
+        attack.CamaraGameOver.Owner.SetActive(true);
+        attack.KillerGameOver.Owner.SetActive(true);
+        attack.camaraGameOverAnim.Play("AnimFOV");
+        attack.killerGameOverAnim.Play("Attack");
+        store.Engine.RunFor(AttackSequence.AttackSeconds + 0.3f);
+
+        Assert.Equal(["SonidoSusto", "SonidoGolpe", "GameOver", "IrEscenaFinal1"], calls.Calls);
+        Assert.True(attack.CamaraGameOver.FieldOfView < restFov - 20f);
+        var toCamera = attack.CamaraGameOver.Transform.Position - attack.KillerGameOver.Owner.Transform.Position;
+        Assert.True(Vector3.Dot(attack.KillerGameOver.Owner.Transform.Forward, Vector3.Normalize(toCamera with { Y = 0 })) > 0.95f, "the killer faces the camera");
     }
 }

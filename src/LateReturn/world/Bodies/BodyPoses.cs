@@ -56,6 +56,20 @@ public static class BodyPoses
         BodyRig.Swing(rig.ElbowRight, 45f);
     }
 
+    /// <summary>The killer's lunge: both arms raised, the knife coming down at the length's middle, the body leaning in.</summary>
+    public static void Attack(BodyRig rig, float time, float length)
+    {
+        Idle(rig, time);
+        var t = Math.Clamp(time / length, 0f, 1f);
+        var raise = Smooth(Math.Min(1f, t * 3f));
+        var strike = t < 0.45f ? 0f : Smooth(Math.Min(1f, (t - 0.45f) * 5f));
+        BodyRig.Swing(rig.ShoulderRight, 170f * raise - 110f * strike, 10f);
+        BodyRig.Swing(rig.ElbowRight, 30f + 40f * strike);
+        BodyRig.Swing(rig.ShoulderLeft, 80f * raise, -20f);
+        BodyRig.Swing(rig.Spine, 8f * raise + 18f * strike);
+        BodyRig.Swing(rig.Neck, -10f * raise + 15f * strike);
+    }
+
     private static void Stride(BodyRig rig, float phase, float legs, float knees, float arms, float elbows, float lean)
     {
         rig.Rest();

@@ -17,6 +17,9 @@ public sealed record StoreLayout(
     /// <summary>The customers, the thieves and the killer, all waiting inactive.</summary>
     public CastLayout Reparto { get; init; } = null!;
 
+    /// <summary>The attack that ends a run caught by the killer, inactive until it begins.</summary>
+    public AttackSequenceLayout Ataque { get; init; } = null!;
+
     /// <summary>Every zone the player's and the customers' trigger code looks for, by tag or name.</summary>
     public IEnumerable<SceneObject> TriggerZones =>
     [

@@ -42,7 +42,12 @@ public static class StoreScene
         var layout = new StoreLayout(scene, m, exterior, entrance, salesFloor, counter, backRoom, downstairs);
         // Navigation is carved from the building alone: the people who walk it come after.
         StoreNavigation.Build(scene.Engine.Navigation, layout);
-        return layout with { Reparto = StoreCast.Build(b, m, exterior.PosicionesInicio, downstairs.PosKiller) };
+        return layout with
+        {
+            Reparto = StoreCast.Build(b, m, exterior.PosicionesInicio, downstairs.PosKiller),
+            // The attack plays in a corner of the basement before its own camera; by then the player is gone.
+            Ataque = AttackSequence.Build(b, m, StoreCast.KillerSpec, new Vector3(15.5f, BasementFloorY, -2.5f), 180f),
+        };
     }
 
     /// <summary>A night shift: thick dark fog outside the light, a cold dim ambient.</summary>
