@@ -18,6 +18,8 @@ public sealed class SceneView
         Far = far;
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
+        Right = Vector3.Transform(Vector3.UnitX, rotation);
+        Up = up;
         Camera = new Camera3D(
             RaylibSpace.FromWorld(position), RaylibSpace.FromWorld(position + forward), RaylibSpace.FromWorld(up),
             fieldOfView, CameraProjection.Perspective);
@@ -35,6 +37,11 @@ public sealed class SceneView
 
     /// <summary>The camera's world position.</summary>
     public Vector3 Position { get; }
+
+    /// <summary>The camera's right and up axes in the world, for what faces the camera.</summary>
+    public Vector3 Right { get; }
+
+    public Vector3 Up { get; }
 
     public float Near { get; }
 

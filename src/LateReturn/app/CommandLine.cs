@@ -9,6 +9,7 @@ public static class CommandLine
     public static readonly Option<DirectoryInfo?> Prefs = new("--prefs")
     {
         Description = "Folder of the preference file (default: the user's config folder).",
+        HelpName = "DIR",
         Recursive = true,
     };
 
@@ -21,6 +22,8 @@ public static class CommandLine
         ValidateCommand.Attach(root);
         GraphCommand.Attach(root);
         SoundsCommand.Attach(root);
+        AutoplayCommand.Attach(root);
+        TalkCommand.Attach(root);
         return root;
     }
 

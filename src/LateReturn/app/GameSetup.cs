@@ -11,8 +11,18 @@ public static class GameSetup
     public static Engine CreateEngine(string preferencesFolder)
     {
         var engine = new Engine(preferencesFolder);
+        ShowWarnings(engine.Log);
+        Varlo.Content.DialogueStartup.Register(engine);
         // The proving ground stands in for the store until the store scene is built.
         engine.Scenes.Register(StartScene, ProvingGroundScene.Name, ProvingGroundScene.Build);
         return engine;
+    }
+
+    /// <summary>Warnings and errors reach the player's terminal, those said while the engine started included.</summary>
+    private static void ShowWarnings(Log log)
+    {
+        var sink = Log.StandardError(verbose: false);
+        foreach (var line in log.Recent) { sink(line); }
+        log.Written += sink;
     }
 }

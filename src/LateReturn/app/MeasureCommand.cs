@@ -9,10 +9,10 @@ public static class MeasureCommand
 {
     public static void Attach(RootCommand root)
     {
-        var seconds = new Option<double>("--seconds") { Description = "How long to draw.", DefaultValueFactory = _ => 5.0 };
+        var seconds = new Option<double>("--seconds") { Description = "How long to draw.", HelpName = "SECONDS", DefaultValueFactory = _ => 5.0 };
         var provingGround = new Option<bool>("--proving-ground") { Description = "Measure the proving ground instead of the 400-box stress room." };
         var noPost = new Option<bool>("--no-post") { Description = "Switch the post-processing pass off." };
-        var scale = new Option<float>("--render-scale") { Description = "Draw the scene at this fraction of the window's size.", DefaultValueFactory = _ => 1f };
+        var scale = new Option<float>("--render-scale") { Description = "Draw the scene at this fraction of the window's size.", HelpName = "FRACTION", DefaultValueFactory = _ => 1f };
         var command = new Command("measure", "Draw a scene in the window as fast as possible and print the frames per second.") { seconds, provingGround, noPost, scale };
         command.SetAction(result =>
         {

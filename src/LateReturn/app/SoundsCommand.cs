@@ -21,7 +21,7 @@ public static class SoundsCommand
         {
             var folder = result.GetValue(output)!;
             folder.Create();
-            var bank = new SoundBank();
+            var bank = SoundBank.Shared;
             var total = Stopwatch.StartNew();
             foreach (var name in SoundBank.Names)
             {

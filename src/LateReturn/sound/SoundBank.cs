@@ -17,6 +17,7 @@ public sealed class SoundBank
         [SoundNames.FootstepHeavy1] = (() => Footsteps.Heavy(1), false),
         [SoundNames.FootstepHeavy2] = (() => Footsteps.Heavy(2), false),
         [SoundNames.FootstepStairs] = (Footsteps.Stairs, false),
+        [SoundNames.DoorEntrance] = (Doors.Entrance, false),
         [SoundNames.DoorOpen] = (Doors.Open, false),
         [SoundNames.DoorClose] = (Doors.Close, false),
         [SoundNames.Key] = (Doors.Key, false),
@@ -64,6 +65,9 @@ public sealed class SoundBank
         var recipe = Recipe(name);
         return clips.GetOrAdd(name, _ => new Lazy<AudioClip>(() => recipe.Make().ToClip(name))).Value;
     }
+
+    /// <summary>The clip of a name, or null when no sound has that name: a lookup for content that names clips.</summary>
+    public AudioClip? Find(string name) => Recipes.ContainsKey(name) ? Get(name) : null;
 
     /// <summary>
     /// A line of babble for a speaker, <paramref name="seconds"/> long (kept to the millisecond);

@@ -30,7 +30,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public static RaylibAudioDevice? TryOpen(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        RL.InitAudioDevice();
+        QuietNativeErrors.Run(RL.InitAudioDevice);
         if (!RL.IsAudioDeviceReady())
         {
             engine.Log.Warning("No sound device opened; the game plays silent.");

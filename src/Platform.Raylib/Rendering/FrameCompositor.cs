@@ -23,17 +23,10 @@ internal sealed class FrameCompositor : IDisposable
     /// <summary>Width over height of the scene target.</summary>
     public float Aspect => target.Texture.Height > 0 ? (float)target.Texture.Width / target.Texture.Height : 1f;
 
-    /// <summary>The size the scene is drawn at for a window and a render scale, at least one pixel.</summary>
-    public static (int Width, int Height) SceneSize(int windowWidth, int windowHeight, float renderScale)
-    {
-        var scale = Math.Clamp(renderScale, 0.1f, 1f);
-        return (Math.Max(1, (int)MathF.Round(windowWidth * scale)), Math.Max(1, (int)MathF.Round(windowHeight * scale)));
-    }
-
     /// <summary>Starts drawing the scene: the target fits the window and scale, cleared to the background.</summary>
     public void BeginScene(int windowWidth, int windowHeight, float renderScale, Color background)
     {
-        var (width, height) = SceneSize(windowWidth, windowHeight, renderScale);
+        var (width, height) = FrameSize.Scaled(windowWidth, windowHeight, renderScale);
         if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
         {
             if (target.Id != 0) { RL.UnloadRenderTexture(target); }

@@ -1,14 +1,56 @@
+using System.Numerics;
+using Raylib_cs;
+
 namespace Platform.Raylib;
 
 /// <summary>
-/// Draws the live particles of the active emitters inside the 3D pass. The engine's emitter does
-/// not expose its particles yet; once it does, each becomes a small camera-facing quad here.
+/// Draws the live particles of the active emitters inside the 3D pass: each a small square facing
+/// the camera in its own colour, blended, unlit, tested against depth without writing it.
 /// </summary>
-internal sealed class ParticleDrawer
+internal static class ParticleDrawer
 {
-    public void Draw(RenderSettings rendering, SceneView view)
+    private const int Quads = 7;
+
+    public static void Draw(RenderSettings rendering, SceneView view)
     {
-        if (rendering.ActiveEmitters.Count == 0) { return; }
-        _ = view;
+        var emitters = rendering.ActiveEmitters;
+        if (emitters.Count == 0) { return; }
+        var right = RaylibSpace.FromWorld(view.Right);
+        var up = RaylibSpace.FromWorld(view.Up);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        foreach (var emitter in emitters)
+        {
+            foreach (var particle in emitter.Particles) { Square(particle, right, up); }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Square(in Particle particle, Vector3 right, Vector3 up)
+    {
+        if (particle.Size <= 0f || particle.Color.A <= 0f) { return; }
+        var centre = RaylibSpace.FromWorld(particle.Position);
+        var r = right * (particle.Size * 0.5f);
+        var u = up * (particle.Size * 0.5f);
+        var color = NativeColor.ToBytes(particle.Color);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Corner(centre - r - u, 0f, 1f);
+        Corner(centre + r - u, 1f, 1f);
+        Corner(centre + r + u, 1f, 0f);
+        Corner(centre - r + u, 0f, 0f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 }

@@ -149,6 +149,8 @@ public static class PrimitiveGeometry
         {
             var outward = normals[a] + normals[b] + normals[c];
             var face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+            // The sphere's poles make triangles of no area: they would draw nothing.
+            if (face.LengthSquared() < 1e-12f) { return; }
             if (Vector3.Dot(face, outward) < 0f) { (b, c) = (c, b); }
             indices.Add(a);
             indices.Add(b);

@@ -6,8 +6,8 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// The 3D pass: every active renderer through the lit shader from the scene's camera. Opaque
-/// surfaces are gathered into one batch a material; transparent ones follow one by one from far
-/// to near, then particles and world texts. Owns the shader, the batches, the uploaded meshes and
+/// surfaces of small meshes are gathered into one batch a material, big meshes are drawn as
+/// uploaded; transparent ones follow one by one from far to near, then particles and world texts. Owns the shader, the batches, the uploaded meshes and
 /// textures, and the one Raylib material it draws with.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -16,16 +16,17 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullFront = 0, CullBack = 1;
     private const double DefaultNear = 0.01, DefaultFar = 1000.0;
     private const double KeepUnusedBatch = 5.0;
+    private const int MaxBatchedIndices = 3072;
 
     private readonly LitShader shader = new();
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
-    private readonly ParticleDrawer particles = new();
     private readonly Dictionary<Platform.Material, SurfaceBatch> batches = [];
     private readonly List<Platform.Material> staleBatches = [];
     private readonly List<Light> lights = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> opaque = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
+    private readonly List<MeshRenderer> large = [];
     private readonly List<(Platform.Material Surface, SurfaceBatch Batch)> drawOrder = [];
     private readonly Texture2D white;
     private NativeMaterial material;
@@ -58,10 +59,12 @@ internal sealed class SceneRenderer : IDisposable
         // Near to far, so the depth test spares the shading of what is hidden behind.
         opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         drawOrder.Clear();
+        large.Clear();
         foreach (var (renderer, _) in opaque) { Gather(renderer, view, now); }
         DrawBatches(now);
+        foreach (var renderer in large) { DrawOne(renderer, view, now); }
         DrawTransparent(view, now);
-        particles.Draw(rendering, view);
+        ParticleDrawer.Draw(rendering, view);
         Rlgl.SetCullFace(CullBack);
         interfaceDrawer.DrawWorldTexts(engine, view.Camera);
         RL.EndMode3D();
@@ -87,6 +90,13 @@ internal sealed class SceneRenderer : IDisposable
         var world = renderer.Transform.LocalToWorld;
         var (min, max) = renderer.Mesh.Bounds();
         if (!view.MayShow(min, max, world)) { return; }
+        var geometry = Geometry.Of(renderer.Mesh);
+        if (geometry.Indices.Length > MaxBatchedIndices)
+        {
+            // Big meshes stay on the GPU as uploaded; copying them every frame would cost more than a draw call.
+            large.Add(renderer);
+            return;
+        }
         if (!batches.TryGetValue(renderer.Material, out var batch))
         {
             batch = new SurfaceBatch();
@@ -98,7 +108,7 @@ internal sealed class SceneRenderer : IDisposable
             batch.LastUsed = now;
             drawOrder.Add((renderer.Material, batch));
         }
-        batch.Add(Geometry.Of(renderer.Mesh), world);
+        batch.Add(geometry, world);
     }
 
     private void DrawBatches(double now)

@@ -6,13 +6,16 @@ namespace Platform.Raylib;
 /// <summary>Compiles the backend's GLSL programs from the sources embedded in this assembly.</summary>
 internal static class ShaderLoader
 {
-    /// <summary>Compiles a program; a failed compile is an error, since Raylib would quietly draw with its default.</summary>
+    /// <summary>
+    /// Compiles a program. A failed compile stops the game with a plain explanation, since Raylib
+    /// would quietly draw everything with its default program instead.
+    /// </summary>
     public static Shader Load(string vertexName, string fragmentName)
     {
         var shader = RL.LoadShaderFromMemory(Source(vertexName), Source(fragmentName));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
-            throw new InvalidOperationException($"The shaders {vertexName} and {fragmentName} did not compile.");
+            throw new WindowUnavailableException($"The graphics driver could not compile the game's shaders ({vertexName}, {fragmentName}); it needs OpenGL 3.3.");
         }
         return shader;
     }

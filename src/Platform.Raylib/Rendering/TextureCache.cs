@@ -80,9 +80,10 @@ internal sealed class TextureCache : IDisposable
             RL.SetTextureFilter(native, TextureFilter.Point);
             return;
         }
-        // Mipmaps keep tiled floors from shimmering into noise in the distance.
+        // Mipmaps keep tiled floors from shimmering into noise in the distance; the nearest level
+        // is enough and costs half of blending two.
         RL.GenTextureMipmaps(ref native);
-        RL.SetTextureFilter(native, TextureFilter.Trilinear);
+        RL.SetTextureFilter(native, TextureFilter.Bilinear);
     }
 
     private sealed class Entry(Texture2D native, int version)

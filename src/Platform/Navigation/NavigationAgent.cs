@@ -21,6 +21,7 @@ public sealed class NavigationAgent : Component
 {
     private List<Vector3> corners = [];
     private int goalCell = -1;
+    private int goalVersion;
     private bool arrived;
     private float speedNow;
 
@@ -71,7 +72,7 @@ public sealed class NavigationAgent : Component
         arrived = false;
         Destination = end;
         // Chasing a moving target: while it stays in the same cell, only the end point moves.
-        if (HasPath && endCell == goalCell)
+        if (HasPath && endCell == goalCell && goalVersion == world.Version)
         {
             corners[^1] = end;
             RemainingDistance = Remaining(Transform.Position);
@@ -84,6 +85,7 @@ public sealed class NavigationAgent : Component
             return false;
         }
         goalCell = endCell;
+        goalVersion = world.Version;
         RemainingDistance = Remaining(Transform.Position);
         return true;
     }

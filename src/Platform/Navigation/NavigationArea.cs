@@ -73,13 +73,5 @@ public sealed class NavigationArea
         return startHeight + ((endHeight - startHeight) * t);
     }
 
-    /// <summary>The point of the surface nearest to a point straight above or below it, clamped into the rectangle.</summary>
-    public Vector3 Surface(Vector3 point)
-    {
-        var x = Math.Clamp(point.X, Min.X, Max.X);
-        var z = Math.Clamp(point.Z, Min.Y, Max.Y);
-        return new Vector3(x, HeightAt(x, z), z);
-    }
-
     public override string ToString() => Name;
 }

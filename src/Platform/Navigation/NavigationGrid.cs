@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Platform;
 
@@ -16,7 +17,7 @@ internal sealed class NavigationGrid
 
     private static readonly (int X, int Z)[] Directions = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
 
-    private readonly List<Cells> grids = [];
+    private readonly List<AreaCells> grids = [];
     private readonly List<int> edgeTargets = [];
     private readonly List<float> edgeCosts = [];
     private Vector3[] positions = [];
@@ -27,14 +28,12 @@ internal sealed class NavigationGrid
 
     public Vector3 Position(int node) => positions[node];
 
-    public bool IsWalkable(int node) => walkable[node];
-
     public ReadOnlySpan<int> Neighbours(int node, out ReadOnlySpan<float> costs)
     {
         var start = firstEdge[node];
         var count = firstEdge[node + 1] - start;
-        costs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(edgeCosts).Slice(start, count);
-        return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(edgeTargets).Slice(start, count);
+        costs = CollectionsMarshal.AsSpan(edgeCosts).Slice(start, count);
+        return CollectionsMarshal.AsSpan(edgeTargets).Slice(start, count);
     }
 
     public void Build(IReadOnlyList<NavigationArea> areas, IReadOnlyList<Bounds> obstacles, float cellSize, float agentRadius, float agentHeight)
@@ -43,7 +42,7 @@ internal sealed class NavigationGrid
         var total = 0;
         foreach (var area in areas)
         {
-            var cells = new Cells(area, cellSize, total);
+            var cells = new AreaCells(area, cellSize, total);
             grids.Add(cells);
             total += cells.Count;
         }
@@ -61,18 +60,22 @@ internal sealed class NavigationGrid
         Link();
     }
 
-    /// <summary>The walkable cell under a point: among the areas over its x and z, the one whose surface is nearest its height; -1 if none lies within the gap.</summary>
-    public int Locate(Vector3 point, float maxHeightGap)
+    /// <summary>
+    /// The walkable cell under a point: among the areas over its x and z whose surface lies at most
+    /// <paramref name="below"/> under the point and <paramref name="above"/> over it, the one nearest
+    /// its height; -1 if there is none.
+    /// </summary>
+    public int Locate(Vector3 point, float below, float above)
     {
         var best = -1;
-        var bestGap = maxHeightGap;
+        var bestGap = float.PositiveInfinity;
         foreach (var cells in grids)
         {
             if (!cells.Area.ContainsFlat(point.X, point.Z)) { continue; }
-            var gap = MathF.Abs(cells.Area.HeightAt(point.X, point.Z) - point.Y);
+            var rise = cells.Area.HeightAt(point.X, point.Z) - point.Y;
             var node = cells.NodeAt(point.X, point.Z);
-            if (gap > bestGap || !walkable[node]) { continue; }
-            bestGap = gap;
+            if (rise < -below || rise > above || MathF.Abs(rise) >= bestGap || !walkable[node]) { continue; }
+            bestGap = MathF.Abs(rise);
             best = node;
         }
         return best;
@@ -97,13 +100,24 @@ internal sealed class NavigationGrid
         return best;
     }
 
+    /// <summary>The point of a cell's surface nearest to a point beside or over it.</summary>
+    public Vector3 ClosestPointIn(int node, Vector3 point)
+    {
+        var cells = GridOf(node);
+        var centre = positions[node];
+        var half = new Vector2(cells.StepX, cells.StepZ) * 0.5f;
+        var x = Math.Clamp(point.X, centre.X - half.X, centre.X + half.X);
+        var z = Math.Clamp(point.Z, centre.Z - half.Y, centre.Z + half.Y);
+        return new Vector3(x, cells.Area.HeightAt(x, z), z);
+    }
+
     /// <summary>The surface height under a point, if a walkable cell lies under it.</summary>
     public bool SurfaceAt(Vector3 point, float maxHeightGap, out float height)
     {
         height = point.Y;
-        var node = Locate(point, maxHeightGap);
+        var node = Locate(point, maxHeightGap, maxHeightGap);
         if (node < 0) { return false; }
-        height = AreaOf(node).HeightAt(point.X, point.Z);
+        height = GridOf(node).Area.HeightAt(point.X, point.Z);
         return true;
     }
 
@@ -113,16 +127,16 @@ internal sealed class NavigationGrid
         var samples = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / (cellSize * 0.5f)));
         for (var i = 1; i <= samples; i++)
         {
-            if (Locate(Vector3.Lerp(from, to, (float)i / samples), MaxClimb) < 0) { return false; }
+            if (Locate(Vector3.Lerp(from, to, (float)i / samples), MaxClimb, MaxClimb) < 0) { return false; }
         }
         return true;
     }
 
-    private NavigationArea AreaOf(int node)
+    private AreaCells GridOf(int node)
     {
         foreach (var cells in grids)
         {
-            if (node >= cells.Offset && node < cells.Offset + cells.Count) { return cells.Area; }
+            if (node >= cells.Offset && node < cells.Offset + cells.Count) { return cells; }
         }
         throw new ArgumentOutOfRangeException(nameof(node));
     }
@@ -154,7 +168,7 @@ internal sealed class NavigationGrid
         firstEdge[positions.Length] = edgeTargets.Count;
     }
 
-    private void LinkCell(Cells cells, int index)
+    private void LinkCell(AreaCells cells, int index)
     {
         var node = cells.Offset + index;
         var (x, z) = cells.Coordinates(index);
@@ -176,7 +190,7 @@ internal sealed class NavigationGrid
         LinkAcross(cells, node, positions[node]);
     }
 
-    private void LinkAcross(Cells from, int node, Vector3 point)
+    private void LinkAcross(AreaCells from, int node, Vector3 point)
     {
         foreach (var other in grids)
         {
@@ -186,60 +200,12 @@ internal sealed class NavigationGrid
         }
     }
 
-    private bool WalkableIn(Cells cells, int x, int z) => !cells.Inside(x, z) || walkable[cells.Offset + cells.Index(x, z)];
+    private bool WalkableIn(AreaCells cells, int x, int z) => !cells.Inside(x, z) || walkable[cells.Offset + cells.Index(x, z)];
 
     private void AddEdge(int from, int to)
     {
         if (!walkable[to]) { return; }
         edgeTargets.Add(to);
         edgeCosts.Add(Vector3.Distance(positions[from], positions[to]));
-    }
-
-    /// <summary>One area's grid: cells of about the asked size that fit the rectangle exactly.</summary>
-    private sealed class Cells
-    {
-        private readonly int columns;
-        private readonly int rows;
-
-        public Cells(NavigationArea area, float cellSize, int offset)
-        {
-            Area = area;
-            Offset = offset;
-            columns = Math.Max(1, (int)MathF.Round((area.Max.X - area.Min.X) / cellSize));
-            rows = Math.Max(1, (int)MathF.Round((area.Max.Y - area.Min.Y) / cellSize));
-            StepX = (area.Max.X - area.Min.X) / columns;
-            StepZ = (area.Max.Y - area.Min.Y) / rows;
-        }
-
-        public NavigationArea Area { get; }
-
-        public int Offset { get; }
-
-        public int Count => columns * rows;
-
-        public float StepX { get; }
-
-        public float StepZ { get; }
-
-        public bool Inside(int x, int z) => x >= 0 && x < columns && z >= 0 && z < rows;
-
-        public int Index(int x, int z) => (z * columns) + x;
-
-        public (int X, int Z) Coordinates(int index) => (index % columns, index / columns);
-
-        public int NodeAt(float x, float z)
-        {
-            var cx = Math.Clamp((int)((x - Area.Min.X) / MathF.Max(StepX, 1e-6f)), 0, columns - 1);
-            var cz = Math.Clamp((int)((z - Area.Min.Y) / MathF.Max(StepZ, 1e-6f)), 0, rows - 1);
-            return Offset + Index(cx, cz);
-        }
-
-        public Vector3 Centre(int index)
-        {
-            var (x, z) = Coordinates(index);
-            var px = Area.Min.X + ((x + 0.5f) * StepX);
-            var pz = Area.Min.Y + ((z + 0.5f) * StepZ);
-            return new Vector3(px, Area.HeightAt(px, pz), pz);
-        }
     }
 }

@@ -5,8 +5,9 @@ namespace Platform;
 /// <summary>
 /// The walkable areas of the level and the agents that move over them. A scene adds its areas
 /// (<see cref="AddArea"/>, <see cref="AddRamp"/>) and carves out furniture (<see cref="AddObstacle"/>);
-/// the cells are sampled again on the first query after a change. <see cref="Clear"/> empties it for
-/// the next level. Once a frame, after the timed routines and before physics, <see cref="Step"/>
+/// the cells are sampled again on the first query after a change. The areas and obstacles belong to
+/// the scene that was active when they were added: once that scene is unloaded they are gone, so a
+/// scene loaded again builds its level afresh. <see cref="Clear"/> empties it at once. Once a frame, after the timed routines and before physics, <see cref="Step"/>
 /// moves every active agent by the frame's scaled time.
 /// </summary>
 public sealed class NavigationWorld
@@ -21,12 +22,16 @@ public sealed class NavigationWorld
     private float agentRadius = 0.3f;
     private float agentHeight = 1.8f;
     private bool stale = true;
+    private Scene? level;
 
     internal NavigationWorld(Engine engine) => this.engine = engine;
 
     internal Engine Engine => engine;
 
     public IReadOnlyList<NavigationArea> Areas => areas;
+
+    /// <summary>Counts the samplings of the cells: a cell number is only meaningful within one.</summary>
+    internal int Version { get; private set; }
 
     /// <summary>The side of a sampled cell; smaller follows walls closer and costs more.</summary>
     public float CellSize { get => cellSize; set => Change(ref cellSize, MathF.Max(value, 0.02f)); }
@@ -50,6 +55,7 @@ public sealed class NavigationWorld
     /// <summary>A box that no agent walks through: the cells it covers (grown by the agents' radius) are cut out.</summary>
     public void AddObstacle(Vector3 min, Vector3 max)
     {
+        Claim();
         obstacles.Add(new Bounds(Vector3.Min(min, max), Vector3.Max(min, max)));
         stale = true;
     }
@@ -59,11 +65,16 @@ public sealed class NavigationWorld
     {
         areas.Clear();
         obstacles.Clear();
+        level = null;
         stale = true;
         foreach (var agent in agents) { agent.ResetPath(); }
     }
 
-    /// <summary>The walkable point nearest to a point: straight below or above it when it stands over a walkable cell.</summary>
+    /// <summary>
+    /// The walkable point nearest to a point: straight under it when a walkable surface lies there
+    /// within the agents' height (or a step above it), otherwise the nearest walkable point, heights
+    /// counting double. False when there are no walkable cells.
+    /// </summary>
     public bool SamplePosition(Vector3 point, out Vector3 nearest) => Snap(point, out _, out nearest);
 
     /// <summary>Fills the corners of a way between two points (each taken to its nearest walkable point), the end last.</summary>
@@ -78,15 +89,17 @@ public sealed class NavigationWorld
     {
         Refresh();
         onSurface = point;
-        cell = grid.Locate(point, agentHeight);
-        if (cell >= 0 && grid.SurfaceAt(point, agentHeight, out var height))
+        // A point is taken to stand on the surface under it (it may be a body's middle, up to the
+        // agents' height over its floor), never on one more than a step over its head.
+        cell = grid.Locate(point, agentHeight, NavigationGrid.MaxClimb);
+        if (cell >= 0)
         {
-            onSurface = point with { Y = height };
+            onSurface = grid.ClosestPointIn(cell, point);
             return true;
         }
         cell = grid.Nearest(point);
         if (cell < 0) { return false; }
-        onSurface = grid.Position(cell);
+        onSurface = grid.ClosestPointIn(cell, point);
         return true;
     }
 
@@ -116,6 +129,7 @@ public sealed class NavigationWorld
 
     private NavigationArea Add(NavigationArea area)
     {
+        Claim();
         areas.Add(area);
         stale = true;
         return area;
@@ -127,10 +141,24 @@ public sealed class NavigationWorld
         stale = true;
     }
 
+    /// <summary>What is added belongs to the active scene; a level left behind by an unloaded scene goes first.</summary>
+    private void Claim()
+    {
+        DropUnloaded();
+        level ??= engine.Scenes.Active;
+    }
+
+    private void DropUnloaded()
+    {
+        if (level is { IsLoaded: false }) { Clear(); }
+    }
+
     private void Refresh()
     {
+        DropUnloaded();
         if (!stale) { return; }
         grid.Build(areas, obstacles, cellSize, agentRadius, agentHeight);
         stale = false;
+        Version++;
     }
 }

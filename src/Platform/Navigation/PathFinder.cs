@@ -4,8 +4,8 @@ namespace Platform;
 
 /// <summary>
 /// Shortest ways over the grid's cells (A* with straight-line distance as the estimate), then
-/// pulled straight: a corner is kept only where the straight way from the last kept corner would
-/// leave the walkable cells. Its buffers live as long as it does, so finding a path allocates
+/// pulled straight: from each kept corner the way goes straight to the furthest cell of the route
+/// still in sight over walkable cells. Its buffers live as long as it does, so finding a path allocates
 /// nothing once they have grown.
 /// </summary>
 internal sealed class PathFinder
@@ -31,15 +31,43 @@ internal sealed class PathFinder
         points.Add(start);
         for (var i = cells.Count - 2; i >= 1; i--) { points.Add(grid.Position(cells[i])); }
         points.Add(end);
-        var anchor = 0;
-        for (var j = 2; j < points.Count; j++)
+        var last = points.Count - 1;
+        for (var anchor = 0; anchor < last;)
         {
-            if (grid.Clear(points[anchor], points[j], cellSize)) { continue; }
-            anchor = j - 1;
+            anchor = FurthestInSight(grid, anchor, cellSize);
             corners.Add(points[anchor]);
         }
-        corners.Add(end);
         return true;
+    }
+
+    /// <summary>
+    /// The furthest point along the way that the anchor sees in a straight line. Sight is tested
+    /// at doubling distances and then narrowed by halves, so a long way costs a few tests per
+    /// corner; each corner kept is in sight of the one before.
+    /// </summary>
+    private int FurthestInSight(NavigationGrid grid, int anchor, float cellSize)
+    {
+        var last = points.Count - 1;
+        var seen = anchor + 1;
+        var step = 1;
+        var blocked = last + 1;
+        while (seen < last)
+        {
+            var probe = Math.Min(anchor + (step *= 2), last);
+            if (!grid.Clear(points[anchor], points[probe], cellSize))
+            {
+                blocked = probe;
+                break;
+            }
+            seen = probe;
+        }
+        while (blocked - seen > 1)
+        {
+            var middle = (seen + blocked) / 2;
+            if (grid.Clear(points[anchor], points[middle], cellSize)) { seen = middle; }
+            else { blocked = middle; }
+        }
+        return seen;
     }
 
     private bool Search(NavigationGrid grid, int startCell, int endCell)
@@ -49,7 +77,7 @@ internal sealed class PathFinder
         open.Clear();
         var goal = grid.Position(endCell);
         Visit(startCell, 0f, -1);
-        open.Enqueue(startCell, Vector3.Distance(grid.Position(startCell), goal));
+        open.Enqueue(startCell, Estimate(grid.Position(startCell), goal));
         while (open.TryDequeue(out var node, out _))
         {
             if (closed[node]) { continue; }
@@ -66,11 +94,14 @@ internal sealed class PathFinder
                 var through = cost[node] + costs[i];
                 if (seen[next] == search && (closed[next] || through >= cost[next])) { continue; }
                 Visit(next, through, node);
-                open.Enqueue(next, through + Vector3.Distance(grid.Position(next), goal));
+                open.Enqueue(next, through + Estimate(grid.Position(next), goal));
             }
         }
         return false;
     }
+
+    /// <summary>Straight-line distance, a hair over so that among equal ways the one nearer the goal goes first.</summary>
+    private static float Estimate(Vector3 from, Vector3 goal) => Vector3.Distance(from, goal) * 1.001f;
 
     private void Prepare(int count)
     {

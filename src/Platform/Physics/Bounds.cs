@@ -19,6 +19,29 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         point.Y >= Min.Y && point.Y <= Max.Y &&
         point.Z >= Min.Z && point.Z <= Max.Z;
 
+    /// <summary>Whether a ray (unit direction) meets this box within a distance; a ray from inside meets it at once.</summary>
+    public bool IntersectsRay(Vector3 origin, Vector3 direction, float maxDistance)
+    {
+        float enter = 0f, exit = maxDistance;
+        for (var i = 0; i < 3; i++)
+        {
+            if (MathF.Abs(direction[i]) < 1e-9f)
+            {
+                if (origin[i] < Min[i] || origin[i] > Max[i]) { return false; }
+                continue;
+            }
+            var t1 = (Min[i] - origin[i]) / direction[i];
+            var t2 = (Max[i] - origin[i]) / direction[i];
+            enter = MathF.Max(enter, MathF.Min(t1, t2));
+            exit = MathF.Min(exit, MathF.Max(t1, t2));
+            if (enter > exit) { return false; }
+        }
+        return true;
+    }
+
+    /// <summary>The box that holds both boxes.</summary>
+    public Bounds Union(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
     /// <summary>The same box grown by a margin on every side.</summary>
     public Bounds Expanded(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
 

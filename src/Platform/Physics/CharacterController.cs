@@ -18,6 +18,8 @@ public sealed class CharacterController : Collider
 {
     private const int Iterations = 4;
 
+    private readonly List<Collider> nearby = [];
+
     /// <summary>The capsule's centre in the object's space.</summary>
     public Vector3 Center { get; set; }
 
@@ -56,6 +58,7 @@ public sealed class CharacterController : Collider
         if (!IsActiveAndEnabled) { return CollisionFlags.None; }
         var position = Transform.Position;
         var flags = CollisionFlags.None;
+        GatherNearby(position, motion);
         Slide(ref position, motion with { Y = 0f }, across: true, ref flags);
         Slide(ref position, new Vector3(0f, motion.Y, 0f), across: false, ref flags);
         Transform.Position = position;
@@ -91,16 +94,27 @@ public sealed class CharacterController : Collider
         }
     }
 
+    /// <summary>Keeps the solid colliders that the whole move could touch, so that each step looks at those only.</summary>
+    private void GatherNearby(Vector3 position, Vector3 motion)
+    {
+        nearby.Clear();
+        var reach = CapsuleAt(position).Bounds.Union(CapsuleAt(position + motion).Bounds)
+            .Expanded(MathF.Max(StepOffset, 0f) + MathF.Max(SkinWidth, 1e-3f) + 0.01f);
+        var colliders = Engine.Physics.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var other = colliders[i];
+            if (Blocks(other) && other.Bounds.Intersects(reach)) { nearby.Add(other); }
+        }
+    }
+
     private void Resolve(ref Vector3 position, bool across, bool falling, ref CollisionFlags flags)
     {
-        var colliders = Engine.Physics.Colliders;
         for (var iteration = 0; iteration < Iterations; iteration++)
         {
             var moved = false;
-            for (var i = 0; i < colliders.Count; i++)
+            foreach (var other in nearby)
             {
-                var other = colliders[i];
-                if (!Blocks(other)) { continue; }
                 var capsule = CapsuleAt(position);
                 if (!other.Bounds.Intersects(capsule.Bounds)) { continue; }
                 if (!ShapeContacts.CapsuleAgainst(capsule, other, out var contact)) { continue; }
@@ -113,14 +127,12 @@ public sealed class CharacterController : Collider
 
     /// <summary>
     /// The push that frees the capsule from one contact. A ledge whose top is within the step
-    /// height lifts the capsule onto it; walkable ground lifts it straight up, so that it does not
+    /// height above the foot (floors included) lifts the capsule onto it; walkable ground lifts it straight up, so that it does not
     /// creep down slopes; anything steeper pushes it back across only, so that it cannot be climbed.
     /// </summary>
     private Vector3 Push(in Capsule capsule, Collider other, in Contact contact, bool mayStep, ref CollisionFlags flags)
     {
-        var foot = capsule.Bottom.Y - capsule.Radius;
-        var top = other.Bounds.Max.Y;
-        if (mayStep && top <= foot + StepOffset + 1e-4f)
+        if (mayStep && LedgeTop(other, contact, capsule.Bottom.Y - capsule.Radius, out var top))
         {
             // Lift the lower sphere until it just clears the ledge's top edge; while it only grazes
             // the side, moving on sinks it further in until the lift frees it: it rolls up the step.
@@ -146,15 +158,29 @@ public sealed class CharacterController : Collider
         return normal * contact.Depth;
     }
 
+    /// <summary>
+    /// The height of the collider's top surface over the touching point, when it lies no higher
+    /// than a step above the foot and is level enough to stand on: a ray cast down from a step's height just inside the touching
+    /// point finds it. A ray that starts inside the collider (a wall) finds nothing.
+    /// </summary>
+    private bool LedgeTop(Collider other, in Contact contact, float foot, out float top)
+    {
+        var inwards = new Vector3(-contact.Normal.X, 0f, -contact.Normal.Z) * 1e-3f;
+        var reach = MathF.Max(StepOffset, 0f) + 0.01f;
+        var origin = new Vector3(contact.Point.X, foot + reach, contact.Point.Z) + inwards;
+        top = foot;
+        if (!other.RaycastShape(origin, -Vector3.UnitY, reach + Radius, out var distance, out var normal)) { return false; }
+        top = origin.Y - distance;
+        return normal.Y >= MathF.Cos(SlopeLimit * Angles.Deg2Rad);
+    }
+
     /// <summary>Whether solid ground lies within the skin width below the capsule.</summary>
     private bool TouchesGround(Vector3 position)
     {
         var probe = CapsuleAt(position - new Vector3(0f, MathF.Max(SkinWidth, 1e-3f), 0f));
-        var colliders = Engine.Physics.Colliders;
-        for (var i = 0; i < colliders.Count; i++)
+        foreach (var other in nearby)
         {
-            var other = colliders[i];
-            if (!Blocks(other) || !other.Bounds.Intersects(probe.Bounds)) { continue; }
+            if (!other.Bounds.Intersects(probe.Bounds)) { continue; }
             if (ShapeContacts.CapsuleAgainst(probe, other, out var contact) && contact.Normal.Y > 0f && contact.Point.Y < probe.Bottom.Y) { return true; }
         }
         return false;

@@ -7,8 +7,12 @@ namespace Platform;
 /// is switched on and its object is active. Queries (<see cref="Raycast"/>, <see cref="OverlapSphere"/>)
 /// see the world as it is at the call. Once a frame, after navigation and animation have moved
 /// things, <see cref="Step"/> sends the trigger notices (rules in <see cref="Collider"/>) and then
-/// the visibility notices (<see cref="MeshRenderer.IsVisible"/>, checked against
-/// <see cref="RenderSettings.MainCamera"/> for renderers whose object asks for them).
+/// the visibility notices: a renderer whose object has a component that overrides
+/// <see cref="Component.OnBecameVisible"/> or <see cref="Component.OnBecameInvisible"/> is checked
+/// against <see cref="RenderSettings.MainCamera"/> (inside the view, and reached by a ray from the
+/// camera to its centre or a corner that no solid collider stops); its
+/// <see cref="MeshRenderer.IsVisible"/> follows, and the object's components hear each change.
+/// Other renderers are not checked and keep IsVisible false.
 /// </summary>
 public sealed class PhysicsWorld
 {

@@ -62,7 +62,8 @@ internal sealed class VisibilityWatcher(Engine engine)
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            if (collider.IsTrigger) { continue; }
+            // The bounds were taken by this step's trigger test: a cheap first look.
+            if (collider.IsTrigger || !collider.StepBounds.IntersectsRay(eye, direction, distance)) { continue; }
             if (collider.RaycastShape(eye, direction, distance - 1e-3f, out _, out _) && !collider.ContainsPoint(point)) { return false; }
         }
         return true;

@@ -28,7 +28,7 @@ internal sealed class DialogueFixture
             Screen.EnableTypeWriting = false;
             configure?.Invoke(Screen);
             var runnerObject = scene.CreateObject("DialogueManager");
-            Voice = runnerObject.AddComponent<VoiceSource>();
+            Voice = runnerObject.AddComponent<AudioSource>();
             runnerObject.SetActive(false);
             Runner = runnerObject.AddComponent<DialogueManager>();
             Runner.MainUI = Screen;
@@ -49,7 +49,7 @@ internal sealed class DialogueFixture
 
     public DialogueUIManager Screen { get; private set; } = null!;
 
-    public VoiceSource Voice { get; private set; } = null!;
+    public AudioSource Voice { get; private set; } = null!;
 
     /// <summary>The runner's two event lists, in the order raised.</summary>
     public List<string> Raised { get; } = [];

@@ -104,10 +104,21 @@ public class GraphAndSpeakerTests
     }
 
     [Fact]
-    public void Scene_events_without_a_manager_log_an_error_and_do_nothing_else()
+    public void Scene_events_whose_manager_is_gone_log_an_error_and_do_nothing_else()
     {
         var engine = new Engine();
+        var raised = false;
+        engine.Scenes.Open("events", scene =>
+        {
+            var manager = scene.CreateObject("m").AddComponent<DialogueEventManager>();
+            var entry = new SceneDialogEventInvoke { ID = "ring" };
+            entry.SceneEvent.AddListener(() => raised = true);
+            manager.SceneEventList.Add(entry);
+        });
+        DialogueEventManager.Instance!.Owner.Destroy();
+        engine.Run(1);
         new SceneEvent { name = "bell", SceneEventID = "ring" }.RunEvent();
+        Assert.False(raised);
         Assert.Contains(engine.Log.Recent, l => l.Level == LogLevel.Error && l.Text.Contains("\"bell\"", StringComparison.Ordinal));
     }
 

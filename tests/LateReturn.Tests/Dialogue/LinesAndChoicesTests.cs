@@ -66,6 +66,41 @@ public class LinesAndChoicesTests
         Assert.Equal(["Yes"], f.Captions);
     }
 
+    [Fact]
+    public void A_choice_delay_is_game_time_and_holds_while_paused()
+    {
+        var f = new DialogueFixture();
+        var graph = new GraphBuilder().Start("s").Choice("c", "well?", ("Yes", "y")).Line("y", "yes").Chain("s", "c").Graph;
+        graph.DialogueChoiceNodeDatas[0].Duration = 1f;
+        f.Engine.Time.TimeScale = 0f;
+        f.Runner.StartDialogue(graph);
+        f.Seconds(5f);
+        Assert.Empty(f.Screen.ChoiceButtons());
+        f.Engine.Time.TimeScale = 1f;
+        f.Seconds(1.1f);
+        Assert.Equal(["Yes"], f.Captions);
+    }
+
+    [Fact]
+    public void Opening_another_conversation_stops_the_routines_of_the_line_on_screen()
+    {
+        var f = new DialogueFixture();
+        f.Runner.StartDialogue(LineThenLine(1f));
+        f.Runner.StartDialogue(new GraphBuilder("Other").Start("o").Line("x", "other").Chain("o", "x").Graph);
+        f.Seconds(2f);
+        Assert.Equal("other", f.Shown);
+        Assert.Equal(["start", "start"], f.Raised);
+    }
+
+    [Fact]
+    public void Skip_with_nothing_shown_yet_does_nothing()
+    {
+        var f = new DialogueFixture();
+        f.Runner.SkipDialogue();
+        Assert.Null(f.Runner.currentDialogueNodeData);
+        Assert.False(f.IsOpen);
+    }
+
     private static DialogueContainerSO Timed(float delay = 1f, float time = 3f) => new GraphBuilder()
         .Start("s").Timed("t", "quick!", delay, time, "late", ("Run", "run"), ("Hide", "hide"))
         .Line("late", "too late").Line("run", "ran").Line("hide", "hid").Chain("s", "t").Graph;
@@ -132,16 +167,17 @@ public class LinesAndChoicesTests
     public void Voice_clips_start_one_shot_over_each_other_and_skip_stops_them()
     {
         var f = new DialogueFixture();
-        var clip = new AudioClip("voice", new float[44100 * 3]);
         var graph = LineThenLine(0.5f);
-        foreach (var line in graph.DialogueNodeDatas)
+        var clips = new[] { new AudioClip("long", new float[44100 * 3]), new AudioClip("short", new float[2205]) };
+        for (var i = 0; i < 2; i++)
         {
-            line.AudioClips.Add(new LanguageGeneric<AudioClip?> { languageEnum = Varlo.Localization.LocalizationEnum.Spanish, LanguageGenericType = null });
-            line.AudioClips.Add(new LanguageGeneric<AudioClip?> { languageEnum = Varlo.Localization.LocalizationEnum.English, LanguageGenericType = clip });
+            graph.DialogueNodeDatas[i].AudioClips.Add(new LanguageGeneric<AudioClip?> { languageEnum = Varlo.Localization.LocalizationEnum.Spanish });
+            graph.DialogueNodeDatas[i].AudioClips.Add(new LanguageGeneric<AudioClip?> { languageEnum = Varlo.Localization.LocalizationEnum.English, LanguageGenericType = clips[i] });
         }
         f.Runner.StartDialogue(graph);
-        f.Seconds(0.6f);
-        Assert.Equal([clip, clip], f.Voice.Played);
+        f.Seconds(1f);
+        // The short second clip is over; only the first, not stopped by the second, still plays.
+        Assert.Equal("second", f.Shown);
         Assert.True(f.Voice.IsPlaying);
         f.Runner.SkipDialogue();
         Assert.False(f.Voice.IsPlaying);

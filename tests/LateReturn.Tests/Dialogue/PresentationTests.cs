@@ -130,7 +130,7 @@ public class PresentationTests
     [Fact]
     public void A_speaker_may_take_its_name_from_a_global_text()
     {
-        var f = new DialogueFixture();
+        var f = new DialogueFixture(screen => screen.showSeparateName = true);
         f.Values.StringValues.Add(new GlobalValueString { ValueName = "clerk_name", BaseValue = "Marta" });
         var speaker = new DialogueCharacterSO { characterName = GraphBuilder.Texts("Ana"), UseGlobalValue = true, CustomizedName = new() { ValueName = "clerk_name" } };
         var graph = new GraphBuilder().Start("s").Line("a", "hi", speaker: speaker).Chain("s", "a").Graph;

@@ -13,6 +13,7 @@ public class SoundBankTests
         { SoundNames.FootstepHeavy1, 0.3, 0.8, false },
         { SoundNames.FootstepHeavy2, 0.3, 0.8, false },
         { SoundNames.FootstepStairs, 0.3, 0.8, false },
+        { SoundNames.DoorEntrance, 0.8, 2.5, false },
         { SoundNames.DoorOpen, 0.8, 2.5, false },
         { SoundNames.DoorClose, 0.4, 1.5, false },
         { SoundNames.Key, 0.6, 2, false },
@@ -44,7 +45,7 @@ public class SoundBankTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void Every_clip_is_a_sensible_sound_of_its_length_and_loops_cleanly_when_it_loops(string name, double minSeconds, double maxSeconds, bool loops)
+    public void Every_clip_is_a_sensible_repeatable_sound_of_its_length_that_loops_cleanly_when_it_loops(string name, double minSeconds, double maxSeconds, bool loops)
     {
         var clip = SoundBank.Shared.Get(name);
 
@@ -55,6 +56,8 @@ public class SoundBankTests
         Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && s is >= -1 and <= 1, $"sample {s}"));
         Assert.True(Peak(clip.Samples) > 0.2, $"{name} is nearly silent");
         Assert.Equal(loops, SoundBank.IsLoop(name));
+        Assert.Same(clip, SoundBank.Shared.Get(name));
+        Assert.Equal(clip.Samples, new SoundBank().Get(name).Samples);
         if (loops)
         {
             var seam = Math.Abs(clip.Samples[^1] - clip.Samples[0]);
@@ -75,14 +78,13 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void A_clip_is_made_once_and_the_same_name_always_makes_the_same_samples()
+    public void Different_names_are_different_sounds()
     {
         var bank = new SoundBank();
-        var first = bank.Get(SoundNames.DoorOpen);
+        var open = bank.Get(SoundNames.DoorOpen);
 
-        Assert.Same(first, bank.Get(SoundNames.DoorOpen));
-        Assert.Equal(first.Samples, new SoundBank().Get(SoundNames.DoorOpen).Samples);
-        Assert.NotEqual(first.Samples, bank.Get(SoundNames.DoorClose).Samples.Take(first.Samples.Length));
+        Assert.NotEqual(open.Samples, bank.Get(SoundNames.DoorClose).Samples.Take(open.Samples.Length));
+        Assert.NotEqual(bank.Get(SoundNames.FootstepTile1).Samples, bank.Get(SoundNames.FootstepTile2).Samples);
     }
 
     [Fact]
@@ -97,11 +99,12 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void An_unknown_name_is_refused_with_the_name()
+    public void An_unknown_name_is_refused_with_the_name_or_found_as_nothing()
     {
         var error = Assert.Throws<KeyNotFoundException>(() => new SoundBank().Get("door.slam"));
         Assert.Contains("door.slam", error.Message);
         Assert.Throws<KeyNotFoundException>(() => SoundBank.IsLoop("door.slam"));
+        Assert.Null(new SoundBank().Find("door.slam"));
     }
 
     [Fact]
@@ -113,6 +116,7 @@ public class SoundBankTests
 
         Assert.All(SoundBank.Names, name => Assert.True(store.Contains(name)));
         Assert.Same(bank.Get(SoundNames.Key), store.Load<AudioClip>(SoundNames.Key));
+        Assert.Same(bank.Get(SoundNames.Key), bank.Find(SoundNames.Key));
     }
 
     private static double Peak(float[] samples) => samples.Max(s => Math.Abs(s));

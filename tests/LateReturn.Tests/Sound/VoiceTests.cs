@@ -57,6 +57,16 @@ public class VoiceTests
         Assert.All(voices, v => Assert.InRange(v.Pitch, 60, 300));
     }
 
+    [Theory]
+    [InlineData("", 0.4, 0.4)]
+    [InlineData("Buenas noches.", 0.5, 1.5)]
+    [InlineData("¿Tenés la de terror que salió la semana pasada? La busqué en todos los estantes y no la encuentro.", 3, 8)]
+    public void A_line_of_text_gets_a_spoken_length_that_grows_with_it_within_bounds(string text, double min, double max)
+    {
+        Assert.InRange(Low.SecondsFor(text), min, max);
+        Assert.InRange(Low.SecondsFor(new string('a', 10_000)), 12, 12);
+    }
+
     // The strongest period of the voiced parts by autocorrelation, in Hz.
     private static double Pitch(Platform.AudioClip clip)
     {

@@ -50,6 +50,16 @@ public class CharacterControllerTests
         Assert.Equal(2.9f, player.Transform.Position.Y, 4);
     }
 
+    [Fact]
+    public void A_ceiling_stops_it_rising()
+    {
+        var (_, scene, player) = OnFloor(Vector3.Zero);
+        PhysicsFixture.Box(scene, "Ceiling", new Vector3(0f, 2.5f, 0f), new Vector3(3f, 1f, 3f));
+        Assert.Equal(CollisionFlags.Above, player.Move(new Vector3(0f, 1f, 0f)));
+        Assert.Equal(0.2f, player.Transform.Position.Y, 3);
+        Assert.False(player.IsGrounded);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(-30f)]

@@ -16,7 +16,7 @@ internal static class PhysicsFixture
         return box;
     }
 
-    /// <summary>A floor whose top face is at y = 0, ten units wide around the origin.</summary>
+    /// <summary>A square floor whose top face is at y = 0, centred on the origin.</summary>
     public static BoxCollider Floor(Scene scene, float size = 20f) => Box(scene, "Floor", new Vector3(0f, -0.5f, 0f), new Vector3(size, 1f, size));
 
     /// <summary>A player-sized controller whose object's position is its feet.</summary>
@@ -31,18 +31,4 @@ internal static class PhysicsFixture
         controller.StepOffset = 0.3f;
         return controller;
     }
-}
-
-/// <summary>Writes down every trigger and visibility notice its object hears, as "enter Zone" and the like.</summary>
-internal sealed class NoticeLog : Component
-{
-    public List<string> Lines { get; } = [];
-
-    public override void OnTriggerEnter(Collider other) => Lines.Add($"enter {other.Name}");
-
-    public override void OnTriggerExit(Collider other) => Lines.Add($"exit {other.Name}");
-
-    public override void OnBecameVisible() => Lines.Add("visible");
-
-    public override void OnBecameInvisible() => Lines.Add("invisible");
 }

@@ -140,6 +140,32 @@ public class TriggerNoticeTests
     }
 
     [Fact]
+    public void A_chaser_whose_zone_reaches_a_standing_player_is_one_pair_heard_once_on_each_side()
+    {
+        NavigationAgent killer = null!;
+        CharacterController player = null!;
+        var (engine, _) = TestEngine.WithScene(scene =>
+        {
+            scene.Engine.Navigation.AddArea("Basement", new Vector3(-5f, 0f, -5f), new Vector3(5f, 3f, 5f));
+            player = PhysicsFixture.Player(scene, new Vector3(0f, 0f, 3f));
+            var body = scene.CreateObject("Killer");
+            body.Transform.Position = new Vector3(0f, 0f, -3f);
+            var zone = body.AddComponent<BoxCollider>();
+            zone.Center = new Vector3(0f, 1f, 0f);
+            zone.Size = new Vector3(1f, 2f, 1f);
+            zone.IsTrigger = true;
+            killer = body.AddComponent<NavigationAgent>();
+            killer.StoppingDistance = 0.5f;
+        });
+        var playerLog = player.Owner.AddComponent<NoticeLog>();
+        var killerLog = killer.Owner.AddComponent<NoticeLog>();
+        killer.SetDestination(player.Transform.Position);
+        engine.RunFor(4f);
+        Assert.Equal(["enter Killer"], playerLog.Lines);
+        Assert.Equal(["enter Player"], killerLog.Lines);
+    }
+
+    [Fact]
     public void A_failing_notice_is_logged_and_the_other_side_still_hears_it()
     {
         var (engine, player, zone, _, zoneLog) = PlayerBesideZone();

@@ -8,6 +8,7 @@ public static class ContentFolders
     public const string Speakers = "speakers";
     public const string Events = "events";
     public const string Portraits = "portraits";
+    public const string Voices = "voices";
     public const string Extension = ".json";
 
     /// <summary>The dialogue folder of a content folder (the game's "assets" next to the executable by default).</summary>

@@ -9,7 +9,7 @@ using Varlo.Localization;
 namespace Varlo.Content;
 
 /// <summary>
-/// All dialogue content of a folder: portraits, speakers, event assets, graphs, the "GlobalValue"
+/// All dialogue content of a folder: portraits, voices, speakers, event assets, graphs, the "GlobalValue"
 /// store and the "Languages" settings, each asset named by its file name. A broken file is
 /// reported once, naming the file and the field, and the rest still loads. Graphs may name each
 /// other in any order: every graph exists (empty) before any file is read.
@@ -30,6 +30,8 @@ public sealed class DialogueContent
     }
 
     public Dictionary<string, GeneratedTexture> Portraits { get; } = new(StringComparer.Ordinal);
+
+    public Dictionary<string, AudioClip> Voices { get; } = new(StringComparer.Ordinal);
 
     public Dictionary<string, DialogueCharacterSO> Speakers { get; } = new(StringComparer.Ordinal);
 
@@ -63,6 +65,7 @@ public sealed class DialogueContent
     public void RegisterIn(ResourceStore resources)
     {
         foreach (var (name, portrait) in Portraits) { resources.Add(name, portrait); }
+        foreach (var (name, voice) in Voices) { resources.Add(name, voice); }
         foreach (var (name, speaker) in Speakers) { resources.Add(name, speaker); }
         foreach (var (name, asset) in Events) { resources.Add(name, asset); }
         foreach (var (name, graph) in Graphs) { resources.Add(name, graph); }
@@ -84,6 +87,10 @@ public sealed class DialogueContent
         {
             Read<PortraitRecipe>(file, recipe => Portraits[ContentFolders.AssetName(file)] =
                 PortraitPainter.Paint(ContentFolders.AssetName(file), recipe));
+        }
+        foreach (var file in FilesOf(ContentFolders.Voices))
+        {
+            Read<VoiceRecipe>(file, recipe => Voices[ContentFolders.AssetName(file)] = recipe.Make());
         }
         foreach (var file in FilesOf(ContentFolders.Speakers)) { Read<DialogueCharacterSO>(file, s => Keep(Speakers, file, s)); }
         foreach (var file in FilesOf(ContentFolders.Events)) { ReadEvent(file); }
@@ -185,7 +192,7 @@ public sealed class DialogueContent
         var eventAsset = new ReferenceConverter<DialogueEventSO>("event asset", Events.GetValueOrDefault, Missing);
         var portrait = new ReferenceConverter<GeneratedTexture>("portrait", Portraits.GetValueOrDefault, Missing);
         var silent = new HashSet<(string, string)>();
-        var clip = new ReferenceConverter<AudioClip>("voice clip", name => clips(name), (kind, message) =>
+        var clip = new ReferenceConverter<AudioClip>("voice clip", name => Voices.GetValueOrDefault(name) ?? clips(name), (kind, message) =>
         {
             // Once per file and clip: a speaker's voice is named on every one of its lines.
             if (silent.Add((currentFile, message))) { Report(ProblemSeverity.Warning, currentFile, kind, message + "; it stays silent"); }

@@ -53,7 +53,18 @@ public static class GraphDot
 
     private static string Label(BaseNodeData node)
     {
-        var kind = node.GetType().Name.Replace("NodeData", "", StringComparison.Ordinal);
+        var kind = node switch
+        {
+            DialogueNodeData => "Line",
+            DialogueChoiceNodeData => "Choice",
+            TimerChoiceNodeData => "Timed choice",
+            StartNodeData => "Start",
+            EndNodeData => "End",
+            EventNodeData => "Event",
+            RandomNodeData => "Random",
+            IfNodeData => "Condition",
+            _ => "Command",
+        };
         var detail = node switch
         {
             LineNodeData line => (line.Character is null ? "" : line.Character.name + ": ") + English(line.TextType),

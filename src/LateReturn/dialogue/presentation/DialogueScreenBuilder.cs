@@ -26,7 +26,8 @@ public static class DialogueScreenBuilder
         var screen = root.AddComponent<DialogueUIManager>();
         screen.dialogueCanvas = root;
         screen.EnableTypeWriting = true;
-        screen.showSeparateName = true;
+        // The name goes in front of the line: with a separate box, narration after a speaker would keep showing that speaker.
+        screen.showSeparateName = false;
 
         var panel = scene.CreateWidget("Panel", root);
         panel.AnchorMin = new Vector2(0.04f, 0.03f);
@@ -56,13 +57,15 @@ public static class DialogueScreenBuilder
         var timer = scene.CreateWidget("Timer", root).Place(new Vector2(0.5f, 0.62f), new Vector2(0f, 250f), new Vector2(960f, 22f), new Vector2(0.5f, 0.5f));
         var slider = timer.With<Slider>();
         slider.Interactable = false;
+        slider.ShowHandle = false;
+        slider.FillColor = new Color(0.85f, 0.3f, 0.2f, 1f);
         timer.Owner.SetActive(false);
         screen.TimerSlider = slider;
 
-        var next = ControlButton(scene, panel.Owner, "Next", "Next  [Space]", new Vector2(-105f, 45f), InputButton.Next, "Space", onNext);
+        var next = ControlButton(scene, panel.Owner, "Next", "Next", new Vector2(-105f, 45f), InputButton.Next, "Space", onNext);
         screen.NextButton = next.Owner;
         screen.NextButtonRT = next;
-        var skip = ControlButton(scene, panel.Owner, "Skip", "Skip  [Tab]", new Vector2(-105f, 45f), InputButton.Skip, "Tab", onSkip);
+        var skip = ControlButton(scene, panel.Owner, "Skip", "Skip", new Vector2(-105f, 45f), InputButton.Skip, "Tab", onSkip);
         skip.Owner.SetActive(false);
         screen.SkipButton = skip.Owner;
         next.Owner.SetActive(false);

@@ -38,7 +38,8 @@ public sealed class DialogueUIManager : Component
 
     public override void OnCreate()
     {
-        Instance ??= this;
+        // A screen of an unloaded scene counts as absent.
+        if (!Instance.Exists()) { Instance = this; }
         if (EnableTypeWriting) { lastTypingTime = (float)Engine.Time.Time; }
     }
 

@@ -71,10 +71,11 @@ public static class PortraitPainter
         {
             var dx = x - 80;
             if (MathF.Abs(dx) > 14) { return false; }
+            // Picture rows grow downwards: a smile lifts the corners, so its curve is negative.
             var curve = Expression switch
             {
-                AvatarType.Smile => 0.04f,
-                AvatarType.Crying or AvatarType.Angry => -0.035f,
+                AvatarType.Smile => -0.035f,
+                AvatarType.Crying or AvatarType.Angry => 0.035f,
                 AvatarType.Disgust => 0.02f * MathF.Sign(dx),
                 _ => 0f,
             };

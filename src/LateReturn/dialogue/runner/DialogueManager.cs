@@ -21,7 +21,7 @@ public sealed partial class DialogueManager : DialogueGetData
     /// <summary>Judge of the current language; when the scene sets none, the "Languages" asset.</summary>
     public LocalizationManager? localizationManager;
     public DialogueUIManager? dialogueUIManager;
-    public VoiceSource? audioSource;
+    public AudioSource? audioSource;
     public DialogueUIManager? MainUI;
     public EventList StartDialogueEvent = new();
     public EventList EndDialogueEvent = new();
@@ -51,7 +51,7 @@ public sealed partial class DialogueManager : DialogueGetData
         foreach (var screen in screens) { screen.Owner.SetActive(false); }
         DialogueUIManager.Instance = MainUI;
         dialogueUIManager = MainUI;
-        audioSource = GetComponent<VoiceSource>();
+        audioSource = GetComponent<AudioSource>();
     }
 
     public override void OnUpdate() => TickTimer();

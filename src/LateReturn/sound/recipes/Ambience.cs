@@ -17,14 +17,13 @@ public static class Ambience
         double[] flickers = [2.1, 7.4, 9.9];
         var buzz = Biquad.BandPass(3500, 4, Rate);
         var room = OnePole.LowPass(200, Rate);
-        var hum = Signal.Render(StoreSeconds, Rate, t =>
-        {
-            var sag = 1 - 0.5 * FlickerAt(t, flickers);
-            var tone = 0.0;
-            for (var k = 1; k <= 10; k++) { tone += Math.Sin(Math.Tau * 100 * k * t) / Math.Pow(k, 1.3) * (k % 2 == 1 ? 1 : 0.6); }
-            var ballast = Math.Abs(Math.Sin(Math.Tau * 50 * t));
-            return sag * (0.35 * tone + 0.12 * buzz.Process(noise.White()) * ballast) + 0.6 * room.Process(noise.White());
-        });
+        // Odd harmonics stronger than even ones: the buzzy hum of a magnetic ballast.
+        var harmonics = Enumerable.Range(1, 10).Select(k => new Partial(k, 0.35 / Math.Pow(k, 1.3) * (k % 2 == 1 ? 1 : 0.6), double.PositiveInfinity));
+        var hum = Instruments.Additive(Pitch.Looping(100, StoreSeconds), StoreSeconds, Rate, [.. harmonics], attackSeconds: 0);
+        hum.Mix(Signal.Render(StoreSeconds, Rate, _ => noise.White()).MapLooped((x, t) =>
+            0.12 * buzz.Process(x) * Math.Abs(Math.Sin(Math.Tau * 50 * t))));
+        hum.Shape(t => 1 - 0.5 * FlickerAt(t, flickers));
+        hum.Mix(Signal.Render(StoreSeconds, Rate, _ => noise.White()).FilterLooped(room), 0, 0.6);
         foreach (var at in flickers) { hum.MixWrapped(FlickerCrackle(1002 + (ulong)(at * 10)), at, 2.5); }
         return hum.FilterLooped(OnePole.HighPass(40, Rate)).Normalize(0.35);
     }
@@ -38,11 +37,11 @@ public static class Ambience
         var noise = new Noise(1101);
         var gust = Biquad.BandPass(400, 1.2, Rate);
         var cycle = Math.Tau / StreetSeconds;
-        var street = Signal.Render(StreetSeconds, Rate, t =>
+        var street = Signal.Render(StreetSeconds, Rate, _ => noise.White()).MapLooped((x, t) =>
         {
             var strength = 0.6 + 0.25 * Math.Sin(cycle * 2 * t) + 0.15 * Math.Sin(cycle * 5 * t + 1);
             gust.Tune(300 + 350 * strength + 80 * Math.Sin(cycle * 7 * t), 1.2);
-            return gust.Process(noise.White()) * strength;
+            return gust.Process(x) * strength;
         });
         foreach (var (at, seconds) in new[] { (3.0, 7.0), (13.5, 9.0), (20.0, 6.0) })
         {

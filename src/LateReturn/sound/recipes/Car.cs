@@ -14,16 +14,15 @@ public static class Car
     {
         double[] tones = [Pitch.Looping(640, ToneSeconds), Pitch.Looping(880, ToneSeconds)];
         var horn = new Oscillator(Waveform.Square, tones[0], Rate, 0.25);
-        var body = Biquad.BandPass(1100, 1.4, Rate);
         var alarm = Signal.Render(ToneSeconds * 4, Rate, t =>
         {
             horn.Frequency = tones[(int)(t / ToneSeconds) % 2];
-            return body.Process(horn.Next());
+            return horn.Next();
         });
-        return alarm.Saturate(2)
+        return alarm.FilterLooped(Biquad.BandPass(1100, 1.4, Rate)).Saturate(2)
             .FilterLooped(OnePole.LowPass(2800, Rate))
             .FilterLooped(new FeedbackDelay(0.19, 0.35, 0.3, Rate, 1500))
-            .Normalize(0.8);
+            .Normalize(0.45);
     }
 
     /// <summary>The getaway: a rushed start, hard revving and a fast fade down the road.</summary>

@@ -14,6 +14,25 @@ public static class Doors
         return door.Filter(new Reverb(0.5, 0.25, Rate)).FadeOut(0.1).Normalize(0.75);
     }
 
+    /// <summary>
+    /// The glass entrance door: a push and the little brass bells hung over it, shaken and settling.
+    /// The same sound serves its opening and its closing.
+    /// </summary>
+    public static Signal Entrance()
+    {
+        var door = new Signal(1.8, Rate);
+        door.Mix(Instruments.Thump(Rate, 340, 120, 60, 0.05, 500), 0, 0.5);
+        var noise = new Noise(341);
+        double[] bells = [2093, 2637, 3136];
+        var bell = new Partial[] { new(1, 1, 0.35), new(2.63, 0.4, 0.15), new(4.9, 0.2, 0.06) };
+        for (var i = 0; i < 12; i++)
+        {
+            var at = 0.03 + 0.6 * Math.Pow(noise.NextUnit(), 1.5);
+            door.Mix(Instruments.Struck(noise.Pick(bells) * noise.Range(0.99, 1.01), 1, Rate, bell, 342 + (ulong)i), at, 0.5 * (1 - at));
+        }
+        return door.Filter(new Reverb(0.45, 0.2, Rate)).FadeOut(0.3).Normalize(0.7);
+    }
+
     /// <summary>A rush of air, the thud of the door in its frame and the latch snapping home.</summary>
     public static Signal Close()
     {

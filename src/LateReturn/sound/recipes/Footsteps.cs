@@ -13,7 +13,7 @@ public static class Footsteps
         var click = 2600 + 500 * variant;
         step.Mix(Contact(seed, 170, 70, 0.022, click, 0.010), 0.005);
         step.Mix(Contact(seed + 7, 210, 90, 0.015, click * 1.2, 0.007), 0.065 + 0.012 * variant, 0.55);
-        return step.Filter(new Reverb(0.35, 0.18, Rate)).Filter(OnePole.LowPass(8000, Rate)).FadeOut(0.04).Normalize(0.7);
+        return step.Filter(new Reverb(0.35, 0.18, Rate)).Filter(OnePole.LowPass(8000, Rate)).Saturate(1.2).FadeOut(0.04).Normalize(0.75);
     }
 
     /// <summary>A heavy boot: a deeper, longer thump, a duller click and a scuff of the sole.</summary>
@@ -23,7 +23,7 @@ public static class Footsteps
         var seed = 100 + (ulong)variant * 17;
         step.Mix(Contact(seed, 120, 42, 0.06, 1500 + 200 * variant, 0.014), 0.005, 1.4);
         step.Mix(Instruments.Burst(Rate, seed + 3, 900, 0.7, 0.2, t => Envelope.AttackDecay(t, 0.03, 0.04)), 0.05 + 0.015 * variant, 0.5);
-        return step.Filter(new Reverb(0.45, 0.22, Rate)).Saturate(1.3).FadeOut(0.05).Normalize(0.85);
+        return step.Filter(new Reverb(0.45, 0.22, Rate)).Saturate(1.3).FadeOut(0.05).Normalize(0.7);
     }
 
     /// <summary>A step on a wooden stair: a hollow knock on the tread's resonances and a short creak.</summary>

@@ -25,7 +25,7 @@ public static class Microwave
         {
             darkening.Cutoff = 150 + 5000 * Math.Exp(-t / 0.25);
             return darkening.Process(noise.White()) * Envelope.AttackDecay(t, 0.004, 0.5);
-        }), 0, 1.4);
+        }).FadeOut(0.5), 0, 1.4);
         blast.Mix(Crackle(603, 2.6), 0.05, 0.8);
         for (var i = 0; i < 4; i++)
         {

@@ -23,24 +23,28 @@ public static class Instruments
         new(1, 1, 0.6), new(3.9, 0.3, 0.12), new(9.2, 0.12, 0.04),
     ];
 
-    /// <summary>Struck metal: the partials, each decaying on its own, and a tiny noise click for the strike.</summary>
+    /// <summary>
+    /// Struck metal: the partials, each decaying on its own, and a tiny noise click for the strike.
+    /// What still rings at the end is faded, so a short length never ends in a click.
+    /// </summary>
     public static Signal Struck(double frequency, double seconds, int rate, IReadOnlyList<Partial> partials, ulong seed = 1)
     {
         var noise = new Noise(seed);
         var click = OnePole.HighPass(2000, rate);
         var strike = Signal.Render(Math.Min(0.02, seconds), rate, t => click.Process(noise.White()) * Envelope.Decay(t, 0.003) * 0.5);
-        return Additive(frequency, seconds, rate, partials).Mix(strike);
+        return Additive(frequency, seconds, rate, partials).Mix(strike).FadeOut(Math.Min(0.05, seconds / 4));
     }
 
     /// <summary>
-    /// A sum of sines, each with a 2 ms attack and its own exponential decay (an infinite decay
-    /// holds). Each partial turns a phasor by a fixed step, so no sine or exponential is taken per sample.
+    /// A sum of sines starting at phase 0, each with a short attack (2 ms unless asked otherwise;
+    /// none for drones that loop) and its own exponential decay (an infinite decay holds). Each
+    /// partial turns a phasor by a fixed step, so no sine or exponential is taken per sample.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static Signal Additive(double frequency, double seconds, int rate, IReadOnlyList<Partial> partials)
+    public static Signal Additive(double frequency, double seconds, int rate, IReadOnlyList<Partial> partials, double attackSeconds = 0.002)
     {
         var signal = new Signal(seconds, rate);
-        var attack = Math.Max(1, (int)(0.002 * rate));
+        var attack = (int)(attackSeconds * rate);
         foreach (var partial in partials)
         {
             var step = Math.Tau * frequency * partial.Ratio / rate;

@@ -9,17 +9,21 @@ namespace LateReturn.Sound;
 public sealed class Oscillator(Waveform waveform, double frequency, int sampleRate, double phase = 0)
 {
     private double phase = phase - Math.Floor(phase);
+    private double step = frequency / sampleRate;
 
-    public double Frequency { get; set; } = frequency;
+    public double Frequency
+    {
+        get => step * sampleRate;
+        set => step = value / sampleRate;
+    }
 
     /// <summary>The next sample, then advances by one sample of <see cref="Frequency"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Next()
     {
-        var step = Frequency / sampleRate;
         var value = Shape(waveform, phase, step);
         phase += step;
-        phase -= Math.Floor(phase);
+        if (phase >= 1 || phase < 0) { phase -= Math.Floor(phase); }
         return value;
     }
 

@@ -77,14 +77,18 @@ public sealed class Signal
 
     public Signal Filter(IFilter filter) => Map((x, _) => filter.Process(x));
 
+    /// <summary>Filters a loop so that it still joins end to start (see <see cref="MapLooped"/>).</summary>
+    public Signal FilterLooped(IFilter filter) => MapLooped((x, _) => filter.Process(x));
+
     /// <summary>
-    /// Filters a loop: one pass to fill the filter's memory with the loop's end, then the pass that is
-    /// kept, so the filtered loop still joins end to start.
+    /// Replaces each sample of a loop by a function with memory (a filter, perhaps retuned over
+    /// time): one pass fills that memory with the loop's end, then the pass that is kept starts
+    /// from it, so the result joins end to start as the input did.
     /// </summary>
-    public Signal FilterLooped(IFilter filter)
+    public Signal MapLooped(Func<double, double, double> change)
     {
-        foreach (var sample in Samples) { filter.Process(sample); }
-        return Filter(filter);
+        for (var i = 0; i < Length; i++) { change(Samples[i], i / (double)SampleRate); }
+        return Map(change);
     }
 
     /// <summary>Soft saturation (tanh) with a drive, for warmth and for loud booms that must not clip hard.</summary>

@@ -9,6 +9,7 @@ public static class Babble
 {
     private const int Rate = SampleRates.Half;
     private const int RetuneEvery = 16;
+    private const double Release = 0.04;
 
     // First three formants (Hz) of a, e, i, o, u.
     private static readonly double[][] Vowels =
@@ -47,7 +48,8 @@ public static class Babble
             glottis.Frequency = voice.Pitch * melody;
             var source = glottis.Next() * (1 - voice.Breathiness) + noise.White() * voice.Breathiness;
             var voiced = formants[0].Process(source) + 0.6 * formants[1].Process(source) + 0.25 * formants[2].Process(source);
-            var vowelLevel = syllable.Spoken ? Envelope.Adsr(local - syllable.Consonant, syllable.Length - syllable.Consonant, 0.02, 0.05, 0.8, 0.04) : 0;
+            // The vowel has died away by the syllable's end, so the next one never cuts it off with a click.
+            var vowelLevel = syllable.Spoken ? Envelope.Adsr(local - syllable.Consonant, syllable.Length - syllable.Consonant - Release, 0.02, 0.05, 0.8, Release) : 0;
             var consonantLevel = syllable.Spoken && local < syllable.Consonant ? Math.Sin(Math.PI * local / syllable.Consonant) : 0;
             return voiced * vowelLevel + 0.25 * hiss.Process(noise.White()) * consonantLevel;
         });

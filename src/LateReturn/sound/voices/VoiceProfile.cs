@@ -7,6 +7,9 @@ namespace LateReturn.Sound;
 /// </summary>
 public sealed record VoiceProfile(double Pitch, double FormantScale, double SyllablesPerSecond, ulong Seed, double Breathiness = 0.1)
 {
+    // Letters, spaces and marks per spoken syllable in running Spanish or English text.
+    private const double CharactersPerSyllable = 3.2;
+
     /// <summary>
     /// A voice derived from a speaker's name, the same for the same name on every run; different
     /// names land on different pitches, sizes and speeds.
@@ -21,7 +24,7 @@ public sealed record VoiceProfile(double Pitch, double FormantScale, double Syll
     }
 
     /// <summary>A rough spoken length for a line of text, for voices that follow what is typed out.</summary>
-    public double SecondsFor(string text) => Math.Clamp(text.Length / (SyllablesPerSecond * 2.8), 0.4, 12);
+    public double SecondsFor(string text) => Math.Clamp(text.Length / (SyllablesPerSecond * CharactersPerSyllable), 0.4, 12);
 
     // FNV-1a: string.GetHashCode differs between runs, a voice must not.
     private static ulong StableHash(string text)

@@ -2,12 +2,17 @@ using System.Numerics;
 using Platform;
 
 /// <summary>
-/// The proving ground's stand-in player: looks with the look delta, walks with the movement input
-/// inside the room's bounds. Esc frees the cursor; a click in the window captures it again.
+/// The proving ground's stand-in player: looks with the look delta and walks its character
+/// controller with the movement input, with gravity. Esc frees the cursor; a click in the window
+/// captures it again.
 /// </summary>
 public sealed class FirstPersonWalker : Component
 {
+    private const float Gravity = 20f;
+
+    private CharacterController? body;
     private float pitch;
+    private float fall;
 
     public Camera? View { get; set; }
 
@@ -18,12 +23,11 @@ public sealed class FirstPersonWalker : Component
     /// <summary>Degrees a pixel of look delta.</summary>
     public float Sensitivity { get; set; } = 0.15f;
 
-    /// <summary>The floor area the walker stays inside, as (min x, min z) and (max x, max z).</summary>
-    public Vector2 BoundsMin { get; set; } = new(-100f);
-
-    public Vector2 BoundsMax { get; set; } = new(100f);
-
-    public override void OnStart() => Engine.Input.CursorCaptured = true;
+    public override void OnStart()
+    {
+        body = GetComponent<CharacterController>();
+        Engine.Input.CursorCaptured = true;
+    }
 
     public override void OnUpdate()
     {
@@ -39,9 +43,12 @@ public sealed class FirstPersonWalker : Component
             if (View is not null) { View.Transform.LocalEulerAngles = new Vector3(-pitch, 0f, 0f); }
         }
 
+        if (body is null) { return; }
+        var dt = Engine.Time.DeltaTime;
         var speed = input.IsHeld(InputButton.Run) ? RunSpeed : WalkSpeed;
-        var step = Transform.TransformDirection(new Vector3(input.Move.X, 0f, input.Move.Y)) * speed * Engine.Time.DeltaTime;
-        var next = Transform.Position + new Vector3(step.X, 0f, step.Z);
-        Transform.Position = new Vector3(Math.Clamp(next.X, BoundsMin.X, BoundsMax.X), next.Y, Math.Clamp(next.Z, BoundsMin.Y, BoundsMax.Y));
+        var walk = Transform.TransformDirection(new Vector3(input.Move.X, 0f, input.Move.Y)) * speed;
+        // Pressed onto the floor while grounded, so the next frame still finds the ground.
+        fall = body.IsGrounded ? Gravity * dt : fall + Gravity * dt;
+        body.Move(new Vector3(walk.X, -fall, walk.Z) * dt);
     }
 }

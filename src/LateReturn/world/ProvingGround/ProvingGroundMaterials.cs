@@ -16,6 +16,9 @@ public sealed class ProvingGroundMaterials
         Door = new Material("Door") { Texture = wood, Color = new Color(0.6f, 0.55f, 0.5f) };
         Casing = new Material("Casing") { Color = new Color(0.55f, 0.53f, 0.5f) };
         Brass = new Material("Brass") { Color = new Color(0.8f, 0.6f, 0.25f) };
+        Glass = new Material("Glass") { Color = new Color(0.6f, 0.8f, 0.9f, 0.22f), Transparent = true };
+        Coat = new Material("Coat") { Color = new Color(0.18f, 0.16f, 0.2f) };
+        Skin = new Material("Skin") { Color = new Color(0.75f, 0.6f, 0.5f) };
         Screen = Glowing("Screen", new Color(0.05f, 0.2f, 0.1f), new Color(0.2f, 0.9f, 0.45f));
         Neon = Glowing("Neon", new Color(0.3f, 0.05f, 0.08f), new Color(1.6f, 0.25f, 0.4f));
         ExitSign = Glowing("ExitSign", new Color(0.05f, 0.3f, 0.1f), new Color(0.2f, 1.2f, 0.35f));
@@ -44,6 +47,12 @@ public sealed class ProvingGroundMaterials
     public Material Casing { get; }
 
     public Material Brass { get; }
+
+    public Material Glass { get; }
+
+    public Material Coat { get; }
+
+    public Material Skin { get; }
 
     public Material Screen { get; }
 

@@ -69,7 +69,14 @@ void main()
         if (lambert > 0.0)
         {
             vec3 halfway = normalize(toLight + toEye);
-            specular += lightColor[i] * pow(max(dot(normal, halfway), 0.0), 32.0) * 0.2 * strength;
+            // The 32nd power by squaring: much cheaper than pow() on a software renderer.
+            float shine = max(dot(normal, halfway), 0.0);
+            shine *= shine;
+            shine *= shine;
+            shine *= shine;
+            shine *= shine;
+            shine *= shine;
+            specular += lightColor[i] * shine * 0.2 * strength;
         }
     }
 

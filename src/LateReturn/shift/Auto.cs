@@ -1,0 +1,43 @@
+using Platform;
+
+/// <summary>The car outside: its alarm in the final act, and the lights the alarm animation flashes.</summary>
+public sealed class Auto : Component
+{
+    public Material? material_auto;
+    public SceneObject? luces_auto;
+    public Animator? auto_animator;
+    public AudioSource? sfx_alarma;
+    public Interactuable? interactuable;
+
+    private bool LightsOn => material_auto is not null && material_auto.IsKeywordEnabled(Material.EmissionKeyword);
+
+    public override void OnStart()
+    {
+        if (LightsOn) { SwitchLights(false); }
+    }
+
+    public void PrenderAlarma()
+    {
+        if (interactuable is not null) { interactuable.Enabled = true; }
+        auto_animator?.Play("AutoAlarma");
+        sfx_alarma?.Play();
+    }
+
+    /// <summary>Animation callback of the alarm: flips the lights.</summary>
+    public void CambiarLuces() => SwitchLights(!LightsOn);
+
+    /// <summary>Back to rest with the lights off; the car's interactable is left as it is.</summary>
+    public void ApagarAlarma()
+    {
+        auto_animator?.Play("New State");
+        sfx_alarma?.Stop();
+        if (LightsOn) { SwitchLights(false); }
+    }
+
+    private void SwitchLights(bool on)
+    {
+        if (on) { material_auto?.EnableKeyword(Material.EmissionKeyword); }
+        else { material_auto?.DisableKeyword(Material.EmissionKeyword); }
+        luces_auto?.SetActive(on);
+    }
+}

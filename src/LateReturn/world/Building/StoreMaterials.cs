@@ -1,0 +1,114 @@
+using System.Numerics;
+using Platform;
+
+/// <summary>
+/// Every surface of the store scene, made once a build and shared by the renderers that use it.
+/// Materials that code changes at run time (the counter computer's screen, the car's lights, the
+/// bad tube) are their own instances so that changing one changes nothing else.
+/// </summary>
+public sealed class StoreMaterials
+{
+    private const int SpineStrips = 8;
+    private const int Covers = 16;
+
+    public StoreMaterials()
+    {
+        var wood = SurfaceTextures.Wood();
+        var wallpaper = SurfaceTextures.Wallpaper();
+        var concrete = SurfaceTextures.Concrete();
+        FloorTiles = new Material("FloorTiles") { Texture = SurfaceTextures.FloorTiles(), Tiling = new Vector2(9, 12) };
+        Carpet = new Material("Carpet") { Texture = SurfaceTextures.Carpet(), Tiling = new Vector2(4, 2) };
+        Wallpaper = new Material("Wallpaper") { Texture = wallpaper, Tiling = new Vector2(6, 1.5f) };
+        Plaster = new Material("Plaster") { Color = new Color(0.42f, 0.4f, 0.36f) };
+        Ceiling = new Material("Ceiling") { Color = new Color(0.3f, 0.3f, 0.28f) };
+        Concrete = new Material("Concrete") { Texture = concrete, Tiling = new Vector2(4, 4) };
+        BrickOutside = new Material("Facade") { Color = new Color(0.28f, 0.2f, 0.18f) };
+        Wood = new Material("Wood") { Texture = wood, Tiling = new Vector2(2, 1) };
+        DarkWood = new Material("DarkWood") { Texture = wood, Color = new Color(0.55f, 0.5f, 0.45f) };
+        ShelfMetal = new Material("ShelfMetal") { Color = new Color(0.2f, 0.22f, 0.24f) };
+        Steel = new Material("Steel") { Color = new Color(0.55f, 0.56f, 0.58f) };
+        Plastic = new Material("Plastic") { Color = new Color(0.12f, 0.12f, 0.13f) };
+        Beige = new Material("Beige") { Color = new Color(0.7f, 0.66f, 0.56f) };
+        Brass = new Material("Brass") { Color = new Color(0.8f, 0.6f, 0.25f) };
+        Fabric = new Material("Fabric") { Color = new Color(0.35f, 0.16f, 0.12f) };
+        Paper = new Material("Paper") { Color = new Color(0.95f, 0.95f, 0.92f) };
+        Glass = new Material("Glass") { Color = new Color(0.25f, 0.35f, 0.4f, 0.25f), Transparent = true };
+        ParkingLot = new Material("ParkingLot") { Texture = SurfaceTextures.Asphalt(parkingLines: true), Tiling = new Vector2(10, 1) };
+        Street = new Material("Street") { Texture = SurfaceTextures.Asphalt(parkingLines: false), Tiling = new Vector2(12, 2) };
+        StreetLine = new Material("StreetLine") { Texture = SurfaceTextures.StreetLine(), Tiling = new Vector2(12, 1) };
+        Sidewalk = new Material("Sidewalk") { Texture = concrete, Color = new Color(0.7f, 0.7f, 0.68f), Tiling = new Vector2(12, 1) };
+        CarPaint = new Material("CarPaint") { Color = new Color(0.35f, 0.06f, 0.05f) };
+        Tyre = new Material("Tyre") { Color = new Color(0.05f, 0.05f, 0.05f) };
+        WindowLettering = new Material("WindowLettering") { Texture = SignArt.WindowLettering(), Transparent = true, Unlit = true };
+        RulesNotice = new Material("RulesNotice") { Texture = SignArt.RulesNotice() };
+        Tube = Glowing("Tube", new Color(0.85f, 0.9f, 0.95f), new Color(1.2f, 1.25f, 1.3f));
+        Neon = Glowing("Neon", new Color(0.35f, 0.05f, 0.1f), new Color(1.6f, 0.2f, 0.4f));
+        StreetLamp = Glowing("StreetLampGlass", new Color(0.9f, 0.6f, 0.3f), new Color(1.4f, 0.8f, 0.35f));
+        MonitorScreen = Glowing("MonitorScreen", new Color(0.05f, 0.15f, 0.1f), new Color(0.15f, 0.8f, 0.4f));
+        DeskScreen = Glowing("DeskScreen", new Color(0.05f, 0.08f, 0.2f), new Color(0.2f, 0.3f, 0.9f));
+        // The counter computer's screen: black until the shift starts, white while it runs.
+        MaterialPC = new Material("material_PC") { Color = Color.Black, Unlit = true };
+        PantallaNegra = new Material("PantallaNegra") { Color = new Color(0.01f, 0.01f, 0.01f) };
+        Tv = new Material("TvStatic") { Texture = SurfaceTextures.TvStatic(0), Unlit = true };
+        CubeMarker = Glowing("CuboCajero", new Color(0.1f, 0.35f, 1f, 0.35f), new Color(0.1f, 0.35f, 1f));
+        CubeMarker.Transparent = true;
+        Star = Glowing("Star", new Color(1f, 0.8f, 0.2f), new Color(1.3f, 1f, 0.3f));
+        // The car's flashing lights start dark: the alarm switches the keyword on and off.
+        CarLights = new Material("material_auto") { Color = new Color(0.5f, 0.3f, 0.05f), EmissionColor = new Color(1.6f, 0.9f, 0.15f) };
+        SpineStripsMaterials = [.. Enumerable.Range(0, SpineStrips).Select(i => new Material($"Spines{i}") { Texture = TapeArt.SpineStrip(100 + i) })];
+        CoverMaterials = [.. Enumerable.Range(0, Covers).Select(i => new Material($"Cover{i}") { Texture = TapeArt.Cover(i) })];
+        TapeBlack = new Material("TapeShell") { Color = new Color(0.06f, 0.06f, 0.06f) };
+        Blood = new Material("Blood") { Color = new Color(0.25f, 0.01f, 0.01f) };
+    }
+
+    public Material FloorTiles { get; }
+    public Material Carpet { get; }
+    public Material Wallpaper { get; }
+    public Material Plaster { get; }
+    public Material Ceiling { get; }
+    public Material Concrete { get; }
+    public Material BrickOutside { get; }
+    public Material Wood { get; }
+    public Material DarkWood { get; }
+    public Material ShelfMetal { get; }
+    public Material Steel { get; }
+    public Material Plastic { get; }
+    public Material Beige { get; }
+    public Material Brass { get; }
+    public Material Fabric { get; }
+    public Material Paper { get; }
+    public Material Glass { get; }
+    public Material ParkingLot { get; }
+    public Material Street { get; }
+    public Material StreetLine { get; }
+    public Material Sidewalk { get; }
+    public Material CarPaint { get; }
+    public Material Tyre { get; }
+    public Material WindowLettering { get; }
+    public Material RulesNotice { get; }
+    public Material Tube { get; }
+    public Material Neon { get; }
+    public Material StreetLamp { get; }
+    public Material MonitorScreen { get; }
+    public Material DeskScreen { get; }
+    public Material MaterialPC { get; }
+    public Material PantallaNegra { get; }
+    public Material Tv { get; }
+    public Material CubeMarker { get; }
+    public Material Star { get; }
+    public Material CarLights { get; }
+    public Material TapeBlack { get; }
+    public Material Blood { get; }
+    public IReadOnlyList<Material> SpineStripsMaterials { get; }
+    public IReadOnlyList<Material> CoverMaterials { get; }
+
+    /// <summary>A poster's own material, its title painted on.</summary>
+    public static Material Poster(string title, int seed) => new($"Poster{seed}") { Texture = SignArt.Poster(title, seed) };
+
+    public static Material Glowing(string name, Color color, Color emission)
+    {
+        var material = new Material(name) { Color = color, EmissionColor = emission };
+        material.EnableKeyword(Material.EmissionKeyword);
+        return material;
+    }
+}

@@ -1,0 +1,44 @@
+using Platform;
+
+/// <summary>Small painting helpers shared by the generated pictures: a fixed noise, shading, rectangles.</summary>
+public static class TexturePaint
+{
+    /// <summary>A fixed hash of a pixel in [0, 1): the same picture every run.</summary>
+    public static float Noise(int x, int y, int seed = 0)
+    {
+        var h = (uint)(x * 374761393 + y * 668265263 + seed * 1442695041);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        return (h ^ (h >> 16)) % 1000 / 1000f;
+    }
+
+    public static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
+
+    public static void FillRect(GeneratedTexture texture, int x, int y, int width, int height, Color color)
+    {
+        for (var py = Math.Max(0, y); py < Math.Min(texture.Height, y + height); py++)
+        {
+            for (var px = Math.Max(0, x); px < Math.Min(texture.Width, x + width); px++) { texture.SetPixel(px, py, color); }
+        }
+        texture.MarkChanged();
+    }
+
+    /// <summary>A saturated colour from a hue in [0, 1), for covers and spines.</summary>
+    public static Color Hue(float hue, float saturation = 0.75f, float value = 0.8f)
+    {
+        var h = (hue - MathF.Floor(hue)) * 6f;
+        var i = (int)h;
+        var f = h - i;
+        var p = value * (1 - saturation);
+        var q = value * (1 - saturation * f);
+        var t = value * (1 - saturation * (1 - f));
+        return i switch
+        {
+            0 => new Color(value, t, p),
+            1 => new Color(q, value, p),
+            2 => new Color(p, value, t),
+            3 => new Color(p, q, value),
+            4 => new Color(t, p, value),
+            _ => new Color(value, p, q),
+        };
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Platform;
+using static StorePlan;
+
+/// <summary>
+/// What lies below the back of the store: the stairs from the stairwell, the basement where the
+/// killer waits, and the locked knife room with the knife on its table; the key lies in the
+/// basement. The knife room's door zone stays off until the key is taken.
+/// </summary>
+public static class Downstairs
+{
+    private const int Steps = 14;
+    private const float StairsSouthZ = StairwellSouthZ + 0.1f;
+    private const float StairsNorthZ = BackWallZ - 0.1f;
+
+    /// <summary>Where the walled-in space under the stairs ends; past it the stairs are low enough to land on.</summary>
+    public const float UnderStairsEndX = 16f;
+
+    public static DownstairsLayout Build(PieceBuilder b, StoreMaterials m)
+    {
+        var root = b.Group("PisoAbajo", Vector3.Zero);
+        Stairs(b, m, root);
+        Basement(b, m, root);
+        var door = DoorBuilder.Build(b, m.DarkWood, new DoorSpec(
+            "PuertaSalaCuchillo", new Vector3(KnifeDoorX, BasementFloorY, KnifeRoomNorthZ), 0f, 1.2f, 2.1f, -90f,
+            "AbrirPuerta", "CerrarPuerta", StoreNames.TriggerSalaCuchillo, StoreNames.TagPuertaSalaCuchillo, ZoneDepth: 2.4f));
+        door.Door.Transform.SetParent(root.Transform);
+        door.Zone.SetActive(false);
+        var table = b.Block("MesaCuchillo", m.Wood, new Vector3(1.6f, BasementFloorY, -4.6f), new Vector3(1.2f, 0.8f, 0.7f), root);
+        var knife = Knife(b, m, "cuchilloMesa", new Vector3(1.6f, BasementFloorY + 0.81f, -4.6f), root);
+        PieceBuilder.UsableCollider(knife, new Vector3(0, 0.02f, 0.03f), new Vector3(0.12f, 0.06f, 0.4f));
+        b.Block("Caja", m.DarkWood, new Vector3(15f, BasementFloorY, -4.5f), new Vector3(0.8f, 0.7f, 0.8f), root);
+        var key = Key(b, m, new Vector3(15f, BasementFloorY + 0.71f, -4.5f), root);
+        var killerSpot = b.Spot("PosKiller", new Vector3(9f, BasementFloorY, -3.5f), new Vector3(StairsFootX, BasementFloorY + 1.6f, 4.9f), root);
+        var chaseZone = b.Zone(StoreNames.TriggerKiller, "Untagged", new Vector3(11f, BasementFloorY + 1.1f, -1f), new Vector3(6f, 2.2f, 6f), root);
+        chaseZone.SetActive(false);
+        var lights = new List<Light>
+        {
+            LightFixture.Bulb(b, m, "BombillaSotano", new Vector3(14f, BasementCeilingY, 1.5f), new Color(1f, 0.55f, 0.3f), 0.8f, 7f, root),
+            LightFixture.Bulb(b, m, "BombillaSotanoOeste", new Vector3(5f, BasementCeilingY, 2.5f), new Color(0.9f, 0.5f, 0.3f), 0.45f, 6f, root),
+            LightFixture.Bulb(b, m, "BombillaSalaCuchillo", new Vector3(2.2f, BasementCeilingY, -3.8f), new Color(1f, 0.2f, 0.15f), 0.6f, 4.5f, root),
+        };
+        return new DownstairsLayout(root, door, key, knife, table, killerSpot, chaseZone, lights, PosicionAbajo);
+    }
+
+    /// <summary>The group holding the steps; navigation walks them as one ramp instead of as obstacles.</summary>
+    public const string StairsName = "Escalera";
+
+    private static void Stairs(PieceBuilder b, StoreMaterials m, SceneObject parent)
+    {
+        var root = b.Group(StairsName, Vector3.Zero, 0f, parent);
+        var rise = -BasementFloorY / Steps;
+        var run = (StairsFootX - StairsTopX) / Steps;
+        for (var i = 0; i < Steps; i++)
+        {
+            var top = -(i + 1) * rise;
+            var from = StairsTopX + i * run;
+            b.Slab($"Escalon{i}", m.Concrete, new(from, StairsSouthZ), new(from + run, StairsNorthZ), top, rise, root);
+        }
+        b.Wall("BarandaEscalera", m.ShelfMetal, new(StairsTopX, StairsSouthZ + 0.05f), new(StairsFootX, StairsSouthZ + 0.05f), 0.3f, 1.2f, 0.05f, root).Layer = Layers.Props;
+    }
+
+    private static void Basement(PieceBuilder b, StoreMaterials m, SceneObject root)
+    {
+        b.Slab("SueloSotano", m.Concrete, new(0, BasementSouthZ), new(Width, BackWallZ), BasementFloorY, parent: root);
+        // The ceiling leaves the stair opening free.
+        b.Slab("TechoSotano", m.Concrete, new(0, BasementSouthZ), new(StairsTopX, BackWallZ), BasementCeilingY + 0.1f, parent: root);
+        // The space under the stairs is walled in, open only at the foot where the stairs land.
+        b.Wall("MuroBajoEscalera", m.Concrete, new(StairsTopX, StairwellSouthZ), new(UnderStairsEndX, StairwellSouthZ), BasementFloorY, BasementCeilingY, parent: root);
+        b.Wall("CierreBajoEscalera", m.Concrete, new(StairsTopX, StairwellSouthZ), new(StairsTopX, BackWallZ), BasementFloorY, BasementCeilingY, parent: root);
+        b.Slab("TechoSotanoEste", m.Concrete, new(StairsTopX, BasementSouthZ), new(Width, StairwellSouthZ), BasementCeilingY + 0.1f, parent: root);
+        b.Wall("MuroSotanoOeste", m.Concrete, new(0, BasementSouthZ), new(0, BackWallZ), BasementFloorY, BasementCeilingY, parent: root);
+        b.Wall("MuroSotanoEste", m.Concrete, new(Width, BasementSouthZ), new(Width, BackWallZ), BasementFloorY, BasementCeilingY, parent: root);
+        b.Wall("MuroSotanoSur", m.Concrete, new(0, BasementSouthZ), new(Width, BasementSouthZ), BasementFloorY, BasementCeilingY, parent: root);
+        b.Wall("MuroSotanoNorte", m.Concrete, new(0, BackWallZ), new(StairsTopX, BackWallZ), BasementFloorY, BasementCeilingY, parent: root);
+        b.Wall("MuroSalaCuchilloEste", m.Concrete, new(KnifeRoomEastX, BasementSouthZ), new(KnifeRoomEastX, KnifeRoomNorthZ), BasementFloorY, BasementCeilingY, parent: root);
+        b.Wall("MuroSalaCuchilloOeste", m.Concrete, new(0, KnifeRoomNorthZ), new(KnifeDoorX, KnifeRoomNorthZ), BasementFloorY, BasementCeilingY, parent: root);
+        b.Wall("MuroSalaCuchilloPuerta", m.Concrete, new(KnifeDoorX + 1.2f, KnifeRoomNorthZ), new(KnifeRoomEastX, KnifeRoomNorthZ), BasementFloorY, BasementCeilingY, parent: root);
+        b.Wall("DinteleSalaCuchillo", m.Concrete, new(KnifeDoorX, KnifeRoomNorthZ), new(KnifeDoorX + 1.2f, KnifeRoomNorthZ), BasementFloorY + 2.1f, BasementCeilingY, parent: root);
+        b.Block("Caldera", m.Steel, new Vector3(8f, BasementFloorY, 5.2f), new Vector3(1.2f, 2f, 1.2f), root);
+        b.Plane("Mancha", m.Blood, new Vector3(1.9f, BasementFloorY + 0.005f, -3.2f), new Vector2(0.9f, 0.6f), root, Layers.Props);
+    }
+
+    private static SceneObject Knife(PieceBuilder b, StoreMaterials m, string name, Vector3 position, SceneObject root)
+    {
+        var knife = b.Group(name, position, 30f, root);
+        b.Box("Hoja", m.Steel, new Vector3(0, 0.01f, 0.1f), new Vector3(0.04f, 0.01f, 0.22f), knife, Layers.Interactable);
+        b.Box("Mango", m.Plastic, new Vector3(0, 0.012f, -0.07f), new Vector3(0.035f, 0.024f, 0.12f), knife, Layers.Interactable);
+        return knife;
+    }
+
+    private static SceneObject Key(PieceBuilder b, StoreMaterials m, Vector3 position, SceneObject root)
+    {
+        var key = b.Group("llave_sala_cuchillo", position, 0f, root);
+        b.Cylinder("Argolla", m.Brass, new Vector3(0, 0.005f, 0), 0.04f, 0.01f, key, Layers.Interactable);
+        b.Box("Pala", m.Brass, new Vector3(0.05f, 0.005f, 0), new Vector3(0.07f, 0.008f, 0.015f), key, Layers.Interactable);
+        // The key sits in the dark: a faint glint helps the player spot it.
+        b.Lamp("Brillo", LightKind.Point, new Vector3(0, 0.3f, 0), new Color(1f, 0.85f, 0.5f), 0.3f, 1.2f, key);
+        PieceBuilder.UsableCollider(key, new Vector3(0.03f, 0.02f, 0), new Vector3(0.2f, 0.08f, 0.12f));
+        return key;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Platform;
+using static StorePlan;
+
+/// <summary>
+/// The store scene, build index 0: the building, its furniture, lights and atmosphere. The
+/// game's components are added afterwards by a wiring step that receives the built layout.
+/// </summary>
+public static class StoreScene
+{
+    public const int BuildIndex = 0;
+    public const string Name = "Store";
+
+    /// <summary>Registers the store as build index 0; the wiring step, when given, runs right after each build.</summary>
+    public static void Register(Engine engine, Action<StoreLayout>? wire = null) =>
+        engine.Scenes.Register(BuildIndex, Name, scene =>
+        {
+            var layout = Build(scene);
+            wire?.Invoke(layout);
+        });
+
+    /// <summary>Builds the whole store into a scene and returns what the game's components need.</summary>
+    public static StoreLayout Build(Scene scene)
+    {
+        Atmosphere(scene.Engine.Rendering);
+        var b = new PieceBuilder(scene);
+        var m = new StoreMaterials();
+        StoreShell.Build(b, m);
+        var exterior = ParkingLot.Build(b, m);
+        var entrance = DoorBuilder.Build(b, m.DarkWood, new DoorSpec(
+            "PuertaEntrada", new Vector3(EntranceLeftX, 0, FrontZ), 0f, EntranceWidth, 2.28f, -85f,
+            "AbrirPuertaEntrada", "CerrarPuertaEntrada", StoreNames.TriggerEntrada, StoreNames.TagEntrada)
+        {
+            // The entrance's closing sound comes from its own animation (the door's component plays it).
+            CloseCallback = "ReproducirSonido",
+            Window = m.Glass,
+        });
+        var salesFloor = SalesFloor.Build(b, m);
+        var counter = CounterArea.Build(b, m);
+        var backRoom = BackRoom.Build(b, m);
+        var downstairs = Downstairs.Build(b, m);
+        var layout = new StoreLayout(scene, m, exterior, entrance, salesFloor, counter, backRoom, downstairs);
+        StoreNavigation.Build(scene.Engine.Navigation, layout);
+        return layout;
+    }
+
+    /// <summary>A night shift: thick dark fog outside the light, a cold dim ambient.</summary>
+    private static void Atmosphere(RenderSettings rendering)
+    {
+        rendering.FogEnabled = true;
+        rendering.FogColor = new Color(0.025f, 0.03f, 0.045f);
+        rendering.FogDensity = 0.05f;
+        rendering.AmbientLight = new Color(0.045f, 0.045f, 0.06f);
+    }
+}

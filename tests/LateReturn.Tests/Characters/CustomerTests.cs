@@ -1,0 +1,231 @@
+using System.Numerics;
+using LateReturn.Tests.Shift;
+using Platform;
+
+namespace LateReturn.Tests.Characters;
+
+public class CustomerTests
+{
+    private static (StoreFixture Store, Cliente Customer) Sent(string name = "ClienteN1", bool thief = false, int seed = 1)
+    {
+        var store = new StoreFixture((s, scene) =>
+        {
+            s.Manager.clientes[0] = s.Customer(scene, name, thief);
+            s.Manager.clientes[1] = s.Customer(scene, "Siguiente");
+        }, seed);
+        store.Frames();
+        store.Manager.MandarCliente();
+        return (store, store.Manager.cliente_activo!);
+    }
+
+    private static bool Param(Cliente c, string name) => c.cliente_anim!.GetBool(name);
+
+    private static string TrueParameters(Cliente c) =>
+        string.Join(",", new[] { "isIdle", "isWalking", "isRunning", "isLookingDown", "isTakingItem" }.Where(p => Param(c, p)));
+
+    /// <summary>Stands in for the entrance zone: the customer has passed it on the way in.</summary>
+    private static void PassEntrance(StoreFixture store, Cliente c)
+    {
+        var zone = store.Engine.Scenes.Active!.CreateObject("Entrada");
+        zone.Tag = Cliente.EntranceZoneTag;
+        var collider = zone.AddComponent<BoxCollider>();
+        c.OnTriggerEnter(collider);
+        c.OnTriggerExit(collider);
+    }
+
+    [Fact]
+    public void A_customer_walks_in_browses_takes_a_tape_and_waits_at_the_counter()
+    {
+        var (store, c) = Sent();
+        Assert.Equal("isWalking", TrueParameters(c));
+        PassEntrance(store, c);
+        Assert.True(c.EstaMirando);
+        Assert.True(store.RunUntil(() => Param(c, "isLookingDown")));
+        Assert.Equal("isLookingDown", TrueParameters(c));
+        Assert.True(c.navMeshAgent!.IsStopped);
+        Assert.Equal(2f, c.navMeshAgent.Speed);
+        while (!Param(c, "isTakingItem"))
+        {
+            c.AgarrarVHSoIrOtraEstanteria();
+            Assert.True(store.RunUntil(() => Param(c, "isLookingDown") || Param(c, "isTakingItem")));
+        }
+        c.RecogerVHS();
+        Assert.True(c.VHS!.ActiveSelf);
+        c.IrCajeroOEscapar();
+        Assert.True(c.yendoAlCajero);
+        Assert.True(store.RunUntil(() => c.esta_en_cajero));
+        Assert.Equal("isIdle", TrueParameters(c));
+        Assert.True(c.navMeshAgent.IsStopped);
+        Assert.True(Vector3.Distance(c.Transform.Position, StoreFixture.CounterSpot) < 0.3f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void A_customer_never_visits_a_spot_twice_and_takes_a_tape_by_its_third(int seed)
+    {
+        var (_, c) = Sent(seed: seed);
+        var visited = new List<SceneObject> { c.posicion_elegida! };
+        for (var decision = 0; decision < 5 && !Param(c, "isTakingItem"); decision++)
+        {
+            c.AgarrarVHSoIrOtraEstanteria();
+            if (!visited.Contains(c.posicion_elegida!)) { visited.Add(c.posicion_elegida!); }
+        }
+        Assert.True(Param(c, "isTakingItem"));
+        Assert.InRange(visited.Count, 1, 3);
+        Assert.Equal(3 - visited.Count, c.posiciones.Count);
+        Assert.Equal(visited.Count - 1, c.Contador);
+        // At the third spot no draw is made: the decision is the same however often it is asked.
+        if (visited.Count == 3)
+        {
+            c.AgarrarVHSoIrOtraEstanteria();
+            Assert.Empty(c.posiciones);
+        }
+    }
+
+    [Fact]
+    public void Tapes_are_taken_at_the_first_second_and_third_spot_with_odds_of_a_half_a_quarter_and_a_quarter()
+    {
+        const int Customers = 400;
+        var takenAt = new int[3];
+        var store = new StoreFixture((s, scene) =>
+        {
+            for (var i = 0; i < Customers; i++) { s.Manager.clientes[0] = s.Customer(scene, $"C{i}"); }
+        }, seed: 99);
+        store.Frames();
+        var customers = new List<Cliente>();
+        store.Engine.Scenes.FindAll(customers, includeInactive: true);
+        foreach (var c in customers)
+        {
+            c.Owner.SetActive(true);
+            c.CaminarDireccion();
+            while (!Param(c, "isTakingItem")) { c.AgarrarVHSoIrOtraEstanteria(); }
+            takenAt[c.Contador]++;
+        }
+        Assert.InRange(takenAt[0], 160, 240);
+        Assert.InRange(takenAt[1], 70, 130);
+        Assert.InRange(takenAt[2], 70, 130);
+    }
+
+    [Fact]
+    public void ClienteN10_walks_straight_to_the_counter_and_does_not_turn_back_on_its_way_out()
+    {
+        var (store, c) = Sent(Cliente.StraightToCounterName);
+        PassEntrance(store, c);
+        Assert.True(c.yendoAlCajero);
+        Assert.False(c.EstaMirando);
+        Assert.True(store.RunUntil(() => c.esta_en_cajero));
+        Assert.Equal(3, c.posiciones.Count);
+        c.SalirDeLaTienda();
+        PassEntrance(store, c);
+        Assert.True(c.SalioDeTienda);
+        Assert.False(c.yendoAlCajero || c.EstaMirando);
+    }
+
+    [Fact]
+    public void A_customer_leaving_with_its_tape_passes_the_entrance_without_turning_back_to_browse()
+    {
+        var (store, c) = Sent();
+        PassEntrance(store, c);
+        c.RecogerVHS();
+        c.SalirDeLaTienda();
+        PassEntrance(store, c);
+        Assert.True(c.SalioDeTienda);
+        Assert.False(c.EstaMirando);
+    }
+
+    [Fact]
+    public void A_leaving_customer_sends_the_next_one_and_removes_itself_at_its_start_spot()
+    {
+        var (store, c) = Sent();
+        c.navMeshAgent!.Warp(StoreFixture.CounterSpot);
+        c.SalirDeLaTienda();
+        Assert.Equal("isWalking", TrueParameters(c));
+        Assert.True(store.RunUntil(() => !c.Exists()));
+        Assert.Equal("Siguiente", store.Manager.cliente_activo!.Name);
+        Assert.Equal(2, store.Manager.NumeroCliente);
+    }
+
+    [Fact]
+    public void ClienteN7_reaching_its_start_spot_sends_the_next_customer_then_ends_the_shift_in_the_same_frame()
+    {
+        var (store, c) = Sent(Cliente.LastOfShiftName);
+        c.navMeshAgent!.Warp(StoreFixture.CounterSpot);
+        c.SalirDeLaTienda();
+        Assert.True(store.RunUntil(() => store.Manager.NumeroCliente == 2));
+        Assert.Same(store.Manager.dialogoFinalTurno, store.Runner.dialogueContainer);
+        Assert.False(store.Manager.cubo_cajero!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_running_thief_is_usable_at_once_steps_every_quarter_second_and_stopped_it_stays_put()
+    {
+        var (store, c) = Sent("Ladron1", thief: true);
+        c.navMeshAgent!.Warp(StoreFixture.CounterSpot);
+        c.IrCajeroOEscapar();
+        Assert.True(c.interactuable!.Enabled);
+        Assert.True(Param(c, "isRunning"));
+        Assert.False(Param(c, "isTakingItem"));
+        Assert.Equal(3f, c.navMeshAgent.Speed);
+        Assert.Equal(0.25f, c.IntervaloPasos);
+        store.Frames(10);
+        c.Detenerse();
+        Assert.True(Param(c, "isIdle"));
+        Assert.False(Param(c, "isRunning"));
+        var where = c.Transform.Position;
+        var steps = new StepCounter(c.sonidos_pasos!);
+        for (var i = 0; i < 180; i++)
+        {
+            store.Frames();
+            steps.Sample();
+        }
+        Assert.Equal(0, steps.Count);
+        Assert.Equal(where, c.Transform.Position);
+        Assert.True(c.Exists());
+        Assert.Equal(1, store.Manager.NumeroCliente);
+    }
+
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 0.25f)]
+    public void Footsteps_alternate_the_two_clips_at_most_once_per_interval(bool thief, float interval)
+    {
+        var (store, c) = Sent("Caminante", thief);
+        c.navMeshAgent!.Warp(new Vector3(0f, 0f, 15f));
+        c.SalirDeLaTienda();
+        c.navMeshAgent.Speed = 0.5f;
+        var steps = new StepCounter(c.sonidos_pasos!);
+        var times = new List<double>();
+        for (var i = 0; i < 240; i++)
+        {
+            store.Frames();
+            if (steps.Sample()) { times.Add(store.Engine.Time.Time); }
+        }
+        Assert.True(times.Count >= 4);
+        Assert.All(times.Zip(times.Skip(1)), p => Assert.True(p.Second - p.First >= interval - 0.02, $"{p.Second - p.First}"));
+        Assert.Equal(steps.Clips.Count, times.Count);
+        Assert.All(steps.Clips.Select((clip, i) => (clip, i)), p => Assert.EndsWith(p.i % 2 == 0 ? "Paso0" : "Paso1", p.clip));
+    }
+
+    /// <summary>Counts the starts of a footstep source and the clips they played; the clips are shorter than any interval.</summary>
+    private sealed class StepCounter(AudioSource source)
+    {
+        private bool wasPlaying;
+
+        public int Count => Clips.Count;
+
+        public List<string> Clips { get; } = [];
+
+        public bool Sample()
+        {
+            var started = source.IsPlaying && !wasPlaying;
+            wasPlaying = source.IsPlaying;
+            if (started) { Clips.Add(source.Clip!.Name); }
+            return started;
+        }
+    }
+}

@@ -1,0 +1,161 @@
+using System.Text.Json.Nodes;
+using Varlo;
+using Varlo.Content;
+using Varlo.Event;
+
+namespace LateReturn.Tests.Dialogue;
+
+public sealed class ContentTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "late-return-content-" + Guid.NewGuid().ToString("N"));
+
+    private string Dialogue => Path.Combine(folder, "dialogue");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) { Directory.Delete(folder, recursive: true); }
+    }
+
+    /// <summary>A copy of the shipped content to break.</summary>
+    private void CopyShipped()
+    {
+        foreach (var file in Directory.EnumerateFiles(ContentFolders.Default, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(folder, Path.GetRelativePath(ContentFolders.Default, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    private void Write(string relative, string json)
+    {
+        var path = Path.Combine(Dialogue, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, json);
+    }
+
+    private JsonObject ShippedGraph() => JsonNode.Parse(File.ReadAllText(Path.Combine(Dialogue, "graphs", "MonitorMostrador.json")))!.AsObject();
+
+    private void SaveGraph(JsonObject graph) => Write("graphs/MonitorMostrador.json", graph.ToJsonString());
+
+    private DialogueContent Validated()
+    {
+        var content = DialogueContent.Load(folder);
+        DialogueValidator.Validate(content);
+        return content;
+    }
+
+    [Fact]
+    public void The_shipped_content_loads_and_validates_without_errors()
+    {
+        var content = DialogueContent.Load(ContentFolders.Default);
+        DialogueValidator.Validate(content);
+        Assert.DoesNotContain(content.Problems, p => p.Severity == ProblemSeverity.Error);
+        Assert.NotNull(content.GlobalValues);
+        Assert.NotNull(content.Languages);
+        var graph = content.Graphs["MonitorMostrador"];
+        Assert.Equal("MonitorMostrador", graph.name);
+        Assert.Same(content.Speakers["Jefe"], graph.DialogueNodeDatas[0].Character);
+        Assert.IsType<GlobalValueEvent>(graph.EventNodeDatas[0].EventAssets[0].DialogueEventSO);
+        Assert.All(graph.DialogueNodeDatas.Where(n => n.Character is not null), n => Assert.All(n.AudioClips, c => Assert.NotNull(c.LanguageGenericType)));
+        Assert.NotNull(content.Speakers["Jefe"].GetAvatar(AvatarPosition.Left, AvatarType.Smile));
+    }
+
+    [Fact]
+    public void A_broken_link_fails_validation_naming_the_file_and_the_field()
+    {
+        CopyShipped();
+        var graph = ShippedGraph();
+        graph["NodeLinkDatas"]![0]!["TargetNodeGuid"] = "no-such-node";
+        SaveGraph(graph);
+        var content = Validated();
+        Assert.Contains(content.Problems, p => p is { Severity: ProblemSeverity.Error, File: "graphs/MonitorMostrador.json", Field: "NodeLinkDatas[0].TargetNodeGuid" });
+        Assert.Equal(1, LateReturn.App.ValidateCommand.Run(folder));
+    }
+
+    [Theory]
+    [InlineData("{ \"StartNodeDatas\": [ { \"NodeGuid\": 5 } ] }", "$.StartNodeDatas[0].NodeGuid")]
+    [InlineData("{ \"EndNodeDatas\": [ { \"EndNodeType\": \"Stop\" } ] }", "$.EndNodeDatas[0].EndNodeType")]
+    [InlineData("{ \"StartNodeDatas\": [ { \"NodeGUID\": \"x\" } ] }", "$.StartNodeDatas[0]")]
+    [InlineData("{ \"NodeLinkDatas\": null }", "$.NodeLinkDatas")]
+    [InlineData("{ \"StartNodeDatas\": [ ", "$.StartNodeDatas")]
+    [InlineData("{ \"DialogueNodeDatas\": [ { \"Character\": \"Nobody\" } ] }", "speaker")]
+    [InlineData("{ \"EventNodeDatas\": [ { \"EventAssets\": [ { \"DialogueEventSO\": \"Nothing\" } ] } ] }", "event asset")]
+    public void A_broken_file_gets_one_message_with_its_field_and_the_rest_still_loads(string json, string field)
+    {
+        CopyShipped();
+        Write("graphs/Broken.json", json);
+        var content = DialogueContent.Load(folder);
+        var problem = Assert.Single(content.Problems, p => p.Severity == ProblemSeverity.Error);
+        Assert.Equal("graphs/Broken.json", problem.File);
+        Assert.StartsWith(field, problem.Field, StringComparison.Ordinal);
+        Assert.NotEmpty(content.Graphs["MonitorMostrador"].DialogueNodeDatas);
+    }
+
+    [Theory]
+    [InlineData("{ \"type\": \"RingTheBell\" }", "type")]
+    [InlineData("{ \"Content\": \"hello\" }", "type")]
+    [InlineData("{ \"type\": \"ConsoleLogEvent\", \"logType\": \"Loud\" }", "$.logType")]
+    public void Event_assets_must_name_a_known_type(string json, string field)
+    {
+        CopyShipped();
+        Write("events/Broken.json", json);
+        var content = DialogueContent.Load(folder);
+        var problem = Assert.Single(content.Problems, p => p.Severity == ProblemSeverity.Error);
+        Assert.Equal(("events/Broken.json", field), (problem.File, problem.Field));
+        Assert.True(content.Events.ContainsKey("ContarTurno"));
+    }
+
+    [Fact]
+    public void Graphs_may_name_each_other_in_any_order()
+    {
+        Write("Languages.json", "{ \"lang\": [\"Spanish\"] }");
+        Write("GlobalValue.json", "{}");
+        Write("graphs/A.json", "{ \"EndNodeDatas\": [ { \"NodeGuid\": \"e\", \"EndNodeType\": \"StartDialogue\", \"Dialogue\": \"B\" } ] }");
+        Write("graphs/B.json", "{ \"EndNodeDatas\": [ { \"NodeGuid\": \"e\", \"EndNodeType\": \"StartDialogue\", \"Dialogue\": \"A\" } ] }");
+        var content = DialogueContent.Load(folder);
+        Assert.Empty(content.Problems);
+        Assert.Same(content.Graphs["B"], content.Graphs["A"].EndNodeDatas[0].Dialogue);
+        Assert.Same(content.Graphs["A"], content.Graphs["B"].EndNodeDatas[0].Dialogue);
+    }
+
+    private const string Texts = "[ { \"languageEnum\": \"English\", \"LanguageGenericType\": \"hi\" }, { \"languageEnum\": \"Spanish\", \"LanguageGenericType\": \"hola\" } ]";
+
+    [Theory]
+    [InlineData("\"StartNodeDatas\": [], \"DialogueNodeDatas\": [ { \"NodeGuid\": \"a\", \"TextType\": " + Texts + " } ]", "StartNodeDatas", "no start node")]
+    [InlineData("\"StartNodeDatas\": [ { \"NodeGuid\": \"s\" } ], \"DialogueNodeDatas\": [ { \"NodeGuid\": \"a\", \"TextType\": " + Texts + " } ]", "DialogueNodeData a", "no start node reaches")]
+    [InlineData("\"StartNodeDatas\": [ { \"NodeGuid\": \"s\" } ], \"DialogueNodeDatas\": [ { \"NodeGuid\": \"a\", \"TextType\": [ { \"languageEnum\": \"English\", \"LanguageGenericType\": \"hi\" } ] } ], \"NodeLinkDatas\": [ { \"BaseNodeGuid\": \"s\", \"TargetNodeGuid\": \"a\" } ]", "DialogueNodeData a.TextType", "no Spanish entry")]
+    [InlineData("\"StartNodeDatas\": [ { \"NodeGuid\": \"s\" } ], \"RandomNodeDatas\": [ { \"NodeGuid\": \"r\", \"DialogueNodePorts\": [ { \"InputGuid\": \"e\" } ] } ], \"EndNodeDatas\": [ { \"NodeGuid\": \"e\", \"EndNodeType\": \"ReturnToStart\" } ], \"NodeLinkDatas\": [ { \"BaseNodeGuid\": \"s\", \"TargetNodeGuid\": \"r\" } ]", "EndNodeData e", "a cycle of nodes that never wait")]
+    [InlineData("\"StartNodeDatas\": [ { \"NodeGuid\": \"s\" } ], \"IfNodeDatas\": [ { \"NodeGuid\": \"i\", \"ValueName\": \"n\", \"OperationValue\": \"1\", \"TrueGUID\": \"s\", \"FalseGUID\": \"nowhere\" } ], \"NodeLinkDatas\": [ { \"BaseNodeGuid\": \"s\", \"TargetNodeGuid\": \"i\" } ]", "IfNodeData i.FalseGUID", "names no node")]
+    [InlineData("\"StartNodeDatas\": [ { \"NodeGuid\": \"s\" } ], \"IfNodeDatas\": [ { \"NodeGuid\": \"i\", \"ValueName\": \"n\", \"OperationValue\": \"one\", \"TrueGUID\": \"s\", \"FalseGUID\": \"s\" } ], \"NodeLinkDatas\": [ { \"BaseNodeGuid\": \"s\", \"TargetNodeGuid\": \"i\" } ]", "IfNodeData i.OperationValue", "cannot be read as an integer")]
+    [InlineData("\"StartNodeDatas\": [ { \"NodeGuid\": \"s\" } ], \"DialogueChoiceNodeDatas\": [ { \"NodeGuid\": \"c\", \"TextType\": " + Texts + ", \"DialogueNodePorts\": [ { \"PortGuid\": \"p\", \"InputGuid\": \"gone\", \"TextLanguage\": " + Texts + " } ] } ], \"NodeLinkDatas\": [ { \"BaseNodeGuid\": \"s\", \"TargetNodeGuid\": \"c\" } ]", "DialogueChoiceNodeData c.DialogueNodePorts.InputGuid", "a port names no node")]
+    public void The_validator_finds(string graphBody, string field, string message)
+    {
+        Write("Languages.json", "{ \"lang\": [\"Spanish\"] }");
+        Write("GlobalValue.json", "{ \"IntValues\": [ { \"ValueName\": \"n\" } ] }");
+        Write("graphs/G.json", "{ " + graphBody + " }");
+        var content = Validated();
+        Assert.Contains(content.Problems, p => p.Severity == ProblemSeverity.Error && p.Field == field && p.Message.Contains(message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Language_settings_that_would_pick_the_wrong_content_are_an_error()
+    {
+        CopyShipped();
+        Write("Languages.json", "{ \"lang\": [\"English\", \"Spanish\"] }");
+        Assert.Contains(Validated().Problems, p => p is { Severity: ProblemSeverity.Error, File: "Languages.json", Field: "lang" });
+    }
+
+    [Fact]
+    public void The_graph_command_writes_dot_with_kinds_and_english_text()
+    {
+        var output = Path.Combine(folder, "monitor.dot");
+        Directory.CreateDirectory(folder);
+        Assert.Equal(0, LateReturn.App.GraphCommand.Run("MonitorMostrador", output, ContentFolders.Default));
+        var dot = File.ReadAllText(output);
+        Assert.StartsWith("digraph \"MonitorMostrador\" {", dot, StringComparison.Ordinal);
+        Assert.Contains("Line\\nJefe: Evening.", dot, StringComparison.Ordinal);
+        Assert.Contains("[style=dashed, label=\"Which tape?\"]", dot, StringComparison.Ordinal);
+        Assert.Equal(1, LateReturn.App.GraphCommand.Run("Nothing", output, ContentFolders.Default));
+    }
+}

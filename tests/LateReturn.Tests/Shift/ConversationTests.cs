@@ -1,0 +1,108 @@
+using System.Numerics;
+using Platform;
+
+namespace LateReturn.Tests.Shift;
+
+public class ConversationTests
+{
+    /// <summary>A customer waiting at the counter, remembered by the bridge.</summary>
+    private static (StoreFixture Store, Cliente Customer) AtCounter()
+    {
+        var store = new StoreFixture((s, scene) => s.Manager.clientes[0] = s.Customer(scene, "ClienteN1"));
+        store.Frames();
+        store.Manager.MandarCliente();
+        var customer = store.Manager.cliente_activo!;
+        customer.IrCajero();
+        Assert.True(store.RunUntil(() => customer.esta_en_cajero));
+        store.Bridge.AsignarInteractuableActual(customer.Owner);
+        return (store, customer);
+    }
+
+    [Fact]
+    public void Serving_from_outside_the_counter_zone_starts_nothing_and_leaves_the_bell_ringing()
+    {
+        var (store, customer) = AtCounter();
+        store.Bridge.AtenderCliente(StoreFixture.Conversation("Cliente1"));
+        Assert.Null(store.Runner.dialogueContainer);
+        Assert.True(store.Bridge.RefsEnabled);
+        Assert.True(store.Manager.sfx_campana!.Loop);
+        Assert.Same(customer, store.Bridge.cliente_component);
+    }
+
+    [Fact]
+    public void A_conversation_takes_the_controls_and_its_end_gives_them_back()
+    {
+        var (store, customer) = AtCounter();
+        store.Manager.ZonaAzulCajero();
+        store.Camera.FieldOfView = JugadorMovimiento.ZoomedFieldOfView;
+        store.Movement.move = new Vector3(1f, 0f, 0f);
+        store.Bridge.AtenderCliente(StoreFixture.Conversation("Cliente1"));
+        Assert.False(store.Bridge.RefsEnabled);
+        Assert.False(store.Manager.sfx_campana!.Loop);
+        Assert.False(store.Ray.activar_raycast);
+        Assert.False(store.Movement.Enabled);
+        Assert.Equal(Vector3.Zero, store.Movement.move);
+        Assert.False(store.Headbob.Enabled);
+        Assert.False(store.Manager.canvasJoystick!.ActiveSelf);
+        Assert.False(store.Manager.crosshair!.ActiveSelf);
+        Assert.False(store.Stick.AcceptsInput);
+        store.Seconds(1f);
+        Assert.Equal(JugadorMovimiento.UnzoomedFieldOfView, store.Camera.FieldOfView, 2);
+
+        store.Bridge.textoDialogo!.Text = "line";
+        store.Bridge.textoPj!.Text = "name";
+        store.Screen.SkipButton!.SetActive(true);
+        store.PlayerController.Enabled = false;
+        store.Runner.ForceEndDialog();
+        Assert.True(store.Bridge.RefsEnabled);
+        Assert.Equal("", store.Bridge.textoDialogo.Text);
+        Assert.Equal("", store.Bridge.textoPj.Text);
+        Assert.False(store.Screen.SkipButton.ActiveSelf);
+        Assert.False(store.Screen.NextButton!.ActiveSelf);
+        Assert.True(store.Manager.crosshair.ActiveSelf);
+        Assert.True(store.Ray.activar_raycast);
+        Assert.True(store.Movement.Enabled);
+        Assert.True(store.Headbob.Enabled);
+        Assert.True(store.PlayerController.Enabled);
+        Assert.True(store.Stick.AcceptsInput);
+        Assert.Null(store.Bridge.interactuableActual);
+        Assert.Null(store.Bridge.cliente_component);
+        Assert.True(customer.esta_en_cajero);
+    }
+
+    [Fact]
+    public void The_customer_turns_to_face_the_player_when_the_conversation_starts()
+    {
+        var (store, customer) = AtCounter();
+        store.Player.Transform.Position = customer.Transform.Position + new Vector3(3f, 0f, 0f);
+        store.Manager.ZonaAzulCajero();
+        store.Bridge.AtenderCliente(StoreFixture.Conversation("Cliente1"));
+        store.Seconds(1.2f);
+        Assert.Equal(90f, Angles.Wrap360(customer.Transform.EulerAngles.Y), 1);
+    }
+
+    [Fact]
+    public void Skipping_sends_the_customer_out_and_restores_the_controls_in_the_same_call()
+    {
+        var (store, customer) = AtCounter();
+        store.Manager.ZonaAzulCajero();
+        store.Bridge.AtenderCliente(StoreFixture.Conversation("Cliente1"));
+        store.Bridge.SkipDialogo();
+        Assert.True(store.Bridge.RefsEnabled);
+        Assert.True(store.Movement.Enabled);
+        Assert.False(customer.esta_en_cajero);
+        Assert.True(customer.SalioDeTienda);
+    }
+
+    [Fact]
+    public void Every_call_of_the_toggle_flips_it_so_a_stray_force_end_takes_the_controls()
+    {
+        var store = new StoreFixture();
+        store.Frames();
+        store.Bridge.SkipDialogo();
+        Assert.False(store.Bridge.RefsEnabled);
+        Assert.False(store.Movement.Enabled);
+        store.Bridge.ComienzoFinDialogo();
+        Assert.True(store.Movement.Enabled);
+    }
+}

@@ -1,0 +1,30 @@
+using System.Diagnostics;
+
+namespace LateReturn.Tests.Window;
+
+/// <summary>Runs the built game executable, as a player's shell would, and collects what it printed.</summary>
+internal static class GameProcess
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    public static (int ExitCode, string Output, string Error) Run(Action<ProcessStartInfo> configure, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "LateReturn.exe" : "LateReturn"))
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in arguments) { start.ArgumentList.Add(argument); }
+        configure(start);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not finish.");
+        }
+        return (process.ExitCode, output.Result, error.Result);
+    }
+}

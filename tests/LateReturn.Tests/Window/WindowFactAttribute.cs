@@ -1,0 +1,12 @@
+using Platform.Raylib;
+
+namespace LateReturn.Tests.Window;
+
+/// <summary>A test that opens the game's window: skipped, with the reason, where no display answers.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (DisplayCheck.Problem() is { } problem) { Skip = problem; }
+    }
+}
