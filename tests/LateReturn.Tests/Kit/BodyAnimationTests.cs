@@ -88,7 +88,7 @@ public class BodyAnimationTests
 
         f.Calls.Calls.Clear();
         f.Set(CustomerClips.IsTakingItem);
-        f.Kit.RunFor(BodyPoses.TakeSeconds + 1f);
+        f.Kit.RunFor(BodyMotions.TakeSeconds + 1f);
         Assert.Equal(["RecogerVHS", "IrCajeroOEscapar"], f.Calls.Calls);
     }
 
@@ -99,7 +99,7 @@ public class BodyAnimationTests
         var rest = BodyFixture.At(f.Body, "HandRight");
         f.Calls.Probe = () => BodyFixture.At(f.Body, "HandRight").Z;
         f.Set(CustomerClips.IsTakingItem);
-        f.Kit.RunFor(BodyPoses.TakeSeconds + 0.5f);
+        f.Kit.RunFor(BodyMotions.TakeSeconds + 0.5f);
 
         Assert.Equal("RecogerVHS", f.Calls.Calls[0]);
         Assert.True(f.Calls.Probed[0] > rest.Z + 0.4f, $"hand at z {f.Calls.Probed[0]} when it takes the tape");
@@ -112,7 +112,7 @@ public class BodyAnimationTests
     {
         var f = new Fixture(CustomerClips.Controller);
         f.Set(CustomerClips.IsWalking);
-        f.Kit.RunFor(BodyPoses.WalkCycleSeconds * cycle - KitFixture.Frame);
+        f.Kit.RunFor(BodyMotions.WalkCycleSeconds * cycle - KitFixture.Frame);
         var hips = BodyFixture.At(f.Body, "Hips").Z;
         var leftFoot = BodyFixture.At(f.Body, "FootLeft").Z - hips;
         var rightFoot = BodyFixture.At(f.Body, "FootRight").Z - hips;
@@ -129,7 +129,7 @@ public class BodyAnimationTests
     public void Running_strides_further_than_walking()
     {
         static float Stride(BodyPose pose) => MathF.Abs(pose.UpperLegLeft.X - pose.UpperLegRight.X);
-        Assert.True(Stride(BodyPoses.Run(BodyPoses.RunCycleSeconds / 4f)) > 1.5f * Stride(BodyPoses.Walk(BodyPoses.WalkCycleSeconds / 4f)));
+        Assert.True(Stride(BodyMotions.Run(BodyMotions.RunCycleSeconds / 4f)) > 1.5f * Stride(BodyMotions.Walk(BodyMotions.WalkCycleSeconds / 4f)));
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public class BodyAnimationTests
         var f = new Fixture(CustomerClips.Controller, withArms: false);
         var foot = BodyFixture.At(f.Body, "FootLeft");
         f.Set(CustomerClips.IsRunning);
-        f.Kit.RunFor(BodyPoses.RunCycleSeconds / 4f);
+        f.Kit.RunFor(BodyMotions.RunCycleSeconds / 4f);
         Assert.NotEqual(foot, BodyFixture.At(f.Body, "FootLeft"));
         Assert.DoesNotContain(f.Kit.Engine.Log.Recent, line => line.Level == LogLevel.Error);
     }
@@ -170,7 +170,7 @@ public class BodyAnimationTests
     {
         var f = new Fixture(KillerClips.AttackController);
         f.Animator.Play(KillerClips.Attack);
-        f.Kit.RunFor(BodyPoses.AttackSeconds + 2f);
+        f.Kit.RunFor(BodyMotions.AttackSeconds + 2f);
         Assert.Equal(["SonidoSusto", "SonidoGolpe", "GameOver", "IrEscenaFinal1"], f.Calls.Calls);
     }
 }

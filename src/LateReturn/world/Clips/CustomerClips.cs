@@ -2,7 +2,7 @@ using Platform;
 
 /// <summary>
 /// The customers' animation controller: five states driven by the five bool parameters Cliente
-/// sets, and the three callbacks its browsing waits for. Poses come from <see cref="BodyPoses"/> on
+/// sets, and the three callbacks its browsing waits for. Poses come from <see cref="BodyMotions"/> on
 /// the joints that the animator's object provides through <see cref="IBodyJoints"/>; Cliente sits on
 /// that same object to receive the callbacks.
 /// </summary>
@@ -50,14 +50,14 @@ public static class CustomerClips
             .AddBool(IsRunning)
             .AddBool(IsLookingDown)
             .AddBool(IsTakingItem)
-            .AddState(Idle, BodyClips.Posed(Idle, BodyPoses.BreathSeconds, BodyPoses.Idle, loop: true))
-            .AddState(Walking, BodyClips.Posed(Walking, BodyPoses.WalkCycleSeconds, BodyPoses.Walk, loop: true))
-            .AddState(Running, BodyClips.Posed(Running, BodyPoses.RunCycleSeconds, BodyPoses.Run, loop: true))
-            .AddState(LookingDown, BodyClips.Posed(LookingDown, LookSeconds, BodyPoses.LookDown, loop: false)
+            .AddState(Idle, BodyClips.Posed(Idle, BodyMotions.BreathSeconds, BodyMotions.Idle, loop: true))
+            .AddState(Walking, BodyClips.Posed(Walking, BodyMotions.WalkCycleSeconds, BodyMotions.Walk, loop: true))
+            .AddState(Running, BodyClips.Posed(Running, BodyMotions.RunCycleSeconds, BodyMotions.Run, loop: true))
+            .AddState(LookingDown, BodyClips.Posed(LookingDown, LookSeconds, BodyMotions.LookDown, loop: false)
                 .AddCallback(DecideSeconds, AgarrarVHSoIrOtraEstanteria))
-            .AddState(TakingItem, BodyClips.Posed(TakingItem, BodyPoses.TakeSeconds, BodyPoses.Take, loop: false)
-                .AddCallback(BodyPoses.TakeReachSeconds, RecogerVHS)
-                .AddCallback(BodyPoses.TakeSeconds, IrCajeroOEscapar))
+            .AddState(TakingItem, BodyClips.Posed(TakingItem, BodyMotions.TakeSeconds, BodyMotions.Take, loop: false)
+                .AddCallback(BodyMotions.TakeReachSeconds, RecogerVHS)
+                .AddCallback(BodyMotions.TakeSeconds, IrCajeroOEscapar))
             .SetDefaultState(Idle);
         for (var i = 0; i < Priority.Length; i++)
         {

@@ -17,14 +17,14 @@ public static class KillerClips
     public const string GameOver = "GameOver";
     public const string IrEscenaFinal1 = "IrEscenaFinal1";
 
-    public static readonly float ChaseCycleSeconds = BodyPoses.WalkCycleSeconds * 0.8f;
+    public static readonly float ChaseCycleSeconds = BodyMotions.WalkCycleSeconds * 0.8f;
 
     /// <summary>The controller of the killer that waits and chases; it starts in "Idle".</summary>
     public static AnimationController Controller() =>
         new AnimationController("Killer")
-            .AddState(Idle, BodyClips.Posed(Idle, 2.6f, BodyPoses.KillerIdle, loop: true))
+            .AddState(Idle, BodyClips.Posed(Idle, 2.6f, BodyMotions.KillerIdle, loop: true))
             // Each foot lands at its furthest reach: a quarter and three quarters into the cycle.
-            .AddState(Walk, BodyClips.Posed(Walk, ChaseCycleSeconds, BodyPoses.Chase, loop: true)
+            .AddState(Walk, BodyClips.Posed(Walk, ChaseCycleSeconds, BodyMotions.Chase, loop: true)
                 .AddCallback(ChaseCycleSeconds * 0.25f, ReproducirSFXPaso)
                 .AddCallback(ChaseCycleSeconds * 0.75f, ReproducirSFXPaso))
             .SetDefaultState(Idle);
@@ -32,11 +32,11 @@ public static class KillerClips
     /// <summary>The controller of the attack sequence's killer: it rests in "Idle" until "Attack" is played.</summary>
     public static AnimationController AttackController() =>
         new AnimationController("KillerAttack")
-            .AddState(Idle, BodyClips.Posed(Idle, 2.6f, BodyPoses.KillerIdle, loop: true))
-            .AddState(Attack, BodyClips.Posed(Attack, BodyPoses.AttackSeconds + 0.6f, BodyPoses.Attack, loop: false)
+            .AddState(Idle, BodyClips.Posed(Idle, 2.6f, BodyMotions.KillerIdle, loop: true))
+            .AddState(Attack, BodyClips.Posed(Attack, BodyMotions.AttackSeconds + 0.6f, BodyMotions.Attack, loop: false)
                 .AddCallback(0f, SonidoSusto)
-                .AddCallback(BodyPoses.AttackStrikeSeconds, SonidoGolpe)
-                .AddCallback(BodyPoses.AttackSeconds, GameOver)
-                .AddCallback(BodyPoses.AttackSeconds + 0.6f, IrEscenaFinal1))
+                .AddCallback(BodyMotions.AttackStrikeSeconds, SonidoGolpe)
+                .AddCallback(BodyMotions.AttackSeconds, GameOver)
+                .AddCallback(BodyMotions.AttackSeconds + 0.6f, IrEscenaFinal1))
             .SetDefaultState(Idle);
 }

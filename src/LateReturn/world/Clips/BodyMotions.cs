@@ -6,7 +6,7 @@ using System.Numerics;
 /// and taking it, and the killer's hunched idle, chase and attack. Pure functions, so a clip
 /// samples them at any time and tests read them without a figure.
 /// </summary>
-public static class BodyPoses
+public static class BodyMotions
 {
     public const float WalkCycleSeconds = 1.05f;
     public const float RunCycleSeconds = 0.66f;
