@@ -24,6 +24,8 @@ public sealed class CallRecorder : Platform.Component
 
     public void ArrancarDialogoTV() => Note("ArrancarDialogoTV");
 
+    public void IrAbajoCall() => Note("IrAbajoCall");
+
     public void ReproducirSonido() => Note("ReproducirSonido");
 
     public void CambiarLuces() => Note("CambiarLuces");

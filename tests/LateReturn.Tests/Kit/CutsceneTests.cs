@@ -74,6 +74,17 @@ public class CutsceneTests
     }
 
     [Fact]
+    public void Watching_the_tape_takes_the_player_downstairs_in_the_dark_and_then_gives_the_controls_back()
+    {
+        var f = new Fixture();
+        f.Play(CutsceneClips.FinalVerVHS);
+        f.Kit.RunFor(CutsceneClips.TapeSeconds + 0.5f);
+
+        Assert.Equal(["DesactivarJugadorCall", "IrAbajoCall", "ActivarJugadorCall"], f.Calls.Calls);
+        Assert.Equal(1f, f.Calls.Probed[1]);
+    }
+
+    [Fact]
     public void Sitting_in_the_armchair_fades_and_then_starts_the_television_conversation_once()
     {
         var f = new Fixture();

@@ -17,6 +17,7 @@ public static class CutsceneClips
     public const string LadronFueArrestadoCall = "LadronFueArrestadoCall";
     public const string ActivarJugadorCall = "ActivarJugadorCall";
     public const string ArrancarDialogoTV = "ArrancarDialogoTV";
+    public const string IrAbajoCall = "IrAbajoCall";
 
     /// <summary>Seconds of a fade to or from black.</summary>
     public const float FadeSeconds = 0.8f;
@@ -26,7 +27,7 @@ public static class CutsceneClips
 
     public const float ArmchairSeconds = 3.2f;
 
-    public const float TapeSeconds = 2.4f;
+    public const float TapeSeconds = 4f;
 
     private static readonly AnimationBinding<float> ScreenAlpha = AnimationBinding<float>.Custom("screenAlpha", static (o, a) => SetAlpha(o.GetComponent<Image>(), a));
     private static readonly AnimationBinding<float> CaptionAlpha = AnimationBinding<float>.Custom("captionAlpha", static (o, a) => SetAlpha(o.GetComponent<TextLabel>(), a));
@@ -50,7 +51,7 @@ public static class CutsceneClips
             .AddState(Rest, hidden)
             .AddState(ArrestarLadron, Verdict(ArrestarLadron, paths, captions.Arrest, arrested: 1))
             .AddState(NoArrestarLadron, Verdict(NoArrestarLadron, paths, captions.Release, arrested: 0))
-            .AddState(FinalVerVHS, Blackout(FinalVerVHS, paths, "", TapeSeconds))
+            .AddState(FinalVerVHS, Tape(paths))
             .AddState(SentarseSillon, Blackout(SentarseSillon, paths, captions.Armchair, ArmchairSeconds).AddCallback(ArmchairSeconds, ArrancarDialogoTV))
             .SetDefaultState(Rest);
         foreach (var state in new[] { ArrestarLadron, NoArrestarLadron, FinalVerVHS, SentarseSillon })
@@ -70,6 +71,16 @@ public static class CutsceneClips
             .AddCallback(0f, DesactivarJugadorCall)
             .AddCallback(FadeSeconds + 0.4f, LadronFueArrestadoCall, arrested)
             .AddCallback(VerdictSeconds, ActivarJugadorCall);
+
+    /// <summary>
+    /// Watching the last tape: the player is held, the screen goes black, the descent takes the
+    /// player downstairs unseen, and the controls come back as the basement fades in.
+    /// </summary>
+    private static AnimationClip Tape(Paths paths) =>
+        Blackout(FinalVerVHS, paths, "", TapeSeconds)
+            .AddCallback(0f, DesactivarJugadorCall)
+            .AddCallback(TapeSeconds / 2f, IrAbajoCall)
+            .AddCallback(TapeSeconds, ActivarJugadorCall);
 
     /// <summary>Black in over a fade, the caption shown in the middle, black out again by the end.</summary>
     private static AnimationClip Blackout(string name, Paths paths, string text, float length)
