@@ -52,6 +52,8 @@ public static class CutsceneClips
             .AddState(ArrestarLadron, Verdict(ArrestarLadron, paths, captions.Arrest, arrested: 1))
             .AddState(NoArrestarLadron, Verdict(NoArrestarLadron, paths, captions.Release, arrested: 0))
             .AddState(FinalVerVHS, Tape(paths))
+            // No hold here: the conversation it starts takes the controls and gives them back, and
+            // holding the player would leave the character controller off after it.
             .AddState(SentarseSillon, Blackout(SentarseSillon, paths, captions.Armchair, ArmchairSeconds).AddCallback(ArmchairSeconds, ArrancarDialogoTV))
             .SetDefaultState(Rest);
         foreach (var state in new[] { ArrestarLadron, NoArrestarLadron, FinalVerVHS, SentarseSillon })
@@ -82,7 +84,7 @@ public static class CutsceneClips
             .AddCallback(TapeSeconds / 2f, IrAbajoCall)
             .AddCallback(TapeSeconds, ActivarJugadorCall);
 
-    /// <summary>Black in over a fade, the caption shown in the middle, black out again by the end.</summary>
+    /// <summary>Fades to black, shows the caption over it, and fades back to the scene by the end.</summary>
     private static AnimationClip Blackout(string name, Paths paths, string text, float length)
     {
         var fadeOutAt = length - FadeSeconds;
