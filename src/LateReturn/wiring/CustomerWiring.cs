@@ -39,6 +39,9 @@ public static class CustomerWiring
         cliente.sonidos_pasos = SoundWiring.At(root, SoundNames.FootstepTile1, reach: 14f);
         var graph = talks.Get(StoreConversations.ForCustomer(root.Name));
         var interactable = InteractableWiring.Usable(root, false);
+        cliente.interactuable = interactable;
+        // Without its conversation the runner would reopen the last one it ran.
+        if (graph is null) { return cliente; }
         var use = interactable.interactEvent;
         if (cliente.IsThief)
         {
@@ -51,7 +54,6 @@ public static class CustomerWiring
             use.AddDesigner(() => bridge.AsignarInteractuableActual(root), bridge);
             use.AddDesigner(() => bridge.AtenderCliente(graph), bridge);
         }
-        cliente.interactuable = interactable;
         return cliente;
     }
 

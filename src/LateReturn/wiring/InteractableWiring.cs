@@ -15,14 +15,14 @@ public static class InteractableWiring
         var backRoom = layout.CuartoTrasero;
         var monitorTalk = talks.Get(StoreConversations.Monitor);
         // Switched on and off by the counter zone; the shift's start takes its collider away.
-        manager.interactuableMonitorCajero = Usable(counter.MonitorCajero, false, () => StartDialogue(monitorTalk));
+        manager.interactuableMonitorCajero = Usable(counter.MonitorCajero, false, Talk(monitorTalk));
         Usable(counter.Campana, true, manager.InteractuarCampana, manager);
         var pcTalk = talks.Get(StoreConversations.DeskComputer);
-        manager.interactuablePCEscritorio = Usable(backRoom.PCEscritorio, false, () => StartDialogue(pcTalk));
+        manager.interactuablePCEscritorio = Usable(backRoom.PCEscritorio, false, Talk(pcTalk));
         var sheetTalk = talks.Get(StoreConversations.Sheet);
-        manager.interactuableHoja = Usable(backRoom.Hoja, false, () => StartDialogue(sheetTalk), once: true);
+        manager.interactuableHoja = Usable(backRoom.Hoja, false, Talk(sheetTalk), once: true);
         // Sitting down watches the television, once during the shift and again at its end.
-        manager.interactuableSillon = Usable(backRoom.Sillon, true, () => cutscenes.PlayAnim(CutsceneCanvasBuilder.SentarseSillon), cutscenes, once: true);
+        manager.interactuableSillon = Usable(backRoom.Sillon, true, () => cutscenes.PlayAnim(CutsceneClips.SentarseSillon), cutscenes, once: true);
         // The tape's conversations are code listeners of the final act.
         manager.interactuableVHSFinal = Usable(backRoom.VHSFinal, false);
         Usable(backRoom.Radio, true, manager.PrenderRadio, manager);
@@ -30,6 +30,8 @@ public static class InteractableWiring
         Car(layout.Exterior.Auto, manager);
         Usable(layout.PisoAbajo.llave_sala_cuchillo, true);
         Usable(layout.PisoAbajo.cuchilloMesa, true);
+        // The knife, once drawn, switches it on.
+        manager.interactuableKiller = Usable(layout.Reparto.Killer.Root, false);
     }
 
     /// <summary>An interactable on a usable root, with its designer entry when it has one.</summary>
@@ -42,7 +44,9 @@ public static class InteractableWiring
         return interactable;
     }
 
-    private static void StartDialogue(Varlo.DialogueContainerSO? graph) => Varlo.DialogueManager.Instance?.StartDialogue(graph);
+    /// <summary>Opening a conversation; none without its graph, or the runner would reopen the last one it ran.</summary>
+    private static Action? Talk(Varlo.DialogueContainerSO? graph) =>
+        graph is null ? null : () => Varlo.DialogueManager.Instance?.StartDialogue(graph);
 
     private static void Microwave(SceneObject oven)
     {

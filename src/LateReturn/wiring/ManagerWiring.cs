@@ -4,7 +4,7 @@ namespace LateReturn.Wiring;
 
 /// <summary>
 /// The run's coordinator with the parts of the built store it holds: door controllers, the
-/// counter and its monitor, the props, the knife room and the endings' stars. The player, the
+/// counter and its monitor, the props, the knife room, the killer with its attack, and the endings' stars. The player, the
 /// canvases, the customers, the interactables and the sounds are set by their own wiring.
 /// </summary>
 public static class ManagerWiring
@@ -39,6 +39,9 @@ public static class ManagerWiring
         manager.llave_sala_cuchillo = downstairs.llave_sala_cuchillo;
         manager.trigger_sala_cuchillo = downstairs.trigger_sala_cuchillo;
         manager.cuchilloMesa = downstairs.cuchilloMesa;
+        manager.killer = layout.Reparto.Killer.Root;
+        manager.camaraGameOverAnim = layout.Ataque.camaraGameOverAnim;
+        manager.killerGameOverAnim = layout.Ataque.killerGameOverAnim;
         return manager;
     }
 

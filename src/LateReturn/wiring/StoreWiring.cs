@@ -34,7 +34,7 @@ public static class StoreWiring
         manager.dialogoVHSFinalAlarma = talks.Get(StoreConversations.TapeDuringAlarm);
         manager.dialogoAuto = talks.Get(StoreConversations.Car);
         InteractableWiring.Build(layout, manager, talks, cutscenes);
-        CustomerWiring.Build(layout, CastStandIn.Build(layout), manager, bridge, talks);
+        CustomerWiring.Build(layout, layout.Reparto, manager, bridge, talks);
         SoundWiring.Build(layout, manager);
         talks.ReportMissing();
         scene.CreateObject("InicioSinMenu").AddComponent<PlayWithoutMenu>();

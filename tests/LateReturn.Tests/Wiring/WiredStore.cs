@@ -1,5 +1,6 @@
 using System.Globalization;
 using LateReturn.App;
+using LateReturn.Wiring;
 using Platform;
 
 namespace LateReturn.Tests.Wiring;
@@ -14,12 +15,20 @@ internal sealed class WiredStore : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         GameRandom.Seed(seed);
         Engine = GameSetup.CreateEngine(preferences);
+        // The same wiring the game registers, keeping hold of the built layout.
+        StoreScene.Register(Engine, layout =>
+        {
+            StoreWiring.Wire(layout);
+            Layout = layout;
+        });
         Engine.Input.ScreenSize = new System.Numerics.Vector2(1280, 720);
         Engine.Scenes.LoadNow(0);
         Engine.Run(2);
     }
 
     public Engine Engine { get; }
+
+    public StoreLayout Layout { get; private set; } = null!;
 
     public GameManagerScript Manager => GameManagerScript.instance!;
 
