@@ -13,7 +13,7 @@ public static class CounterArea
     {
         var root = b.Group("Cajero", Vector3.Zero);
         Furniture(b, m, root);
-        var door = DoorBuilder.Build(b, m.DarkWood, new DoorSpec(
+        var door = DoorBuilder.Build(b, m.DarkWood, new DoorDesign(
             "PuertaCajero", new Vector3(CounterDoorX, 0, CounterFrontZ), 0f, CounterDoorWidth, CounterHeight, -95f,
             "AbrirPuertaCajero", "CerrarPuertaCajero", StoreNames.TriggerCajero, StoreNames.TagCajero, ZoneDepth: 2.6f));
         door.Door.Transform.SetParent(root.Transform);
