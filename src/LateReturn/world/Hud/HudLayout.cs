@@ -1,0 +1,23 @@
+using Platform;
+
+/// <summary>
+/// The heads-up interface as built, by the names the game's components use for its parts: the
+/// canvas of the on-screen controls (the manager's canvasJoystick, where CanvasJoystick goes),
+/// its crosshair, interact buttons, run and zoom toggles with their pictures, the stamina bar, the
+/// movement stick and the look pad; and the pause button on its own canvas.
+/// </summary>
+public sealed record HudLayout(
+    SceneObject canvasJoystick,
+    SceneObject crosshair,
+    Button buttonInteract,
+    Button buttonInteract2,
+    Toggle toggleRun,
+    Image imgToggleRun,
+    Toggle toggleZoom,
+    Image imgToggleZoom,
+    SceneObject barra_stamina_GO,
+    Slider barra_stamina,
+    MovementStick joystick,
+    LookPad lookPad,
+    SceneObject canvas_pausa,
+    Button buttonPausa);
