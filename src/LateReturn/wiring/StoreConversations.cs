@@ -5,7 +5,8 @@ namespace LateReturn.Wiring;
 
 /// <summary>
 /// The store's conversations by asset name, from the dialogue content registered at start-up.
-/// A graph the content does not have is reported once, in one warning, and left unset.
+/// A graph the content does not have is left unset and named once, in one line of the log (the
+/// content's own check is where missing content is a warning).
 /// </summary>
 public sealed class StoreConversations(Engine engine)
 {
@@ -34,6 +35,6 @@ public sealed class StoreConversations(Engine engine)
 
     public void ReportMissing()
     {
-        if (missing.Count > 0) { engine.Log.Warning($"The store has no conversation for: {string.Join(", ", missing)}."); }
+        if (missing.Count > 0) { engine.Log.Info($"The store has no conversation for: {string.Join(", ", missing)}."); }
     }
 }

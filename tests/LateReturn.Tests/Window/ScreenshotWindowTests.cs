@@ -8,9 +8,9 @@ public sealed class ScreenshotWindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [WindowFact]
-    public void The_proving_ground_screenshot_shows_a_lit_scene_with_many_colours()
+    public void The_start_screenshot_shows_a_lit_scene_with_many_colours()
     {
-        var shot = Path.Combine(folder, "proving-ground.png");
+        var shot = Path.Combine(folder, "start.png");
 
         var (exitCode, _, error) = GameProcess.Run(_ => { }, "--prefs", folder, "--screenshot", shot);
 
