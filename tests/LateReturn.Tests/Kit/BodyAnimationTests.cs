@@ -154,6 +154,22 @@ public class BodyAnimationTests
     }
 
     [Fact]
+    public void A_copy_of_a_figure_poses_its_own_joints_and_leaves_the_template_alone()
+    {
+        var f = new Fixture(CustomerClips.Controller);
+        f.Body.SetActive(false);
+        var template = BodyFixture.At(f.Body, "FootLeft");
+        var copy = f.Body.Clone(name: "ClienteN1");
+        copy.SetActive(true);
+        var rest = BodyFixture.At(copy, "FootLeft");
+        copy.GetComponent<Animator>()!.SetBool(CustomerClips.IsRunning, true);
+        f.Kit.RunFor(BodyMotions.RunCycleSeconds / 4f);
+
+        Assert.NotEqual(rest, BodyFixture.At(copy, "FootLeft"));
+        Assert.Equal(template, BodyFixture.At(f.Body, "FootLeft"));
+    }
+
+    [Fact]
     public void The_killer_steps_twice_a_cycle_while_chasing_and_not_while_idle()
     {
         var f = new Fixture(KillerClips.Controller);
