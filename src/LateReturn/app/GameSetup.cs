@@ -1,3 +1,5 @@
+using LateReturn.Sound;
+using LateReturn.Wiring;
 using Platform;
 
 namespace LateReturn.App;
@@ -12,9 +14,11 @@ public static class GameSetup
     {
         var engine = new Engine(preferencesFolder);
         ShowWarnings(engine.Log);
+        // The sounds come first: the dialogue content finds its voice clips among them.
+        SoundBank.Shared.AddTo(engine.Resources);
+        _ = SoundBank.Shared.PrepareAsync();
         Varlo.Content.DialogueStartup.Register(engine);
-        // The proving ground stands in for the store until the store scene is built.
-        engine.Scenes.Register(StartScene, ProvingGroundScene.Name, ProvingGroundScene.Build);
+        StoreWiring.Register(engine);
         return engine;
     }
 

@@ -19,7 +19,7 @@ public static class MeasureCommand
             var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result));
             var stress = !result.GetValue(provingGround);
             if (stress) { engine.Scenes.Open(StressRoomScene.Name, StressRoomScene.Build); }
-            else { engine.Scenes.LoadNow(GameSetup.StartScene); }
+            else { engine.Scenes.Open(ProvingGroundScene.Name, ProvingGroundScene.Build); }
             engine.Rendering.PostProcessing = !result.GetValue(noPost);
             engine.Rendering.RenderScale = result.GetValue(scale);
             var options = new HostOptions { RunSeconds = Math.Max(0.5, result.GetValue(seconds)), Uncapped = true };

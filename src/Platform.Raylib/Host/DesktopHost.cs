@@ -30,10 +30,8 @@ public static class DesktopHost
             input.Read(engine.Input, frameSeconds);
             engine.Step(frameSeconds);
 
-            DrawScene(engine, renderer, compositor, interfaceDrawer);
             RL.BeginDrawing();
-            RL.ClearBackground(Raylib_cs.Color.Black);
-            compositor.Present(engine.Rendering, engine.Time.RealTime, DesktopWindow.Width, DesktopWindow.Height);
+            DrawScene(engine, renderer, compositor, interfaceDrawer);
             interfaceDrawer.Draw(engine);
             var shot = options.ScreenshotPath is not null && frames >= 2 && clock.Elapsed.TotalSeconds >= options.SettleSeconds;
             if (shot) { Screenshot.Write(options.ScreenshotPath!); }
@@ -50,8 +48,9 @@ public static class DesktopHost
     {
         var rendering = engine.Rendering;
         var camera = rendering.MainCamera;
-        compositor.BeginScene(DesktopWindow.Width, DesktopWindow.Height, rendering.RenderScale, camera?.Background ?? Color.Black);
+        int width = DesktopWindow.Width, height = DesktopWindow.Height;
+        compositor.BeginScene(width, height, rendering, camera?.Background ?? Color.Black);
         if (camera is not null) { renderer.Draw(engine, SceneView.Of(camera, compositor.Aspect), interfaceDrawer); }
-        FrameCompositor.EndScene();
+        compositor.EndScene(rendering, engine.Time.RealTime, width, height);
     }
 }

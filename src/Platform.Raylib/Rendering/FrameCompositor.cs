@@ -4,15 +4,18 @@ using Raylib_cs;
 namespace Platform.Raylib;
 
 /// <summary>
-/// Draws the scene into a render texture at the render scale of the window's size, then puts it on
-/// screen scaled up with point filtering, through the post-processing pass when that is on.
-/// Owns the render texture and the post-processing shader.
+/// Where the scene is drawn. With post-processing on or a render scale below 1 it goes into a
+/// render texture at the render scale of the window's size, which is then put on screen scaled up
+/// with point filtering, through the post-processing pass when that is on; otherwise straight
+/// into the window, which spares a full-screen copy. Owns the render texture and the
+/// post-processing shader. Call between BeginDrawing and EndDrawing.
 /// </summary>
 internal sealed class FrameCompositor : IDisposable
 {
     private readonly Shader post = ShaderLoader.Load("post.vert", "post.frag");
     private readonly int timeLoc, weightLoc;
     private RenderTexture2D target;
+    private bool offscreen;
 
     public FrameCompositor()
     {
@@ -20,29 +23,34 @@ internal sealed class FrameCompositor : IDisposable
         weightLoc = RL.GetShaderLocation(post, "weight");
     }
 
-    /// <summary>Width over height of the scene target.</summary>
-    public float Aspect => target.Texture.Height > 0 ? (float)target.Texture.Width / target.Texture.Height : 1f;
+    /// <summary>Width over height of what the scene is being drawn into.</summary>
+    public float Aspect { get; private set; } = 1f;
 
-    /// <summary>Starts drawing the scene: the target fits the window and scale, cleared to the background.</summary>
-    public void BeginScene(int windowWidth, int windowHeight, float renderScale, Color background)
+    /// <summary>Starts the scene: into the window or the render texture, cleared to the background.</summary>
+    public void BeginScene(int windowWidth, int windowHeight, RenderSettings settings, Color background)
     {
-        var (width, height) = FrameSize.Scaled(windowWidth, windowHeight, renderScale);
-        if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
+        var (width, height) = FrameSize.Scaled(windowWidth, windowHeight, settings.RenderScale);
+        offscreen = PostOn(settings) || width != windowWidth || height != windowHeight;
+        Aspect = (float)width / height;
+        if (offscreen)
         {
-            if (target.Id != 0) { RL.UnloadRenderTexture(target); }
-            target = RL.LoadRenderTexture(width, height);
-            RL.SetTextureFilter(target.Texture, TextureFilter.Point);
+            if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
+            {
+                if (target.Id != 0) { RL.UnloadRenderTexture(target); }
+                target = RL.LoadRenderTexture(width, height);
+                RL.SetTextureFilter(target.Texture, TextureFilter.Point);
+            }
+            RL.BeginTextureMode(target);
         }
-        RL.BeginTextureMode(target);
         RL.ClearBackground(NativeColor.ToBytes(background with { A = 1f }));
     }
 
-    public static void EndScene() => RL.EndTextureMode();
-
-    /// <summary>Draws the finished scene over the whole window.</summary>
-    public void Present(RenderSettings settings, double time, int windowWidth, int windowHeight)
+    /// <summary>Ends the scene; from the render texture it is drawn over the whole window.</summary>
+    public void EndScene(RenderSettings settings, double time, int windowWidth, int windowHeight)
     {
-        var postOn = settings.PostProcessing && settings.PostProcessWeight > 0f;
+        if (!offscreen) { return; }
+        RL.EndTextureMode();
+        var postOn = PostOn(settings);
         if (postOn)
         {
             RL.SetShaderValue(post, timeLoc, (float)(time % 1000.0), ShaderUniformDataType.Float);
@@ -60,4 +68,6 @@ internal sealed class FrameCompositor : IDisposable
         if (target.Id != 0) { RL.UnloadRenderTexture(target); }
         RL.UnloadShader(post);
     }
+
+    private static bool PostOn(RenderSettings settings) => settings.PostProcessing && settings.PostProcessWeight > 0f;
 }

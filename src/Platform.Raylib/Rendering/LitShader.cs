@@ -47,7 +47,8 @@ internal sealed class LitShader : IDisposable
             positions[i] = RaylibSpace.FromWorld(light.Transform.Position);
             directions[i] = RaylibSpace.FromWorld(light.Transform.Forward);
             colors[i] = NativeColor.ToVector3(light.Color) * light.Intensity;
-            shapes[i] = new Vector4(Kind(light.Kind), MathF.Max(light.Range, 0.001f), MathF.Cos(halfAngle), MathF.Cos(halfAngle * 0.75f));
+            var range = MathF.Max(light.Range, 0.001f);
+            shapes[i] = new Vector4(Kind(light.Kind), 1f / (range * range), MathF.Cos(halfAngle), MathF.Cos(halfAngle * 0.75f));
         }
         Set(countLoc, lights.Count, ShaderUniformDataType.Int);
         if (lights.Count > 0)

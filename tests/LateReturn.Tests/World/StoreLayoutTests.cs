@@ -93,17 +93,37 @@ public sealed class StoreLayoutTests
     }
 
     [Fact]
-    public void Every_usable_thing_and_all_it_draws_is_on_the_interactable_layer()
+    public void No_standing_spot_lies_inside_a_door_zone_so_walkers_always_leave_the_zones_they_cross()
+    {
+        var spots = Layout.SalesFloor.posiciones.Append(Layout.Cajero.posicion_cajero).Concat(Layout.Exterior.PosicionesInicio);
+        foreach (var spot in spots)
+        {
+            var standing = spot.Transform.Position + new Vector3(0, 1f, 0);
+            foreach (var door in Layout.Doors)
+            {
+                Assert.False(StoreFixture.Contains(door.Zone, standing), $"{spot.Name} stands in {door.Zone.Name}");
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_usable_thing_is_on_the_interactable_layer_and_answers_the_ray_through_one_collider_on_its_root()
     {
         foreach (var usable in Layout.Usables)
         {
             Assert.Equal(Layers.Interactable, usable.Layer);
+            var colliders = new List<Collider>();
+            usable.GetComponentsInChildren(colliders, includeInactive: true);
+            // One switch per thing: turning the root's collider off must make all of it unreachable.
+            var collider = Assert.Single(colliders);
+            Assert.Same(usable, collider.Owner);
+            Assert.False(collider.IsTrigger);
             var drawn = new List<MeshRenderer>();
             usable.GetComponentsInChildren(drawn, includeInactive: true);
             Assert.NotEmpty(drawn);
-            Assert.All(drawn, r => Assert.Equal(Layers.Interactable, r.Owner.Layer));
         }
         Assert.True(Layout.CuartoTrasero.Microondas.Count >= 2, "two blown microwaves free the radio");
+        Assert.False(Layout.CuartoTrasero.radio_bc.Enabled);
     }
 
     [Fact]

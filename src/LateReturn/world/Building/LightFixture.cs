@@ -8,7 +8,7 @@ public static class LightFixture
     /// A tube along x hung under a ceiling point, with its point light and a flicker. A severity
     /// above 0.5 gives the tube its own material so its glow drops out with its light.
     /// </summary>
-    public static Light Tube(PieceBuilder b, StoreMaterials m, string name, Vector3 ceilingPoint, float severity, float phase, SceneObject? parent = null, float intensity = 1.3f, float range = 8f)
+    public static Light Tube(PieceBuilder b, StoreMaterials m, string name, Vector3 ceilingPoint, float severity, float phase, SceneObject? parent = null, float intensity = 2.2f, float range = 9f)
     {
         var root = b.Group(name, ceilingPoint, 0f, parent);
         root.Layer = Layers.Props;

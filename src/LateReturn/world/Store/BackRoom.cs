@@ -25,10 +25,10 @@ public static class BackRoom
         b.Block("Cocineta", m.Wood, new Vector3(0.4f, 0, 2.5f), new Vector3(0.6f, 0.9f, 3.4f), root);
         var radio = Radio(b, m, root);
         var door = DoorBuilder.Build(b, m.DarkWood, new DoorSpec(
-            "PuertaPisoAbajo", new Vector3(StairwellX, 0, DownstairsDoorZ + DownstairsDoorWidth), 90f, DownstairsDoorWidth, 2.15f, 90f,
+            "PuertaPisoAbajo", new Vector3(StairwellX, 0, DownstairsDoorZ + DownstairsDoorWidth), 90f, DownstairsDoorWidth, 2.15f, -90f,
             "AbrirPuertaPisoAbajo", "CerrarPuertaPisoAbajo", StoreNames.TriggerPuertaPisoAbajo, StoreNames.TagPuertaPisoAbajo, ZoneDepth: 2.4f));
         door.Door.Transform.SetParent(root.Transform);
-        var ceilingBulb = LightFixture.Bulb(b, m, "BombillaCuarto", new Vector3(3f, WallHeight + 0.05f, 3.5f), new Color(1f, 0.6f, 0.35f), 0.35f, 5f, root);
+        var ceilingBulb = LightFixture.Bulb(b, m, "BombillaCuarto", new Vector3(3f, WallHeight + 0.05f, 3.5f), new Color(1f, 0.6f, 0.35f), 0.6f, 6f, root);
         return new BackRoomLayout(root, pc, sillon, tv, tvGlow, hoja, hojaAnimator, vhs, vhsAnimator, microwaves, radio, radio.GetComponent<BoxCollider>()!, door, ceilingBulb);
     }
 
@@ -78,7 +78,7 @@ public static class BackRoom
         b.Block("Caja", m.Plastic, Vector3.Zero, new Vector3(0.75f, 0.58f, 0.5f), tv, Layers.Props);
         var screen = b.Box("Pantalla", m.Tv, new Vector3(0, 0.29f, 0.255f), new Vector3(0.56f, 0.42f, 0.01f), tv, Layers.Props);
         screen.AddComponent<TvStatic>().Screen = m.Tv;
-        var glow = b.Lamp("BrilloTV", LightKind.Point, new Vector3(0, 0.3f, 0.8f), new Color(0.55f, 0.65f, 0.9f), 0.9f, 5.5f, tv);
+        var glow = b.Lamp("BrilloTV", LightKind.Point, new Vector3(0, 0.3f, 0.8f), new Color(0.55f, 0.65f, 0.9f), 1.4f, 6f, tv);
         var flicker = glow.Owner.AddComponent<Flicker>();
         flicker.Severity = 0.35f;
         return (tv, glow);

@@ -14,7 +14,7 @@ public static class CounterArea
         var root = b.Group("Cajero", Vector3.Zero);
         Furniture(b, m, root);
         var door = DoorBuilder.Build(b, m.DarkWood, new DoorSpec(
-            "PuertaCajero", new Vector3(CounterDoorX, 0, CounterFrontZ), 0f, CounterDoorWidth, CounterHeight, 95f,
+            "PuertaCajero", new Vector3(CounterDoorX, 0, CounterFrontZ), 0f, CounterDoorWidth, CounterHeight, -95f,
             "AbrirPuertaCajero", "CerrarPuertaCajero", StoreNames.TriggerCajero, StoreNames.TagCajero, ZoneDepth: 2.6f));
         door.Door.Transform.SetParent(root.Transform);
         var (monitor, monitorAnimator, monitorScreen) = Monitor(b, m, root);
@@ -26,7 +26,7 @@ public static class CounterArea
         var markerParent = b.Group("cubo_cajero_parent", new Vector3(9f, 0f, 9f), 0f, root);
         var marker = b.Box("cubo_cajero", m.CubeMarker, new Vector3(0, 0.03f, 0), new Vector3(3.2f, 0.04f, 1.4f), markerParent, Layers.Props);
         var customerSpot = b.Spot("PosCajero", new Vector3(9f, 0f, CounterFrontZ + 1.05f), new Vector3(9f, 1.6f, PosicionMoverJugador.Z), root);
-        var lamp = LightFixture.Bulb(b, m, "LamparaCajero", new Vector3(9.4f, WallHeight + 0.05f, 8.6f), new Color(1f, 0.72f, 0.42f), 1.5f, 6.5f, root);
+        var lamp = LightFixture.Bulb(b, m, "LamparaCajero", new Vector3(9.4f, WallHeight + 0.05f, 8.6f), new Color(1f, 0.72f, 0.42f), 2.2f, 7f, root);
         var estrellaHeroico = Star(b, m, "estrella_heroico", new Vector3(7.2f, 2.3f, BackWallZ + 0.13f), root);
         var estrellaDesempleado = Star(b, m, "estrella_desempleado", new Vector3(8.2f, 2.3f, BackWallZ + 0.13f), root);
         return new CounterLayout(

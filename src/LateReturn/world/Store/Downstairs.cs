@@ -22,7 +22,7 @@ public static class Downstairs
         Stairs(b, m, root);
         Basement(b, m, root);
         var door = DoorBuilder.Build(b, m.DarkWood, new DoorSpec(
-            "PuertaSalaCuchillo", new Vector3(KnifeDoorX, BasementFloorY, KnifeRoomNorthZ), 0f, 1.2f, 2.1f, -90f,
+            "PuertaSalaCuchillo", new Vector3(KnifeDoorX, BasementFloorY, KnifeRoomNorthZ), 0f, KnifeDoorWidth, 2.1f, -90f,
             "AbrirPuerta", "CerrarPuerta", StoreNames.TriggerSalaCuchillo, StoreNames.TagPuertaSalaCuchillo, ZoneDepth: 2.4f));
         door.Door.Transform.SetParent(root.Transform);
         door.Zone.SetActive(false);
@@ -36,9 +36,10 @@ public static class Downstairs
         chaseZone.SetActive(false);
         var lights = new List<Light>
         {
-            LightFixture.Bulb(b, m, "BombillaSotano", new Vector3(14f, BasementCeilingY, 1.5f), new Color(1f, 0.55f, 0.3f), 0.8f, 7f, root),
-            LightFixture.Bulb(b, m, "BombillaSotanoOeste", new Vector3(5f, BasementCeilingY, 2.5f), new Color(0.9f, 0.5f, 0.3f), 0.45f, 6f, root),
-            LightFixture.Bulb(b, m, "BombillaSalaCuchillo", new Vector3(2.2f, BasementCeilingY, -3.8f), new Color(1f, 0.2f, 0.15f), 0.6f, 4.5f, root),
+            LightFixture.Bulb(b, m, "BombillaSotano", new Vector3(14f, BasementCeilingY, 1.5f), new Color(1f, 0.55f, 0.3f), 1.8f, 9f, root),
+            LightFixture.Bulb(b, m, "BombillaSotanoOeste", new Vector3(5f, BasementCeilingY, 2.5f), new Color(0.9f, 0.5f, 0.3f), 1.2f, 8f, root),
+            LightFixture.Bulb(b, m, "BombillaEscalera", new Vector3((StairsTopX + StairsFootX) / 2, WallHeight + 0.05f, 4.9f), new Color(1f, 0.7f, 0.45f), 0.9f, 8f, root),
+            LightFixture.Bulb(b, m, "BombillaSalaCuchillo", new Vector3(2.2f, BasementCeilingY, -3.8f), new Color(1f, 0.2f, 0.15f), 1.3f, 6f, root),
         };
         return new DownstairsLayout(root, door, key, knife, table, killerSpot, chaseZone, lights, PosicionAbajo);
     }
@@ -75,8 +76,8 @@ public static class Downstairs
         b.Wall("MuroSotanoNorte", m.Concrete, new(0, BackWallZ), new(StairsTopX, BackWallZ), BasementFloorY, BasementCeilingY, parent: root);
         b.Wall("MuroSalaCuchilloEste", m.Concrete, new(KnifeRoomEastX, BasementSouthZ), new(KnifeRoomEastX, KnifeRoomNorthZ), BasementFloorY, BasementCeilingY, parent: root);
         b.Wall("MuroSalaCuchilloOeste", m.Concrete, new(0, KnifeRoomNorthZ), new(KnifeDoorX, KnifeRoomNorthZ), BasementFloorY, BasementCeilingY, parent: root);
-        b.Wall("MuroSalaCuchilloPuerta", m.Concrete, new(KnifeDoorX + 1.2f, KnifeRoomNorthZ), new(KnifeRoomEastX, KnifeRoomNorthZ), BasementFloorY, BasementCeilingY, parent: root);
-        b.Wall("DinteleSalaCuchillo", m.Concrete, new(KnifeDoorX, KnifeRoomNorthZ), new(KnifeDoorX + 1.2f, KnifeRoomNorthZ), BasementFloorY + 2.1f, BasementCeilingY, parent: root);
+        b.Wall("MuroSalaCuchilloPuerta", m.Concrete, new(KnifeDoorX + KnifeDoorWidth, KnifeRoomNorthZ), new(KnifeRoomEastX, KnifeRoomNorthZ), BasementFloorY, BasementCeilingY, parent: root);
+        b.Wall("DinteleSalaCuchillo", m.Concrete, new(KnifeDoorX, KnifeRoomNorthZ), new(KnifeDoorX + KnifeDoorWidth, KnifeRoomNorthZ), BasementFloorY + 2.1f, BasementCeilingY, parent: root);
         b.Block("Caldera", m.Steel, new Vector3(8f, BasementFloorY, 5.2f), new Vector3(1.2f, 2f, 1.2f), root);
         b.Plane("Mancha", m.Blood, new Vector3(1.9f, BasementFloorY + 0.005f, -3.2f), new Vector2(0.9f, 0.6f), root, Layers.Props);
     }

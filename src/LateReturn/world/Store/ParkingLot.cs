@@ -17,7 +17,10 @@ public static class ParkingLot
         b.Slab("Estacionamiento", m.ParkingLot, new(-8f, FrontZ), new(28f, lotEnd), 0f, parent: root);
         b.Slab("Calle", m.Street, new(-30f, lotEnd), new(50f, lotEnd + 10f), -0.02f, parent: root);
         b.Box("LineaCalle", m.StreetLine, new Vector3(10f, -0.015f, lotEnd + 5f), new Vector3(80f, 0.01f, 0.15f), root, Layers.Props);
-        b.Slab("Terreno", m.Concrete, new(-40f, -20f), new(60f, FrontZ), -0.12f, parent: root);
+        // Bare ground around the building but never under it: the stairs go down through its floor.
+        b.Slab("TerrenoOeste", m.Concrete, new(-40f, -20f), new(0f, FrontZ), -0.12f, parent: root);
+        b.Slab("TerrenoEste", m.Concrete, new(Width, -20f), new(60f, FrontZ), -0.12f, parent: root);
+        b.Slab("TerrenoSur", m.Concrete, new(0f, -20f), new(Width, 0f), -0.12f, parent: root);
         b.Slab("TerrenoLejano", m.Concrete, new(-40f, lotEnd + 10f), new(60f, lotEnd + 40f), -0.05f, parent: root);
         var starts = StartSpots(b, root);
         var lamp = StreetLamp(b, m, new Vector3(15.5f, 0, lotEnd - 0.6f), root);
@@ -44,10 +47,7 @@ public static class ParkingLot
         b.Cylinder("Poste", m.ShelfMetal, new Vector3(0, 2.6f, 0), 0.14f, 5.2f, pole);
         b.Box("Brazo", m.ShelfMetal, new Vector3(0, 5.15f, -0.6f), new Vector3(0.08f, 0.08f, 1.2f), pole, Layers.Props);
         b.Box("Cabeza", m.StreetLamp, new Vector3(0, 5.05f, -1.15f), new Vector3(0.35f, 0.12f, 0.6f), pole, Layers.Props);
-        var light = b.Lamp("Luz", LightKind.Spot, new Vector3(0, 4.9f, -1.15f), new Color(1f, 0.62f, 0.3f), 2.2f, 14f, pole);
-        light.SpotAngle = 110f;
-        light.Owner.Transform.LocalRotation = Angles.ToQuaternion(new Vector3(90f, 0, 0));
-        return light;
+        return b.Lamp("Luz", LightKind.Point, new Vector3(0, 4.8f, -1.15f), new Color(1f, 0.62f, 0.3f), 3f, 13f, pole);
     }
 
     private static void Neon(PieceBuilder b, StoreMaterials m, SceneObject root)

@@ -14,6 +14,12 @@ public sealed record StoreLayout(
     BackRoomLayout CuartoTrasero,
     DownstairsLayout PisoAbajo)
 {
+    /// <summary>The customers, the thieves and the killer, all waiting inactive.</summary>
+    public CastLayout Reparto { get; init; } = null!;
+
+    /// <summary>The attack that ends a run caught by the killer, inactive until it begins.</summary>
+    public AttackSequenceLayout Ataque { get; init; } = null!;
+
     /// <summary>Every zone the player's and the customers' trigger code looks for, by tag or name.</summary>
     public IEnumerable<SceneObject> TriggerZones =>
     [
@@ -26,7 +32,7 @@ public sealed record StoreLayout(
     [
         Cajero.MonitorCajero, Cajero.Campana, CuartoTrasero.PCEscritorio, CuartoTrasero.Sillon, CuartoTrasero.Hoja,
         CuartoTrasero.VHSFinal, CuartoTrasero.Radio, .. CuartoTrasero.Microondas, Exterior.Auto.Auto,
-        PisoAbajo.llave_sala_cuchillo, PisoAbajo.cuchilloMesa,
+        PisoAbajo.llave_sala_cuchillo, PisoAbajo.cuchilloMesa, .. Reparto.Customers.Select(c => c.Root), Reparto.Killer.Root,
     ];
 
     /// <summary>The four doors with the animators the manager's door operations play.</summary>

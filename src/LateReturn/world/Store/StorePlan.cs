@@ -25,12 +25,12 @@ public static class StorePlan
     public const float EntranceLeftX = 11.2f;
     public const float EntranceWidth = 1.6f;
 
-    public const float BackDoorwayLeftX = 9.2f;
-    public const float BackDoorwayWidth = 1.2f;
+    public const float BackDoorwayLeftX = 9.1f;
+    public const float BackDoorwayWidth = 1.4f;
 
     /// <summary>The downstairs door in the stairwell wall spans z from here to here + its width.</summary>
-    public const float DownstairsDoorZ = 4.4f;
-    public const float DownstairsDoorWidth = 1.2f;
+    public const float DownstairsDoorZ = 4.3f;
+    public const float DownstairsDoorWidth = 1.4f;
 
     /// <summary>The counter's front runs along this line; customers stand on its +z side.</summary>
     public const float CounterFrontZ = 10.2f;
@@ -52,7 +52,8 @@ public static class StorePlan
     /// <summary>The knife room, in the basement's south-west corner, and its door in its north wall.</summary>
     public const float KnifeRoomEastX = 4.5f;
     public const float KnifeRoomNorthZ = -1.5f;
-    public const float KnifeDoorX = 2.8f;
+    public const float KnifeDoorX = 2.7f;
+    public const float KnifeDoorWidth = 1.4f;
 
     /// <summary>Where the player is placed behind the counter by the cut-scene relay, facing yaw 0.</summary>
     public static readonly Vector3 PosicionMoverJugador = new(9.899f, 0.9858568f, 9.333f);

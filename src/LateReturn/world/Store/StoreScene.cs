@@ -40,8 +40,14 @@ public static class StoreScene
         var backRoom = BackRoom.Build(b, m);
         var downstairs = Downstairs.Build(b, m);
         var layout = new StoreLayout(scene, m, exterior, entrance, salesFloor, counter, backRoom, downstairs);
+        // Navigation is carved from the building alone: the people who walk it come after.
         StoreNavigation.Build(scene.Engine.Navigation, layout);
-        return layout;
+        return layout with
+        {
+            Reparto = StoreCast.Build(b, m, exterior.PosicionesInicio, downstairs.PosKiller),
+            // The attack plays in a corner of the basement before its own camera; by then the player is gone.
+            Ataque = AttackSequence.Build(b, m, StoreCast.KillerSpec, new Vector3(15.5f, BasementFloorY, -2.5f), 180f),
+        };
     }
 
     /// <summary>A night shift: thick dark fog outside the light, a cold dim ambient.</summary>
@@ -49,7 +55,7 @@ public static class StoreScene
     {
         rendering.FogEnabled = true;
         rendering.FogColor = new Color(0.025f, 0.03f, 0.045f);
-        rendering.FogDensity = 0.05f;
-        rendering.AmbientLight = new Color(0.045f, 0.045f, 0.06f);
+        rendering.FogDensity = 0.045f;
+        rendering.AmbientLight = new Color(0.07f, 0.07f, 0.09f);
     }
 }

@@ -22,7 +22,7 @@ uniform int lightCount;
 uniform vec3 lightPosition[MAX_LIGHTS];
 uniform vec3 lightDirection[MAX_LIGHTS];
 uniform vec3 lightColor[MAX_LIGHTS];
-// x: kind, y: range, z: cosine of the cone's edge, w: cosine where the cone is at full strength
+// x: kind, y: one over the range squared, z: cosine of the cone's edge, w: cosine where the cone is at full strength
 uniform vec4 lightShape[MAX_LIGHTS];
 
 out vec4 finalColor;
@@ -52,32 +52,27 @@ void main()
         else
         {
             vec3 offset = lightPosition[i] - fragPosition;
-            float distance = length(offset);
-            if (distance >= lightShape[i].y) continue;
-            toLight = offset / max(distance, 0.0001);
+            float distanceSquared = dot(offset, offset);
             // Bright near the bulb, gone at the range: pools of light with dark between them.
-            float r = distance / lightShape[i].y;
-            float window = 1.0 - r * r;
-            strength = window * window / (1.0 + 9.0 * r * r);
+            float r2 = distanceSquared * lightShape[i].y;
+            if (r2 >= 1.0) continue;
+            toLight = offset * inversesqrt(max(distanceSquared, 0.000001));
+            float window = 1.0 - r2;
+            strength = window * window / (1.0 + 9.0 * r2);
             if (kind == KIND_SPOT)
             {
                 strength *= smoothstep(lightShape[i].z, lightShape[i].w, dot(-toLight, lightDirection[i]));
             }
         }
-        float lambert = max(dot(normal, toLight), 0.0);
+        float facing = dot(normal, toLight);
+        float lambert = max(facing, 0.0);
         diffuse += lightColor[i] * lambert * strength;
-        if (lambert > 0.0)
-        {
-            vec3 halfway = normalize(toLight + toEye);
-            // The 32nd power by squaring: much cheaper than pow() on a software renderer.
-            float shine = max(dot(normal, halfway), 0.0);
-            shine *= shine;
-            shine *= shine;
-            shine *= shine;
-            shine *= shine;
-            shine *= shine;
-            specular += lightColor[i] * shine * 0.2 * strength;
-        }
+        // Phong's reflection needs no normalising, unlike Blinn's half vector; the 8th power by squaring.
+        float shine = max(dot(reflect(-toLight, normal), toEye), 0.0) * step(0.0, facing);
+        shine *= shine;
+        shine *= shine;
+        shine *= shine;
+        specular += lightColor[i] * shine * 0.2 * strength;
     }
 
     vec3 color = base.rgb * (ambient + diffuse) + specular + emission;

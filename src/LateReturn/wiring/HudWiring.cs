@@ -1,0 +1,31 @@
+using Platform;
+
+namespace LateReturn.Wiring;
+
+/// <summary>
+/// Binds the heads-up controls to the player: the stick is the movement action, the look pad
+/// turns the view, the toggles and interact buttons reach CanvasJoystick, and the stamina bar
+/// follows JugadorStamina.
+/// </summary>
+public static class HudWiring
+{
+    public static CanvasJoystick Bind(HudLayout hud, PlayerRig player)
+    {
+        var controls = hud.canvasJoystick.AddComponent<CanvasJoystick>();
+        controls.imgToggleRun = hud.imgToggleRun;
+        controls.imgToggleZoom = hud.imgToggleZoom;
+        controls.buttonInteract = hud.buttonInteract;
+        controls.buttonInteract2 = hud.buttonInteract2;
+        hud.toggleRun.OnValueChanged.AddDesigner(controls.Run, controls);
+        hud.toggleZoom.OnValueChanged.AddDesigner(controls.Zoom, controls);
+        foreach (var button in new[] { hud.buttonInteract, hud.buttonInteract2 })
+        {
+            button.OnClick.AddDesigner(() => controls.Interact(true), controls);
+        }
+        hud.joystick.OnValueChanged.AddDesigner(player.Movement.OnMovement, player.Movement);
+        player.Movement.lookTouchpad = hud.lookPad;
+        player.Stamina.barra_stamina = hud.barra_stamina;
+        player.Stamina.barra_stamina_GO = hud.barra_stamina_GO;
+        return controls;
+    }
+}

@@ -1,0 +1,68 @@
+using Platform;
+
+namespace LateReturn.Wiring;
+
+/// <summary>
+/// What using each thing of the store does: an interactable on its usable root (layer 8) with
+/// the designer's entries. The monitor, the bell, the microwaves and the radio answer at once;
+/// the desk computer waits for the shift, and the sheet and the final tape for its end.
+/// </summary>
+public static class InteractableWiring
+{
+    public static void Build(StoreLayout layout, GameManagerScript manager, StoreConversations talks, CanvasAnimaciones cutscenes)
+    {
+        var counter = layout.Cajero;
+        var backRoom = layout.CuartoTrasero;
+        var monitorTalk = talks.Get(StoreConversations.Monitor);
+        // Switched on and off by the counter zone; the shift's start takes its collider away.
+        manager.interactuableMonitorCajero = Usable(counter.MonitorCajero, false, () => StartDialogue(monitorTalk));
+        Usable(counter.Campana, true, manager.InteractuarCampana, manager);
+        var pcTalk = talks.Get(StoreConversations.DeskComputer);
+        manager.interactuablePCEscritorio = Usable(backRoom.PCEscritorio, false, () => StartDialogue(pcTalk));
+        var sheetTalk = talks.Get(StoreConversations.Sheet);
+        manager.interactuableHoja = Usable(backRoom.Hoja, false, () => StartDialogue(sheetTalk), once: true);
+        // Sitting down watches the television, once during the shift and again at its end.
+        manager.interactuableSillon = Usable(backRoom.Sillon, true, () => cutscenes.PlayAnim(CutsceneCanvasBuilder.SentarseSillon), cutscenes, once: true);
+        // The tape's conversations are code listeners of the final act.
+        manager.interactuableVHSFinal = Usable(backRoom.VHSFinal, false);
+        Usable(backRoom.Radio, true, manager.PrenderRadio, manager);
+        foreach (var oven in backRoom.Microondas) { Microwave(oven); }
+        Car(layout.Exterior.Auto, manager);
+        Usable(layout.PisoAbajo.llave_sala_cuchillo, true);
+        Usable(layout.PisoAbajo.cuchilloMesa, true);
+    }
+
+    /// <summary>An interactable on a usable root, with its designer entry when it has one.</summary>
+    public static Interactuable Usable(SceneObject root, bool enabled, Action? use = null, Component? target = null, bool once = false)
+    {
+        var interactable = root.AddComponent<Interactuable>();
+        interactable.Enabled = enabled;
+        interactable.InteractUnaVez = once;
+        if (use is not null) { interactable.interactEvent.AddDesigner(use, target); }
+        return interactable;
+    }
+
+    private static void StartDialogue(Varlo.DialogueContainerSO? graph) => Varlo.DialogueManager.Instance?.StartDialogue(graph);
+
+    private static void Microwave(SceneObject oven)
+    {
+        var microwave = oven.AddComponent<Microwave>();
+        microwave.microwave_ps = oven.GetComponentInChildren<ParticleEmitter>(includeInactive: true);
+        microwave.microwave_beep = SoundWiring.At(oven, LateReturn.Sound.SoundNames.MicrowaveBeep, reach: 10f);
+        microwave.microwave_explosion = SoundWiring.At(oven, LateReturn.Sound.SoundNames.MicrowaveExplosion, reach: 25f);
+        microwave.microwave_bc = oven.GetComponent<BoxCollider>();
+        Usable(oven, true, microwave.MicrowaveBoton, microwave);
+    }
+
+    private static void Car(CarLayout car, GameManagerScript manager)
+    {
+        var auto = car.Auto.AddComponent<Auto>();
+        auto.material_auto = car.material_auto;
+        auto.luces_auto = car.luces_auto;
+        auto.auto_animator = car.auto_animator;
+        auto.sfx_alarma = SoundWiring.At(car.Auto, LateReturn.Sound.SoundNames.CarAlarm, loop: true, reach: 45f);
+        manager.interactuableAuto = Usable(car.Auto, false);
+        auto.interactuable = manager.interactuableAuto;
+        manager.scr_auto = auto;
+    }
+}

@@ -1,0 +1,41 @@
+using Platform;
+
+namespace LateReturn.Wiring;
+
+/// <summary>
+/// Adds the game's components to the built store, inside the scene's build so that every field is
+/// set before the creation steps run (the manager's first): the manager with its whole record, the
+/// persistent ending holder, the player, the heads-up controls, the conversation bridge with the
+/// dialogue engine, the cut-scene canvas, every interactable, the customers and the sounds.
+/// </summary>
+public static class StoreWiring
+{
+    /// <summary>Registers the wired store as build index 0.</summary>
+    public static void Register(Engine engine) => StoreScene.Register(engine, Wire);
+
+    public static void Wire(StoreLayout layout)
+    {
+        var scene = layout.Scene;
+        var manager = ManagerWiring.Build(layout);
+        scene.CreateObject("SingletonFinal2y3").AddComponent<SingletonFinal2y3>();
+        var player = PlayerWiring.Build(layout, layout.Cajero.PosicionMoverJugador);
+        var hud = HudBuilder.Build(scene);
+        var controls = HudWiring.Bind(hud, player);
+        ManagerWiring.SetPlayer(manager, player, hud, controls);
+        manager.cuchilloCam = player.cuchilloCam;
+        var bridge = ConversationWiring.Build(scene, manager, hud);
+        var cutscenes = CutsceneWiring.Build(scene, manager, hud);
+        var talks = new StoreConversations(scene.Engine);
+        manager.dialogoTV = talks.Get(StoreConversations.Television);
+        manager.dialogoFinalTurno = talks.Get(StoreConversations.EndOfShift);
+        manager.dialogoVHSFinalAntes = talks.Get(StoreConversations.TapeBefore);
+        manager.dialogoVHSFinal = talks.Get(StoreConversations.Tape);
+        manager.dialogoVHSFinalAlarma = talks.Get(StoreConversations.TapeDuringAlarm);
+        manager.dialogoAuto = talks.Get(StoreConversations.Car);
+        InteractableWiring.Build(layout, manager, talks, cutscenes);
+        CustomerWiring.Build(layout, CastStandIn.Build(layout), manager, bridge, talks);
+        SoundWiring.Build(layout, manager);
+        talks.ReportMissing();
+        scene.CreateObject("InicioSinMenu").AddComponent<PlayWithoutMenu>();
+    }
+}

@@ -1,0 +1,19 @@
+using Platform;
+
+/// <summary>
+/// The people of the store scene: the pool of ordinary customers (the manager's
+/// clientesDisponibles), the pool of thieves (ladronesDisponibles, tagged "Cliente/Ladron"), the
+/// designer's element 5 of clientes ("ClienteN7", who ends the shift), and the killer (tagged
+/// "Killer") with the body part whose visibility tells that the player has seen it.
+/// </summary>
+public sealed record CastLayout(
+    SceneObject Root,
+    IReadOnlyList<CharacterBody> clientesDisponibles,
+    IReadOnlyList<CharacterBody> ladronesDisponibles,
+    CharacterBody ClienteFinal,
+    CharacterBody Killer,
+    SceneObject KillerCuerpoVisible)
+{
+    /// <summary>Every customer, thieves and the last one included.</summary>
+    public IEnumerable<CharacterBody> Customers => [.. clientesDisponibles, .. ladronesDisponibles, ClienteFinal];
+}

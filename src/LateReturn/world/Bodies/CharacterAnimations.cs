@@ -1,0 +1,61 @@
+using Platform;
+
+/// <summary>
+/// The animation controllers of the people: the customers' five states driven by their bool
+/// parameters, with the browse decision, the tape and the way out called back at the marked
+/// times, and the killer's "Idle" and "Walk" with its footsteps.
+/// </summary>
+public static class CharacterAnimations
+{
+    public const string IsIdle = "isIdle";
+    public const string IsWalking = "isWalking";
+    public const string IsRunning = "isRunning";
+    public const string IsLookingDown = "isLookingDown";
+    public const string IsTakingItem = "isTakingItem";
+
+    public const float LookSeconds = 3f;
+    public const float TakeSeconds = 2f;
+
+    /// <summary>The customer's controller; each state is entered as soon as its parameter is true.</summary>
+    public static AnimationController Customer()
+    {
+        var look = new AnimationClip("LookDown", LookSeconds).AddPose("", Posed(BodyPoses.LookAtShelf))
+            .AddCallback(LookSeconds - 0.05f, "AgarrarVHSoIrOtraEstanteria");
+        var take = new AnimationClip("TakeItem", TakeSeconds).AddPose("", Posed(static (r, t) => BodyPoses.TakeTape(r, t, TakeSeconds)))
+            .AddCallback(TakeSeconds * 0.5f, "RecogerVHS")
+            .AddCallback(TakeSeconds - 0.05f, "IrCajeroOEscapar");
+        var controller = new AnimationController("Cliente")
+            .AddState("Idle", Looping("Idle", 4f, BodyPoses.Idle))
+            .AddState("Walk", Looping("Walk", BodyPoses.StepSeconds, BodyPoses.Walk))
+            .AddState("Run", Looping("Run", BodyPoses.RunStepSeconds, BodyPoses.Run))
+            .AddState("LookDown", look)
+            .AddState("TakeItem", take)
+            .SetDefaultState("Idle");
+        foreach (var (parameter, state) in new[] { (IsIdle, "Idle"), (IsWalking, "Walk"), (IsRunning, "Run"), (IsLookingDown, "LookDown"), (IsTakingItem, "TakeItem") })
+        {
+            controller.AddBool(parameter).AddTransitionFromAny(state, false, AnimationCondition.IsTrue(parameter));
+        }
+        return controller;
+    }
+
+    /// <summary>The killer's controller: "Idle", and "Walk" calling "ReproducirSFXPaso" on each footfall.</summary>
+    public static AnimationController Killer()
+    {
+        var walk = Looping("Walk", BodyPoses.StepSeconds, BodyPoses.Walk)
+            .AddCallback(0.25f * BodyPoses.StepSeconds, "ReproducirSFXPaso")
+            .AddCallback(0.75f * BodyPoses.StepSeconds, "ReproducirSFXPaso");
+        return new AnimationController("Killer")
+            .AddState("Idle", Looping("Idle", 4f, BodyPoses.Idle))
+            .AddState("Walk", walk)
+            .SetDefaultState("Idle");
+    }
+
+    private static AnimationClip Looping(string name, float length, Action<BodyRig, float> pose) =>
+        new AnimationClip(name, length, loop: true).AddPose("", Posed(pose));
+
+    /// <summary>A track's pose that finds the rig on the animated object; made once, so a frame allocates nothing.</summary>
+    private static Action<SceneObject, float> Posed(Action<BodyRig, float> pose) => (body, time) =>
+    {
+        if (body.GetComponent<BodyRig>() is { } rig) { pose(rig, time); }
+    };
+}
