@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 
 namespace LateReturn.Tests.Kit;
@@ -167,6 +168,26 @@ public class BodyAnimationTests
 
         Assert.NotEqual(rest, BodyFixture.At(copy, "FootLeft"));
         Assert.Equal(template, BodyFixture.At(f.Body, "FootLeft"));
+    }
+
+    [Fact]
+    public void A_built_figure_walks_with_its_left_foot_leading_a_quarter_into_the_stride()
+    {
+        BodyRig rig = null!;
+        var kit = new KitFixture(scene =>
+        {
+            var grey = new Color(0.5f, 0.5f, 0.5f);
+            rig = BodyBuilder.Build(new PieceBuilder(scene), "ClienteN1", new BodySpec(1.7f, 1f, grey, grey, grey, grey, grey), Vector3.Zero, 0f);
+            RigJoints.MapOnto(rig);
+            rig.Owner.AddComponent<Animator>().Controller = CustomerClips.Controller();
+        });
+        rig.Owner.GetComponent<Animator>()!.SetBool(CustomerClips.IsWalking, true);
+        kit.RunFor(BodyMotions.WalkCycleSeconds / 4f);
+
+        var hips = rig.Hips.Transform.Position.Z;
+        Assert.True(rig.FootLeft.Transform.Position.Z > hips + 0.1f, "the left foot leads");
+        Assert.True(rig.FootRight.Transform.Position.Z < hips - 0.1f, "the right foot trails");
+        Assert.True(rig.HandLeft.Transform.Position.Z < hips, "the left hand swings back");
     }
 
     [Fact]
