@@ -177,7 +177,7 @@ public class BodyAnimationTests
         var kit = new KitFixture(scene =>
         {
             var grey = new Color(0.5f, 0.5f, 0.5f);
-            rig = BodyBuilder.Build(new PieceBuilder(scene), "ClienteN1", new BodySpec(1.7f, 1f, grey, grey, grey, grey, grey), Vector3.Zero, 0f);
+            rig = BodyBuilder.Build(new PieceBuilder(scene), "ClienteN1", new BodyLook(1.7f, 1f, grey, grey, grey, grey, grey), Vector3.Zero, 0f);
             RigJoints.MapOnto(rig);
             rig.Owner.AddComponent<Animator>().Controller = CustomerClips.Controller();
         });

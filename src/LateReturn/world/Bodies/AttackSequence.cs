@@ -12,7 +12,7 @@ public static class AttackSequence
     public const float AttackSeconds = 3.2f;
     public const float FovSeconds = 1.2f;
 
-    public static AttackSequenceLayout Build(PieceBuilder b, StoreMaterials m, BodySpec killer, Vector3 floorPoint, float yaw)
+    public static AttackSequenceLayout Build(PieceBuilder b, StoreMaterials m, BodyLook killer, Vector3 floorPoint, float yaw)
     {
         var root = b.Group("SecuenciaAtaque", floorPoint, yaw);
         var cameraObject = b.Group("CamaraGameOver", new Vector3(0, 1.55f, 0), 0f, root);

@@ -2,25 +2,25 @@ using System.Numerics;
 using Platform;
 
 /// <summary>
-/// Builds a jointed human figure of boxes, cylinders and spheres from a <see cref="BodySpec"/>:
+/// Builds a jointed human figure of boxes, cylinders and spheres from a <see cref="BodyLook"/>:
 /// hips, spine with torso, neck and head, two arms (shoulder, elbow, hand) and two legs (hip,
 /// knee, foot). Proportions follow the height; the build widens the torso and limbs. The figure
 /// stands with its feet on its root's origin, facing +z; its parts are on the characters layer.
 /// </summary>
 public static class BodyBuilder
 {
-    public static BodyRig Build(PieceBuilder b, string name, BodySpec spec, Vector3 position, float yaw, SceneObject? parent = null)
+    public static BodyRig Build(PieceBuilder b, string name, BodyLook look, Vector3 position, float yaw, SceneObject? parent = null)
     {
         var root = b.Group(name, position, yaw, parent);
         root.Layer = Layers.Characters;
         var rig = root.AddComponent<BodyRig>();
-        var h = spec.Height;
-        var w = spec.Build;
-        var skin = new Material($"{name}Piel") { Color = spec.Skin };
-        var shirt = new Material($"{name}Camisa") { Color = spec.Shirt };
-        var trousers = new Material($"{name}Pantalon") { Color = spec.Trousers };
-        var shoes = new Material($"{name}Zapatos") { Color = spec.Shoes };
-        var sleeves = spec.Jacket is { } jacketColor ? new Material($"{name}Chaqueta") { Color = jacketColor } : shirt;
+        var h = look.Height;
+        var w = look.Build;
+        var skin = new Material($"{name}Piel") { Color = look.Skin };
+        var shirt = new Material($"{name}Camisa") { Color = look.Shirt };
+        var trousers = new Material($"{name}Pantalon") { Color = look.Trousers };
+        var shoes = new Material($"{name}Zapatos") { Color = look.Shoes };
+        var sleeves = look.Jacket is { } jacketColor ? new Material($"{name}Chaqueta") { Color = jacketColor } : shirt;
 
         var thigh = 0.245f * h;
         var shin = 0.225f * h;
@@ -31,7 +31,7 @@ public static class BodyBuilder
 
         rig.Spine = Joint(b, "Columna", new Vector3(0, 0.05f * h, 0), rig.Hips);
         Part(b, "Torso", shirt, new Vector3(0, torso / 2, 0), new Vector3(0.2f * h * w, torso, 0.11f * h * w), rig.Spine);
-        if (spec.Jacket is not null)
+        if (look.Jacket is not null)
         {
             // An open jacket: two front panels and a back a little outside the shirt.
             foreach (var side in new[] { -1f, 1f })
@@ -44,44 +44,44 @@ public static class BodyBuilder
         rig.Neck = Joint(b, "Cuello", new Vector3(0, torso, 0), rig.Spine);
         Part(b, "CuelloPiel", skin, new Vector3(0, 0.02f * h, 0), new Vector3(0.05f * h, 0.04f * h, 0.05f * h), rig.Neck, Mesh.Cylinder);
         rig.Head = Joint(b, "Cabeza", new Vector3(0, 0.04f * h, 0), rig.Neck);
-        Head(b, name, spec, skin, rig.Head);
+        Head(b, name, look, skin, rig.Head);
 
-        (rig.ShoulderLeft, rig.ElbowLeft, rig.HandLeft) = Arm(b, "Izquierdo", -1f, spec, sleeves, skin, rig.Spine, torso);
-        (rig.ShoulderRight, rig.ElbowRight, rig.HandRight) = Arm(b, "Derecho", 1f, spec, sleeves, skin, rig.Spine, torso);
+        (rig.ShoulderLeft, rig.ElbowLeft, rig.HandLeft) = Arm(b, "Izquierdo", -1f, look, sleeves, skin, rig.Spine, torso);
+        (rig.ShoulderRight, rig.ElbowRight, rig.HandRight) = Arm(b, "Derecho", 1f, look, sleeves, skin, rig.Spine, torso);
         rig.Grip = Joint(b, "Agarre", new Vector3(0, -0.05f * h, 0.02f * h), rig.HandRight);
 
-        (rig.HipLeft, rig.KneeLeft, rig.FootLeft) = Leg(b, "Izquierda", -1f, spec, trousers, shoes, rig.Hips, thigh, shin);
-        (rig.HipRight, rig.KneeRight, rig.FootRight) = Leg(b, "Derecha", 1f, spec, trousers, shoes, rig.Hips, thigh, shin);
+        (rig.HipLeft, rig.KneeLeft, rig.FootLeft) = Leg(b, "Izquierda", -1f, look, trousers, shoes, rig.Hips, thigh, shin);
+        (rig.HipRight, rig.KneeRight, rig.FootRight) = Leg(b, "Derecha", 1f, look, trousers, shoes, rig.Hips, thigh, shin);
         return rig;
     }
 
-    private static void Head(PieceBuilder b, string name, BodySpec spec, Material skin, SceneObject head)
+    private static void Head(PieceBuilder b, string name, BodyLook look, Material skin, SceneObject head)
     {
-        var h = spec.Height;
+        var h = look.Height;
         var size = 0.125f * h;
-        var face = spec.Mask ? new Material($"{name}Mascara") { Color = new Color(0.85f, 0.83f, 0.78f) } : skin;
+        var face = look.Mask ? new Material($"{name}Mascara") { Color = new Color(0.85f, 0.83f, 0.78f) } : skin;
         Part(b, "Craneo", face, new Vector3(0, size * 0.55f, 0), new Vector3(size * 0.85f, size, size * 0.95f), head, Mesh.Sphere);
-        var hair = new Material($"{name}Pelo") { Color = spec.Hair };
+        var hair = new Material($"{name}Pelo") { Color = look.Hair };
         Part(b, "Pelo", hair, new Vector3(0, size * 0.8f, -size * 0.08f), new Vector3(size * 0.88f, size * 0.55f, size * 0.9f), head, Mesh.Sphere);
-        var eyes = new Material($"{name}Ojos") { Color = spec.Mask ? Color.Black : new Color(0.08f, 0.06f, 0.05f) };
+        var eyes = new Material($"{name}Ojos") { Color = look.Mask ? Color.Black : new Color(0.08f, 0.06f, 0.05f) };
         foreach (var side in new[] { -1f, 1f })
         {
-            var eyeSize = spec.Mask ? size * 0.16f : size * 0.09f;
+            var eyeSize = look.Mask ? size * 0.16f : size * 0.09f;
             Part(b, "Ojo", eyes, new Vector3(side * size * 0.18f, size * 0.6f, size * 0.44f), new Vector3(eyeSize, eyeSize * 0.8f, size * 0.04f), head);
         }
-        if (spec.Glasses)
+        if (look.Glasses)
         {
             var frame = new Material($"{name}Lentes") { Color = new Color(0.05f, 0.05f, 0.05f) };
             Part(b, "Lentes", frame, new Vector3(0, size * 0.6f, size * 0.47f), new Vector3(size * 0.62f, size * 0.14f, size * 0.03f), head);
         }
-        Hat(b, name, spec, head, size);
+        Hat(b, name, look, head, size);
     }
 
-    private static void Hat(PieceBuilder b, string name, BodySpec spec, SceneObject head, float size)
+    private static void Hat(PieceBuilder b, string name, BodyLook look, SceneObject head, float size)
     {
-        if (spec.Hat == HatKind.None) { return; }
-        var cloth = new Material($"{name}Sombrero") { Color = spec.HatColor };
-        switch (spec.Hat)
+        if (look.Hat == HatKind.None) { return; }
+        var cloth = new Material($"{name}Sombrero") { Color = look.HatColor };
+        switch (look.Hat)
         {
             case HatKind.Cap:
                 Part(b, "Gorra", cloth, new Vector3(0, size * 0.95f, 0), new Vector3(size * 0.92f, size * 0.3f, size * 0.98f), head, Mesh.Sphere);
@@ -100,10 +100,10 @@ public static class BodyBuilder
         }
     }
 
-    private static (SceneObject Shoulder, SceneObject Elbow, SceneObject Hand) Arm(PieceBuilder b, string side, float x, BodySpec spec, Material sleeve, Material skin, SceneObject spine, float torso)
+    private static (SceneObject Shoulder, SceneObject Elbow, SceneObject Hand) Arm(PieceBuilder b, string side, float x, BodyLook look, Material sleeve, Material skin, SceneObject spine, float torso)
     {
-        var h = spec.Height;
-        var w = spec.Build;
+        var h = look.Height;
+        var w = look.Build;
         var thickness = 0.055f * h * MathF.Sqrt(w);
         var upper = 0.17f * h;
         var fore = 0.15f * h;
@@ -116,10 +116,10 @@ public static class BodyBuilder
         return (shoulder, elbow, hand);
     }
 
-    private static (SceneObject Hip, SceneObject Knee, SceneObject Foot) Leg(PieceBuilder b, string side, float x, BodySpec spec, Material trousers, Material shoes, SceneObject hips, float thigh, float shin)
+    private static (SceneObject Hip, SceneObject Knee, SceneObject Foot) Leg(PieceBuilder b, string side, float x, BodyLook look, Material trousers, Material shoes, SceneObject hips, float thigh, float shin)
     {
-        var h = spec.Height;
-        var w = spec.Build;
+        var h = look.Height;
+        var w = look.Build;
         var thickness = 0.075f * h * MathF.Sqrt(w);
         var hip = Joint(b, $"Cadera{side}", new Vector3(x * 0.05f * h * w, 0, 0), hips);
         Part(b, "Muslo", trousers, new Vector3(0, -thigh / 2, 0), new Vector3(thickness, thigh, thickness), hip);

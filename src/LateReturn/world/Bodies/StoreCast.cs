@@ -15,45 +15,45 @@ public static class StoreCast
     private static readonly Color Denim = new(0.17f, 0.22f, 0.38f);
     private static readonly Color Black = new(0.05f, 0.05f, 0.06f);
 
-    private static readonly (string Name, BodySpec Spec)[] Ordinary =
+    private static readonly (string Name, BodyLook Look)[] Ordinary =
     [
-        ("ClienteN1", new BodySpec(1.6f, 1f, Pale, new(0.55f, 0.3f, 0.35f), new(0.3f, 0.28f, 0.26f), new(0.2f, 0.12f, 0.08f), new(0.7f, 0.7f, 0.72f)) { Glasses = true, Jacket = new Color(0.75f, 0.68f, 0.5f) }),
-        ("ClienteN2", new BodySpec(1.88f, 0.85f, Tan, new(0.2f, 0.45f, 0.25f), Denim, new(0.85f, 0.85f, 0.85f), new(0.15f, 0.1f, 0.05f)) { Hat = HatKind.Cap, HatColor = new Color(0.7f, 0.1f, 0.1f) }),
-        ("ClienteN3", new BodySpec(1.74f, 1.3f, Brown, new(0.6f, 0.15f, 0.12f), new(0.35f, 0.3f, 0.2f), Black, new(0.1f, 0.08f, 0.06f)) { Hat = HatKind.Fedora, HatColor = new Color(0.35f, 0.25f, 0.15f) }),
-        ("ClienteN4", new BodySpec(1.66f, 0.9f, Dark, new(0.85f, 0.7f, 0.15f), Black, new(0.5f, 0.1f, 0.1f), new(0.05f, 0.04f, 0.03f))),
-        ("ClienteN10", new BodySpec(1.78f, 1.05f, Pale, new(0.85f, 0.85f, 0.8f), new(0.25f, 0.25f, 0.28f), new(0.3f, 0.2f, 0.1f), new(0.6f, 0.35f, 0.15f)) { Hat = HatKind.Beanie, HatColor = new Color(0.9f, 0.45f, 0.1f), Glasses = true, Jacket = new Color(0.15f, 0.3f, 0.6f) }),
+        ("ClienteN1", new BodyLook(1.6f, 1f, Pale, new(0.55f, 0.3f, 0.35f), new(0.3f, 0.28f, 0.26f), new(0.2f, 0.12f, 0.08f), new(0.7f, 0.7f, 0.72f)) { Glasses = true, Jacket = new Color(0.75f, 0.68f, 0.5f) }),
+        ("ClienteN2", new BodyLook(1.88f, 0.85f, Tan, new(0.2f, 0.45f, 0.25f), Denim, new(0.85f, 0.85f, 0.85f), new(0.15f, 0.1f, 0.05f)) { Hat = HatKind.Cap, HatColor = new Color(0.7f, 0.1f, 0.1f) }),
+        ("ClienteN3", new BodyLook(1.74f, 1.3f, Brown, new(0.6f, 0.15f, 0.12f), new(0.35f, 0.3f, 0.2f), Black, new(0.1f, 0.08f, 0.06f)) { Hat = HatKind.Fedora, HatColor = new Color(0.35f, 0.25f, 0.15f) }),
+        ("ClienteN4", new BodyLook(1.66f, 0.9f, Dark, new(0.85f, 0.7f, 0.15f), Black, new(0.5f, 0.1f, 0.1f), new(0.05f, 0.04f, 0.03f))),
+        ("ClienteN10", new BodyLook(1.78f, 1.05f, Pale, new(0.85f, 0.85f, 0.8f), new(0.25f, 0.25f, 0.28f), new(0.3f, 0.2f, 0.1f), new(0.6f, 0.35f, 0.15f)) { Hat = HatKind.Beanie, HatColor = new Color(0.9f, 0.45f, 0.1f), Glasses = true, Jacket = new Color(0.15f, 0.3f, 0.6f) }),
     ];
 
-    private static readonly (string Name, BodySpec Spec)[] Thieves =
+    private static readonly (string Name, BodyLook Look)[] Thieves =
     [
-        ("ClienteN5", new BodySpec(1.72f, 0.95f, Tan, new(0.4f, 0.4f, 0.42f), Black, new(0.9f, 0.9f, 0.9f), Black) { Hat = HatKind.Hood, HatColor = new Color(0.4f, 0.4f, 0.42f) }),
-        ("ClienteN6", new BodySpec(1.8f, 1.1f, Pale, new(0.1f, 0.1f, 0.1f), Denim, Black, new(0.75f, 0.6f, 0.3f)) { Hat = HatKind.Beanie, HatColor = Black, Jacket = new Color(0.2f, 0.12f, 0.08f) }),
-        ("ClienteN8", new BodySpec(1.62f, 0.9f, Brown, new(0.4f, 0.15f, 0.5f), new(0.4f, 0.15f, 0.5f), new(0.95f, 0.95f, 0.95f), Black) { Hat = HatKind.Cap, HatColor = new Color(0.1f, 0.3f, 0.15f) }),
+        ("ClienteN5", new BodyLook(1.72f, 0.95f, Tan, new(0.4f, 0.4f, 0.42f), Black, new(0.9f, 0.9f, 0.9f), Black) { Hat = HatKind.Hood, HatColor = new Color(0.4f, 0.4f, 0.42f) }),
+        ("ClienteN6", new BodyLook(1.8f, 1.1f, Pale, new(0.1f, 0.1f, 0.1f), Denim, Black, new(0.75f, 0.6f, 0.3f)) { Hat = HatKind.Beanie, HatColor = Black, Jacket = new Color(0.2f, 0.12f, 0.08f) }),
+        ("ClienteN8", new BodyLook(1.62f, 0.9f, Brown, new(0.4f, 0.15f, 0.5f), new(0.4f, 0.15f, 0.5f), new(0.95f, 0.95f, 0.95f), Black) { Hat = HatKind.Cap, HatColor = new Color(0.1f, 0.3f, 0.15f) }),
     ];
 
     /// <summary>The last customer of the shift, whose leaving ends it.</summary>
-    private static readonly (string Name, BodySpec Spec) Last =
-        ("ClienteN7", new BodySpec(1.82f, 1.05f, new(0.88f, 0.82f, 0.78f), new(0.3f, 0.05f, 0.05f), Black, Black, new(0.2f, 0.2f, 0.2f)) { Hat = HatKind.Fedora, HatColor = new Color(0.3f, 0.3f, 0.32f), Jacket = new Color(0.12f, 0.12f, 0.14f) });
+    private static readonly (string Name, BodyLook Look) Last =
+        ("ClienteN7", new BodyLook(1.82f, 1.05f, new(0.88f, 0.82f, 0.78f), new(0.3f, 0.05f, 0.05f), Black, Black, new(0.2f, 0.2f, 0.2f)) { Hat = HatKind.Fedora, HatColor = new Color(0.3f, 0.3f, 0.32f), Jacket = new Color(0.12f, 0.12f, 0.14f) });
 
     /// <summary>The killer's look, shared by the killer of the chase and the one of the attack.</summary>
-    public static readonly BodySpec KillerSpec =
+    public static readonly BodyLook KillerLook =
         new(1.95f, 1.25f, Pale, new(0.12f, 0.1f, 0.09f), new(0.1f, 0.1f, 0.1f), Black, Black) { Mask = true, Hat = HatKind.Hood, HatColor = new Color(0.08f, 0.08f, 0.08f), Jacket = new Color(0.15f, 0.13f, 0.11f) };
 
     public static CastLayout Build(PieceBuilder b, StoreMaterials m, IReadOnlyList<SceneObject> startSpots, SceneObject killerSpot)
     {
         var root = b.Group("Reparto", Vector3.Zero);
         var index = 0;
-        CharacterBody Customer((string Name, BodySpec Spec) who, string tag)
+        CharacterBody Customer((string Name, BodyLook Look) who, string tag)
         {
             var start = startSpots[index++ % startSpots.Count];
-            var body = Person(b, m, who.Name, who.Spec, start, start, CharacterAnimations.Customer(), root);
+            var body = Person(b, m, who.Name, who.Look, start, start, CharacterAnimations.Customer(), root);
             body.Root.Tag = tag;
             return body;
         }
         var ordinary = Ordinary.Select(c => Customer(c, "Untagged")).ToList();
         var thieves = Thieves.Select(c => Customer(c, StoreNames.TagLadron)).ToList();
         var last = Customer(Last, "Untagged");
-        var killer = Person(b, m, "Killer", KillerSpec, killerSpot, null, CharacterAnimations.Killer(), root);
+        var killer = Person(b, m, "Killer", KillerLook, killerSpot, null, CharacterAnimations.Killer(), root);
         killer.Root.Tag = StoreNames.TagKiller;
         var knife = b.Box("CuchilloKiller", m.Steel, new Vector3(0, -0.12f, 0.02f), new Vector3(0.02f, 0.25f, 0.045f), killer.Rig.Grip, Layers.Characters);
         knife.Transform.LocalRotation = Angles.ToQuaternion(new Vector3(-80f, 0, 0));
@@ -61,11 +61,11 @@ public static class StoreCast
     }
 
     /// <summary>A person standing inactive on a spot, facing the way the spot faces.</summary>
-    private static CharacterBody Person(PieceBuilder b, StoreMaterials m, string name, BodySpec spec, SceneObject spot, SceneObject? start, AnimationController controller, SceneObject parent)
+    private static CharacterBody Person(PieceBuilder b, StoreMaterials m, string name, BodyLook look, SceneObject spot, SceneObject? start, AnimationController controller, SceneObject parent)
     {
-        var rig = BodyBuilder.Build(b, name, spec, spot.Transform.Position, Angles.YawOf(spot.Transform.Forward), parent);
+        var rig = BodyBuilder.Build(b, name, look, spot.Transform.Position, Angles.YawOf(spot.Transform.Forward), parent);
         var body = rig.Owner;
-        var collider = PieceBuilder.UsableCollider(body, new Vector3(0, spec.Height / 2, 0), new Vector3(0.55f * spec.Build, spec.Height, 0.4f * spec.Build));
+        var collider = PieceBuilder.UsableCollider(body, new Vector3(0, look.Height / 2, 0), new Vector3(0.55f * look.Build, look.Height, 0.4f * look.Build));
         var animator = body.AddComponent<Animator>();
         animator.Controller = controller;
         var tape = TapeBuilder.Tape(b, m, "VHS", new Vector3(0, -0.02f, 0.03f), m.CoverMaterials[name.Length % m.CoverMaterials.Count], rig.Grip, Layers.Characters);

@@ -10,32 +10,32 @@ public static class DoorBuilder
 {
     public const float SwingSeconds = 0.7f;
 
-    public static DoorLayout Build(PieceBuilder b, Material leafMaterial, DoorSpec spec)
+    public static DoorLayout Build(PieceBuilder b, Material leafMaterial, DoorDesign design)
     {
-        var door = b.Group(spec.Name, spec.Position, spec.Yaw);
+        var door = b.Group(design.Name, design.Position, design.Yaw);
         var hingeObject = b.Group("Hinge", Vector3.Zero, 0f, door);
         var hinge = hingeObject.AddComponent<DoorHinge>();
-        var leaf = b.Block("Leaf", leafMaterial, new Vector3(spec.Width / 2, 0, 0), new Vector3(spec.Width - 0.02f, spec.Height, 0.05f), hingeObject);
-        if (spec.Window is { } glass)
+        var leaf = b.Block("Leaf", leafMaterial, new Vector3(design.Width / 2, 0, 0), new Vector3(design.Width - 0.02f, design.Height, 0.05f), hingeObject);
+        if (design.Window is { } glass)
         {
-            b.Box("Window", glass, new Vector3(spec.Width / 2, spec.Height * 0.6f, 0), new Vector3(spec.Width * 0.7f, spec.Height * 0.5f, 0.06f), hingeObject, Layers.Props);
+            b.Box("Window", glass, new Vector3(design.Width / 2, design.Height * 0.6f, 0), new Vector3(design.Width * 0.7f, design.Height * 0.5f, 0.06f), hingeObject, Layers.Props);
         }
         var animator = door.AddComponent<Animator>();
-        animator.Controller = Controller(spec);
-        var zone = b.Zone(spec.ZoneName, spec.ZoneTag, new Vector3(spec.Width / 2, 1.1f, 0), new Vector3(spec.Width + 0.8f, 2.2f, spec.ZoneDepth), door);
+        animator.Controller = Controller(design);
+        var zone = b.Zone(design.ZoneName, design.ZoneTag, new Vector3(design.Width / 2, 1.1f, 0), new Vector3(design.Width + 0.8f, 2.2f, design.ZoneDepth), door);
         return new DoorLayout(door, animator, hinge, leaf, zone);
     }
 
-    private static AnimationController Controller(DoorSpec spec)
+    private static AnimationController Controller(DoorDesign design)
     {
-        var open = new AnimationClip(spec.OpenState, SwingSeconds).AddPose("Hinge", Swing(spec.OpenAngle));
-        var close = new AnimationClip(spec.CloseState, SwingSeconds).AddPose("Hinge", Swing(0f));
-        if (spec.CloseCallback is { } callback) { close.AddCallback(SwingSeconds * 0.9f, callback); }
+        var open = new AnimationClip(design.OpenState, SwingSeconds).AddPose("Hinge", Swing(design.OpenAngle));
+        var close = new AnimationClip(design.CloseState, SwingSeconds).AddPose("Hinge", Swing(0f));
+        if (design.CloseCallback is { } callback) { close.AddCallback(SwingSeconds * 0.9f, callback); }
         // A door starts shut, in its close state, so the first close request is ignored as it should be.
-        return new AnimationController(spec.Name)
-            .AddState(spec.CloseState, close)
-            .AddState(spec.OpenState, open)
-            .SetDefaultState(spec.CloseState);
+        return new AnimationController(design.Name)
+            .AddState(design.CloseState, close)
+            .AddState(design.OpenState, open)
+            .SetDefaultState(design.CloseState);
     }
 
     private static Action<SceneObject, float> Swing(float target) => (hinge, time) =>
@@ -43,7 +43,7 @@ public static class DoorBuilder
 }
 
 /// <summary>What makes one door: its place, size, states, swing and zone.</summary>
-public sealed record DoorSpec(
+public sealed record DoorDesign(
     string Name, Vector3 Position, float Yaw, float Width, float Height, float OpenAngle,
     string OpenState, string CloseState, string ZoneName, string ZoneTag, float ZoneDepth = 3f)
 {

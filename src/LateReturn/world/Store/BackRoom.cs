@@ -24,7 +24,7 @@ public static class BackRoom
         }
         b.Block("Cocineta", m.Wood, new Vector3(0.4f, 0, 2.5f), new Vector3(0.6f, 0.9f, 3.4f), root);
         var radio = Radio(b, m, root);
-        var door = DoorBuilder.Build(b, m.DarkWood, new DoorSpec(
+        var door = DoorBuilder.Build(b, m.DarkWood, new DoorDesign(
             "PuertaPisoAbajo", new Vector3(StairwellX, 0, DownstairsDoorZ + DownstairsDoorWidth), 90f, DownstairsDoorWidth, 2.15f, -90f,
             "AbrirPuertaPisoAbajo", "CerrarPuertaPisoAbajo", StoreNames.TriggerPuertaPisoAbajo, StoreNames.TagPuertaPisoAbajo, ZoneDepth: 2.4f));
         door.Door.Transform.SetParent(root.Transform);

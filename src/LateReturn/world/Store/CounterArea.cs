@@ -13,7 +13,7 @@ public static class CounterArea
     {
         var root = b.Group("Cajero", Vector3.Zero);
         Furniture(b, m, root);
-        var door = DoorBuilder.Build(b, m.DarkWood, new DoorSpec(
+        var door = DoorBuilder.Build(b, m.DarkWood, new DoorDesign(
             "PuertaCajero", new Vector3(CounterDoorX, 0, CounterFrontZ), 0f, CounterDoorWidth, CounterHeight, -95f,
             "AbrirPuertaCajero", "CerrarPuertaCajero", StoreNames.TriggerCajero, StoreNames.TagCajero, ZoneDepth: 2.6f));
         door.Door.Transform.SetParent(root.Transform);
@@ -62,9 +62,10 @@ public static class CounterArea
     /// <summary>The counter computer whose screen is material_PC, with the black screen over it.</summary>
     private static (SceneObject Computer, SceneObject Screen, SceneObject PantallaNegra) Computer(PieceBuilder b, StoreMaterials m, SceneObject root)
     {
-        var pc = b.Group("PCCajero", new Vector3(10.9f, CounterHeight, CounterFrontZ), 180f, root);
+        // At the counter's east end, turned towards the clerk, so it stays out of the view over the counter.
+        var pc = b.Group("PCCajero", new Vector3(11.2f, CounterHeight, CounterFrontZ - 0.05f), 215f, root);
         pc.Layer = Layers.Props;
-        b.Block("Torre", m.Beige, new Vector3(0.38f, 0, 0), new Vector3(0.18f, 0.4f, 0.42f), pc, Layers.Props);
+        b.Block("Torre", m.Beige, new Vector3(-0.33f, 0, 0), new Vector3(0.18f, 0.4f, 0.42f), pc, Layers.Props);
         b.Block("Carcasa", m.Beige, Vector3.Zero, new Vector3(0.44f, 0.38f, 0.4f), pc, Layers.Props);
         var screen = b.Box("Pantalla", m.MaterialPC, new Vector3(0, 0.2f, 0.205f), new Vector3(0.34f, 0.26f, 0.01f), pc, Layers.Props);
         var black = b.Box("pantalla_negra", m.PantallaNegra, new Vector3(0, 0.2f, 0.212f), new Vector3(0.35f, 0.27f, 0.005f), pc, Layers.Props);

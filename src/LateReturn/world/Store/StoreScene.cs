@@ -27,7 +27,7 @@ public static class StoreScene
         var m = new StoreMaterials();
         StoreShell.Build(b, m);
         var exterior = ParkingLot.Build(b, m);
-        var entrance = DoorBuilder.Build(b, m.DarkWood, new DoorSpec(
+        var entrance = DoorBuilder.Build(b, m.DarkWood, new DoorDesign(
             "PuertaEntrada", new Vector3(EntranceLeftX, 0, FrontZ), 0f, EntranceWidth, 2.28f, -85f,
             "AbrirPuertaEntrada", "CerrarPuertaEntrada", StoreNames.TriggerEntrada, StoreNames.TagEntrada)
         {
@@ -46,7 +46,7 @@ public static class StoreScene
         {
             Reparto = StoreCast.Build(b, m, exterior.PosicionesInicio, downstairs.PosKiller),
             // The attack plays in a corner of the basement before its own camera; by then the player is gone.
-            Ataque = AttackSequence.Build(b, m, StoreCast.KillerSpec, new Vector3(15.5f, BasementFloorY, -2.5f), 180f),
+            Ataque = AttackSequence.Build(b, m, StoreCast.KillerLook, new Vector3(15.5f, BasementFloorY, -2.5f), 180f),
         };
     }
 

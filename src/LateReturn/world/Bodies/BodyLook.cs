@@ -5,10 +5,10 @@ public enum HatKind { None, Cap, Beanie, Fedora, Hood }
 
 /// <summary>
 /// How a figure looks: its height in scene units, its build (1 is average; wider and heavier
-/// above), skin and clothes, and what it wears. Two specs that differ give figures told apart at
+/// above), skin and clothes, and what it wears. Two looks that differ give figures told apart at
 /// a glance.
 /// </summary>
-public sealed record BodySpec(float Height, float Build, Color Skin, Color Shirt, Color Trousers, Color Shoes, Color Hair)
+public sealed record BodyLook(float Height, float Build, Color Skin, Color Shirt, Color Trousers, Color Shoes, Color Hair)
 {
     public HatKind Hat { get; init; }
 
