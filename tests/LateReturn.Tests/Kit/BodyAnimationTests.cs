@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 
 namespace LateReturn.Tests.Kit;
@@ -151,6 +152,42 @@ public class BodyAnimationTests
         f.Kit.RunFor(BodyMotions.RunCycleSeconds / 4f);
         Assert.NotEqual(foot, BodyFixture.At(f.Body, "FootLeft"));
         Assert.DoesNotContain(f.Kit.Engine.Log.Recent, line => line.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_copy_of_a_figure_poses_its_own_joints_and_leaves_the_template_alone()
+    {
+        var f = new Fixture(CustomerClips.Controller);
+        f.Body.SetActive(false);
+        var template = BodyFixture.At(f.Body, "FootLeft");
+        var copy = f.Body.Clone(name: "ClienteN1");
+        copy.SetActive(true);
+        var rest = BodyFixture.At(copy, "FootLeft");
+        copy.GetComponent<Animator>()!.SetBool(CustomerClips.IsRunning, true);
+        f.Kit.RunFor(BodyMotions.RunCycleSeconds / 4f);
+
+        Assert.NotEqual(rest, BodyFixture.At(copy, "FootLeft"));
+        Assert.Equal(template, BodyFixture.At(f.Body, "FootLeft"));
+    }
+
+    [Fact]
+    public void A_built_figure_walks_with_its_left_foot_leading_a_quarter_into_the_stride()
+    {
+        BodyRig rig = null!;
+        var kit = new KitFixture(scene =>
+        {
+            var grey = new Color(0.5f, 0.5f, 0.5f);
+            rig = BodyBuilder.Build(new PieceBuilder(scene), "ClienteN1", new BodyLook(1.7f, 1f, grey, grey, grey, grey, grey), Vector3.Zero, 0f);
+            RigJoints.MapOnto(rig);
+            rig.Owner.AddComponent<Animator>().Controller = CustomerClips.Controller();
+        });
+        rig.Owner.GetComponent<Animator>()!.SetBool(CustomerClips.IsWalking, true);
+        kit.RunFor(BodyMotions.WalkCycleSeconds / 4f);
+
+        var hips = rig.Hips.Transform.Position.Z;
+        Assert.True(rig.FootLeft.Transform.Position.Z > hips + 0.1f, "the left foot leads");
+        Assert.True(rig.FootRight.Transform.Position.Z < hips - 0.1f, "the right foot trails");
+        Assert.True(rig.HandLeft.Transform.Position.Z < hips, "the left hand swings back");
     }
 
     [Fact]

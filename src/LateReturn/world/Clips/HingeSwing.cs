@@ -13,9 +13,6 @@ internal sealed class HingeSwing(Quaternion rest, float seconds)
     private float lastTime = float.PositiveInfinity;
     private float lastTarget = float.NaN;
 
-    /// <summary>The opening in degrees; 0 is shut.</summary>
-    public float Angle => angle;
-
     /// <summary>A pose of the hinge towards an angle, at a time of the state's clip.</summary>
     public void Pose(SceneObject hinge, float target, float time)
     {

@@ -12,6 +12,9 @@ public static class CutsceneCanvasBuilder
     /// <summary>Above the conversation screen, which a verdict fades out over.</summary>
     public const int SortOrder = 30;
 
+    /// <summary>The armchair's cut-scene, which the armchair's use plays.</summary>
+    public const string SentarseSillon = CutsceneClips.SentarseSillon;
+
     private static readonly Color CaptionColor = new(0.92f, 0.9f, 0.84f, 0f);
 
     /// <summary>The canvas with captions in a dialogue language.</summary>

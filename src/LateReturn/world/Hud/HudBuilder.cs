@@ -20,7 +20,7 @@ public static class HudBuilder
     private static readonly Color Ink = new(1f, 1f, 1f, 0.55f);
     private static readonly Color Dot = new(1f, 1f, 1f, 0.7f);
 
-    /// <summary>Dimmer when refused, barely lighter when pointed at, a flash when pressed.</summary>
+    /// <summary>Unchanged when pointed at, darker while pressed, faint while refusing presses.</summary>
     private static readonly TintColors Tints = new(
         Color.White, new Color(1f, 1f, 1f, 1f), new Color(0.7f, 0.7f, 0.7f, 1f), new Color(1f, 1f, 1f, 0.25f));
 
