@@ -18,12 +18,18 @@ public static class AutoplayCommand
         DefaultValueFactory = _ => 1,
     };
 
+    private static readonly Option<bool> TraceOption = new("--trace")
+    {
+        Description = "Print where the player is and what the driver is doing every two seconds of game time.",
+    };
+
     public static void Attach(RootCommand root)
     {
         var command = new Command("autoplay", "Play the night shift headless, as a player would, and report what happened.");
         GoalOption.AcceptOnlyFromAmong("shift-end");
         command.Options.Add(GoalOption);
         command.Options.Add(SeedOption);
+        command.Options.Add(TraceOption);
         command.SetAction(result =>
         {
             // A run starts from a clean slate unless a preference folder is asked for.
@@ -32,7 +38,7 @@ public static class AutoplayCommand
             try
             {
                 var engine = GameSetup.CreateEngine(folder);
-                var outcome = AutoplayRun.ShiftEnd(engine, result.GetValue(SeedOption));
+                var outcome = AutoplayRun.ShiftEnd(engine, result.GetValue(SeedOption), result.GetValue(TraceOption) ? Console.Error : null);
                 (outcome.Reached ? Console.Out : Console.Error).WriteLine(outcome.Line);
                 return outcome.Reached ? 0 : 1;
             }

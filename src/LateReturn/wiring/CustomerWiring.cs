@@ -27,7 +27,7 @@ public static class CustomerWiring
         var root = body.Root;
         var agent = root.AddComponent<NavigationAgent>();
         agent.Speed = 1.6f;
-        agent.StoppingDistance = 0.25f;
+        agent.StoppingDistance = 0.15f;
         var cliente = root.AddComponent<Cliente>();
         cliente.navMeshAgent = agent;
         cliente.cliente_anim = body.Animator;

@@ -110,6 +110,8 @@ public sealed class NavigationAgent : Component
         return true;
     }
 
+    private const float ArrivalTolerance = 1e-3f;
+
     internal void Advance(float dt)
     {
         if (!HasPath)
@@ -137,6 +139,8 @@ public sealed class NavigationAgent : Component
         Transform.Position = position;
         Velocity = (position - from) / dt;
         RemainingDistance = Remaining(position);
+        // A walk that ends at the stopping distance must read as there, not a rounding error short of it.
+        if (RemainingDistance - StoppingDistance < ArrivalTolerance) { RemainingDistance = MathF.Min(RemainingDistance, StoppingDistance); }
         arrived = RemainingDistance <= StoppingDistance;
         Turn(dt);
     }
