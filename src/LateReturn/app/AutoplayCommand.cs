@@ -1,5 +1,6 @@
 using System.CommandLine;
 using LateReturn.Autoplay;
+using Platform.Raylib;
 
 namespace LateReturn.App;
 
@@ -18,12 +19,31 @@ public static class AutoplayCommand
         DefaultValueFactory = _ => 1,
     };
 
+    private static readonly Option<bool> TraceOption = new("--trace")
+    {
+        Description = "Print where the player is and what the driver is doing every two seconds of game time.",
+    };
+
+    private static readonly Option<bool> WindowOption = new("--window")
+    {
+        Description = "Play in the window instead of headless, so the run can be watched.",
+    };
+
+    private static readonly Option<DirectoryInfo?> ShotsOption = new("--shots")
+    {
+        Description = "With --window: save a numbered screenshot into this folder every ten seconds of game time.",
+        HelpName = "DIR",
+    };
+
     public static void Attach(RootCommand root)
     {
         var command = new Command("autoplay", "Play the night shift headless, as a player would, and report what happened.");
         GoalOption.AcceptOnlyFromAmong("shift-end");
         command.Options.Add(GoalOption);
         command.Options.Add(SeedOption);
+        command.Options.Add(TraceOption);
+        command.Options.Add(WindowOption);
+        command.Options.Add(ShotsOption);
         command.SetAction(result =>
         {
             // A run starts from a clean slate unless a preference folder is asked for.
@@ -31,8 +51,28 @@ public static class AutoplayCommand
             var folder = chosen?.FullName ?? Directory.CreateTempSubdirectory("late-return-autoplay-").FullName;
             try
             {
+                var trace = result.GetValue(TraceOption) ? Console.Error : null;
+                var seed = result.GetValue(SeedOption);
                 var engine = GameSetup.CreateEngine(folder);
-                var outcome = AutoplayRun.ShiftEnd(engine, result.GetValue(SeedOption));
+                AutoplayRun.Result outcome;
+                if (result.GetValue(WindowOption))
+                {
+                    if (DisplayCheck.Problem() is { } problem)
+                    {
+                        Console.Error.WriteLine(problem);
+                        return WindowRun.NoWindow;
+                    }
+                    var run = new AutoplayRun(engine, seed, trace);
+                    var shots = result.GetValue(ShotsOption);
+                    shots?.Create();
+                    var code = WindowRun.Run(engine, new HostOptions { Driver = run.Advance, ShotsFolder = shots?.FullName }, _ => { });
+                    if (code != WindowRun.Ok) { return code; }
+                    outcome = run.Outcome();
+                }
+                else
+                {
+                    outcome = AutoplayRun.ShiftEnd(engine, seed, trace);
+                }
                 (outcome.Reached ? Console.Out : Console.Error).WriteLine(outcome.Line);
                 return outcome.Reached ? 0 : 1;
             }

@@ -4,35 +4,82 @@ using Platform;
 namespace LateReturn.Autoplay;
 
 /// <summary>
-/// Plays the real store scene headless at a fixed frame step, driven only by input, until the goal
-/// is reached, the run gets stuck, or the game-time limit passes.
+/// One autoplay run of the real store scene, driven only by input, until the goal is reached or
+/// the game-time limit passes. Headless it steps itself at a fixed frame; in the window the host
+/// steps the engine and asks <see cref="Advance"/> before each frame.
 /// </summary>
-public static class AutoplayRun
+public sealed class AutoplayRun
 {
     public const float FrameSeconds = 1f / 30f;
+    private const int TraceEveryFrames = 60;
+
+    private readonly Engine engine;
+    private readonly PlayerHands hands;
+    private readonly PlayerView? view;
+    private readonly ShiftPilot? pilot;
+    private readonly TextWriter? trace;
+    private readonly double limitSeconds;
+    private long frames;
 
     public sealed record Result(bool Reached, string Line);
 
-    public static Result ShiftEnd(Engine engine, int seed, float limitSeconds = 1800f)
+    /// <summary>Seeds the run and loads the store; the first frames settle it before the driver starts.</summary>
+    public AutoplayRun(Engine engine, int seed, TextWriter? trace = null, double limitSeconds = 1800)
     {
+        this.engine = engine;
+        this.trace = trace;
+        this.limitSeconds = limitSeconds;
+        Seed = seed;
         GameRandom.Seed(seed);
         engine.Scenes.LoadNow(0);
         engine.Run(2, FrameSeconds);
+        hands = new PlayerHands(engine.Input);
         var movement = engine.Scenes.FindFirst<JugadorMovimiento>();
-        if (movement is null) { return new Result(false, "the store has no player to drive"); }
-        var hands = new PlayerHands(engine.Input);
-        var pilot = new ShiftPilot(engine, hands, new PlayerView(movement), new Random(seed));
-        var frames = (int)(limitSeconds / FrameSeconds);
-        for (var i = 0; i < frames && !pilot.Done; i++)
-        {
-            hands.BeginFrame();
-            pilot.Step();
-            engine.Step(FrameSeconds);
-        }
+        if (movement is null) { return; }
+        view = new PlayerView(movement);
+        pilot = new ShiftPilot(engine, hands, view, new Random(seed));
+    }
+
+    public int Seed { get; }
+
+    /// <summary>Plays a whole run headless.</summary>
+    public static Result ShiftEnd(Engine engine, int seed, TextWriter? trace = null)
+    {
+        var run = new AutoplayRun(engine, seed, trace);
+        while (run.Advance()) { engine.Step(FrameSeconds); }
+        return run.Outcome();
+    }
+
+    /// <summary>Sets this frame's input; false once the run is over (reached, stuck for good, or out of time).</summary>
+    public bool Advance()
+    {
+        if (pilot is null || view is null || pilot.Done || engine.Time.Time > limitSeconds) { return false; }
+        hands.BeginFrame();
+        pilot.Step();
+        if (trace is not null && frames++ % TraceEveryFrames == 0) { Trace(trace, engine, view, pilot); }
+        return true;
+    }
+
+    public Result Outcome()
+    {
+        if (pilot is null) { return new Result(false, "the store has no player to drive"); }
         var time = engine.Time.Time.ToString("0", CultureInfo.InvariantCulture);
         var story = string.Join("; ", pilot.Events);
         return pilot.Done
-            ? new Result(true, $"seed {seed}: shift over after {time} s of game time: {story}")
-            : new Result(false, $"seed {seed}: stuck after {time} s while {pilot.Doing}: {story}");
+            ? new Result(true, $"seed {Seed}: shift over after {time} s of game time: {story}")
+            : new Result(false, $"seed {Seed}: stuck after {time} s while {pilot.Doing}: {story}");
+    }
+
+    private static void Trace(TextWriter trace, Engine engine, PlayerView view, ShiftPilot pilot)
+    {
+        var manager = GameManagerScript.instance;
+        var aimed = manager?.scr_jugadorRC?.HitObject?.Name ?? "nothing";
+        var customer = manager?.cliente_activo;
+        var seen = customer.Exists()
+            ? string.Create(CultureInfo.InvariantCulture,
+                $"; {customer!.Name} at ({customer.Transform.Position.X:0.0}, {customer.Transform.Position.Z:0.0}) {customer.cliente_anim?.CurrentStateName}, {customer.navMeshAgent?.RemainingDistance:0.0} m to go")
+            : "";
+        trace.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{engine.Time.Time,7:0.0} s  at ({view.Position.X:0.00}, {view.Position.Y:0.00}, {view.Position.Z:0.00}) yaw {view.Yaw:0} pitch {view.PitchUp:0}, aiming at {aimed}: {pilot.Doing}{seen}"));
     }
 }

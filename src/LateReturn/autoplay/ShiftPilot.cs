@@ -13,6 +13,8 @@ public sealed class ShiftPilot
 {
     private const float CounterReach = 0.3f;
     private const float UseEvery = 0.25f;
+    private const float UseDistance = 1.3f;
+    private const float ApproachDistance = 2.2f;
     private readonly Engine engine;
     private readonly Steering steering;
     private readonly PlayerHands hands;
@@ -74,11 +76,17 @@ public sealed class ShiftPilot
 
     private void StartShift(GameManagerScript manager)
     {
-        if (!BehindCounter(manager)) { return; }
         var monitor = manager.monitorCajeroBC;
         if (monitor is null) { Doing = "no monitor to use"; return; }
+        var screen = monitor.Transform.TransformPoint(monitor.Center);
+        if (!manager.poder_atender && PlayerView.Flat(view.Position, screen) <= UseDistance)
+        {
+            // Close enough but not in the place the monitor answers from.
+            BehindCounter(manager);
+            return;
+        }
         Doing = "using the counter monitor";
-        if (steering.Face(monitor.Transform.TransformPoint(monitor.Center), 3f)) { Use(); }
+        Reach(monitor.Owner, screen);
     }
 
     private void Serve(GameManagerScript manager)
@@ -95,7 +103,7 @@ public sealed class ShiftPilot
         {
             if (!BehindCounter(manager)) { return; }
             Doing = $"serving {customer.Name}";
-            if (steering.Face(Chest(customer), 3f) && Use()) { NoteOnce($"served {customer.Name}"); }
+            if (Reach(customer.Owner, Chest(customer))) { NoteOnce($"served {customer.Name}"); }
             return;
         }
         if (customer.IsThief && chaseThisThief)
@@ -134,11 +142,29 @@ public sealed class ShiftPilot
             steering.WalkTo(target, 1.2f, run: true);
             return;
         }
-        steering.Stop();
-        if (steering.Face(Chest(thief), 4f))
+        if (Reach(thief.Owner, Chest(thief))) { NoteOnce($"stopped {thief.Name}"); }
+    }
+
+    /// <summary>
+    /// Goes up to a thing, looks at it and uses it once the aim rests on it; edges closer while the
+    /// aim falls short. True on the frame it is used.
+    /// </summary>
+    private bool Reach(SceneObject thing, Vector3 point)
+    {
+        if (PlayerView.Flat(view.Position, point) > ApproachDistance)
         {
-            if (Use()) { NoteOnce($"stopped {thief.Name}"); }
+            steering.WalkTo(point, ApproachDistance - 0.1f);
+            return false;
         }
+        var faced = steering.Face(point, 3f);
+        var aimed = GameManagerScript.instance?.scr_jugadorRC?.HitObject;
+        if (aimed is not null && (aimed == thing || aimed.Transform.Parent?.Owner == thing || thing.Transform.Parent?.Owner == aimed))
+        {
+            steering.Stop();
+            return Use();
+        }
+        steering.Creep(faced);
+        return false;
     }
 
     private bool BehindCounter(GameManagerScript manager)

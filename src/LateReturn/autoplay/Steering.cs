@@ -11,6 +11,7 @@ public sealed class Steering(Engine engine, PlayerView view, PlayerHands hands)
 {
     private const float MaxTurnPerFrame = 25f;
     private const float ReplanSeconds = 1f;
+    private const float StraightWithin = 3f;
     private readonly List<Vector3> corners = [];
     private Vector3 goal;
     private double plannedAt = double.NegativeInfinity;
@@ -42,6 +43,13 @@ public sealed class Steering(Engine engine, PlayerView view, PlayerHands hands)
         return false;
     }
 
+    /// <summary>Edges forward slowly while looking at something, to bring it within reach.</summary>
+    public void Creep(bool facing)
+    {
+        hands.Walk(facing ? new Vector2(0f, 0.4f) : Vector2.Zero);
+        hands.Hold(InputButton.Run, false);
+    }
+
     public void Stop()
     {
         hands.Walk(Vector2.Zero);
@@ -60,6 +68,8 @@ public sealed class Steering(Engine engine, PlayerView view, PlayerHands hands)
         goal = point;
         plannedAt = engine.Time.Time;
         corners.Clear();
+        // Close by, and behind the counter where customers never walk, the way is straight.
+        if (PlayerView.Flat(view.Position, point) < StraightWithin) { return; }
         var feet = view.Position with { Y = point.Y };
         if (!engine.Navigation.FindPath(feet, point, corners)) { corners.Clear(); }
     }

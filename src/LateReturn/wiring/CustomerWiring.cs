@@ -27,7 +27,7 @@ public static class CustomerWiring
         var root = body.Root;
         var agent = root.AddComponent<NavigationAgent>();
         agent.Speed = 1.6f;
-        agent.StoppingDistance = 0.1f;
+        agent.StoppingDistance = 0.15f;
         var cliente = root.AddComponent<Cliente>();
         cliente.navMeshAgent = agent;
         cliente.cliente_anim = body.Animator;
@@ -39,9 +39,6 @@ public static class CustomerWiring
         cliente.sonidos_pasos = SoundWiring.At(root, SoundNames.FootstepTile1, reach: 14f);
         var graph = talks.Get(StoreConversations.ForCustomer(root.Name));
         var interactable = InteractableWiring.Usable(root, false);
-        cliente.interactuable = interactable;
-        // Without its conversation the runner would reopen the last one it ran.
-        if (graph is null) { return cliente; }
         var use = interactable.interactEvent;
         if (cliente.IsThief)
         {
@@ -54,6 +51,7 @@ public static class CustomerWiring
             use.AddDesigner(() => bridge.AsignarInteractuableActual(root), bridge);
             use.AddDesigner(() => bridge.AtenderCliente(graph), bridge);
         }
+        cliente.interactuable = interactable;
         return cliente;
     }
 

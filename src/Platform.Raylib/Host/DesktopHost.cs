@@ -22,12 +22,23 @@ public static class DesktopHost
         var input = new DesktopInput();
         var clock = Stopwatch.StartNew();
         long frames = 0;
+        var shots = 0;
+        var nextShot = 0.0;
 
         while (!DesktopWindow.CloseRequested && !engine.App.QuitRequested)
         {
-            window.Update(engine.Rendering, options.Uncapped);
+            window.Update(engine.Rendering, options.Uncapped || options.Driver is not null);
             var frameSeconds = RL.GetFrameTime();
-            input.Read(engine.Input, frameSeconds);
+            if (options.Driver is { } driver)
+            {
+                engine.Input.ScreenSize = new System.Numerics.Vector2(DesktopWindow.Width, DesktopWindow.Height);
+                if (!driver()) { break; }
+                frameSeconds = options.DriverFrameSeconds;
+            }
+            else
+            {
+                input.Read(engine.Input, frameSeconds);
+            }
             engine.Step(frameSeconds);
 
             RL.BeginDrawing();
@@ -35,6 +46,11 @@ public static class DesktopHost
             interfaceDrawer.Draw(engine);
             var shot = options.ScreenshotPath is not null && frames >= 2 && clock.Elapsed.TotalSeconds >= options.SettleSeconds;
             if (shot) { Screenshot.Write(options.ScreenshotPath!); }
+            if (options.ShotsFolder is { } folder && engine.Time.Time >= nextShot)
+            {
+                Screenshot.Write(Path.Combine(folder, $"{shots++:000}.png"));
+                nextShot += options.ShotEverySeconds;
+            }
             RL.EndDrawing();
             audio?.Update(engine);
             frames++;

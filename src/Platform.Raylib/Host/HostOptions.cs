@@ -20,4 +20,17 @@ public sealed record HostOptions
 
     /// <summary>Draw as fast as possible, ignoring the frame-rate cap (for measuring).</summary>
     public bool Uncapped { get; init; }
+
+    /// <summary>
+    /// A driver that plays instead of the devices: called before each frame to fill the input, it
+    /// returns false once it is done. Its frames are stepped at <see cref="DriverFrameSeconds"/>.
+    /// </summary>
+    public Func<bool>? Driver { get; init; }
+
+    public float DriverFrameSeconds { get; init; } = 1f / 30f;
+
+    /// <summary>With a driver: a folder that gets a numbered PNG every <see cref="ShotEverySeconds"/> of game time.</summary>
+    public string? ShotsFolder { get; init; }
+
+    public double ShotEverySeconds { get; init; } = 10.0;
 }

@@ -110,6 +110,8 @@ public sealed class NavigationAgent : Component
         return true;
     }
 
+    private const float ArrivalTolerance = 1e-3f;
+
     internal void Advance(float dt)
     {
         if (!HasPath)
@@ -132,14 +134,13 @@ public sealed class NavigationAgent : Component
         }
         speedNow = MathF.Min(Speed, speedNow + (Acceleration * dt));
         var from = Transform.Position;
-        var toStop = RemainingDistance - StoppingDistance;
-        var step = MathF.Min(speedNow * dt, toStop);
-        var position = Walk(from, step);
+        var position = Walk(from, MathF.Min(speedNow * dt, RemainingDistance - StoppingDistance));
         if (Engine.Navigation.SurfaceAt(position, out var height)) { position.Y = height; }
         Transform.Position = position;
         Velocity = (position - from) / dt;
-        // A step that walks the whole way to the stopping point arrives, whatever rounding says.
-        RemainingDistance = step >= toStop ? MathF.Min(Remaining(position), StoppingDistance) : Remaining(position);
+        RemainingDistance = Remaining(position);
+        // A walk that ends at the stopping distance must read as there, not a rounding error short of it.
+        if (RemainingDistance - StoppingDistance < ArrivalTolerance) { RemainingDistance = MathF.Min(RemainingDistance, StoppingDistance); }
         arrived = RemainingDistance <= StoppingDistance;
         Turn(dt);
     }

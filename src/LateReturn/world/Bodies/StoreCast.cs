@@ -21,7 +21,7 @@ public static class StoreCast
         ("ClienteN2", new BodyLook(1.88f, 0.85f, Tan, new(0.2f, 0.45f, 0.25f), Denim, new(0.85f, 0.85f, 0.85f), new(0.15f, 0.1f, 0.05f)) { Hat = HatKind.Cap, HatColor = new Color(0.7f, 0.1f, 0.1f) }),
         ("ClienteN3", new BodyLook(1.74f, 1.3f, Brown, new(0.6f, 0.15f, 0.12f), new(0.35f, 0.3f, 0.2f), Black, new(0.1f, 0.08f, 0.06f)) { Hat = HatKind.Fedora, HatColor = new Color(0.35f, 0.25f, 0.15f) }),
         ("ClienteN4", new BodyLook(1.66f, 0.9f, Dark, new(0.85f, 0.7f, 0.15f), Black, new(0.5f, 0.1f, 0.1f), new(0.05f, 0.04f, 0.03f))),
-        ("ClienteN5", new BodyLook(1.7f, 1.15f, Tan, new(0.25f, 0.35f, 0.6f), new(0.45f, 0.4f, 0.3f), new(0.3f, 0.25f, 0.2f), new(0.2f, 0.15f, 0.1f)) { Hat = HatKind.Cap, HatColor = new Color(0.2f, 0.25f, 0.5f) }),
+        ("ClienteN5", new BodyLook(1.7f, 1.15f, Brown, new(0.25f, 0.35f, 0.55f), new(0.55f, 0.5f, 0.4f), new(0.35f, 0.22f, 0.12f), new(0.85f, 0.85f, 0.85f)) { Glasses = true, Hat = HatKind.Cap, HatColor = new Color(0.2f, 0.25f, 0.5f) }),
         ("ClienteN10", new BodyLook(1.78f, 1.05f, Pale, new(0.85f, 0.85f, 0.8f), new(0.25f, 0.25f, 0.28f), new(0.3f, 0.2f, 0.1f), new(0.6f, 0.35f, 0.15f)) { Hat = HatKind.Beanie, HatColor = new Color(0.9f, 0.45f, 0.1f), Glasses = true, Jacket = new Color(0.15f, 0.3f, 0.6f) }),
     ];
 

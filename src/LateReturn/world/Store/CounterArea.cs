@@ -25,7 +25,7 @@ public static class CounterArea
         var zone = b.Zone("ZonaAzulCajero", StoreNames.TagCuboAzulCajero, new Vector3(9f, 1f, 9f), new Vector3(3.4f, 2f, 1.6f), root);
         var markerParent = b.Group("cubo_cajero_parent", new Vector3(9f, 0f, 9f), 0f, root);
         var marker = b.Box("cubo_cajero", m.CubeMarker, new Vector3(0, 0.03f, 0), new Vector3(3.2f, 0.04f, 1.4f), markerParent, Layers.Props);
-        var customerSpot = b.Spot("PosCajero", new Vector3(9f, 0f, CounterFrontZ + 0.6f), new Vector3(9f, 1.6f, PosicionMoverJugador.Z), root);
+        var customerSpot = b.Spot("PosCajero", new Vector3(9f, 0f, CounterFrontZ + 0.8f), new Vector3(9f, 1.6f, PosicionMoverJugador.Z), root);
         var lamp = LightFixture.Bulb(b, m, "LamparaCajero", new Vector3(9.4f, WallHeight + 0.05f, 8.6f), new Color(1f, 0.72f, 0.42f), 2.2f, 7f, root);
         var estrellaHeroico = Star(b, m, "estrella_heroico", new Vector3(7.2f, 2.3f, BackWallZ + 0.13f), root);
         var estrellaDesempleado = Star(b, m, "estrella_desempleado", new Vector3(8.2f, 2.3f, BackWallZ + 0.13f), root);
