@@ -31,8 +31,15 @@ public static class AutoplayCommand
 
     private static readonly Option<DirectoryInfo?> ShotsOption = new("--shots")
     {
-        Description = "With --window: save a numbered screenshot into this folder every ten seconds of game time.",
+        Description = "With --window: save a numbered screenshot into this folder every --shot-every seconds of game time.",
         HelpName = "DIR",
+    };
+
+    private static readonly Option<double> ShotEveryOption = new("--shot-every")
+    {
+        Description = "Seconds of game time between the screenshots of --shots.",
+        HelpName = "SECONDS",
+        DefaultValueFactory = _ => 10.0,
     };
 
     public static void Attach(RootCommand root)
@@ -44,6 +51,7 @@ public static class AutoplayCommand
         command.Options.Add(TraceOption);
         command.Options.Add(WindowOption);
         command.Options.Add(ShotsOption);
+        command.Options.Add(ShotEveryOption);
         command.SetAction(result =>
         {
             // A run starts from a clean slate unless a preference folder is asked for.
@@ -65,7 +73,7 @@ public static class AutoplayCommand
                     var run = new AutoplayRun(engine, seed, trace);
                     var shots = result.GetValue(ShotsOption);
                     shots?.Create();
-                    var code = WindowRun.Run(engine, new HostOptions { Driver = run.Advance, ShotsFolder = shots?.FullName }, _ => { });
+                    var code = WindowRun.Run(engine, new HostOptions { Driver = run.Advance, ShotsFolder = shots?.FullName, ShotEverySeconds = result.GetValue(ShotEveryOption) }, _ => { });
                     if (code != WindowRun.Ok) { return code; }
                     outcome = run.Outcome();
                 }
