@@ -9,8 +9,8 @@ public static class AutoplayCommand
 {
     private static readonly Option<string> GoalOption = new("--goal")
     {
-        Description = "What the run must reach: shift-end (the end-of-shift conversation begins).",
-        DefaultValueFactory = _ => "shift-end",
+        Description = "What the run must reach: shift-end (the end-of-shift conversation begins) or back-room (two microwaves blown up and the radio on).",
+        DefaultValueFactory = _ => ShiftEnd,
     };
 
     private static readonly Option<int> SeedOption = new("--seed")
@@ -42,10 +42,13 @@ public static class AutoplayCommand
         DefaultValueFactory = _ => 10.0,
     };
 
+    private const string ShiftEnd = "shift-end";
+    private const string BackRoom = "back-room";
+
     public static void Attach(RootCommand root)
     {
         var command = new Command("autoplay", "Play the night shift headless, as a player would, and report what happened.");
-        GoalOption.AcceptOnlyFromAmong("shift-end");
+        GoalOption.AcceptOnlyFromAmong(ShiftEnd, BackRoom);
         command.Options.Add(GoalOption);
         command.Options.Add(SeedOption);
         command.Options.Add(TraceOption);
@@ -61,6 +64,7 @@ public static class AutoplayCommand
             {
                 var trace = result.GetValue(TraceOption) ? Console.Error : null;
                 var seed = result.GetValue(SeedOption);
+                var goal = result.GetValue(GoalOption) == BackRoom ? AutoplayRun.Goal.BackRoom : AutoplayRun.Goal.ShiftEnd;
                 var engine = GameSetup.CreateEngine(folder);
                 AutoplayRun.Result outcome;
                 if (result.GetValue(WindowOption))
@@ -70,7 +74,7 @@ public static class AutoplayCommand
                         Console.Error.WriteLine(problem);
                         return WindowRun.NoWindow;
                     }
-                    var run = new AutoplayRun(engine, seed, trace);
+                    var run = new AutoplayRun(engine, seed, goal, trace);
                     var shots = result.GetValue(ShotsOption);
                     shots?.Create();
                     var code = WindowRun.Run(engine, new HostOptions { Driver = run.Advance, ShotsFolder = shots?.FullName, ShotEverySeconds = result.GetValue(ShotEveryOption) }, _ => { });
@@ -79,7 +83,7 @@ public static class AutoplayCommand
                 }
                 else
                 {
-                    outcome = AutoplayRun.ShiftEnd(engine, seed, trace);
+                    outcome = AutoplayRun.Play(engine, seed, goal, trace);
                 }
                 (outcome.Reached ? Console.Out : Console.Error).WriteLine(outcome.Line);
                 return outcome.Reached ? 0 : 1;

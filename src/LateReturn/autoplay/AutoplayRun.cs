@@ -16,15 +16,24 @@ public sealed class AutoplayRun
     private readonly Engine engine;
     private readonly PlayerHands hands;
     private readonly PlayerView? view;
-    private readonly ShiftPilot? pilot;
+    private readonly IPilot? pilot;
     private readonly TextWriter? trace;
     private readonly double limitSeconds;
     private long frames;
 
     public sealed record Result(bool Reached, string Line);
 
+    /// <summary>What a run must reach.</summary>
+    public enum Goal
+    {
+        /// <summary>The end-of-shift conversation begins.</summary>
+        ShiftEnd,
+        /// <summary>Two microwaves blown up and the radio they free playing.</summary>
+        BackRoom,
+    }
+
     /// <summary>Seeds the run and loads the store; the first frames settle it before the driver starts.</summary>
-    public AutoplayRun(Engine engine, int seed, TextWriter? trace = null, double limitSeconds = 1800)
+    public AutoplayRun(Engine engine, int seed, Goal goal = Goal.ShiftEnd, TextWriter? trace = null, double limitSeconds = 1800)
     {
         this.engine = engine;
         this.trace = trace;
@@ -37,15 +46,17 @@ public sealed class AutoplayRun
         var movement = engine.Scenes.FindFirst<JugadorMovimiento>();
         if (movement is null) { return; }
         view = new PlayerView(movement);
-        pilot = new ShiftPilot(engine, hands, view, new Random(seed));
+        pilot = goal == Goal.BackRoom
+            ? new BackRoomPilot(engine, hands, view, new Random(seed))
+            : new ShiftPilot(engine, hands, view, new Random(seed));
     }
 
     public int Seed { get; }
 
     /// <summary>Plays a whole run headless.</summary>
-    public static Result ShiftEnd(Engine engine, int seed, TextWriter? trace = null)
+    public static Result Play(Engine engine, int seed, Goal goal = Goal.ShiftEnd, TextWriter? trace = null)
     {
-        var run = new AutoplayRun(engine, seed, trace);
+        var run = new AutoplayRun(engine, seed, goal, trace);
         while (run.Advance()) { engine.Step(FrameSeconds); }
         return run.Outcome();
     }
@@ -66,11 +77,11 @@ public sealed class AutoplayRun
         var time = engine.Time.Time.ToString("0", CultureInfo.InvariantCulture);
         var story = string.Join("; ", pilot.Events);
         return pilot.Done
-            ? new Result(true, $"seed {Seed}: shift over after {time} s of game time: {story}")
+            ? new Result(true, $"seed {Seed}: done after {time} s of game time: {story}")
             : new Result(false, $"seed {Seed}: stuck after {time} s while {pilot.Doing}: {story}");
     }
 
-    private static void Trace(TextWriter trace, Engine engine, PlayerView view, ShiftPilot pilot)
+    private static void Trace(TextWriter trace, Engine engine, PlayerView view, IPilot pilot)
     {
         var manager = GameManagerScript.instance;
         var aimed = manager?.scr_jugadorRC?.HitObject?.Name ?? "nothing";

@@ -9,15 +9,10 @@ namespace LateReturn.Autoplay;
 /// turn, served at the counter; a thief is run down at the door or let go, as the seed decides (the
 /// first one is always stopped). Done once the end-of-shift conversation has begun.
 /// </summary>
-public sealed class ShiftPilot
+public sealed class ShiftPilot : IPilot
 {
     private const float CounterReach = 0.3f;
-    private const float UseEvery = 0.25f;
-    private const float UseDistance = 1.3f;
-    private const float ApproachDistance = 2.2f;
-    private readonly Engine engine;
     private readonly Steering steering;
-    private readonly PlayerHands hands;
     private readonly ConversationPilot talk;
     private readonly PlayerView view;
     private readonly Random random;
@@ -25,16 +20,15 @@ public sealed class ShiftPilot
     private int thievesSeen;
     private bool chaseThisThief;
     private Cliente? current;
-    private double lastUse = double.NegativeInfinity;
+    private readonly Reacher reacher;
 
     public ShiftPilot(Engine engine, PlayerHands hands, PlayerView view, Random random)
     {
-        this.engine = engine;
-        this.hands = hands;
         this.view = view;
         this.random = random;
         steering = new Steering(engine, view, hands);
         talk = new ConversationPilot(engine, hands, random);
+        reacher = new Reacher(engine, steering, view, hands);
     }
 
     /// <summary>What the driver has done so far, for the closing line.</summary>
@@ -79,14 +73,14 @@ public sealed class ShiftPilot
         var monitor = manager.monitorCajeroBC;
         if (monitor is null) { Doing = "no monitor to use"; return; }
         var screen = monitor.Transform.TransformPoint(monitor.Center);
-        if (!manager.poder_atender && PlayerView.Flat(view.Position, screen) <= UseDistance)
+        if (!manager.poder_atender && PlayerView.Flat(view.Position, screen) <= Reacher.UseDistance)
         {
             // Close enough but not in the place the monitor answers from.
             BehindCounter(manager);
             return;
         }
         Doing = "using the counter monitor";
-        Reach(monitor.Owner, screen);
+        reacher.Reach(monitor.Owner, screen);
     }
 
     private void Serve(GameManagerScript manager)
@@ -103,7 +97,7 @@ public sealed class ShiftPilot
         {
             if (!BehindCounter(manager)) { return; }
             Doing = $"serving {customer.Name}";
-            if (Reach(customer.Owner, Chest(customer))) { NoteOnce($"served {customer.Name}"); }
+            if (reacher.Reach(customer.Owner, Chest(customer))) { NoteOnce($"served {customer.Name}"); }
             return;
         }
         if (customer.IsThief && chaseThisThief)
@@ -142,29 +136,7 @@ public sealed class ShiftPilot
             steering.WalkTo(target, 1.2f, run: true);
             return;
         }
-        if (Reach(thief.Owner, Chest(thief))) { NoteOnce($"stopped {thief.Name}"); }
-    }
-
-    /// <summary>
-    /// Goes up to a thing, looks at it and uses it once the aim rests on it; edges closer while the
-    /// aim falls short. True on the frame it is used.
-    /// </summary>
-    private bool Reach(SceneObject thing, Vector3 point)
-    {
-        if (PlayerView.Flat(view.Position, point) > ApproachDistance)
-        {
-            steering.WalkTo(point, ApproachDistance - 0.1f);
-            return false;
-        }
-        var faced = steering.Face(point, 3f);
-        var aimed = GameManagerScript.instance?.scr_jugadorRC?.HitObject;
-        if (aimed is not null && (aimed == thing || aimed.Transform.Parent?.Owner == thing || thing.Transform.Parent?.Owner == aimed))
-        {
-            steering.Stop();
-            return Use();
-        }
-        steering.Creep(faced);
-        return false;
+        if (reacher.Reach(thief.Owner, Chest(thief))) { NoteOnce($"stopped {thief.Name}"); }
     }
 
     private bool BehindCounter(GameManagerScript manager)
@@ -187,14 +159,6 @@ public sealed class ShiftPilot
     }
 
     private static Vector3 Chest(Cliente customer) => customer.Transform.Position + new Vector3(0f, 1.2f, 0f);
-
-    private bool Use()
-    {
-        if (engine.Time.Time - lastUse < UseEvery) { return false; }
-        lastUse = engine.Time.Time;
-        hands.Tap(InputButton.Interact);
-        return true;
-    }
 
     private void NoteOnce(string line)
     {

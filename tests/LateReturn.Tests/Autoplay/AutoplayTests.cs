@@ -4,10 +4,11 @@ using LateReturn.Autoplay;
 namespace LateReturn.Tests.Autoplay;
 
 /// <summary>
-/// The whole shift in the real store, played by input alone: the monitor, every customer served,
-/// thieves stopped or let go. A soft-lock anywhere on that road fails these.
+/// The real store played by input alone: the whole shift (the monitor, every customer served,
+/// thieves stopped or let go) and the back room's microwaves and radio. A soft-lock anywhere on
+/// those roads fails these.
 /// </summary>
-public sealed class ShiftAutoplayTests : IDisposable
+public sealed class AutoplayTests : IDisposable
 {
     private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-autoplay-test-");
 
@@ -20,9 +21,18 @@ public sealed class ShiftAutoplayTests : IDisposable
     public void The_shift_reaches_its_end_of_shift_conversation(int seed)
     {
         var engine = GameSetup.CreateEngine(prefs.FullName);
-        var outcome = AutoplayRun.ShiftEnd(engine, seed);
+        var outcome = AutoplayRun.Play(engine, seed);
         Assert.True(outcome.Reached, outcome.Line);
         Assert.Contains("stopped", outcome.Line, StringComparison.Ordinal);
         Assert.Contains("served ClienteN7", outcome.Line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Two_blown_microwaves_free_the_radio_and_it_plays()
+    {
+        var engine = GameSetup.CreateEngine(prefs.FullName);
+        var outcome = AutoplayRun.Play(engine, seed: 1, AutoplayRun.Goal.BackRoom);
+        Assert.True(outcome.Reached, outcome.Line);
+        Assert.Contains("blew up Microondas1", outcome.Line, StringComparison.Ordinal);
     }
 }

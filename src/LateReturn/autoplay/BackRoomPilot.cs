@@ -1,0 +1,77 @@
+using Platform;
+
+namespace LateReturn.Autoplay;
+
+/// <summary>
+/// Plays in the margins of the shift: presses two microwaves until they blow up, which frees the
+/// radio, then switches the radio on. Done once the radio's music plays.
+/// </summary>
+public sealed class BackRoomPilot : IPilot
+{
+    private const int MicrowavesToBlow = 2;
+    private readonly Engine engine;
+    private readonly Steering steering;
+    private readonly Reacher reacher;
+    private readonly ConversationPilot talk;
+    private readonly List<Microwave> microwaves = [];
+    private readonly HashSet<Microwave> blown = [];
+
+    public BackRoomPilot(Engine engine, PlayerHands hands, PlayerView view, Random random)
+    {
+        this.engine = engine;
+        steering = new Steering(engine, view, hands);
+        reacher = new Reacher(engine, steering, view, hands);
+        talk = new ConversationPilot(engine, hands, random);
+    }
+
+    public List<string> Events { get; } = [];
+
+    public string Doing { get; private set; } = "starting";
+
+    public bool Done { get; private set; }
+
+    public void Step()
+    {
+        var manager = GameManagerScript.instance;
+        if (manager?.dialogo is not { } bridge) { Doing = "waiting for the store"; return; }
+        if (!bridge.RefsEnabled)
+        {
+            steering.Stop();
+            Doing = "in a conversation";
+            talk.Step();
+            return;
+        }
+        NoteBlown();
+        if (manager.total_microwaves < MicrowavesToBlow)
+        {
+            PressMicrowave();
+            return;
+        }
+        if (manager.musica_radio is { IsPlaying: true })
+        {
+            Done = true;
+            Events.Add("the radio plays");
+            return;
+        }
+        var radio = manager.radio_bc;
+        if (radio is null) { Doing = "no radio"; return; }
+        Doing = "switching the radio on";
+        reacher.Reach(radio.Owner, radio.Transform.TransformPoint(radio.Center));
+    }
+
+    private void NoteBlown()
+    {
+        microwaves.Clear();
+        engine.Scenes.FindAll(microwaves);
+        foreach (var gone in microwaves.Where(m => !m.Enabled && blown.Add(m))) { Events.Add($"blew up {gone.Name}"); }
+    }
+
+    private void PressMicrowave()
+    {
+        var target = microwaves.Where(m => m.Enabled && m.microwave_bc is { Enabled: true }).OrderBy(m => m.Name, StringComparer.Ordinal).FirstOrDefault();
+        if (target is null) { Doing = "no microwave left to press"; return; }
+        Doing = $"pressing {target.Name}";
+        var box = target.microwave_bc!;
+        reacher.Reach(box.Owner, box.Transform.TransformPoint(box.Center));
+    }
+}
