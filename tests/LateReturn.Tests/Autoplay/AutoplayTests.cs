@@ -25,6 +25,8 @@ public sealed class AutoplayTests : IDisposable
         Assert.True(outcome.Reached, outcome.Line);
         Assert.Contains("stopped", outcome.Line, StringComparison.Ordinal);
         Assert.Contains("served ClienteN7", outcome.Line, StringComparison.Ordinal);
+        // The end of the shift switches the back room's things on for what follows: the tape first.
+        Assert.True(GameManagerScript.instance?.interactuableVHSFinal?.Enabled, "the final tape can be used once the shift is over");
     }
 
     [Fact]
