@@ -9,7 +9,7 @@ public static class AutoplayCommand
 {
     private static readonly Option<string> GoalOption = new("--goal")
     {
-        Description = "What the run must reach: shift-end (the end-of-shift conversation begins) or back-room (two microwaves blown up and the radio on).",
+        Description = "What the run must reach: shift-end (the end-of-shift conversation begins) or back-room (two microwaves blown up, the radio on, the television watched from the armchair).",
         DefaultValueFactory = _ => ShiftEnd,
     };
 

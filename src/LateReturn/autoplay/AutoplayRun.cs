@@ -28,7 +28,7 @@ public sealed class AutoplayRun
     {
         /// <summary>The end-of-shift conversation begins.</summary>
         ShiftEnd,
-        /// <summary>Two microwaves blown up and the radio they free playing.</summary>
+        /// <summary>Two microwaves blown up, the radio they free playing, the television watched.</summary>
         BackRoom,
     }
 

@@ -4,7 +4,8 @@ namespace LateReturn.Autoplay;
 
 /// <summary>
 /// Plays in the margins of the shift: presses two microwaves until they blow up, which frees the
-/// radio, then switches the radio on. Done once the radio's music plays.
+/// radio, switches the radio on, then sits in the armchair and watches the television to the end
+/// of its conversation.
 /// </summary>
 public sealed class BackRoomPilot : IPilot
 {
@@ -15,6 +16,7 @@ public sealed class BackRoomPilot : IPilot
     private readonly ConversationPilot talk;
     private readonly List<Microwave> microwaves = [];
     private readonly HashSet<Microwave> blown = [];
+    private bool watching;
 
     public BackRoomPilot(Engine engine, PlayerHands hands, PlayerView view, Random random)
     {
@@ -38,7 +40,14 @@ public sealed class BackRoomPilot : IPilot
         {
             steering.Stop();
             Doing = "in a conversation";
+            watching |= Varlo.DialogueManager.Instance?.dialogueContainer == manager.dialogoTV;
             talk.Step();
+            return;
+        }
+        if (watching)
+        {
+            Done = true;
+            Events.Add("watched the television");
             return;
         }
         NoteBlown();
@@ -47,16 +56,18 @@ public sealed class BackRoomPilot : IPilot
             PressMicrowave();
             return;
         }
-        if (manager.musica_radio is { IsPlaying: true })
+        if (manager.musica_radio is not { IsPlaying: true })
         {
-            Done = true;
-            Events.Add("the radio plays");
+            var radio = manager.radio_bc;
+            if (radio is null) { Doing = "no radio"; return; }
+            Doing = "switching the radio on";
+            if (reacher.Reach(radio.Owner, radio.Transform.TransformPoint(radio.Center)) && !Events.Contains("the radio plays")) { Events.Add("the radio plays"); }
             return;
         }
-        var radio = manager.radio_bc;
-        if (radio is null) { Doing = "no radio"; return; }
-        Doing = "switching the radio on";
-        reacher.Reach(radio.Owner, radio.Transform.TransformPoint(radio.Center));
+        var armchair = manager.interactuableSillon;
+        if (armchair is null) { Doing = "no armchair"; return; }
+        Doing = "sitting down in front of the television";
+        reacher.Reach(armchair.Owner, armchair.Transform.Position + new System.Numerics.Vector3(0, 0.5f, 0));
     }
 
     private void NoteBlown()

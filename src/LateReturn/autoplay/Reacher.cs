@@ -24,14 +24,22 @@ public sealed class Reacher(Engine engine, Steering steering, PlayerView view, P
             return false;
         }
         var faced = steering.Face(point, 3f);
-        var aimed = GameManagerScript.instance?.scr_jugadorRC?.HitObject;
-        if (aimed is not null && (aimed == thing || aimed.Transform.Parent?.Owner == thing || thing.Transform.Parent?.Owner == aimed))
+        if (Aimed(thing))
         {
             steering.Stop();
             return Use();
         }
         steering.Creep(faced);
         return false;
+    }
+
+    /// <summary>The aim rests on the thing and the interact button lights up for it, as the player sees it.</summary>
+    private static bool Aimed(SceneObject thing)
+    {
+        var manager = GameManagerScript.instance;
+        var aimed = manager?.scr_jugadorRC?.HitObject;
+        var lit = manager?.scr_CanvasJoystick?.buttonInteract is { AcceptsPresses: true };
+        return lit && aimed is not null && (aimed == thing || aimed.Transform.Parent?.Owner == thing || thing.Transform.Parent?.Owner == aimed);
     }
 
     private bool Use()

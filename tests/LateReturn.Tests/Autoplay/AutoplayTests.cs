@@ -5,7 +5,7 @@ namespace LateReturn.Tests.Autoplay;
 
 /// <summary>
 /// The real store played by input alone: the whole shift (the monitor, every customer served,
-/// thieves stopped or let go) and the back room's microwaves and radio. A soft-lock anywhere on
+/// thieves stopped or let go) and the back room's microwaves, radio and television. A soft-lock anywhere on
 /// those roads fails these.
 /// </summary>
 public sealed class AutoplayTests : IDisposable
@@ -30,11 +30,12 @@ public sealed class AutoplayTests : IDisposable
     }
 
     [Fact]
-    public void Two_blown_microwaves_free_the_radio_and_it_plays()
+    public void Two_blown_microwaves_free_the_radio_and_the_armchair_leads_to_the_television()
     {
         var engine = GameSetup.CreateEngine(prefs.FullName);
         var outcome = AutoplayRun.Play(engine, seed: 1, AutoplayRun.Goal.BackRoom);
         Assert.True(outcome.Reached, outcome.Line);
         Assert.Contains("blew up Microondas1", outcome.Line, StringComparison.Ordinal);
+        Assert.Contains("watched the television", outcome.Line, StringComparison.Ordinal);
     }
 }
