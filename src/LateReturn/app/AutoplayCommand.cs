@@ -69,11 +69,7 @@ public static class AutoplayCommand
                 AutoplayRun.Result outcome;
                 if (result.GetValue(WindowOption))
                 {
-                    if (DisplayCheck.Problem() is { } problem)
-                    {
-                        Console.Error.WriteLine(problem);
-                        return WindowRun.NoWindow;
-                    }
+                    if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
                     var run = new AutoplayRun(engine, seed, goal, trace);
                     var shots = result.GetValue(ShotsOption);
                     shots?.Create();

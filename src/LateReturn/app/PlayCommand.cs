@@ -25,12 +25,7 @@ public static class PlayCommand
         root.Options.Add(DelayOption);
         root.SetAction(result =>
         {
-            // Nothing is loaded when no window can open: the one sentence is all the player sees.
-            if (DisplayCheck.Problem() is { } problem)
-            {
-                Console.Error.WriteLine(problem);
-                return WindowRun.NoWindow;
-            }
+            if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
             var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result));
             engine.Scenes.LoadNow(GameSetup.StartScene);
             var screenshot = result.GetValue(ScreenshotOption);

@@ -10,6 +10,17 @@ public static class WindowRun
     public const int Failed = 1;
     public const int NoWindow = 2;
 
+    /// <summary>
+    /// Where no window can open, says so in one sentence and gives the exit code; null where one
+    /// can. Commands ask before they load anything, so that sentence is all the player sees.
+    /// </summary>
+    public static int? RefuseWithoutDisplay()
+    {
+        if (DisplayCheck.Problem() is not { } problem) { return null; }
+        Console.Error.WriteLine(problem);
+        return NoWindow;
+    }
+
     public static int Run(Engine engine, HostOptions options, Action<HostReport> report)
     {
         try

@@ -46,9 +46,9 @@ public sealed class AutoplayRun
         var movement = engine.Scenes.FindFirst<JugadorMovimiento>();
         if (movement is null) { return; }
         view = new PlayerView(movement);
-        pilot = goal == Goal.BackRoom
-            ? new BackRoomPilot(engine, hands, view, new Random(seed))
-            : new ShiftPilot(engine, hands, view, new Random(seed));
+        var random = new Random(seed);
+        var tools = new PilotTools(engine, hands, view, random);
+        pilot = goal == Goal.BackRoom ? new BackRoomPilot(engine, tools) : new ShiftPilot(view, tools, random);
     }
 
     public int Seed { get; }

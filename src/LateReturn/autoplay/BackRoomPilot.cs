@@ -18,12 +18,12 @@ public sealed class BackRoomPilot : IPilot
     private readonly HashSet<Microwave> blown = [];
     private bool watching;
 
-    public BackRoomPilot(Engine engine, PlayerHands hands, PlayerView view, Random random)
+    public BackRoomPilot(Engine engine, PilotTools tools)
     {
         this.engine = engine;
-        steering = new Steering(engine, view, hands);
-        reacher = new Reacher(engine, steering, view, hands);
-        talk = new ConversationPilot(engine, hands, random);
+        steering = tools.Steering;
+        reacher = tools.Reacher;
+        talk = tools.Talk;
     }
 
     public List<string> Events { get; } = [];
@@ -72,8 +72,8 @@ public sealed class BackRoomPilot : IPilot
 
     private void NoteBlown()
     {
-        microwaves.Clear();
-        engine.Scenes.FindAll(microwaves);
+        // The store's microwaves never change during a run: look them up once.
+        if (microwaves.Count == 0) { engine.Scenes.FindAll(microwaves); }
         foreach (var gone in microwaves.Where(m => !m.Enabled && blown.Add(m))) { Events.Add($"blew up {gone.Name}"); }
     }
 

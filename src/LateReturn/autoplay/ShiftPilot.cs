@@ -22,13 +22,13 @@ public sealed class ShiftPilot : IPilot
     private Cliente? current;
     private readonly Reacher reacher;
 
-    public ShiftPilot(Engine engine, PlayerHands hands, PlayerView view, Random random)
+    public ShiftPilot(PlayerView view, PilotTools tools, Random random)
     {
         this.view = view;
         this.random = random;
-        steering = new Steering(engine, view, hands);
-        talk = new ConversationPilot(engine, hands, random);
-        reacher = new Reacher(engine, steering, view, hands);
+        steering = tools.Steering;
+        talk = tools.Talk;
+        reacher = tools.Reacher;
     }
 
     /// <summary>What the driver has done so far, for the closing line.</summary>

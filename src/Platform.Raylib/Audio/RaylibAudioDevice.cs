@@ -15,7 +15,7 @@ namespace Platform.Raylib;
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     private readonly Engine engine;
-    private readonly SoundBank bank;
+    private readonly DeviceSounds bank;
     private readonly Dictionary<int, DeviceVoice> voices = [];
     private int nextHandle;
     private bool disposed;
@@ -23,7 +23,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private RaylibAudioDevice(Engine engine)
     {
         this.engine = engine;
-        bank = new SoundBank(engine.Log);
+        bank = new DeviceSounds(engine.Log);
     }
 
     /// <summary>Opens the device and attaches it to the engine's audio; null when there is none.</summary>

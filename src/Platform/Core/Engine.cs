@@ -79,14 +79,14 @@ public sealed class Engine
         var lifecycle = Scenes.Lifecycle;
         lifecycle.RunStarts();
         Interface.Step();
-        lifecycle.RunUpdates();
+        lifecycle.RunUpdates(late: false);
         Routines.Step();
         DelayedCalls.Step();
         Tweens.Step();
         Navigation.Step();
         Animation.Step();
         Physics.Step();
-        lifecycle.RunLateUpdates();
+        lifecycle.RunUpdates(late: true);
         Audio.Step();
         Input.EndFrame();
         Scenes.EndOfFrame();

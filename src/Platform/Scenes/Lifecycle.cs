@@ -96,27 +96,21 @@ internal sealed class Lifecycle(Engine engine)
         toStart.Clear();
     }
 
-    public void RunUpdates()
+    /// <summary>Every started, active and enabled component's update, or its late update.</summary>
+    public void RunUpdates(bool late)
     {
+        // Components added during the step wait for the next frame.
         var count = live.Count;
         for (var i = 0; i < count; i++)
         {
             var c = live[i];
             if (!c.Started || !c.IsActiveAndEnabled) { continue; }
-            try { c.OnUpdate(); }
-            catch (Exception e) { Report(c, "OnUpdate", e); }
-        }
-    }
-
-    public void RunLateUpdates()
-    {
-        var count = live.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = live[i];
-            if (!c.Started || !c.IsActiveAndEnabled) { continue; }
-            try { c.OnLateUpdate(); }
-            catch (Exception e) { Report(c, "OnLateUpdate", e); }
+            try
+            {
+                if (late) { c.OnLateUpdate(); }
+                else { c.OnUpdate(); }
+            }
+            catch (Exception e) { Report(c, late ? "OnLateUpdate" : "OnUpdate", e); }
         }
     }
 

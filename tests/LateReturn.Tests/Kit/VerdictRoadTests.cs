@@ -7,29 +7,13 @@ namespace LateReturn.Tests.Kit;
 /// <summary>The verdict cut-scenes played through the game's own relays, on the store in miniature.</summary>
 public class VerdictRoadTests
 {
-    private static (StoreFixture Store, Cliente Thief) StoppedThiefInConversation()
+    private static (StoreFixture Store, Cliente Thief) StoppedThiefInConversation() => StoreFixture.ThiefInConversation(store =>
     {
-        var store = new StoreFixture((s, scene) =>
-        {
-            s.Manager.clientes[0] = s.Customer(scene, "Ladron1", thief: true);
-            s.Manager.clientes[1] = s.Customer(scene, "ClienteN1");
-            scene.CreateObject("Final").AddComponent<SingletonFinal2y3>();
-        });
-        store.Frames();
         var canvas = store.Manager.canvas_animaciones!;
         var screen = canvas.Scene.CreateObject("Pantalla", canvas);
         var caption = canvas.Scene.CreateObject("Texto", canvas);
         store.CanvasAnim.canvas_animator!.Controller = CutsceneClips.Controller(canvas, screen, caption, CutsceneCaptions.English);
-        store.Manager.EmpezarTurno();
-        var thief = store.Manager.cliente_activo!;
-        thief.navMeshAgent!.Warp(StoreFixture.CounterSpot);
-        thief.SalirDeLaTienda();
-        store.Frames(5);
-        thief.Detenerse();
-        store.Bridge.AsignarInteractuableActual(thief.Owner);
-        store.Runner.StartDialogue(StoreFixture.Conversation("Ladron"));
-        return (store, thief);
-    }
+    });
 
     [Theory]
     [InlineData(false, "sfx_arresto")]

@@ -86,6 +86,32 @@ internal sealed class StoreFixture
     public static DialogueContainerSO Conversation(string name) =>
         new GraphBuilder(name).Start("s").Line("l", "Hello.").End("e").Chain("s", "l", "e").Graph;
 
+    /// <summary>
+    /// The shift on, a running thief stopped and in conversation, and a customer waiting to be sent
+    /// next. <paramref name="beforeShift"/> runs once the store has had its first frame.
+    /// </summary>
+    public static (StoreFixture Store, Cliente Thief) ThiefInConversation(Action<StoreFixture>? beforeShift = null)
+    {
+        var store = new StoreFixture((s, scene) =>
+        {
+            s.Manager.clientes[0] = s.Customer(scene, "Ladron1", thief: true);
+            s.Manager.clientes[1] = s.Customer(scene, "ClienteN1");
+            scene.CreateObject("Final").AddComponent<SingletonFinal2y3>();
+        });
+        store.Frames();
+        beforeShift?.Invoke(store);
+        store.Manager.EmpezarTurno();
+        var thief = store.Manager.cliente_activo!;
+        // It browsed inside; now it runs for the exit and is stopped on the way.
+        thief.navMeshAgent!.Warp(CounterSpot);
+        thief.SalirDeLaTienda();
+        store.Frames(5);
+        thief.Detenerse();
+        store.Bridge.AsignarInteractuableActual(thief.Owner);
+        store.Runner.StartDialogue(Conversation("Ladron"));
+        return (store, thief);
+    }
+
     public void Frames(int count = 1) => Engine.Run(count);
 
     public void Seconds(float seconds) => Engine.RunFor(seconds);

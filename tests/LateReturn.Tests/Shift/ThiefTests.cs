@@ -5,32 +5,10 @@ namespace LateReturn.Tests.Shift;
 
 public class ThiefTests
 {
-    /// <summary>The shift on, a running thief stopped and in conversation, and a customer waiting to be sent next.</summary>
-    private static (StoreFixture Store, Cliente Thief) ThiefInConversation()
-    {
-        var store = new StoreFixture((s, scene) =>
-        {
-            s.Manager.clientes[0] = s.Customer(scene, "Ladron1", thief: true);
-            s.Manager.clientes[1] = s.Customer(scene, "ClienteN1");
-            scene.CreateObject("Final").AddComponent<SingletonFinal2y3>();
-        });
-        store.Frames();
-        store.Manager.EmpezarTurno();
-        var thief = store.Manager.cliente_activo!;
-        // It browsed inside; now it runs for the exit and is stopped on the way.
-        thief.navMeshAgent!.Warp(StoreFixture.CounterSpot);
-        thief.SalirDeLaTienda();
-        store.Frames(5);
-        thief.Detenerse();
-        store.Bridge.AsignarInteractuableActual(thief.Owner);
-        store.Runner.StartDialogue(StoreFixture.Conversation("Ladron"));
-        return (store, thief);
-    }
-
     [Fact]
     public void The_last_decision_wins()
     {
-        var (store, _) = ThiefInConversation();
+        var (store, _) = StoreFixture.ThiefInConversation();
         store.Manager.PerdonarONoLadron(true);
         Assert.Equal("NoArrestarLadron", store.CanvasAnim.canvas_animator!.CurrentStateName);
         Assert.True(SingletonFinal2y3.instance!.perdonar_ladron);
@@ -46,7 +24,7 @@ public class ThiefTests
     [InlineData(-1, "sfx_no_arresto")]
     public void Only_a_verdict_of_1_sounds_the_arrest(int verdict, string sound)
     {
-        var (store, _) = ThiefInConversation();
+        var (store, _) = StoreFixture.ThiefInConversation();
         store.CanvasAnim.LadronFueArrestadoCall(verdict);
         var playing = new[] { "sfx_arresto", "sfx_no_arresto" }.Where(n => store.Objects[n].GetComponent<AudioSource>()!.IsPlaying);
         Assert.Equal([sound], playing);
@@ -55,7 +33,7 @@ public class ThiefTests
     [Fact]
     public void The_verdict_ends_the_conversation_removes_the_thief_and_holds_the_player_behind_the_counter()
     {
-        var (store, thief) = ThiefInConversation();
+        var (store, thief) = StoreFixture.ThiefInConversation();
         store.Manager.puerta_bool_jugador = true;
         store.Manager.puerta_bool_cliente = true;
         store.Manager.AbrirPuertaEntrada();
@@ -75,7 +53,7 @@ public class ThiefTests
     [Fact]
     public void After_a_judged_thief_the_next_customer_is_sent_exactly_once_by_ActivarJugador()
     {
-        var (store, _) = ThiefInConversation();
+        var (store, _) = StoreFixture.ThiefInConversation();
         store.Manager.PerdonarONoLadron(false);
         store.CanvasAnim.LadronFueArrestadoCall(1);
         store.Seconds(1f);

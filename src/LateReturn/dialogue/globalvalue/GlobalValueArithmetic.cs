@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Varlo.GlobalValue;
 
 /// <summary>The operations and comparisons on integer and float values.</summary>
@@ -25,18 +27,8 @@ public static class GlobalValueArithmetic
         _ => current,
     };
 
-    public static bool Compare(int current, GlobalValueIFOperations operation, int operand) => operation switch
-    {
-        GlobalValueIFOperations.Equal => current == operand,
-        GlobalValueIFOperations.Lesser => current < operand,
-        GlobalValueIFOperations.Greater => current > operand,
-        GlobalValueIFOperations.LesserOrEqual => current <= operand,
-        GlobalValueIFOperations.GreaterOrEqual => current >= operand,
-        _ => false,
-    };
-
     /// <summary>Every comparison with not-a-number is false, as IEEE comparisons are.</summary>
-    public static bool Compare(float current, GlobalValueIFOperations operation, float operand) => operation switch
+    public static bool Compare<T>(T current, GlobalValueIFOperations operation, T operand) where T : INumber<T> => operation switch
     {
         GlobalValueIFOperations.Equal => current == operand,
         GlobalValueIFOperations.Lesser => current < operand,

@@ -7,7 +7,7 @@ namespace Platform.Raylib;
 /// and aliases of it for voices that overlap. Every native call is guarded: where the device is
 /// not ready a sound made from a wave is invalid, and aliasing an invalid sound crashes the process.
 /// </summary>
-internal sealed class SoundBank(Log log) : IDisposable
+internal sealed class DeviceSounds(Log log) : IDisposable
 {
     private readonly Dictionary<AudioClip, Entry> entries = new(ReferenceEqualityComparer.Instance);
 
