@@ -51,6 +51,7 @@ public sealed partial class GameManagerScript : Component
     public SceneObject? canvas_juego;
     public SceneObject? canvas_animaciones;
     public CanvasAnimaciones? scr_canvasAnim;
+    public Pausa? scr_pausa;
 
     // Ending marks and the remaining animation controllers.
     public SceneObject? estrella_heroico;
