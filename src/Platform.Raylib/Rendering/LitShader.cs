@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Platform.Raylib;
@@ -38,6 +39,9 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>Where the uniforms set go besides the GPU, while a benchmark records the pass.</summary>
+    public DrawRecording? Recording { get; set; }
+
     public void SetScene(RenderSettings settings, Vector3 viewer, List<Light> lights)
     {
         for (var i = 0; i < lights.Count; i++)
@@ -53,10 +57,10 @@ internal sealed class LitShader : IDisposable
         Set(countLoc, lights.Count, ShaderUniformDataType.Int);
         if (lights.Count > 0)
         {
-            RL.SetShaderValueV(Shader, positionLoc, positions, ShaderUniformDataType.Vec3, lights.Count);
-            RL.SetShaderValueV(Shader, directionLoc, directions, ShaderUniformDataType.Vec3, lights.Count);
-            RL.SetShaderValueV(Shader, colorLoc, colors, ShaderUniformDataType.Vec3, lights.Count);
-            RL.SetShaderValueV(Shader, shapeLoc, shapes, ShaderUniformDataType.Vec4, lights.Count);
+            SetArray(positionLoc, positions, ShaderUniformDataType.Vec3, lights.Count);
+            SetArray(directionLoc, directions, ShaderUniformDataType.Vec3, lights.Count);
+            SetArray(colorLoc, colors, ShaderUniformDataType.Vec3, lights.Count);
+            SetArray(shapeLoc, shapes, ShaderUniformDataType.Vec4, lights.Count);
         }
         Set(ambientLoc, NativeColor.ToVector3(settings.AmbientLight), ShaderUniformDataType.Vec3);
         Set(viewLoc, RaylibSpace.FromWorld(viewer), ShaderUniformDataType.Vec3);
@@ -82,6 +86,15 @@ internal sealed class LitShader : IDisposable
 
     private int Location(string name) => RL.GetShaderLocation(Shader, name);
 
-    private void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged =>
+    private void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
+    {
         RL.SetShaderValue(Shader, location, value, type);
+        Recording?.Uniform(location, type, MemoryMarshal.AsBytes(new ReadOnlySpan<T>(ref value)), 1);
+    }
+
+    private void SetArray<T>(int location, T[] values, ShaderUniformDataType type, int count) where T : unmanaged
+    {
+        RL.SetShaderValueV(Shader, location, values, type, count);
+        Recording?.Uniform(location, type, MemoryMarshal.AsBytes(values.AsSpan(0, count)), count);
+    }
 }

@@ -38,11 +38,19 @@ internal sealed class SceneRenderer : IDisposable
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
+    /// <summary>While set, every frame's uniforms and draws are kept in it as well (for the raw replay).</summary>
+    public DrawRecording? Recording
+    {
+        get => shader.Recording;
+        set => shader.Recording = value;
+    }
+
     /// <summary>Draws the scene into the current target, which the caller has cleared.</summary>
     public void Draw(Engine engine, SceneView view, InterfaceDrawer interfaceDrawer)
     {
         var rendering = engine.Rendering;
         var now = engine.Time.RealTime;
+        Recording?.BeginFrame(view.Camera, view.Near, view.Far);
         LightSelection.Choose(rendering.ActiveLights, view.Position, lights);
         shader.SetScene(rendering, view.Position, lights);
 
@@ -64,15 +72,20 @@ internal sealed class SceneRenderer : IDisposable
         DrawBatches(now);
         foreach (var renderer in large) { DrawOne(renderer, view, now); }
         DrawTransparent(view, now);
-        ParticleDrawer.Draw(rendering, view);
-        Rlgl.SetCullFace(CullBack);
-        interfaceDrawer.DrawWorldTexts(engine, view.Camera);
+        DrawLive(engine, view, interfaceDrawer);
         RL.EndMode3D();
         Rlgl.SetClipPlanes(DefaultNear, DefaultFar);
 
         meshes.Sweep(now);
         textures.Sweep(now);
         SweepBatches(now);
+    }
+
+    /// <summary>Sends a recorded frame again, with the live particles and world texts drawn as the pass draws them.</summary>
+    public void Replay(DrawRecording recording, int frame, Engine engine, SceneView view, InterfaceDrawer interfaceDrawer)
+    {
+        recording.Replay(frame, shader.Shader, material, () => DrawLive(engine, view, interfaceDrawer));
+        Rlgl.SetClipPlanes(DefaultNear, DefaultFar);
     }
 
     public void Dispose()
@@ -117,7 +130,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (batch.VertexCount == 0) { continue; }
             SetSurface(surface, now);
-            RL.DrawMesh(batch.Upload(), material, Matrix4x4.Identity);
+            Submit(batch.Upload(), Matrix4x4.Identity, Recording is null ? null : batch.Snapshot());
         }
     }
 
@@ -150,9 +163,11 @@ internal sealed class SceneRenderer : IDisposable
         // Blended surfaces test depth but do not write it, so those behind them still show.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
+        Recording?.DepthMask(false);
         foreach (var (renderer, _) in transparent) { DrawOne(renderer, view, now); }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        Recording?.DepthMask(true);
     }
 
     private void DrawOne(MeshRenderer renderer, SceneView view, double now)
@@ -162,6 +177,20 @@ internal sealed class SceneRenderer : IDisposable
         if (!view.MayShow(min, max, world)) { return; }
         if (meshes.Get(renderer.Mesh, now) is not { } native) { return; }
         SetSurface(renderer.Material, now);
-        RL.DrawMesh(native, material, RaylibSpace.ModelMatrix(world));
+        Submit(native, RaylibSpace.ModelMatrix(world), null);
+    }
+
+    private void Submit(Raylib_cs.Mesh mesh, Matrix4x4 model, Geometry? transient)
+    {
+        RL.DrawMesh(mesh, material, model);
+        Recording?.Draw(mesh, material, model, transient);
+    }
+
+    /// <summary>What the pass draws without the lit shader: particles and world texts.</summary>
+    private static void DrawLive(Engine engine, SceneView view, InterfaceDrawer interfaceDrawer)
+    {
+        ParticleDrawer.Draw(engine.Rendering, view);
+        Rlgl.SetCullFace(CullBack);
+        interfaceDrawer.DrawWorldTexts(engine, view.Camera);
     }
 }

@@ -65,6 +65,9 @@ internal sealed class SurfaceBatch : IDisposable
         return draw;
     }
 
+    /// <summary>A copy of this frame's triangles, for a recording that outlives the frame.</summary>
+    public Geometry Snapshot() => new(positions[..VertexCount], normals[..VertexCount], uvs[..VertexCount], [.. Enumerable.Range(0, VertexCount)]);
+
     public void Dispose()
     {
         if (nativeCapacity > 0) { RL.UnloadMesh(native); }
