@@ -20,11 +20,12 @@ public static class MeasureCommand
         var noReplay = new Option<bool>("--no-replay") { Description = "Time only the real frame, not the raw replay." };
         var width = new Option<int>("--width") { Description = "The window's width.", HelpName = "PIXELS", DefaultValueFactory = _ => 1280 };
         var height = new Option<int>("--height") { Description = "The window's height.", HelpName = "PIXELS", DefaultValueFactory = _ => 720 };
+        var shots = new Option<DirectoryInfo?>("--shots") { Description = "Save a screenshot of the store's path every 40 frames into this folder.", HelpName = "DIR" };
         var noPost = new Option<bool>("--no-post") { Description = "Switch the post-processing pass off." };
         var scale = new Option<float>("--render-scale") { Description = "Draw the scene at this fraction of the window's size.", HelpName = "FRACTION", DefaultValueFactory = _ => 1f };
         var command = new Command("measure", "Draw a scene in the window as fast as possible and print how fast it went.")
         {
-            seconds, store, laps, frames, noReplay, width, height, noPost, scale,
+            seconds, store, laps, frames, noReplay, width, height, shots, noPost, scale,
         };
         command.SetAction(result =>
         {
@@ -40,7 +41,9 @@ public static class MeasureCommand
                 {
                     CameraPath = StoreCameraPath.At, Laps = Math.Max(1, result.GetValue(laps)), FramesPerLap = Math.Max(10, result.GetValue(frames)),
                     Replay = !result.GetValue(noReplay), Width = result.GetValue(width), Height = result.GetValue(height),
+                    ShotsFolder = result.GetValue(shots)?.FullName,
                 };
+                if (options.ShotsFolder is { } folder) { Directory.CreateDirectory(folder); }
                 return StoreFrame(engine, options);
             }
             var host = new HostOptions { RunSeconds = Math.Max(0.5, result.GetValue(seconds)), Uncapped = true, Width = result.GetValue(width), Height = result.GetValue(height) };

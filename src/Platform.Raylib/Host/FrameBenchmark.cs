@@ -7,7 +7,8 @@ namespace Platform.Raylib;
 /// the 3D pass's draw list; then laps alternate between the real frame (engine step, 3D pass,
 /// interface) and the raw replay of the recorded list for the same frame of the path, so both
 /// figures come from the same minutes of a shared machine. A frame is timed from one hand-over to
-/// the screen to the next, drawn uncapped.
+/// the screen to the next, drawn uncapped. The recording lap can save screenshots of the path, the
+/// same frames at the same game time in every build, to compare how a change looks.
 /// </summary>
 public static class FrameBenchmark
 {
@@ -24,12 +25,16 @@ public static class FrameBenchmark
         var clock = Stopwatch.StartNew();
 
         renderer.Recording = recording;
-        for (var frame = 0; frame < options.FramesPerLap; frame++) { RealFrame(engine, options, renderer, compositor, interfaceDrawer, frame); }
+        for (var frame = 0; frame < options.FramesPerLap; frame++)
+        {
+            var shot = options.ShotsFolder is { } folder && frame % options.ShotEveryFrames == 0 ? Path.Combine(folder, $"{frame:000}.png") : null;
+            RealFrame(engine, options, renderer, compositor, interfaceDrawer, frame, shot);
+        }
         renderer.Recording = null;
 
         for (var lap = 0; lap < options.Laps && !DesktopWindow.CloseRequested; lap++)
         {
-            Lap(real, options, clock, frame => RealFrame(engine, options, renderer, compositor, interfaceDrawer, frame));
+            Lap(real, options, clock, frame => RealFrame(engine, options, renderer, compositor, interfaceDrawer, frame, null));
             if (options.Replay)
             {
                 Lap(replay, options, clock, frame => ReplayFrame(engine, options, renderer, compositor, interfaceDrawer, recording, frame));
@@ -50,7 +55,7 @@ public static class FrameBenchmark
         }
     }
 
-    private static void RealFrame(Engine engine, FrameBenchmarkOptions options, SceneRenderer renderer, FrameCompositor compositor, InterfaceDrawer interfaceDrawer, int frame)
+    private static void RealFrame(Engine engine, FrameBenchmarkOptions options, SceneRenderer renderer, FrameCompositor compositor, InterfaceDrawer interfaceDrawer, int frame, string? shot)
     {
         engine.Step(options.StepSeconds);
         var camera = PlaceCamera(engine, options, frame);
@@ -59,6 +64,7 @@ public static class FrameBenchmark
         if (camera is not null) { renderer.Draw(engine, SceneView.Of(camera, compositor.Aspect), interfaceDrawer); }
         compositor.EndScene(engine.Rendering, engine.Time.RealTime, DesktopWindow.Width, DesktopWindow.Height);
         interfaceDrawer.Draw(engine);
+        if (shot is not null) { Screenshot.Write(shot); }
         RL.EndDrawing();
     }
 

@@ -20,6 +20,11 @@ public sealed record FrameBenchmarkOptions
     /// <summary>Also time the raw replay of the recorded draw list.</summary>
     public bool Replay { get; init; } = true;
 
+    /// <summary>A folder that gets a PNG every <see cref="ShotEveryFrames"/> frames of the untimed first lap.</summary>
+    public string? ShotsFolder { get; init; }
+
+    public int ShotEveryFrames { get; init; } = 40;
+
     /// <summary>Game time a real frame steps the engine by, the same for every run.</summary>
     public float StepSeconds { get; init; } = 1f / 60f;
 }
