@@ -23,6 +23,9 @@ internal sealed class DrawRecording : IDisposable
     public void Uniform(int location, ShaderUniformDataType type, ReadOnlySpan<byte> value, int count) =>
         frames[^1].Commands.Add(new Command(CommandKind.Uniform) { Location = location, Type = type, Count = count, Value = value.ToArray() });
 
+    /// <summary>Takes a GPU mesh the renderer no longer needs but the recording still draws; freed with the recording.</summary>
+    public void Keep(NativeMesh mesh) => copies.Add(mesh);
+
     public void DepthMask(bool on) => frames[^1].Commands.Add(new Command(CommandKind.DepthMask) { On = on });
 
     /// <summary>Keeps a draw; a transient mesh (rewritten next frame) is copied to a mesh of the recording's own.</summary>

@@ -13,11 +13,11 @@ public sealed class MeshRenderer : Component
     /// <summary>Whether any camera saw this renderer in the last visibility check.</summary>
     public bool IsVisible { get; internal set; }
 
-    internal override void Attach() => Engine.Rendering.Renderers.Add(this);
+    internal override void Attach() => Engine.Rendering.AddRenderer(this);
 
     internal override void Detach()
     {
-        Engine.Rendering.Renderers.Remove(this);
+        Engine.Rendering.RemoveRenderer(this);
         IsVisible = false;
     }
 }

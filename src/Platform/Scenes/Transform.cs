@@ -8,8 +8,13 @@ namespace Platform;
 /// </summary>
 public sealed class Transform
 {
+    private static long changes;
+
     private readonly List<Transform> children = [];
     private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localPosition;
+    private Vector3 localScale = Vector3.One;
+    private long stamp = ++changes;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -19,15 +24,42 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => children;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            stamp = ++changes;
+        }
+    }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            stamp = ++changes;
+        }
     }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            stamp = ++changes;
+        }
+    }
+
+    /// <summary>
+    /// A number that changes whenever this transform or one of its ancestors is moved, turned,
+    /// scaled or re-parented, so a renderer can tell it still stands where it did without
+    /// working out its matrix.
+    /// </summary>
+    public long ChangeStamp => Parent is null ? stamp : Math.Max(stamp, Parent.ChangeStamp);
 
     /// <summary>Local Euler angles in degrees (pitch x, yaw y, roll z), each in [0, 360).</summary>
     public Vector3 LocalEulerAngles
@@ -112,6 +144,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        stamp = ++changes;
         if (keepWorld)
         {
             Position = position;
@@ -125,6 +158,7 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        stamp = ++changes;
     }
 
     /// <summary>Direct child by object name, or null.</summary>
