@@ -24,6 +24,8 @@ public abstract class Collider : Component
 
     private Bounds bounds;
     private long boundsVersion = -1;
+    private bool carried;
+    private long carriedVersion = -1;
 
     /// <summary>A trigger reports overlaps and lets everything through.</summary>
     public bool IsTrigger { get; set; }
@@ -56,10 +58,21 @@ public abstract class Collider : Component
     internal bool StepMoving { get; set; }
 
     /// <summary>Whether this collider counts as moving in the trigger test; see the type's notes.</summary>
-    internal bool CountsAsMoving =>
-        Moves || this is CharacterController ||
-        Owner.GetComponentInParent<CharacterController>() is not null ||
-        Owner.GetComponentInParent<NavigationAgent>() is not null;
+    internal bool CountsAsMoving
+    {
+        get
+        {
+            if (Moves || this is CharacterController) { return true; }
+            // A walk up the parents for each collider each frame: kept until the hierarchy changes.
+            var hierarchy = SceneObject.HierarchyVersion;
+            if (hierarchy != carriedVersion)
+            {
+                carried = Owner.GetComponentInParent<CharacterController>() is not null || Owner.GetComponentInParent<NavigationAgent>() is not null;
+                carriedVersion = hierarchy;
+            }
+            return carried;
+        }
+    }
 
     /// <summary>Whether this collider's object is the given object or lies below it.</summary>
     internal bool IsPartOf(SceneObject root)

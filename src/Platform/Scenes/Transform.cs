@@ -177,6 +177,7 @@ public sealed class Transform
         Parent = parent;
         parent?.children.Add(this);
         Moved();
+        SceneObject.HierarchyChanged();
         if (keepWorld)
         {
             Position = position;
@@ -191,6 +192,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = null;
         Moved();
+        SceneObject.HierarchyChanged();
     }
 
     /// <summary>Direct child by object name, or null.</summary>
