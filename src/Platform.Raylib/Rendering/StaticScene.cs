@@ -143,12 +143,12 @@ internal sealed class StaticScene : IDisposable
         public double StillSince { get; private set; }
 
         public bool Changed(MeshRenderer renderer) =>
-            renderer.Transform.ChangeStamp != stamp || renderer.Mesh != mesh || renderer.Mesh.Version != meshVersion
+            renderer.Transform.Version != stamp || renderer.Mesh != mesh || renderer.Mesh.Version != meshVersion
             || renderer.Material != material || renderer.Material.Transparent != transparent;
 
         public void Take(MeshRenderer renderer, double now)
         {
-            stamp = renderer.Transform.ChangeStamp;
+            stamp = renderer.Transform.Version;
             mesh = renderer.Mesh;
             meshVersion = renderer.Mesh.Version;
             material = renderer.Material;
