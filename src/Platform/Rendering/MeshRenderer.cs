@@ -18,11 +18,11 @@ public sealed class MeshRenderer : Component
 
     internal long WantsNoticeVersion { get; set; } = -1;
 
-    internal override void Attach() => Engine.Rendering.Renderers.Add(this);
+    internal override void Attach() => Engine.Rendering.AddRenderer(this);
 
     internal override void Detach()
     {
-        Engine.Rendering.Renderers.Remove(this);
+        Engine.Rendering.RemoveRenderer(this);
         IsVisible = false;
     }
 }
