@@ -13,7 +13,7 @@ public static class RegularFile
     {
         using var stream = UnixFiles.OpenForReading(path);
         // Pipes and terminals cannot seek; a regular file (and harmless /dev/null) can.
-        if (!stream.CanSeek) { throw new InvalidDataException($"{path} is not a regular file"); }
+        if (!stream.CanSeek) { throw new InvalidDataException("not a regular file"); }
         var buffer = new MemoryStream();
         var chunk = new byte[81920];
         int read;
@@ -21,7 +21,7 @@ public static class RegularFile
         {
             buffer.Write(chunk, 0, read);
             // Read past the limit by one chunk at most: a file that grows, or a device without end, stops here.
-            if (buffer.Length > maxBytes) { throw new InvalidDataException($"{path} is larger than {maxBytes / 1024} KB"); }
+            if (buffer.Length > maxBytes) { throw new InvalidDataException($"larger than {maxBytes / 1024} KB"); }
         }
         return buffer.ToArray();
     }
