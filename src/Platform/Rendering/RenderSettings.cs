@@ -14,6 +14,9 @@ public sealed class RenderSettings
 
     public IReadOnlyList<MeshRenderer> ActiveRenderers => Renderers;
 
+    /// <summary>Changes whenever a renderer joins or leaves <see cref="ActiveRenderers"/>.</summary>
+    public int RenderersVersion { get; private set; }
+
     public IReadOnlyList<Light> ActiveLights => Lights;
 
     public IReadOnlyList<WorldText> ActiveTexts => Texts;
@@ -46,6 +49,18 @@ public sealed class RenderSettings
 
     /// <summary>How strongly the post-processing pass applies, 0 to 1.</summary>
     public float PostProcessWeight { get; set; } = 1f;
+
+    internal void AddRenderer(MeshRenderer renderer)
+    {
+        Renderers.Add(renderer);
+        RenderersVersion++;
+    }
+
+    internal void RemoveRenderer(MeshRenderer renderer)
+    {
+        Renderers.Remove(renderer);
+        RenderersVersion++;
+    }
 
     /// <summary>The frame rate the loop should hold: the cap, or the refresh rate, or 60.</summary>
     public int EffectiveFrameRate => TargetFrameRate > 0 ? TargetFrameRate : RefreshRate > 0 ? RefreshRate : 60;

@@ -1,6 +1,7 @@
 #version 330
 
-#define MAX_LIGHTS 16
+#define MAX_LIGHTS 32
+#define MAX_DRAW_LIGHTS 16
 #define KIND_SPOT 1
 #define KIND_DIRECTIONAL 2
 
@@ -18,7 +19,9 @@ uniform vec3 viewPosition;
 uniform vec3 fogColor;
 uniform float fogDensity;
 
+// The frame's lights are in the arrays; a draw is shaded only with those that reach it.
 uniform int lightCount;
+uniform int lightIndex[MAX_DRAW_LIGHTS];
 uniform vec3 lightPosition[MAX_LIGHTS];
 uniform vec3 lightDirection[MAX_LIGHTS];
 uniform vec3 lightColor[MAX_LIGHTS];
@@ -40,8 +43,9 @@ void main()
     vec3 toEye = normalize(viewPosition - fragPosition);
     vec3 diffuse = vec3(0.0);
     vec3 specular = vec3(0.0);
-    for (int i = 0; i < lightCount; i++)
+    for (int n = 0; n < lightCount; n++)
     {
+        int i = lightIndex[n];
         int kind = int(lightShape[i].x);
         vec3 toLight;
         float strength = 1.0;
