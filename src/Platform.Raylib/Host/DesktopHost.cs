@@ -29,6 +29,9 @@ public static class DesktopHost
         {
             window.Update(engine.Rendering, options.Uncapped || options.Driver is not null);
             var frameSeconds = RL.GetFrameTime();
+            var rendering = engine.Rendering;
+            var capSeconds = options.Uncapped || options.Driver is not null ? 0f : 1f / rendering.EffectiveFrameRate;
+            rendering.AutomaticResolution.Observe(frameSeconds, capSeconds, rendering.RenderScale);
             if (options.Driver is { } driver)
             {
                 engine.Input.ScreenSize = new System.Numerics.Vector2(DesktopWindow.Width, DesktopWindow.Height);

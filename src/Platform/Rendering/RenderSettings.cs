@@ -44,6 +44,12 @@ public sealed class RenderSettings
     /// <summary>The fraction of the window's size the scene is drawn at, then scaled up.</summary>
     public float RenderScale { get; set; } = 1f;
 
+    /// <summary>Lowers the render scale below <see cref="RenderScale"/> while frames are slow; off unless switched on.</summary>
+    public AutomaticResolution AutomaticResolution { get; } = new();
+
+    /// <summary>The scale the scene is drawn at this frame: the settings' scale, lowered by the automatic resolution.</summary>
+    public float EffectiveRenderScale => AutomaticResolution.Apply(RenderScale);
+
     /// <summary>The post-processing pass: vignette, film grain, colour bleed.</summary>
     public bool PostProcessing { get; set; } = true;
 
