@@ -70,6 +70,22 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
+    public void Portraits_and_voices_are_made_when_first_used_not_while_the_content_loads()
+    {
+        var content = DialogueContent.Load(ContentFolders.Default);
+        Assert.All(content.Portraits.Values, p => Assert.False(p.IsPainted));
+        Assert.All(content.Voices.Values, v => Assert.False(v.IsMade));
+
+        var portrait = content.Speakers["Jefe"].GetAvatar(AvatarPosition.Left, AvatarType.Smile)!;
+        Assert.Equal(PortraitPainter.Width * PortraitPainter.Height * 4, portrait.Pixels.Length);
+        Assert.True(portrait.IsPainted);
+        Assert.Contains(portrait.Pixels, b => b != 0);
+        var voice = content.Voices.Values.First();
+        Assert.Equal(voice.Length, voice.Samples.Length / (float)voice.SampleRate, 3);
+        Assert.Contains(voice.Samples, s => s != 0);
+    }
+
+    [Fact]
     public void A_broken_link_fails_validation_naming_the_file_and_the_field()
     {
         CopyShipped();

@@ -97,8 +97,10 @@ public sealed partial class DialogueContent
         }
         foreach (var file in FilesOf(ContentFolders.Portraits))
         {
-            Read<PortraitRecipe>(file, ContentKind.Portrait, recipe => Portraits[ContentFolders.AssetName(file)] =
-                PortraitPainter.Paint(ContentFolders.AssetName(file), recipe));
+            // Painted when a conversation first shows it, not while the game starts.
+            var name = ContentFolders.AssetName(file);
+            Read<PortraitRecipe>(file, ContentKind.Portrait, recipe => Portraits[name] =
+                GeneratedTexture.Deferred(name, PortraitPainter.Width, PortraitPainter.Height, () => PortraitPainter.Paint(name, recipe)));
         }
         foreach (var file in FilesOf(ContentFolders.Voices))
         {
