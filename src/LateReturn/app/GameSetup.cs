@@ -19,6 +19,7 @@ public static class GameSetup
         SoundBank.Shared.AddTo(engine.Resources);
         _ = SoundBank.Shared.PrepareAsync();
         Varlo.Content.DialogueStartup.Register(engine);
+        Tolmira.InterfaceLocalization.Register(engine);
         StoreWiring.Register(engine);
         return engine;
     }
