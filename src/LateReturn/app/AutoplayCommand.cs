@@ -9,7 +9,7 @@ public static class AutoplayCommand
 {
     private static readonly Option<string> GoalOption = new("--goal")
     {
-        Description = "What the run must reach: shift-end (the end-of-shift conversation begins) or back-room (two microwaves blown up, the radio on, the television watched from the armchair).",
+        Description = "What the run must reach: shift-end (the end-of-shift conversation begins), back-room (two microwaves blown up, the radio on, the television watched from the armchair) or pause (Spanish picked in the menu's options, the look sensitivity changed in the pause's, in effect and stored). Every run starts with Play in the main menu.",
         DefaultValueFactory = _ => ShiftEnd,
     };
 
@@ -44,11 +44,12 @@ public static class AutoplayCommand
 
     private const string ShiftEnd = "shift-end";
     private const string BackRoom = "back-room";
+    private const string PauseGoal = "pause";
 
     public static void Attach(RootCommand root)
     {
         var command = new Command("autoplay", "Play the night shift headless, as a player would, and report what happened.");
-        GoalOption.AcceptOnlyFromAmong(ShiftEnd, BackRoom);
+        GoalOption.AcceptOnlyFromAmong(ShiftEnd, BackRoom, PauseGoal);
         command.Options.Add(GoalOption);
         command.Options.Add(SeedOption);
         command.Options.Add(TraceOption);
@@ -64,7 +65,12 @@ public static class AutoplayCommand
             {
                 var trace = result.GetValue(TraceOption) ? Console.Error : null;
                 var seed = result.GetValue(SeedOption);
-                var goal = result.GetValue(GoalOption) == BackRoom ? AutoplayRun.Goal.BackRoom : AutoplayRun.Goal.ShiftEnd;
+                var goal = result.GetValue(GoalOption) switch
+                {
+                    BackRoom => AutoplayRun.Goal.BackRoom,
+                    PauseGoal => AutoplayRun.Goal.Pause,
+                    _ => AutoplayRun.Goal.ShiftEnd,
+                };
                 var engine = GameSetup.CreateEngine(folder);
                 AutoplayRun.Result outcome;
                 if (result.GetValue(WindowOption))

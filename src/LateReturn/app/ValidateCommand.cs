@@ -21,7 +21,7 @@ public static class ValidateCommand
     public static int Run(string contentFolder)
     {
         var content = DialogueContent.Load(contentFolder);
-        DialogueValidator.Validate(content);
+        DialogueValidator.Validate(content, LateReturn.Wiring.StoreConversations.Needed);
         foreach (var problem in content.Problems.OrderBy(p => p.File, StringComparer.Ordinal))
         {
             Console.Error.WriteLine(problem);

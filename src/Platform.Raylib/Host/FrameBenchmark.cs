@@ -16,7 +16,7 @@ public static class FrameBenchmark
     public static FrameBenchmarkReport Run(Engine engine, FrameBenchmarkOptions options)
     {
         using var window = DesktopWindow.Open("Late Return: measure", options.Width, options.Height);
-        using var interfaceDrawer = InterfaceDrawer.Create(engine);
+        using var interfaceDrawer = InterfaceDrawer.Create(engine.Log);
         using var renderer = new SceneRenderer();
         using var compositor = new FrameCompositor();
         using var recording = new DrawRecording();

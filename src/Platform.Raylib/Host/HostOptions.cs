@@ -18,6 +18,12 @@ public sealed record HostOptions
     /// <summary>Stop after this many real seconds; null runs until the window closes or the game quits.</summary>
     public double? RunSeconds { get; init; }
 
+    /// <summary>Called once, right after the first frame is shown.</summary>
+    public Action? FirstFrameShown { get; init; }
+
+    /// <summary>Stop once the first frame is shown (for measuring start-up).</summary>
+    public bool StopAfterFirstFrame { get; init; }
+
     /// <summary>Draw as fast as possible, ignoring the frame-rate cap (for measuring).</summary>
     public bool Uncapped { get; init; }
 

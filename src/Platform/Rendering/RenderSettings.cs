@@ -44,6 +44,9 @@ public sealed class RenderSettings
     /// <summary>The fraction of the window's size the scene is drawn at, then scaled up.</summary>
     public float RenderScale { get; set; } = 1f;
 
+    /// <summary>The window fills the screen; the window follows it, and F11 flips it.</summary>
+    public bool Fullscreen { get; set; }
+
     /// <summary>Lowers the render scale below <see cref="RenderScale"/> while frames are slow; off unless switched on.</summary>
     public AutomaticResolution AutomaticResolution { get; } = new();
 

@@ -59,9 +59,9 @@ public class CutsceneTests
 
     [Theory]
     [InlineData(LocalizationEnum.English, CutsceneClips.ArrestarLadron, "You call the police.")]
-    [InlineData(LocalizationEnum.English, CutsceneClips.NoArrestarLadron, "You let them go.")]
+    [InlineData(LocalizationEnum.English, CutsceneClips.NoArrestarLadron, "You let the thief go.")]
     [InlineData(LocalizationEnum.Spanish, CutsceneClips.ArrestarLadron, "Llamas a la policía.")]
-    [InlineData(LocalizationEnum.Spanish, CutsceneClips.NoArrestarLadron, "Lo dejas ir.")]
+    [InlineData(LocalizationEnum.Spanish, CutsceneClips.NoArrestarLadron, "Dejas que se vaya.")]
     public void The_caption_shows_over_black_in_the_dialogue_language(LocalizationEnum language, string state, string caption)
     {
         var f = new Fixture(language);
