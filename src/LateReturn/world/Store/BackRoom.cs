@@ -20,7 +20,7 @@ public static class BackRoom
         var microwaves = new List<SceneObject>();
         foreach (var z in new[] { 1.4f, 2.5f, 3.6f })
         {
-            microwaves.Add(Microwave(b, m, $"Microondas{microwaves.Count}", new Vector3(0.45f, 0.9f, z), root));
+            microwaves.Add(MicrowaveOven.Build(b, m, $"Microondas{microwaves.Count}", new Vector3(0.45f, 0.9f, z), root));
         }
         b.Block("Cocineta", m.Wood, new Vector3(0.4f, 0, 2.5f), new Vector3(0.6f, 0.9f, 3.4f), root);
         var radio = Radio(b, m, root);
@@ -92,18 +92,6 @@ public static class BackRoom
         var animator = tape.AddComponent<Animator>();
         animator.Controller = StoreAnimations.FinalTape(rest, new Vector3(5.2f, 0.62f, 0.75f), new Vector3(5.2f, 0.6f, 0.5f));
         return (tape, animator);
-    }
-
-    private static SceneObject Microwave(PieceBuilder b, StoreMaterials m, string name, Vector3 position, SceneObject root)
-    {
-        var oven = b.Group(name, position, 90f, root);
-        b.Block("Caja", m.Steel, Vector3.Zero, new Vector3(0.5f, 0.3f, 0.36f), oven, Layers.Interactable);
-        b.Box("Puerta", m.Glass, new Vector3(-0.06f, 0.15f, 0.182f), new Vector3(0.32f, 0.22f, 0.01f), oven, Layers.Interactable);
-        b.Box("Boton", m.Plastic, new Vector3(0.17f, 0.15f, 0.185f), new Vector3(0.1f, 0.2f, 0.01f), oven, Layers.Interactable);
-        var explosion = b.Group("Explosion", new Vector3(0, 0.15f, 0.2f), 0f, oven);
-        explosion.AddComponent<ParticleEmitter>();
-        PieceBuilder.UsableCollider(oven, new Vector3(0, 0.15f, 0), new Vector3(0.5f, 0.3f, 0.37f));
-        return oven;
     }
 
     private static SceneObject Radio(PieceBuilder b, StoreMaterials m, SceneObject root)
