@@ -41,7 +41,8 @@ public static class MenuCanvasBuilder
         var web = MenuWidgets.Button(scene, main.Owner, WebButton, MenuTexts.WebPage, MenuIcons.Globe());
         var quit = MenuWidgets.Button(scene, main.Owner, QuitButton, MenuTexts.Quit, MenuIcons.Door());
 
-        var panel = OptionsPanelBuilder.Build(scene, root, TopLeft, new Vector2(130f, -330f), 700f);
+        // Beside the sign, over the store, where the main panel's column leaves room for every row.
+        var panel = OptionsPanelBuilder.Build(scene, root, new Vector2(1f, 0.5f), new Vector2(-110f, 10f));
         var template = MenuWidgets.RadioChoice(scene, root);
 
         var hint = MenuWidgets.Label(scene, root, "Pista", MenuTexts.Hint, 26f);
