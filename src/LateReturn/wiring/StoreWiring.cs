@@ -43,5 +43,6 @@ public static class StoreWiring
         idioma.loc = LocalizeMaster.Of(scene.Engine);
         MenuWiring.Build(scene, manager, player, hud, idioma);
         PauseWiring.Build(scene, manager, player, hud, idioma);
+        WorldTextWiring.Localize(scene);
     }
 }
