@@ -15,11 +15,17 @@ public static class OptionsWiring
     /// <summary>The game's own addition: the window fills the screen.</summary>
     public const string FullscreenKey = "PantallaCompleta";
 
+    /// <summary>The game's own addition: the render scale drops below the low-resolution rule while frames are slow.</summary>
+    public const string AutomaticResolutionKey = "ResolucionAutomatica";
+
     /// <summary>The game's own settings beside the four, in the order their rows show.</summary>
     public static IReadOnlyList<OptionSetting> Additions(Engine engine) =>
     [
         new SliderSetting(MasterVolumeKey, MenuTexts.MasterVolume, 0f, 1f, 1f, v => engine.Audio.MasterVolume = v, SliderSetting.Percent),
         new ToggleSetting(FullscreenKey, MenuTexts.Fullscreen, false, on => engine.Rendering.Fullscreen = on, () => engine.Rendering.Fullscreen),
+        new ToggleSetting(AutomaticResolutionKey, ResolutionTexts.AutomaticResolution, false, on => engine.Rendering.AutomaticResolution.Enabled = on),
+        // The stored value is all the heads-up's layout switch reads.
+        new ToggleSetting(HudLayoutSwitch.PreferenceKey, MenuTexts.TouchLayout, false, _ => { }),
     ];
 
     public static Opciones Fill(OptionsPanelBuilder panel, SceneObject host, PlayerRig player)

@@ -89,7 +89,7 @@ public sealed class InterfaceSystem
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled) { continue; }
             if (canvas.Modal) { modalFloor = items.Count; }
-            Walk(canvas.Owner, canvas, full, canvas.ScaleFactor, 1f, true, true);
+            Walk(canvas.Owner, canvas, full, canvas.ScaleFactor, new Fade(1f, true, true), true);
         }
     }
 
@@ -135,7 +135,7 @@ public sealed class InterfaceSystem
         if (openDropdown == dropdown) { openDropdown = null; }
     }
 
-    private void Walk(SceneObject obj, Canvas canvas, UiRect parentRect, float scale, float alpha, bool blocks, bool isRoot)
+    private void Walk(SceneObject obj, Canvas canvas, UiRect parentRect, float scale, Fade fade, bool isRoot)
     {
         if (!obj.ActiveInHierarchy) { return; }
         // A canvas below another is drawn in its own turn.
@@ -149,23 +149,25 @@ public sealed class InterfaceSystem
         var group = obj.GetComponent<CanvasGroup>();
         if (group is { IsActiveAndEnabled: true })
         {
-            alpha *= group.Alpha;
-            blocks &= group.BlocksPointer;
+            fade = new Fade(fade.Alpha * group.Alpha, fade.Blocks && group.BlocksPointer, fade.Drawn && group.Drawn);
         }
         if (widget is not null)
         {
             var graphic = obj.GetComponent<Graphic>();
             var control = obj.GetComponent<PointerControl>();
-            items.Add(new DrawItem(widget, canvas, rect, scale, alpha, blocks,
+            items.Add(new DrawItem(widget, canvas, rect, scale, fade.Alpha, fade.Blocks,
                 graphic is { IsActiveAndEnabled: true } ? graphic : null,
-                control is { IsActiveAndEnabled: true } ? control : null));
+                control is { IsActiveAndEnabled: true } ? control : null, fade.Drawn));
         }
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Walk(children[i].Owner, canvas, rect, scale, alpha, blocks, false);
+            Walk(children[i].Owner, canvas, rect, scale, fade, false);
         }
     }
+
+    /// <summary>What the canvas groups above an object say of it: its fade, whether it blocks the pointer, whether it is drawn.</summary>
+    private readonly record struct Fade(float Alpha, bool Blocks, bool Drawn);
 
     private int HitIndex(Vector2 position)
     {

@@ -53,6 +53,9 @@ public sealed class RenderSettings
     /// <summary>The scale the scene is drawn at this frame: the settings' scale, lowered by the automatic resolution.</summary>
     public float EffectiveRenderScale => AutomaticResolution.Apply(RenderScale);
 
+    /// <summary>Whether the light of still lights, their shadows and ambient occlusion are baked into still surfaces.</summary>
+    public bool BakedLighting { get; set; } = true;
+
     /// <summary>The post-processing pass: vignette, film grain, colour bleed.</summary>
     public bool PostProcessing { get; set; } = true;
 

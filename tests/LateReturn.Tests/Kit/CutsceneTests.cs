@@ -61,9 +61,9 @@ public class CutsceneTests
 
     [Theory]
     [InlineData(SystemLanguage.English, CutsceneClips.ArrestarLadron, "You call the police.")]
-    [InlineData(SystemLanguage.English, CutsceneClips.NoArrestarLadron, "You let them go.")]
+    [InlineData(SystemLanguage.English, CutsceneClips.NoArrestarLadron, "You let the thief go.")]
     [InlineData(SystemLanguage.Spanish, CutsceneClips.ArrestarLadron, "Llamas a la policía.")]
-    [InlineData(SystemLanguage.Spanish, CutsceneClips.NoArrestarLadron, "Lo dejas ir.")]
+    [InlineData(SystemLanguage.Spanish, CutsceneClips.NoArrestarLadron, "Dejas que se vaya.")]
     [InlineData(SystemLanguage.German, CutsceneClips.ArrestarLadron, "You call the police.")]
     public void The_caption_shows_over_black_in_the_interface_language(SystemLanguage language, string state, string caption)
     {

@@ -19,6 +19,7 @@ public static class MenuTexts
     public const string LowResolution = "options.lowresolution";
     public const string MasterVolume = "options.volume";
     public const string Fullscreen = "options.fullscreen";
+    public const string TouchLayout = "options.touchlayout";
     public const string Language = "options.language";
 
     public const string PauseTitle = "pause.title";
