@@ -162,4 +162,25 @@ public sealed class MenuTests
         Assert.True(store.Engine.App.QuitRequested);
         Assert.Contains("\"probe\"", File.ReadAllText(file), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void In_the_menu_Esc_leaves_the_options_and_Enter_plays_with_no_mouse()
+    {
+        using var store = new WiredStore(play: false);
+        var menu = store.Engine.Scenes.FindFirst<Menu>()!;
+        menu.Opciones();
+        Tap(store, InputButton.Pause);
+        Assert.True(menu.panel_principal!.ActiveSelf, "Esc goes back to the main panel");
+        Tap(store, InputButton.Next);
+        Assert.False(menu.Owner.ActiveSelf, "Enter plays");
+        Assert.True(store.Manager.scr_jugadorMov!.Enabled);
+    }
+
+    private static void Tap(WiredStore store, InputButton key)
+    {
+        store.Engine.Input.Press(key);
+        store.Engine.Step(KitFixture.Frame);
+        store.Engine.Input.Release(key);
+        store.Engine.Step(KitFixture.Frame);
+    }
 }
