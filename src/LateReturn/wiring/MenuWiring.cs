@@ -50,6 +50,7 @@ public static class MenuWiring
         music.fuente = music.Owner.AddComponent<AudioSource>();
         music.fuente.Clip = SoundBank.Shared.Get(SoundNames.MusicMenu);
         menu.musica = music;
+        InterfaceClickWiring.Bind(music.Owner, layout.Menu);
 
         HoldUntilPlay(manager, player, hud);
         return menu;

@@ -32,6 +32,7 @@ public static class PauseWiring
         var picker = layout.Options.AddDropdown("FilaIdioma", MenuTexts.Language).Owner.AddComponent<LocalizeDropdown>();
         picker.lm = LocalizeMaster.Of(scene.Engine);
         picker.scr_Idioma = idioma;
+        InterfaceClickWiring.Bind(pausa.Owner, layout.panel_pausa, hud.canvas_pausa);
         return pausa;
     }
 }

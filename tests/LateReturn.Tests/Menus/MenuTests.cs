@@ -176,6 +176,23 @@ public sealed class MenuTests
         Assert.True(store.Manager.scr_jugadorMov!.Enabled);
     }
 
+    [Fact]
+    public void The_options_restored_at_start_click_nothing_and_a_button_clicks_even_through_the_pause()
+    {
+        using var store = new WiredStore(play: false);
+        var music = store.Engine.Scenes.FindFirst<MusicaMenu>()!;
+        var sources = new List<AudioSource>();
+        music.Owner.GetComponents(sources);
+        var clicks = sources.Single(s => s != music.fuente);
+        Assert.False(clicks.IsPlaying, "restoring the stored options makes no sound");
+        store.Play();
+        var pausa = store.Manager.scr_pausa!;
+        var sound = pausa.GetComponent<AudioSource>()!;
+        Tap(store, InputButton.Pause);
+        Assert.True(pausa.Paused);
+        Assert.True(sound.IsPlaying, "the pause button's click plays while all else is paused");
+    }
+
     private static void Tap(WiredStore store, InputButton key)
     {
         store.Engine.Input.Press(key);
