@@ -31,13 +31,13 @@ public static class AutoplayCommand
 
     private static readonly Option<DirectoryInfo?> ShotsOption = new("--shots")
     {
-        Description = "With --window: save a numbered screenshot into this folder every --shot-every seconds of game time.",
+        Description = "With --window: save a numbered screenshot into this folder every --shot-every seconds of play, paused or not.",
         HelpName = "DIR",
     };
 
     private static readonly Option<double> ShotEveryOption = new("--shot-every")
     {
-        Description = "Seconds of game time between the screenshots of --shots.",
+        Description = "Seconds of play between the screenshots of --shots.",
         HelpName = "SECONDS",
         DefaultValueFactory = _ => 10.0,
     };
@@ -56,6 +56,8 @@ public static class AutoplayCommand
         command.Options.Add(WindowOption);
         command.Options.Add(ShotsOption);
         command.Options.Add(ShotEveryOption);
+        command.Options.Add(CommandLine.WindowWidth);
+        command.Options.Add(CommandLine.WindowHeight);
         command.SetAction(result =>
         {
             // A run starts from a clean slate unless a preference folder is asked for.
@@ -79,7 +81,7 @@ public static class AutoplayCommand
                     var run = new AutoplayRun(engine, seed, goal, trace);
                     var shots = result.GetValue(ShotsOption);
                     shots?.Create();
-                    var code = WindowRun.Run(engine, new HostOptions { Driver = run.Advance, ShotsFolder = shots?.FullName, ShotEverySeconds = result.GetValue(ShotEveryOption) }, _ => { });
+                    var code = WindowRun.Run(engine, new HostOptions { Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight), Driver = run.Advance, ShotsFolder = shots?.FullName, ShotEverySeconds = result.GetValue(ShotEveryOption) }, _ => { });
                     if (code != WindowRun.Ok) { return code; }
                     outcome = run.Outcome();
                 }

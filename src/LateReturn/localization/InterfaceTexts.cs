@@ -102,6 +102,7 @@ public sealed class InterfaceTexts
             return;
         }
         var byLanguage = new Dictionary<string, string>(StringComparer.Ordinal);
+        var empty = new HashSet<string>(StringComparer.Ordinal);
         foreach (var text in entry.Value.EnumerateObject())
         {
             if (!Enum.TryParse<SystemLanguage>(text.Name, ignoreCase: false, out _) || text.Value.ValueKind != JsonValueKind.String)
@@ -109,9 +110,16 @@ public sealed class InterfaceTexts
                 Problems.Add(new ContentProblem(ProblemSeverity.Error, file, $"{entry.Name}.{text.Name}", "expected a text under a language name such as \"English\""));
                 continue;
             }
-            byLanguage[text.Name] = text.Value.GetString()!;
+            var value = text.Value.GetString()!;
+            if (string.IsNullOrWhiteSpace(value))
+            {
+                Problems.Add(new ContentProblem(ProblemSeverity.Error, file, $"{entry.Name}.{text.Name}", "the text is empty"));
+                empty.Add(text.Name);
+                continue;
+            }
+            byLanguage[text.Name] = value;
         }
-        foreach (var language in languages.Where(l => !byLanguage.ContainsKey(l.ToString())))
+        foreach (var language in languages.Where(l => !byLanguage.ContainsKey(l.ToString()) && !empty.Contains(l.ToString())))
         {
             Problems.Add(new ContentProblem(ProblemSeverity.Error, file, entry.Name, $"the {language} text is missing"));
         }

@@ -26,6 +26,7 @@ public static class StoreWiring
         var controls = HudWiring.Bind(hud, player);
         ManagerWiring.SetPlayer(manager, player, hud, controls);
         manager.cuchilloCam = player.cuchilloCam;
+        BillboardWiring.Build(layout, player);
         var bridge = ConversationWiring.Build(scene, manager, hud);
         var cutscenes = CutsceneWiring.Build(scene, manager, hud);
         var talks = new StoreConversations(scene.Engine);
@@ -43,5 +44,6 @@ public static class StoreWiring
         idioma.loc = LocalizeMaster.Of(scene.Engine);
         MenuWiring.Build(scene, manager, player, hud, idioma);
         PauseWiring.Build(scene, manager, player, hud, idioma);
+        WorldTextWiring.Localize(scene);
     }
 }

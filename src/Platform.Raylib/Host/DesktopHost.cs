@@ -61,7 +61,7 @@ public static class DesktopHost
             interfaceDrawer.Draw(engine);
             var shot = options.ScreenshotPath is not null && frames >= 2 && clock.Elapsed.TotalSeconds >= options.SettleSeconds;
             if (shot) { Screenshot.Write(options.ScreenshotPath!); }
-            if (options.ShotsFolder is { } folder && engine.Time.Time >= nextShot)
+            if (options.ShotsFolder is { } folder && engine.Time.RealTime >= nextShot)
             {
                 Screenshot.Write(Path.Combine(folder, $"{shots++:000}.png"));
                 nextShot += options.ShotEverySeconds;

@@ -14,11 +14,13 @@ internal sealed class WiredStore : IDisposable
 {
     private readonly string preferences = Directory.CreateTempSubdirectory("late-return-wiring-").FullName;
 
-    public WiredStore(int seed = 7, bool play = true)
+    public WiredStore(int seed = 7, bool play = true, SystemLanguage device = SystemLanguage.English)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         GameRandom.Seed(seed);
         Engine = GameSetup.CreateEngine(preferences);
+        // A first start takes the device's language; the tests pin it rather than read the machine's.
+        Engine.App.SystemLanguage = device;
         // The same wiring the game registers, keeping hold of the built layout.
         StoreScene.Register(Engine, layout =>
         {

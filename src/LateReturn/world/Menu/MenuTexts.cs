@@ -25,4 +25,5 @@ public static class MenuTexts
     public const string PauseTitle = "pause.title";
     public const string Resume = "pause.resume";
     public const string ExitToMenu = "pause.exit";
+    public const string PauseHint = "pause.hint";
 }

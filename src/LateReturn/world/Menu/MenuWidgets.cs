@@ -51,6 +51,8 @@ public static class MenuWidgets
         var button = widget.With<Button>();
         button.Colors = BarTints;
         button.Shortcut = shortcut;
+        // The screens' hints name the key; a cap at the far end of a wide bar would float apart from its text.
+        button.ShortcutLabel = "";
         var picture = scene.CreateWidget("Icono", widget.Owner).Place(new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(height * 0.62f, height * 0.62f)).With<Image>();
         picture.Texture = icon;
         picture.PreserveAspect = true;
@@ -69,7 +71,7 @@ public static class MenuWidgets
     /// <summary>A check box whose mark shows while on.</summary>
     public static Toggle CheckBox(Scene scene, SceneObject parent, string name)
     {
-        var widget = scene.CreateWidget(name, parent).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(56f, 56f), new Vector2(1f, 0.5f));
+        var widget = scene.CreateWidget(name, parent).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(50f, 50f), new Vector2(1f, 0.5f));
         var box = widget.With<Image>();
         box.Texture = MenuIcons.CheckBox();
         box.Color = Ink;
@@ -86,7 +88,7 @@ public static class MenuWidgets
     /// <summary>A slider along the right part of a row, with its value written at its end.</summary>
     public static (Slider Slider, TextLabel Value) Slider(Scene scene, SceneObject parent, string name, float min, float max)
     {
-        var widget = scene.CreateWidget(name, parent).Place(new Vector2(1f, 0.5f), new Vector2(-110f, 0f), new Vector2(340f, 34f), new Vector2(1f, 0.5f));
+        var widget = scene.CreateWidget(name, parent).Place(new Vector2(1f, 0.5f), new Vector2(-110f, 0f), new Vector2(300f, 32f), new Vector2(1f, 0.5f));
         var slider = widget.With<Slider>();
         slider.MinValue = min;
         slider.MaxValue = max;
@@ -111,7 +113,7 @@ public static class MenuWidgets
     public static RadioChoiceParts RadioChoice(Scene scene, SceneObject parent)
     {
         var widget = scene.CreateWidget("PlantillaIdioma", parent);
-        widget.SizeDelta = new Vector2(340f, OptionsPanelBuilder.RadioChoiceHeight);
+        widget.SizeDelta = new Vector2(360f, OptionsPanelBuilder.RadioChoiceHeight);
         var bar = widget.With<Image>();
         bar.Texture = Bar;
         var button = widget.With<Button>();
@@ -123,7 +125,7 @@ public static class MenuWidgets
         var name = scene.CreateWidget("Nombre", widget.Owner).Stretch().With<TextLabel>();
         name.Widget.SizeDelta = new Vector2(-(side + 28f), 0f);
         name.Widget.Pivot = new Vector2(1f, 0.5f);
-        name.FontSize = 32f;
+        name.FontSize = 30f;
         name.Bold = true;
         name.Alignment = HorizontalAlignment.Left;
         name.VerticalAlignment = VerticalAlignment.Middle;

@@ -36,7 +36,10 @@ public static class PauseCanvasBuilder
         var options = MenuWidgets.Button(scene, buttons.Owner, OptionsButton, MenuTexts.Options, MenuIcons.Cog());
         var menu = MenuWidgets.Button(scene, buttons.Owner, MenuButton, MenuTexts.ExitToMenu, MenuIcons.Door());
 
-        var panel = OptionsPanelBuilder.Build(scene, root, Centre, Vector2.Zero, 760f);
+        var panel = OptionsPanelBuilder.Build(scene, root, Centre, Vector2.Zero);
+        var hint = MenuWidgets.Label(scene, root, "Pista", MenuTexts.PauseHint, 26f, HorizontalAlignment.Center);
+        hint.Color = MenuWidgets.Dim;
+        hint.Widget.Place(new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(1200f, 40f), new Vector2(0.5f, 0f));
         root.SetActive(false);
         return new PauseLayout(root, main.Owner, panel, resume, options, menu, title);
     }
