@@ -18,7 +18,9 @@ public static class GameSetup
         SoundBank.Shared.AddTo(engine.Resources);
         _ = SoundBank.Shared.PrepareAsync();
         Varlo.Content.DialogueStartup.Register(engine);
+        EndingLineSets.Register(engine, Varlo.Content.ContentFolders.Default);
         StoreWiring.Register(engine);
+        EndingWiring.Register(engine);
         return engine;
     }
 

@@ -6,7 +6,8 @@ namespace LateReturn.Wiring;
 /// Adds the game's components to the built store, inside the scene's build so that every field is
 /// set before the creation steps run (the manager's first): the manager with its whole record, the
 /// persistent ending holder, the player, the heads-up controls, the conversation bridge with the
-/// dialogue engine, the cut-scene canvas, every interactable, the customers and the sounds.
+/// dialogue engine, the cut-scene canvas, every interactable, the customers, the sounds, and the
+/// killer with the attack and the heroic ending.
 /// </summary>
 public static class StoreWiring
 {
@@ -36,6 +37,7 @@ public static class StoreWiring
         InteractableWiring.Build(layout, manager, talks, cutscenes);
         CustomerWiring.Build(layout, layout.Reparto, manager, bridge, talks);
         SoundWiring.Build(layout, manager);
+        KillerWiring.Build(layout, manager, player);
         talks.ReportMissing();
         scene.CreateObject("InicioSinMenu").AddComponent<PlayWithoutMenu>();
     }
