@@ -10,7 +10,10 @@ public sealed class PilotTools
         Steering = new Steering(engine, view, hands);
         Reacher = new Reacher(engine, Steering, view, hands);
         Talk = new ConversationPilot(engine, hands, random);
+        Hands = hands;
     }
+
+    public PlayerHands Hands { get; }
 
     public Steering Steering { get; }
 

@@ -26,8 +26,9 @@ public static class Downstairs
         var root = b.Group("PisoAbajo", Vector3.Zero);
         Stairs(b, m, root);
         Basement(b, m, root);
+        // It swings into the knife room, away from whoever walks up to it.
         var door = DoorBuilder.Build(b, m.DarkWood, new DoorDesign(
-            "PuertaSalaCuchillo", new Vector3(KnifeDoorX, BasementFloorY, KnifeRoomNorthZ), 0f, KnifeDoorWidth, 2.1f, -90f,
+            "PuertaSalaCuchillo", new Vector3(KnifeDoorX, BasementFloorY, KnifeRoomNorthZ), 0f, KnifeDoorWidth, 2.1f, 90f,
             "AbrirPuerta", "CerrarPuerta", StoreNames.TriggerSalaCuchillo, StoreNames.TagPuertaSalaCuchillo, ZoneDepth: 2.4f));
         door.Door.Transform.SetParent(root.Transform);
         door.Zone.SetActive(false);
