@@ -45,7 +45,8 @@ public static class KillerWiring
         heroic.textoFinalSecreto = overlay.Titulo.Owner.AddComponent<EndingTitleText>();
         overlay.Subtitulo.Owner.AddComponent<EndingTitleText>().texto = EndingTexts.FinalHeroicoEpilogue;
         heroic.FinalesTrad = [EndingTexts.FinalHeroico];
-        heroic.sfx_ataque = SoundWiring.Flat(overlay.Canvas, SoundNames.KnifeStab);
+        // The stab sounds as the overlay comes on, so it plays from an object that is already active.
+        heroic.sfx_ataque = SoundWiring.Flat(scene.CreateObject("SonidoAtaque"), SoundNames.KnifeStab);
         heroic.sfx_persecusion = manager.sonido_persecusion;
         SoundWiring.Flat(overlay.Canvas, SoundNames.MusicDawn).PlayOnEnable = true;
         manager.scr_finales_secretos = heroic;

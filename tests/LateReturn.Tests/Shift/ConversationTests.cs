@@ -124,4 +124,24 @@ public class ConversationTests
         store.Runner.EndDialogueEvent.Invoke();
         Assert.True(store.Movement.Enabled);
     }
+
+    [Fact]
+    public void A_conversation_the_content_lacks_starts_nothing_and_says_so_instead_of_reopening_the_last_one()
+    {
+        var (store, _) = AtCounter();
+        store.Manager.ZonaAzulCajero();
+        var served = StoreFixture.Conversation("Cliente1");
+        store.Bridge.AtenderCliente(served);
+        store.Runner.ForceEndDialog();
+        store.Engine.Log.Clear();
+
+        store.Manager.dialogoTV = null;
+        store.Manager.ArrancarDialogoTV();
+        store.Bridge.AtenderCliente(null);
+        Assert.True(store.Bridge.RefsEnabled);
+        Assert.False(store.Screen.dialogueCanvas!.ActiveSelf);
+        var warnings = store.Engine.Log.Recent.Where(l => l.Level == Platform.LogLevel.Warning).Select(l => l.Text).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains(nameof(GameManagerScript.dialogoTV), warnings[0], StringComparison.Ordinal);
+    }
 }

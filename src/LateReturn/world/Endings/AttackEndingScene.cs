@@ -35,7 +35,8 @@ public static class AttackEndingScene
         var b = new PieceBuilder(scene);
         var m = new StoreMaterials();
         StoreShell.Build(b, m);
-        ParkingLot.Build(b, m);
+        // The clerk's car is still where it was parked, silent.
+        ParkingLot.Build(b, m).Auto.auto_animator.Controller = null;
         PoliceCar(b, new Vector3(14.5f, 0f, 28.5f), -35f);
         var cameraObject = b.Group("Camara", new Vector3(13f, 1.6f, 40f));
         var camera = cameraObject.AddComponent<Camera>();

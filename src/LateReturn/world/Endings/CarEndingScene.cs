@@ -49,6 +49,8 @@ public static class CarEndingScene
         var lot = ParkingLot.Build(b, m);
         EndingAtmosphere.LitInterior(b, m);
         var car = lot.Auto;
+        // The ending gives the car its animation; the alarm's has no place here.
+        car.auto_animator.Controller = null;
         Headlights(b, car.Auto);
         var figure = BodyBuilder.Build(b, "Figura", StoreCast.KillerLook, Doorway, 0f);
         var figureAnimator = figure.Owner.AddComponent<Animator>();
