@@ -9,7 +9,7 @@ public static class AutoplayCommand
 {
     private static readonly Option<string> GoalOption = new("--goal")
     {
-        Description = "What the run must reach: shift-end (the end-of-shift conversation begins), back-room (two microwaves blown up, the radio on, the television watched from the armchair), or an ending and the credits after it: final1 (caught by the killer), final2 (fleeing it by car), final3 (by car in the other branch, thieves arrested), unemployed (the same, the last thief forgiven), heroic (the killer killed with the knife).",
+        Description = "What the run must reach: shift-end (the end-of-shift conversation begins), back-room (two microwaves blown up, the radio on, the television watched from the armchair), pause (Spanish picked in the menu's options, the look sensitivity changed in the pause's, in effect and stored), or an ending and the credits after it: final1 (caught by the killer), final2 (fleeing it by car), final3 (by car in the other branch, thieves arrested), unemployed (the same, the last thief forgiven), heroic (the killer killed with the knife). Every run starts with Play in the main menu.",
         DefaultValueFactory = _ => "shift-end",
     };
 
@@ -31,13 +31,13 @@ public static class AutoplayCommand
 
     private static readonly Option<DirectoryInfo?> ShotsOption = new("--shots")
     {
-        Description = "With --window: save a numbered screenshot into this folder every --shot-every seconds of game time.",
+        Description = "With --window: save a numbered screenshot into this folder every --shot-every seconds of play, paused or not.",
         HelpName = "DIR",
     };
 
     private static readonly Option<double> ShotEveryOption = new("--shot-every")
     {
-        Description = "Seconds of game time between the screenshots of --shots.",
+        Description = "Seconds of play between the screenshots of --shots.",
         HelpName = "SECONDS",
         DefaultValueFactory = _ => 10.0,
     };
@@ -46,6 +46,7 @@ public static class AutoplayCommand
     {
         ["shift-end"] = AutoplayRun.Goal.ShiftEnd,
         ["back-room"] = AutoplayRun.Goal.BackRoom,
+        ["pause"] = AutoplayRun.Goal.Pause,
         ["final1"] = AutoplayRun.Goal.Final1,
         ["final2"] = AutoplayRun.Goal.Final2,
         ["final3"] = AutoplayRun.Goal.Final3,
@@ -63,6 +64,8 @@ public static class AutoplayCommand
         command.Options.Add(WindowOption);
         command.Options.Add(ShotsOption);
         command.Options.Add(ShotEveryOption);
+        command.Options.Add(CommandLine.WindowWidth);
+        command.Options.Add(CommandLine.WindowHeight);
         command.SetAction(result =>
         {
             // A run starts from a clean slate unless a preference folder is asked for.
@@ -81,7 +84,7 @@ public static class AutoplayCommand
                     var run = new AutoplayRun(engine, seed, goal, trace);
                     var shots = result.GetValue(ShotsOption);
                     shots?.Create();
-                    var code = WindowRun.Run(engine, new HostOptions { Driver = run.Advance, ShotsFolder = shots?.FullName, ShotEverySeconds = result.GetValue(ShotEveryOption) }, _ => { });
+                    var code = WindowRun.Run(engine, new HostOptions { Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight), Driver = run.Advance, ShotsFolder = shots?.FullName, ShotEverySeconds = result.GetValue(ShotEveryOption) }, _ => { });
                     if (code != WindowRun.Ok) { return code; }
                     outcome = run.Outcome();
                 }

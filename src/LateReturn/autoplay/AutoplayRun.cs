@@ -17,6 +17,7 @@ public sealed class AutoplayRun
     private readonly PlayerHands hands;
     private readonly PlayerView? view;
     private readonly IPilot? pilot;
+    private readonly MenuOpening? opening;
     private readonly TextWriter? trace;
     private readonly double limitSeconds;
     private long frames;
@@ -30,6 +31,8 @@ public sealed class AutoplayRun
         ShiftEnd,
         /// <summary>Two microwaves blown up, the radio they free playing, the television watched.</summary>
         BackRoom,
+        /// <summary>The interface switched to Spanish in the menu, the look sensitivity changed in the pause, in effect and stored.</summary>
+        Pause,
         /// <summary>Caught by the killer; the attack's ending and the credits.</summary>
         Final1,
         /// <summary>The killer's branch, fled by car; the car ending and the credits.</summary>
@@ -58,10 +61,12 @@ public sealed class AutoplayRun
         view = new PlayerView(movement);
         var random = new Random(seed);
         var tools = new PilotTools(engine, hands, view, random);
+        opening = tools.Opening;
         pilot = goal switch
         {
             Goal.ShiftEnd => new ShiftPilot(view, tools, random),
             Goal.BackRoom => new BackRoomPilot(engine, tools),
+            Goal.Pause => new PausePilot(engine, tools, hands, view),
             Goal.Final1 => new EndingPilot(engine, EndingGoal.Final1, view, tools, random),
             Goal.Final2 => new EndingPilot(engine, EndingGoal.Final2, view, tools, random),
             Goal.Final3 => new EndingPilot(engine, EndingGoal.Final3, view, tools, random),
@@ -83,9 +88,11 @@ public sealed class AutoplayRun
     /// <summary>Sets this frame's input; false once the run is over (reached, stuck for good, or out of time).</summary>
     public bool Advance()
     {
-        if (pilot is null || view is null || pilot.Done || engine.Time.Time > limitSeconds) { return false; }
+        if (pilot is null || view is null || opening is null || pilot.Done || pilot.Failure is not null || engine.Time.Time > limitSeconds) { return false; }
         hands.BeginFrame();
-        pilot.Step();
+        // Every run starts at the main menu; a plan with business there does it before Play.
+        if (opening.Done) { pilot.Step(); }
+        else if (pilot is not IMenuFirst first || !first.StepInMenu()) { opening.Step(); }
         if (trace is not null && frames++ % TraceEveryFrames == 0) { Trace(trace, engine, view, pilot); }
         return true;
     }
@@ -95,9 +102,10 @@ public sealed class AutoplayRun
         if (pilot is null) { return new Result(false, "the store has no player to drive"); }
         var time = engine.Time.Time.ToString("0", CultureInfo.InvariantCulture);
         var story = string.Join("; ", pilot.Events);
+        if (pilot.Failure is { } failure) { return new Result(false, $"seed {Seed}: failed after {time} s: {failure}: {story}"); }
         return pilot.Done
             ? new Result(true, $"seed {Seed}: done after {time} s of game time: {story}")
-            : new Result(false, $"seed {Seed}: stuck after {time} s while {pilot.Doing}: {story}");
+            : new Result(false, $"seed {Seed}: stuck after {time} s while {(opening is { Done: false } ? opening.Doing : pilot.Doing)}: {story}");
     }
 
     private static void Trace(TextWriter trace, Engine engine, PlayerView view, IPilot pilot)

@@ -36,6 +36,9 @@ public static class StoreCast
     private static readonly (string Name, BodyLook Look) Last =
         ("ClienteN7", new BodyLook(1.82f, 1.05f, new(0.88f, 0.82f, 0.78f), new(0.3f, 0.05f, 0.05f), Black, Black, new(0.2f, 0.2f, 0.2f)) { Hat = HatKind.Fedora, HatColor = new Color(0.3f, 0.3f, 0.32f), Jacket = new Color(0.12f, 0.12f, 0.14f) });
 
+    /// <summary>The scene object names of every customer, thieves and the last one included.</summary>
+    public static IEnumerable<string> CustomerNames => Ordinary.Concat(Thieves).Append(Last).Select(c => c.Name);
+
     /// <summary>The killer's look, shared by the killer of the chase and the one of the attack.</summary>
     public static readonly BodyLook KillerLook =
         new(1.95f, 1.25f, Pale, new(0.12f, 0.1f, 0.09f), new(0.1f, 0.1f, 0.1f), Black, Black) { Mask = true, Hat = HatKind.Hood, HatColor = new Color(0.08f, 0.08f, 0.08f), Jacket = new Color(0.15f, 0.13f, 0.11f) };
