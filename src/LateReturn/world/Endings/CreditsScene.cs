@@ -50,17 +50,7 @@ public static class CreditsScene
             .AddCallback(RollSeconds, IrMenu);
         root.AddComponent<Animator>().Controller = new AnimationController(Rodar).AddState(Rodar, clip);
 
-        var widget = scene.CreateWidget("Saltar", root).Place(new Vector2(1f, 0f), new Vector2(-150f, 70f), new Vector2(220f, 64f), new Vector2(0.5f, 0.5f));
-        widget.With<Image>().Color = new Color(0.13f, 0.13f, 0.17f, 0.9f);
-        var skip = widget.With<Button>();
-        skip.Shortcut = InputButton.Next;
-        skip.ShortcutLabel = "Space";
-        var caption = scene.CreateWidget("Text", widget.Owner).Stretch().With<TextLabel>();
-        caption.FontSize = 30f;
-        caption.Bold = true;
-        caption.Color = Ink;
-        caption.Alignment = HorizontalAlignment.Center;
-        caption.VerticalAlignment = VerticalAlignment.Middle;
+        var (skip, caption) = EndingButton.Build(scene, root, "Saltar", new Vector2(-150f, 70f));
         return new CreditsLayout(scene, root, text, skip, caption);
     }
 }

@@ -8,7 +8,6 @@ using Platform;
 public static class EpilogueBox
 {
     private static readonly Color Panel = new(0.02f, 0.02f, 0.03f, 0.78f);
-    private static readonly Color ButtonFace = new(0.13f, 0.13f, 0.17f, 0.96f);
     private static readonly Color Ink = new(0.92f, 0.9f, 0.85f, 1f);
 
     public static (SceneObject Panel, TextLabel Line, Button Next) Build(Scene scene, SceneObject canvas)
@@ -26,18 +25,7 @@ public static class EpilogueBox
         line.RichText = false;
         line.VerticalAlignment = VerticalAlignment.Middle;
 
-        var widget = scene.CreateWidget("Siguiente", panel.Owner).Place(new Vector2(1f, 0f), new Vector2(-110f, 45f), new Vector2(190f, 64f), new Vector2(0.5f, 0.5f));
-        widget.With<Image>().Color = ButtonFace;
-        var next = widget.With<Button>();
-        next.Shortcut = InputButton.Next;
-        next.ShortcutLabel = "Space";
-        // The caption's words are the game's to set.
-        var caption = scene.CreateWidget("Text", widget.Owner).Stretch().With<TextLabel>();
-        caption.FontSize = 30f;
-        caption.Bold = true;
-        caption.Color = Ink;
-        caption.Alignment = HorizontalAlignment.Center;
-        caption.VerticalAlignment = VerticalAlignment.Middle;
+        var (next, _) = EndingButton.Build(scene, panel.Owner, "Siguiente", new Vector2(-120f, 45f));
         panel.Owner.SetActive(false);
         return (panel.Owner, line, next);
     }
