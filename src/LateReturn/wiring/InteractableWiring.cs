@@ -23,6 +23,8 @@ public static class InteractableWiring
         manager.interactuableHoja = Usable(backRoom.Hoja, false, Talk(backRoom.Hoja, sheetTalk), once: true);
         // Sitting down watches the television, once during the shift and again at its end.
         manager.interactuableSillon = Usable(backRoom.Sillon, true, () => cutscenes.PlayAnim(CutsceneClips.SentarseSillon), cutscenes, once: true);
+        // The cut-scene seats the player facing the set; without its conversation nothing would stand them up.
+        if (manager.dialogoTV is not null) { Seat(cutscenes.Owner.AddComponent<PlayerSeat>(), manager, backRoom); }
         // The tape's conversations are code listeners of the final act.
         manager.interactuableVHSFinal = Usable(backRoom.VHSFinal, false);
         Usable(backRoom.Radio, true, manager.PrenderRadio, manager);
@@ -42,6 +44,13 @@ public static class InteractableWiring
         interactable.InteractUnaVez = once;
         if (use is not null) { interactable.interactEvent.AddDesigner(use, target); }
         return interactable;
+    }
+
+    private static void Seat(PlayerSeat seat, GameManagerScript manager, BackRoomLayout backRoom)
+    {
+        seat.scr_GameManager = manager;
+        seat.SeatedEyes = backRoom.SeatedEyes;
+        seat.StandingSpot = backRoom.StandingSpot;
     }
 
     /// <summary>Opening a thing's conversation; a missing one starts nothing and says so when the thing is used.</summary>
