@@ -28,8 +28,10 @@ public static class BackRoom
         }
         b.Block("Cocineta", m.Wood, new Vector3(0.4f, 0, 2.5f), new Vector3(0.6f, 0.9f, 3.4f), root);
         var radio = Radio(b, m, root);
+        // Hinged at its south jamb, it swings into the landing along the stairwell's inner wall, clear
+        // of the way up the stairs and of the back room's doorway.
         var door = DoorBuilder.Build(b, m.DarkWood, new DoorDesign(
-            "PuertaPisoAbajo", new Vector3(StairwellX, 0, DownstairsDoorZ + DownstairsDoorWidth), 90f, DownstairsDoorWidth, 2.15f, -90f,
+            "PuertaPisoAbajo", new Vector3(StairwellX, 0, DownstairsDoorZ), -90f, DownstairsDoorWidth, 2.15f, 90f,
             "AbrirPuertaPisoAbajo", "CerrarPuertaPisoAbajo", StoreNames.TriggerPuertaPisoAbajo, StoreNames.TagPuertaPisoAbajo, ZoneDepth: 2.4f));
         door.Door.Transform.SetParent(root.Transform);
         var ceilingBulb = LightFixture.Bulb(b, m, "BombillaCuarto", new Vector3(3f, WallHeight + 0.05f, 3.5f), new Color(1f, 0.6f, 0.35f), 0.6f, 6f, root);
