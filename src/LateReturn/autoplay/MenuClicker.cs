@@ -32,7 +32,7 @@ public sealed class MenuClicker(Engine engine, PlayerHands hands)
     }
 
     /// <summary>Taps a key, once the last click or tap is over; true when it tapped.</summary>
-    public bool Tap(InputButton key)
+    public bool Tap(InputAction key)
     {
         if (!Ready()) { return false; }
         hands.Tap(key);

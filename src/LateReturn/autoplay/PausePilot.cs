@@ -99,7 +99,7 @@ public sealed class PausePilot : IPilot, IMenuFirst
             Events.Add(done);
             return true;
         }
-        clicker.Tap(InputButton.Pause);
+        clicker.Tap(GameActions.Pause);
         return false;
     }
 

@@ -7,16 +7,18 @@ namespace Platform;
 /// for on-screen controls. Its step, early in each frame, in this order: lays out every enabled
 /// canvas (ascending sort order, then hierarchy order); delivers the pointer (ignored while the
 /// cursor is captured) to the topmost control under it; lets released keys go of the toggles they
-/// held; presses the topmost shown, accepting control for each key pressed this frame and claims
-/// the press; steps the sticks and look pads; and, with <see cref="ManagesCursor"/>, asks for the
+/// held; moves the keyboard focus (<see cref="FocusedControl"/>) by the focus actions; presses,
+/// for each action pressed this frame, the focused control when the action is
+/// <see cref="SubmitAction"/>, or else the topmost shown, accepting control it is the shortcut of,
+/// and claims the press; steps the sticks and look pads; and, with <see cref="ManagesCursor"/>, asks for the
 /// cursor to be captured while a capturing look pad is shown. Neither the pointer nor a key
 /// reaches a canvas drawn under a shown modal one. Every widget event fires inside this step.
 /// Nothing here allocates once the interface has been laid out once.
 /// </summary>
 public sealed class InterfaceSystem
 {
-    private static readonly InputButton[] Keys = Enum.GetValues<InputButton>();
     private readonly Engine engine;
+    private readonly FocusNavigation focus = new();
     private readonly List<Canvas> canvases = [];
     private readonly List<PointerControl> controls = [];
     private readonly List<Selectable> keyHeld = [];
@@ -46,6 +48,12 @@ public sealed class InterfaceSystem
     /// <summary>The control a held pointer press began on.</summary>
     public PointerControl? PressedControl { get; private set; }
 
+    /// <summary>The control the focus actions chose, while the cursor is free; it draws as pointed at.</summary>
+    public Selectable? FocusedControl => focus.Focused;
+
+    /// <summary>The action that presses the focused control instead of the control it is the shortcut of, if any.</summary>
+    public InputAction? SubmitAction { get; set; }
+
     /// <summary>Whether the pointer was over an interface object that stops it, at the last step.</summary>
     public bool PointerOverInterface { get; private set; }
 
@@ -61,6 +69,7 @@ public sealed class InterfaceSystem
         Refresh();
         DeliverPointer(input);
         ReleaseKeys(input);
+        focus.Step(input, items, modalFloor, OpenList);
         PressKeys(input);
         var captures = false;
         for (var i = 0; i < controls.Count; i++)
@@ -116,6 +125,7 @@ public sealed class InterfaceSystem
             control.PointerCancel();
         }
         if (HoveredControl == control) { HoveredControl = null; }
+        if (focus.Focused == control) { focus.Clear(); }
         if (control is Selectable selectable && keyHeld.Remove(selectable))
         {
             // Hidden while its key is down: let go now, so a held toggle never sticks on.
@@ -209,7 +219,7 @@ public sealed class InterfaceSystem
         var hit = index < 0 ? null : ControlFor(items[index]);
         PointerOverInterface = index >= 0 || list is not null;
         HoveredControl = list is null || hit == list ? hit : null;
-        if (input.WasPressed(InputButton.PointerPrimary))
+        if (input.WasPressed(InterfaceActions.Point))
         {
             CancelPress();
             if (list is not null)
@@ -223,11 +233,11 @@ public sealed class InterfaceSystem
                 hit.PointerDown(position);
             }
         }
-        else if (PressedControl is not null && input.IsHeld(InputButton.PointerPrimary))
+        else if (PressedControl is not null && input.IsHeld(InterfaceActions.Point))
         {
             PressedControl.PointerDrag(position);
         }
-        if (PressedControl is not null && !input.IsHeld(InputButton.PointerPrimary))
+        if (PressedControl is not null && !input.IsHeld(InterfaceActions.Point))
         {
             var pressed = PressedControl;
             PressedControl = null;
@@ -257,10 +267,12 @@ public sealed class InterfaceSystem
 
     private void PressKeys(InputState input)
     {
-        foreach (var key in Keys)
+        var pressed = input.PressedThisFrame;
+        for (var k = 0; k < pressed.Count; k++)
         {
+            var key = pressed[k];
             if (!input.WasPressed(key)) { continue; }
-            var target = TopmostFor(key);
+            var target = key == SubmitAction && FocusedControl is { AcceptsPresses: true } focused ? focused : TopmostFor(key);
             if (target is null) { continue; }
             input.Consume(key);
             if (input.IsHeld(key))
@@ -275,7 +287,7 @@ public sealed class InterfaceSystem
     }
 
     /// <summary>The control a key presses: the topmost shown one that accepts presses.</summary>
-    private Selectable? TopmostFor(InputButton key)
+    private Selectable? TopmostFor(InputAction key)
     {
         for (var i = items.Count - 1; i >= 0; i--)
         {

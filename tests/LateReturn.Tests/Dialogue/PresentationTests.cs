@@ -191,6 +191,33 @@ public class PresentationTests
     }
 
     [Fact]
+    public void With_the_cursor_free_down_lights_a_choice_and_next_chooses_it()
+    {
+        var f = new DialogueFixture();
+        var chosen = new List<string>();
+        f.Screen.Owner.SetActive(true);
+        f.Screen.SetButtons(["Yes", "No"], [() => chosen.Add("Yes"), () => chosen.Add("No")], showTimer: false);
+        f.Frames(2);
+        var buttons = f.Screen.ChoiceButtons();
+        var rest = buttons[0].Tint;
+        void Tap(InputAction action)
+        {
+            f.Engine.Input.Press(action);
+            f.Frames(1);
+            f.Engine.Input.Release(action);
+            f.Frames(1);
+        }
+
+        Tap(InterfaceActions.Down);
+        Tap(InterfaceActions.Down);
+        Assert.Equal(rest, buttons[0].Tint);
+        Assert.NotEqual(rest, buttons[1].Tint);
+        Tap(GameActions.Next);
+
+        Assert.Equal(["No"], chosen);
+    }
+
+    [Fact]
     public void RemoveRichTextTags_drops_each_shortest_tag_on_a_line()
     {
         Assert.Equal("Ana: hi", RichTextTags.RemoveRichTextTags("<color=#CCCCCC>Ana: </color><b>hi</b>"));

@@ -30,7 +30,7 @@ public sealed class FrontRoadTests : IDisposable
         var hands = new PlayerHands(engine.Input);
         var clicker = new MenuClicker(engine, hands);
         var pausa = GameManagerScript.instance!.scr_pausa!;
-        Assert.True(Drive(engine, hands, () => clicker.Tap(InputButton.Pause), () => pausa.Paused), "Esc pauses");
+        Assert.True(Drive(engine, hands, () => clicker.Tap(GameActions.Pause), () => pausa.Paused), "Esc pauses");
         Assert.False(engine.Input.CursorCaptured, "the cursor is free while paused");
         Assert.True(Drive(engine, hands, () => clicker.Click(MenuClicker.Find(pausa.panel_pausa, PauseCanvasBuilder.MenuButton)),
             () => engine.Scenes.FindFirst<Menu>() is not null), "the exit goes back to the main menu");

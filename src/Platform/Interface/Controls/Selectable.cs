@@ -6,6 +6,7 @@ namespace Platform;
 /// only while the control accepts presses: enabled and interactable, shown (active, on an enabled
 /// canvas, not faded out) and under no canvas group that refuses interaction. So E does nothing
 /// while the interact buttons are disabled, and Esc does nothing while the pause canvas is hidden.
+/// A <see cref="Navigable"/> control can take the keyboard focus, and draws as pointed at while it has it.
 /// </summary>
 public abstract class Selectable : PointerControl
 {
@@ -28,18 +29,21 @@ public abstract class Selectable : PointerControl
         }
     }
 
-    /// <summary>The key that stands for this control, if any.</summary>
-    public InputButton? Shortcut { get; set; }
+    /// <summary>The action whose keys stand for this control, if any.</summary>
+    public InputAction? Shortcut { get; set; }
 
     /// <summary>
-    /// The key's name shown beside the control, such as "E" or "Esc": by default the desktop's name
-    /// for <see cref="Shortcut"/>; empty shows none.
+    /// The key's name shown beside the control, such as "E" or "Esc": by default the label of the
+    /// first binding of <see cref="Shortcut"/>; empty shows none.
     /// </summary>
     public string? ShortcutLabel
     {
-        get => shortcutLabel ?? (Shortcut is { } key ? InputButtonNames.Of(key) : null);
+        get => shortcutLabel ?? (Shortcut is { } key ? Engine.Input.LabelOf(key) : null);
         set => shortcutLabel = value;
     }
+
+    /// <summary>Whether the focus actions may move the keyboard focus onto it; on-screen touch controls opt out.</summary>
+    public bool Navigable { get; set; } = true;
 
     /// <summary>Accepts presses now, by pointer or by key.</summary>
     public bool AcceptsPresses => IsActiveAndEnabled && Interactable && Widget.IsShown && Widget.GroupsInteractable;
@@ -56,7 +60,7 @@ public abstract class Selectable : PointerControl
             if (!Interactable || !Widget.GroupsInteractable) { return ControlState.Disabled; }
             var ui = Engine.Interface;
             if (HeldByKey || (ui.PressedControl == this && ui.HoveredControl == this)) { return ControlState.Pressed; }
-            return ui.HoveredControl == this || ui.PressedControl == this ? ControlState.Hover : ControlState.Normal;
+            return ui.HoveredControl == this || ui.PressedControl == this || ui.FocusedControl == this ? ControlState.Hover : ControlState.Normal;
         }
     }
 
