@@ -33,6 +33,16 @@ public sealed class AutoplayRun
         BackRoom,
         /// <summary>The interface switched to Spanish in the menu, the look sensitivity changed in the pause, in effect and stored.</summary>
         Pause,
+        /// <summary>Caught by the killer; the attack's ending and the credits.</summary>
+        Final1,
+        /// <summary>The killer's branch, fled by car; the car ending and the credits.</summary>
+        Final2,
+        /// <summary>The other branch, thieves arrested, by car.</summary>
+        Final3,
+        /// <summary>The other branch, the last judged thief forgiven, by car.</summary>
+        Unemployed,
+        /// <summary>The killer killed with the knife; the heroic ending and the credits.</summary>
+        Heroic,
     }
 
     /// <summary>Seeds the run and loads the store; the first frames settle it before the driver starts. The menus are worked in the given way.</summary>
@@ -54,9 +64,14 @@ public sealed class AutoplayRun
         opening = tools.Opening;
         pilot = goal switch
         {
+            Goal.ShiftEnd => new ShiftPilot(view, tools, random),
             Goal.BackRoom => new BackRoomPilot(engine, tools),
             Goal.Pause => new PausePilot(engine, tools, hands, view),
-            _ => new ShiftPilot(view, tools, random),
+            Goal.Final1 => new EndingPilot(engine, EndingGoal.Final1, view, tools, random),
+            Goal.Final2 => new EndingPilot(engine, EndingGoal.Final2, view, tools, random),
+            Goal.Final3 => new EndingPilot(engine, EndingGoal.Final3, view, tools, random),
+            Goal.Unemployed => new EndingPilot(engine, EndingGoal.FinalDesempleado, view, tools, random),
+            _ => new EndingPilot(engine, EndingGoal.FinalHeroico, view, tools, random),
         };
     }
 

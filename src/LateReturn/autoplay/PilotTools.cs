@@ -10,9 +10,12 @@ public sealed class PilotTools
         Steering = new Steering(engine, view, hands);
         Reacher = new Reacher(engine, Steering, view, hands);
         Talk = new ConversationPilot(engine, hands, random);
+        Hands = hands;
         Menus = new MenuDriver(engine, hands, menus);
         Opening = new MenuOpening(engine, Menus);
     }
+
+    public PlayerHands Hands { get; }
 
     public MenuDriver Menus { get; }
 

@@ -88,6 +88,30 @@ public sealed class MenuNavigationTests
         Assert.DoesNotContain(store.Engine.Log.Recent, l => l.Level != LogLevel.Info);
     }
 
+    [Fact]
+    public void A_conversations_choices_are_reached_and_picked_by_the_keys_and_the_focused_one_lights_as_when_pointed_at()
+    {
+        var f = new LateReturn.Tests.Dialogue.DialogueFixture();
+        f.Screen.Owner.SetActive(true);
+        var picked = new List<string>();
+        f.Screen.SetButtons(["Yes", "No"], [() => picked.Add("Yes"), () => picked.Add("No")], showTimer: false);
+        f.Frames(2);
+        var choices = f.Screen.ChoiceButtons();
+        Assert.Same(choices[0], f.Engine.Interface.FocusedControl);
+        var focused = choices[0].Tint;
+
+        f.Engine.Input.Press(InputButton.NavigateDown);
+        f.Frames(1);
+        f.Engine.Input.Release(InputButton.NavigateDown);
+        f.Frames(1);
+        Assert.Equal(focused, choices[1].Tint);
+        Assert.NotEqual(focused, choices[0].Tint);
+        f.Engine.Input.Press(InputButton.Next);
+        f.Frames(1);
+
+        Assert.Equal(["No"], picked);
+    }
+
     /// <summary>Changes the focused option as a player would, and checks it took: Enter flips a box or picks a language, left lowers a slider.</summary>
     private static void Change(WiredStore store, Opciones options, Selectable control)
     {
