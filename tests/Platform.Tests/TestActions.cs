@@ -8,4 +8,5 @@ internal static class TestActions
     public static readonly InputAction Zoom = new(nameof(Zoom));
     public static readonly InputAction Next = new(nameof(Next));
     public static readonly InputAction Skip = new(nameof(Skip));
+    public static readonly InputAction Pause = new(nameof(Pause));
 }

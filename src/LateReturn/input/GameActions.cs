@@ -5,8 +5,9 @@ using static Platform.InputBinding;
 /// The game's input actions and the keys, mouse buttons and gamepad controls that press them,
 /// declared to an engine by <see cref="Declare"/>. Each on-screen control stands for one of them
 /// (its shortcut), and prompts name an action by its first binding. While the cursor is captured
-/// the left mouse button interacts; while it is free it points, and the arrows, W and S, the
-/// d-pad or the left stick move the focus between controls, which Next (Space, Enter, A) presses.
+/// the left mouse button interacts; while it is free it points, the arrows, the d-pad or the left
+/// stick move the focus between controls, Next (Space, Enter, A) presses it, B goes back, and
+/// Pause (Esc) closes an open list.
 /// </summary>
 public static class GameActions
 {
@@ -39,10 +40,12 @@ public static class GameActions
         input.LookStick = PadStick.Right;
 
         input.Bind(InterfaceActions.Point, Mouse(PointerButton.Left, "LMB", CursorCondition.Free));
-        input.Bind(InterfaceActions.Up, Key(KeyCode.Up, "Up"), Key(KeyCode.W, "W"), Pad(PadButton.LeftFaceUp, "Up"), Axis(PadAxis.LeftY, -1f, "Up"));
-        input.Bind(InterfaceActions.Down, Key(KeyCode.Down, "Down"), Key(KeyCode.S, "S"), Pad(PadButton.LeftFaceDown, "Down"), Axis(PadAxis.LeftY, 1f, "Down"));
-        input.Bind(InterfaceActions.Left, Key(KeyCode.Left, "Left"), Key(KeyCode.A, "A"), Pad(PadButton.LeftFaceLeft, "Left"), Axis(PadAxis.LeftX, -1f, "Left"));
-        input.Bind(InterfaceActions.Right, Key(KeyCode.Right, "Right"), Key(KeyCode.D, "D"), Pad(PadButton.LeftFaceRight, "Right"), Axis(PadAxis.LeftX, 1f, "Right"));
+        input.Bind(InterfaceActions.NavigateUp, Key(KeyCode.Up, "Up"), Pad(PadButton.LeftFaceUp, "Up"), Axis(PadAxis.LeftY, -1f, "Up"));
+        input.Bind(InterfaceActions.NavigateDown, Key(KeyCode.Down, "Down"), Pad(PadButton.LeftFaceDown, "Down"), Axis(PadAxis.LeftY, 1f, "Down"));
+        input.Bind(InterfaceActions.NavigateLeft, Key(KeyCode.Left, "Left"), Pad(PadButton.LeftFaceLeft, "Left"), Axis(PadAxis.LeftX, -1f, "Left"));
+        input.Bind(InterfaceActions.NavigateRight, Key(KeyCode.Right, "Right"), Pad(PadButton.LeftFaceRight, "Right"), Axis(PadAxis.LeftX, 1f, "Right"));
+        input.Bind(InterfaceActions.Back, Pad(PadButton.RightFaceRight, "B"));
         engine.Interface.SubmitAction = Next;
+        engine.Interface.CancelAction = Pause;
     }
 }

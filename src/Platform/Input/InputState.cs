@@ -11,12 +11,15 @@ namespace Platform;
 /// </summary>
 public sealed class InputState
 {
+    // Room for every action a game declares, so that pressing never allocates in play.
+    private const int Room = 64;
+
     private readonly List<InputAction> actions = [];
     private readonly Dictionary<InputAction, InputBinding[]> bindings = [];
-    private readonly List<InputAction> pressedNow = [];
-    private bool[] held = [];
-    private bool[] pressed = [];
-    private bool[] released = [];
+    private readonly List<InputAction> pressedNow = new(Room);
+    private bool[] held = new bool[Room];
+    private bool[] pressed = new bool[Room];
+    private bool[] released = new bool[Room];
 
     /// <summary>The movement action, each axis in [-1, 1]; +x right, +y forward.</summary>
     public Vector2 Move { get; set; }

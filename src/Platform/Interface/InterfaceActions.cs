@@ -2,20 +2,28 @@ namespace Platform;
 
 /// <summary>
 /// The interface's own actions, which the game binds to its keys like any other: the pointer's
-/// button, and the four ways of moving the keyboard focus between controls while the cursor is
-/// free. The action that presses the focused control is the game's to name
-/// (<see cref="InterfaceSystem.SubmitAction"/>).
+/// button, the four directions that move the keyboard and gamepad focus while the cursor is free,
+/// and the way back of a screen. The actions that press the focused control and close an open
+/// list are the game's to name (<see cref="InterfaceSystem.SubmitAction"/>,
+/// <see cref="InterfaceSystem.CancelAction"/>).
 /// </summary>
 public static class InterfaceActions
 {
     /// <summary>The primary pointer button, for widgets.</summary>
-    public static readonly InputAction Point = new("Point");
+    public static readonly InputAction Point = new(nameof(Point));
 
-    public static readonly InputAction Up = new("FocusUp");
+    /// <summary>Move the focus up, or the open list's mark.</summary>
+    public static readonly InputAction NavigateUp = new(nameof(NavigateUp));
 
-    public static readonly InputAction Down = new("FocusDown");
+    /// <summary>Move the focus down, or the open list's mark.</summary>
+    public static readonly InputAction NavigateDown = new(nameof(NavigateDown));
 
-    public static readonly InputAction Left = new("FocusLeft");
+    /// <summary>Lower the focused slider or list, or move the focus left.</summary>
+    public static readonly InputAction NavigateLeft = new(nameof(NavigateLeft));
 
-    public static readonly InputAction Right = new("FocusRight");
+    /// <summary>Raise the focused slider or list, or move the focus right.</summary>
+    public static readonly InputAction NavigateRight = new(nameof(NavigateRight));
+
+    /// <summary>Go back: the shown way back of a screen, or close an open list.</summary>
+    public static readonly InputAction Back = new(nameof(Back));
 }

@@ -7,22 +7,22 @@ namespace Platform;
 /// for on-screen controls. Its step, early in each frame, in this order: lays out every enabled
 /// canvas (ascending sort order, then hierarchy order); delivers the pointer (ignored while the
 /// cursor is captured) to the topmost control under it; lets released keys go of the toggles they
-/// held; moves the keyboard focus (<see cref="FocusedControl"/>) by the focus actions; presses,
-/// for each action pressed this frame, the focused control when the action is
-/// <see cref="SubmitAction"/>, or else the topmost shown, accepting control it is the shortcut of,
-/// and claims the press; steps the sticks and look pads; and, with <see cref="ManagesCursor"/>, asks for the
-/// cursor to be captured while a capturing look pad is shown. Neither the pointer nor a key
-/// reaches a canvas drawn under a shown modal one. Every widget event fires inside this step.
-/// Nothing here allocates once the interface has been laid out once.
+/// held; gives an open dropdown list its keys; presses the topmost shown, accepting control for
+/// each key pressed this frame and claims the press; moves or presses the focus with the keys left
+/// (<see cref="InterfaceFocus"/>, only while the cursor is free); steps the sticks and look pads;
+/// and, with <see cref="ManagesCursor"/>, asks for the cursor to be captured while a capturing look
+/// pad is shown. Neither the pointer, nor a key, nor the focus reaches a canvas drawn under a shown
+/// modal one. Every widget event fires inside this step. Nothing here allocates once the interface
+/// has been laid out once.
 /// </summary>
 public sealed class InterfaceSystem
 {
     private readonly Engine engine;
-    private readonly FocusNavigation focus = new();
     private readonly List<Canvas> canvases = [];
     private readonly List<PointerControl> controls = [];
     private readonly List<Selectable> keyHeld = [];
     private readonly List<DrawItem> items = [];
+    private readonly InterfaceFocus focus = new();
     private Dropdown? openDropdown;
     private bool capturing;
 
@@ -48,11 +48,25 @@ public sealed class InterfaceSystem
     /// <summary>The control a held pointer press began on.</summary>
     public PointerControl? PressedControl { get; private set; }
 
-    /// <summary>The control the focus actions chose, while the cursor is free; it draws as pointed at.</summary>
-    public Selectable? FocusedControl => focus.Focused;
+    /// <summary>The control the keys and the gamepad act on, while they lead and the cursor is free; null while the pointer leads.</summary>
+    public Selectable? FocusedControl => focus.KeysLead && !engine.Input.CursorCaptured ? focus.Current : null;
 
-    /// <summary>The action that presses the focused control instead of the control it is the shortcut of, if any.</summary>
-    public InputAction? SubmitAction { get; set; }
+    /// <summary>The control shown highlighted: the focus while the keys lead, else the one under the pointer.</summary>
+    public PointerControl? HighlightedControl => focus.KeysLead ? FocusedControl : HoveredControl;
+
+    /// <summary>The game's action that presses the focused control (and picks an open list's mark), if any.</summary>
+    public InputAction? SubmitAction
+    {
+        get => focus.SubmitAction;
+        set => focus.SubmitAction = value;
+    }
+
+    /// <summary>The game's action that, besides <see cref="InterfaceActions.Back"/>, closes an open list, if any.</summary>
+    public InputAction? CancelAction
+    {
+        get => focus.CancelAction;
+        set => focus.CancelAction = value;
+    }
 
     /// <summary>Whether the pointer was over an interface object that stops it, at the last step.</summary>
     public bool PointerOverInterface { get; private set; }
@@ -69,8 +83,16 @@ public sealed class InterfaceSystem
         Refresh();
         DeliverPointer(input);
         ReleaseKeys(input);
-        focus.Step(input, items, modalFloor, OpenList);
+        var now = engine.Time.RealTime;
+        var list = OpenList;
+        if (input.CursorCaptured) { focus.Rest(); }
+        else
+        {
+            focus.FollowPointer(input, HoveredControl, list);
+            if (list is not null) { focus.StepOpenList(input, list, now); }
+        }
         PressKeys(input);
+        if (!input.CursorCaptured && list is null) { focus.StepKeys(input, items, modalFloor, HoveredControl, now); }
         var captures = false;
         for (var i = 0; i < controls.Count; i++)
         {
@@ -100,6 +122,7 @@ public sealed class InterfaceSystem
             if (canvas.Modal) { modalFloor = items.Count; }
             Walk(canvas.Owner, canvas, full, canvas.ScaleFactor, new Fade(1f, true, true), true);
         }
+        if (!engine.Input.CursorCaptured) { focus.Settle(items, modalFloor); }
     }
 
     /// <summary>The control that a press at a window position would reach, or null (also when something without a control stops it).</summary>
@@ -125,7 +148,6 @@ public sealed class InterfaceSystem
             control.PointerCancel();
         }
         if (HoveredControl == control) { HoveredControl = null; }
-        if (focus.Focused == control) { focus.Clear(); }
         if (control is Selectable selectable && keyHeld.Remove(selectable))
         {
             // Hidden while its key is down: let go now, so a held toggle never sticks on.
@@ -272,7 +294,7 @@ public sealed class InterfaceSystem
         {
             var key = pressed[k];
             if (!input.WasPressed(key)) { continue; }
-            var target = key == SubmitAction && FocusedControl is { AcceptsPresses: true } focused ? focused : TopmostFor(key);
+            var target = TopmostFor(key);
             if (target is null) { continue; }
             input.Consume(key);
             if (input.IsHeld(key))

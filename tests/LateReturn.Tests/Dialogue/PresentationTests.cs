@@ -180,6 +180,11 @@ public class PresentationTests
         f.Screen.SetButtons(["Yes", "No"], [() => { }, () => { }], showTimer: false);
         f.Frames(2);
         var buttons = f.Screen.ChoiceButtons();
+        // The mouse moves in the window, so the pointer rather than the keys' focus has the highlight.
+        f.Engine.Input.Pointer = System.Numerics.Vector2.One;
+        f.Frames(1);
+        f.Engine.Input.Pointer = 2 * System.Numerics.Vector2.One;
+        f.Frames(1);
         var rest = buttons[0].Tint;
 
         f.Engine.Input.Pointer = buttons[1].Widget.ScreenRect.Center;
@@ -188,33 +193,6 @@ public class PresentationTests
         Assert.Equal(rest, buttons[0].Tint);
         var lit = buttons[1].Tint;
         Assert.True(lit.R + lit.G + lit.B > 1.5f * (rest.R + rest.G + rest.B), $"pointed at, {lit} against {rest} at rest");
-    }
-
-    [Fact]
-    public void With_the_cursor_free_down_lights_a_choice_and_next_chooses_it()
-    {
-        var f = new DialogueFixture();
-        var chosen = new List<string>();
-        f.Screen.Owner.SetActive(true);
-        f.Screen.SetButtons(["Yes", "No"], [() => chosen.Add("Yes"), () => chosen.Add("No")], showTimer: false);
-        f.Frames(2);
-        var buttons = f.Screen.ChoiceButtons();
-        var rest = buttons[0].Tint;
-        void Tap(InputAction action)
-        {
-            f.Engine.Input.Press(action);
-            f.Frames(1);
-            f.Engine.Input.Release(action);
-            f.Frames(1);
-        }
-
-        Tap(InterfaceActions.Down);
-        Tap(InterfaceActions.Down);
-        Assert.Equal(rest, buttons[0].Tint);
-        Assert.NotEqual(rest, buttons[1].Tint);
-        Tap(GameActions.Next);
-
-        Assert.Equal(["No"], chosen);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public class HudTests
         Assert.Equal(control, selectable.Owner.Name);
         Assert.Equal(action, selectable.Shortcut?.Name);
         Assert.Equal(label, selectable.ShortcutLabel);
-        Assert.False(selectable.Navigable);
+        Assert.False(selectable.Focusable);
     }
 
     [Theory]

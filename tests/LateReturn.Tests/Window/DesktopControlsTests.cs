@@ -9,42 +9,6 @@ public sealed class DesktopControlsTests
 {
     private const float Frame = 1f / 60f;
 
-    private sealed class Devices : IInputDevices
-    {
-        public HashSet<KeyCode> Keys { get; } = [];
-
-        public HashSet<PointerButton> Buttons { get; } = [];
-
-        public HashSet<PadButton> PadButtons { get; } = [];
-
-        public Dictionary<PadAxis, float> Axes { get; } = [];
-
-        public Vector2 MouseDelta { get; set; }
-
-        public Vector2 MousePosition { get; set; }
-
-        public Vector2 WindowSize { get; set; } = new(1280, 720);
-
-        public bool KeyDown(KeyCode key) => Keys.Contains(key);
-
-        public bool MouseDown(PointerButton button) => Buttons.Contains(button);
-
-        public bool PadDown(PadButton button) => PadButtons.Contains(button);
-
-        public float PadAxisValue(PadAxis axis) => Axes.GetValueOrDefault(axis);
-
-        public void Hold(InputBinding binding)
-        {
-            switch (binding.Device)
-            {
-                case InputDevice.Key: Keys.Add((KeyCode)binding.Code); break;
-                case InputDevice.Mouse: Buttons.Add((PointerButton)binding.Code); break;
-                case InputDevice.PadButton: PadButtons.Add((PadButton)binding.Code); break;
-                default: Axes[(PadAxis)binding.Code] = binding.AxisSign; break;
-            }
-        }
-    }
-
     private static InputState Declared() => DeclaredEngine().Input;
 
     private static Engine DeclaredEngine()
@@ -60,7 +24,7 @@ public sealed class DesktopControlsTests
     public void The_mouse_looks_only_while_captured_and_up_the_screen_is_up(bool captured, float dx, float dy, float lookX, float lookY)
     {
         var input = Declared();
-        DesktopControls.Apply(new Devices { MouseDelta = new Vector2(dx, dy) }, captured, Frame, input);
+        DesktopControls.Apply(new FakeDevices { MouseDelta = new Vector2(dx, dy) }, captured, Frame, input);
         Assert.Equal(new Vector2(lookX, lookY), input.LookDelta);
     }
 
@@ -70,7 +34,7 @@ public sealed class DesktopControlsTests
     public void The_left_button_interacts_while_captured_and_points_at_widgets_while_free(bool captured, bool interact, bool pointer)
     {
         var input = Declared();
-        var devices = new Devices { MousePosition = new Vector2(300f, 200f) };
+        var devices = new FakeDevices { MousePosition = new Vector2(300f, 200f) };
         devices.Buttons.Add(PointerButton.Left);
         DesktopControls.Apply(devices, captured, Frame, input);
         Assert.Equal(interact, input.WasPressed(GameActions.Interact));
@@ -88,7 +52,7 @@ public sealed class DesktopControlsTests
             foreach (var binding in input.BindingsOf(action))
             {
                 var captured = binding.When != CursorCondition.Free;
-                var devices = new Devices();
+                var devices = new FakeDevices();
                 devices.Hold(binding);
                 bool Frame(IInputDevices state, Func<bool> check)
                 {
@@ -100,7 +64,7 @@ public sealed class DesktopControlsTests
 
                 Assert.True(Frame(devices, () => input.WasPressed(action)), $"{binding.Label} presses {action}");
                 Assert.True(Frame(devices, () => input.IsHeld(action) && !input.WasPressed(action)), $"{binding.Label} holds {action} without pressing again");
-                Assert.True(Frame(new Devices(), () => input.WasReleased(action) && !input.IsHeld(action)), $"{binding.Label} lets {action} go");
+                Assert.True(Frame(new FakeDevices(), () => input.WasReleased(action) && !input.IsHeld(action)), $"{binding.Label} lets {action} go");
             }
         }
     }
@@ -114,7 +78,7 @@ public sealed class DesktopControlsTests
     public void Keys_and_the_left_stick_move_forward_up_the_stick_within_one(KeyCode[] keys, float stickX, float stickY, float moveX, float moveY)
     {
         var input = Declared();
-        var devices = new Devices();
+        var devices = new FakeDevices();
         devices.Keys.UnionWith(keys);
         devices.Axes[PadAxis.LeftX] = stickX;
         devices.Axes[PadAxis.LeftY] = stickY;
@@ -122,12 +86,49 @@ public sealed class DesktopControlsTests
         Assert.Equal(new Vector2(moveX, moveY), input.Move);
     }
 
+    /// <summary>The arrows, the d-pad and the stick (pushed past halfway; +y down as reported) each hold one way; B is back.</summary>
+    [Theory]
+    [InlineData("arrows", 0f, 1f, nameof(InterfaceActions.NavigateUp))]
+    [InlineData("arrows", 1f, 0f, nameof(InterfaceActions.NavigateRight))]
+    [InlineData("dpad", 0f, -1f, nameof(InterfaceActions.NavigateDown))]
+    [InlineData("dpad", -1f, 0f, nameof(InterfaceActions.NavigateLeft))]
+    [InlineData("stick", 0f, 0.8f, nameof(InterfaceActions.NavigateDown))]
+    [InlineData("stick", -0.8f, 0.2f, nameof(InterfaceActions.NavigateLeft))]
+    [InlineData("stick", 0f, -0.4f, null)]
+    [InlineData("east", 0f, 0f, nameof(InterfaceActions.Back))]
+    public void The_arrows_the_d_pad_and_the_left_stick_navigate_and_b_goes_back(string device, float x, float y, string? expected)
+    {
+        var input = Declared();
+        var devices = new FakeDevices();
+        switch (device)
+        {
+            case "arrows":
+                if (y > 0f) { devices.Keys.Add(KeyCode.Up); }
+                if (x > 0f) { devices.Keys.Add(KeyCode.Right); }
+                break;
+            case "dpad":
+                if (y < 0f) { devices.PadButtons.Add(PadButton.LeftFaceDown); }
+                if (x < 0f) { devices.PadButtons.Add(PadButton.LeftFaceLeft); }
+                break;
+            case "stick":
+                devices.Axes[PadAxis.LeftX] = x;
+                devices.Axes[PadAxis.LeftY] = y;
+                break;
+            default:
+                devices.PadButtons.Add(PadButton.RightFaceRight);
+                break;
+        }
+        DesktopControls.Apply(devices, false, Frame, input);
+        InputAction[] ways = [InterfaceActions.NavigateUp, InterfaceActions.NavigateDown, InterfaceActions.NavigateLeft, InterfaceActions.NavigateRight, InterfaceActions.Back];
+        Assert.Equal(expected is { } name ? [name] : [], ways.Where(input.WasPressed).Select(a => a.Name));
+    }
+
     [Fact]
     public void The_right_stick_looks_at_a_steady_rate_whatever_the_frame_rate()
     {
         var slow = Declared();
         var fast = Declared();
-        var up = new Devices();
+        var up = new FakeDevices();
         up.Axes[PadAxis.RightY] = -1f;
         DesktopControls.Apply(up, false, 1f / 30f, slow);
         for (var i = 0; i < 2; i++) { DesktopControls.Apply(up, false, Frame, fast); }

@@ -9,6 +9,8 @@ internal sealed class InterfaceFixture
     {
         Engine = new Engine();
         Engine.Input.ScreenSize = new Vector2(width, height);
+        Engine.Interface.SubmitAction = TestActions.Next;
+        Engine.Interface.CancelAction = TestActions.Pause;
         Scene = Engine.Scenes.Open("interface", _ => { });
         Canvas = Scene.CreateCanvas("Canvas");
     }

@@ -98,9 +98,9 @@ public static class HudBuilder
         image.Color = Color.White;
         var control = widget.With<T>();
         control.Shortcut = key;
+        // Pressed by their keys in play; menu navigation passes them by.
+        control.Focusable = false;
         control.Colors = Tints;
-        // Touch controls: the keys press them, the keyboard focus never lands on them.
-        control.Navigable = false;
         // The line art is drawn at the dim ink's strength through a group, so the game's grey tint still reads.
         widget.With<CanvasGroup>().Alpha = Ink.A;
         return control;
