@@ -50,7 +50,7 @@ public sealed class ConversationPilot(Engine engine, PlayerHands hands, Random r
             menus.Press(picked);
             return;
         }
-        if (screen.NextButton is { } next && next.ActiveInHierarchy) { hands.Tap(InputButton.Next); }
+        if (screen.NextButton is { } next && next.ActiveInHierarchy) { hands.Tap(GameActions.Next); }
     }
 
     private static string Caption(Button button) => button.Owner.GetComponentInChildren<TextLabel>()?.PlainText ?? button.Owner.Name;

@@ -64,7 +64,7 @@ public static class MenuWidgets
     }
 
     /// <summary>A button of a menu: a picture, then its text, over a bar of light shown while pointed at.</summary>
-    public static MenuButton Button(Scene scene, SceneObject parent, string name, string key, GeneratedTexture icon, float height = 76f, InputButton? shortcut = null)
+    public static MenuButton Button(Scene scene, SceneObject parent, string name, string key, GeneratedTexture icon, float height = 76f, InputAction? shortcut = null)
     {
         var widget = scene.CreateWidget(name, parent);
         widget.SizeDelta = new Vector2(600f, height);
