@@ -12,13 +12,12 @@ namespace LateReturn.Autoplay;
 /// </summary>
 public sealed class ConversationPilot(Engine engine, PlayerHands hands, Random random, MenuDriver? menus = null)
 {
-    private readonly MenuDriver menus = menus ?? new MenuDriver(engine, hands);
-
     private const float NextEvery = 0.6f;
 
     /// <summary>How far past a choice the driver reads to see what it leads to.</summary>
     private const int ReadAhead = 6;
 
+    private readonly MenuDriver menus = menus ?? new MenuDriver(engine, hands);
     private double lastAction = double.NegativeInfinity;
 
     // The choice being pressed: the keys take a few steps to bring the focus to it.
