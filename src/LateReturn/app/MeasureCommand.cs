@@ -21,11 +21,12 @@ public static class MeasureCommand
         var width = new Option<int>("--width") { Description = "The window's width.", HelpName = "PIXELS", DefaultValueFactory = _ => 1280 };
         var height = new Option<int>("--height") { Description = "The window's height.", HelpName = "PIXELS", DefaultValueFactory = _ => 720 };
         var shots = new Option<DirectoryInfo?>("--shots") { Description = "Save a screenshot of the store's path every 40 frames into this folder.", HelpName = "DIR" };
+        var noBake = new Option<bool>("--no-bake") { Description = "Shade every light per pixel instead of baking still light into still surfaces." };
         var noPost = new Option<bool>("--no-post") { Description = "Switch the post-processing pass off." };
         var scale = new Option<float>("--render-scale") { Description = "Draw the scene at this fraction of the window's size.", HelpName = "FRACTION", DefaultValueFactory = _ => 1f };
         var command = new Command("measure", "Draw a scene in the window as fast as possible and print how fast it went.")
         {
-            seconds, store, laps, frames, noReplay, width, height, shots, noPost, scale,
+            seconds, store, laps, frames, noReplay, width, height, shots, noBake, noPost, scale,
         };
         command.SetAction(result =>
         {
@@ -35,6 +36,7 @@ public static class MeasureCommand
             else { engine.Scenes.LoadNow(StoreScene.BuildIndex); }
             engine.Rendering.PostProcessing = !result.GetValue(noPost);
             engine.Rendering.RenderScale = result.GetValue(scale);
+            engine.Rendering.BakedLighting = !result.GetValue(noBake);
             if (!stress)
             {
                 var options = new FrameBenchmarkOptions

@@ -28,6 +28,8 @@ public static class PlayCommand
     {
         root.Options.Add(ScreenshotOption);
         root.Options.Add(DelayOption);
+        root.Options.Add(CommandLine.WindowWidth);
+        root.Options.Add(CommandLine.WindowHeight);
         root.Options.Add(FirstFrameOption);
         root.SetAction(result =>
         {
@@ -44,6 +46,8 @@ public static class PlayCommand
             var firstFrame = result.GetValue(FirstFrameOption);
             var options = new HostOptions
             {
+                Width = result.GetValue(CommandLine.WindowWidth),
+                Height = result.GetValue(CommandLine.WindowHeight),
                 ScreenshotPath = screenshot?.FullName,
                 SettleSeconds = result.GetValue(DelayOption),
                 StopAfterFirstFrame = firstFrame,

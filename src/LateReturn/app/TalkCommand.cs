@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.Numerics;
 using Platform;
 using Platform.Raylib;
+using LateReturn.Wiring;
+using Tolmira;
 using Varlo;
 using Varlo.Localization;
 
@@ -24,23 +26,15 @@ public static class TalkCommand
         var command = new Command("talk", "Play one conversation alone in the window.") { name, language, screenshot, settle, width, height };
         command.SetAction(result =>
         {
-            var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result));
-            engine.Log.Written += Log.StandardError(verbose: true);
+            var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result), verbose: true);
             if (engine.Resources.Load<DialogueContainerSO>(result.GetValue(name)!) is not { } graph)
             {
                 var graphs = engine.Resources.Names.Where(n => engine.Resources.Load<DialogueContainerSO>(n) is not null).Order(StringComparer.Ordinal);
                 Console.Error.WriteLine($"No graph is named \"{result.GetValue(name)}\". Graphs: {string.Join(", ", graphs)}");
                 return 1;
             }
-            if (LocalizationManager.Instance is { } languages)
-            {
-                languages.selectedLang = result.GetValue(language) == "es" ? SystemLanguage.Spanish : SystemLanguage.English;
-            }
-            DialogueManager runner = null!;
-            engine.Scenes.Open(SceneName, scene => runner = Build(scene));
-            // After the scene's creation steps, so the runner has taken up its screen.
+            var runner = Open(engine, graph, result.GetValue(language) == "es" ? SystemLanguage.Spanish : SystemLanguage.English);
             runner.EndDialogueEvent.AddListener(engine.App.Quit);
-            runner.StartDialogue(graph);
             var options = new HostOptions
             {
                 Title = "Late Return: " + graph.name,
@@ -54,6 +48,22 @@ public static class TalkCommand
         root.Subcommands.Add(command);
     }
 
+    /// <summary>
+    /// Opens the talk scene and starts a conversation in a language, the conversation's and the
+    /// screen's alike, for this run only: the player's stored choice is neither read nor changed.
+    /// </summary>
+    public static DialogueManager Open(Engine engine, DialogueContainerSO graph, SystemLanguage language)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (LocalizationManager.Instance is { } languages) { languages.selectedLang = language; }
+        InterfaceLocalization.SelectForThisRun(engine, language);
+        DialogueManager runner = null!;
+        engine.Scenes.Open(SceneName, scene => runner = Build(scene));
+        // After the scene's creation steps, so the runner has taken up its screen.
+        runner.StartDialogue(graph);
+        return runner;
+    }
+
     /// <summary>A dim counter in front of a glowing monitor, and the conversation screen over it.</summary>
     private static DialogueManager Build(Scene scene)
     {
@@ -64,16 +74,22 @@ public static class TalkCommand
         camera.AddComponent<Camera>().Background = new Color(0.02f, 0.02f, 0.03f);
         camera.AddComponent<AudioListener>();
         Box(scene, "Counter", new Vector3(0f, 0.5f, 0.4f), new Vector3(2.4f, 1f, 0.7f), new Color(0.22f, 0.14f, 0.09f), emission: null);
-        Box(scene, "Monitor", new Vector3(0f, 1.35f, 0.55f), new Vector3(0.55f, 0.42f, 0.4f), new Color(0.1f, 0.1f, 0.1f), emission: new Color(0.2f, 0.45f, 0.55f));
+        Box(scene, "Monitor", new Vector3(0f, 1.35f, 0.55f), new Vector3(0.55f, 0.42f, 0.4f), new Color(0.1f, 0.1f, 0.1f), emission: null);
+        // A page of text on the glass, lit by itself, in place of a glowing block.
+        var glass = Box(scene, "Screen", new Vector3(0f, 1.36f, 0.345f), new Vector3(0.44f, 0.32f, 0.01f), Color.White, emission: null);
+        glass.Unlit = true;
+        glass.Texture = ScreenArt.Terminal("TalkScreen", 7);
         var light = scene.CreateObject("MonitorGlow");
         light.Transform.Position = new Vector3(0f, 1.4f, 0.2f);
         var glow = light.AddComponent<Light>();
-        glow.Color = new Color(0.45f, 0.75f, 0.85f);
+        glow.Color = new Color(0.3f, 0.6f, 0.45f);
         glow.Range = 4f;
-        return DialogueStage.Build(scene);
+        var runner = DialogueStage.Build(scene);
+        ConversationLabels.Localize(runner.MainUI!);
+        return runner;
     }
 
-    private static void Box(Scene scene, string name, Vector3 position, Vector3 size, Color color, Color? emission)
+    private static Material Box(Scene scene, string name, Vector3 position, Vector3 size, Color color, Color? emission)
     {
         var obj = scene.CreateObject(name);
         obj.Transform.Position = position;
@@ -87,5 +103,6 @@ public static class TalkCommand
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Box;
         renderer.Material = material;
+        return material;
     }
 }

@@ -17,6 +17,7 @@ public sealed class AutoplayRun
     private readonly PlayerHands hands;
     private readonly PlayerView? view;
     private readonly IPilot? pilot;
+    private readonly MenuOpening? opening;
     private readonly TextWriter? trace;
     private readonly double limitSeconds;
     private long frames;
@@ -30,10 +31,22 @@ public sealed class AutoplayRun
         ShiftEnd,
         /// <summary>Two microwaves blown up, the radio they free playing, the television watched.</summary>
         BackRoom,
+        /// <summary>The interface switched to Spanish in the menu, the look sensitivity changed in the pause, in effect and stored.</summary>
+        Pause,
+        /// <summary>Caught by the killer; the attack's ending and the credits.</summary>
+        Final1,
+        /// <summary>The killer's branch, fled by car; the car ending and the credits.</summary>
+        Final2,
+        /// <summary>The other branch, thieves arrested, by car.</summary>
+        Final3,
+        /// <summary>The other branch, the last judged thief forgiven, by car.</summary>
+        Unemployed,
+        /// <summary>The killer killed with the knife; the heroic ending and the credits.</summary>
+        Heroic,
     }
 
-    /// <summary>Seeds the run and loads the store; the first frames settle it before the driver starts.</summary>
-    public AutoplayRun(Engine engine, int seed, Goal goal = Goal.ShiftEnd, TextWriter? trace = null, double limitSeconds = 1800)
+    /// <summary>Seeds the run and loads the store; the first frames settle it before the driver starts. The menus are worked in the given way.</summary>
+    public AutoplayRun(Engine engine, int seed, Goal goal = Goal.ShiftEnd, TextWriter? trace = null, double limitSeconds = 1800, MenuInput menus = MenuInput.Mouse)
     {
         this.engine = engine;
         this.trace = trace;
@@ -47,16 +60,27 @@ public sealed class AutoplayRun
         if (movement is null) { return; }
         view = new PlayerView(movement);
         var random = new Random(seed);
-        var tools = new PilotTools(engine, hands, view, random);
-        pilot = goal == Goal.BackRoom ? new BackRoomPilot(engine, tools) : new ShiftPilot(view, tools, random);
+        var tools = new PilotTools(engine, hands, view, random, menus);
+        opening = tools.Opening;
+        pilot = goal switch
+        {
+            Goal.ShiftEnd => new ShiftPilot(view, tools, random),
+            Goal.BackRoom => new BackRoomPilot(engine, tools),
+            Goal.Pause => new PausePilot(engine, tools, hands, view),
+            Goal.Final1 => new EndingPilot(engine, EndingGoal.Final1, view, tools, random),
+            Goal.Final2 => new EndingPilot(engine, EndingGoal.Final2, view, tools, random),
+            Goal.Final3 => new EndingPilot(engine, EndingGoal.Final3, view, tools, random),
+            Goal.Unemployed => new EndingPilot(engine, EndingGoal.FinalDesempleado, view, tools, random),
+            _ => new EndingPilot(engine, EndingGoal.FinalHeroico, view, tools, random),
+        };
     }
 
     public int Seed { get; }
 
     /// <summary>Plays a whole run headless.</summary>
-    public static Result Play(Engine engine, int seed, Goal goal = Goal.ShiftEnd, TextWriter? trace = null)
+    public static Result Play(Engine engine, int seed, Goal goal = Goal.ShiftEnd, TextWriter? trace = null, MenuInput menus = MenuInput.Mouse)
     {
-        var run = new AutoplayRun(engine, seed, goal, trace);
+        var run = new AutoplayRun(engine, seed, goal, trace, menus: menus);
         while (run.Advance()) { engine.Step(FrameSeconds); }
         return run.Outcome();
     }
@@ -64,9 +88,11 @@ public sealed class AutoplayRun
     /// <summary>Sets this frame's input; false once the run is over (reached, stuck for good, or out of time).</summary>
     public bool Advance()
     {
-        if (pilot is null || view is null || pilot.Done || engine.Time.Time > limitSeconds) { return false; }
+        if (pilot is null || view is null || opening is null || pilot.Done || pilot.Failure is not null || engine.Time.Time > limitSeconds) { return false; }
         hands.BeginFrame();
-        pilot.Step();
+        // Every run starts at the main menu; a plan with business there does it before Play.
+        if (opening.Done) { pilot.Step(); }
+        else if (pilot is not IMenuFirst first || !first.StepInMenu()) { opening.Step(); }
         if (trace is not null && frames++ % TraceEveryFrames == 0) { Trace(trace, engine, view, pilot); }
         return true;
     }
@@ -76,9 +102,10 @@ public sealed class AutoplayRun
         if (pilot is null) { return new Result(false, "the store has no player to drive"); }
         var time = engine.Time.Time.ToString("0", CultureInfo.InvariantCulture);
         var story = string.Join("; ", pilot.Events);
+        if (pilot.Failure is { } failure) { return new Result(false, $"seed {Seed}: failed after {time} s: {failure}: {story}"); }
         return pilot.Done
             ? new Result(true, $"seed {Seed}: done after {time} s of game time: {story}")
-            : new Result(false, $"seed {Seed}: stuck after {time} s while {pilot.Doing}: {story}");
+            : new Result(false, $"seed {Seed}: stuck after {time} s while {(opening is { Done: false } ? opening.Doing : pilot.Doing)}: {story}");
     }
 
     private static void Trace(TextWriter trace, Engine engine, PlayerView view, IPilot pilot)

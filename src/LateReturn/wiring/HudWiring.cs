@@ -5,7 +5,7 @@ namespace LateReturn.Wiring;
 /// <summary>
 /// Binds the heads-up controls to the player: the stick is the movement action, the look pad
 /// turns the view, the toggles and interact buttons reach CanvasJoystick, and the stamina bar
-/// follows JugadorStamina.
+/// follows JugadorStamina; the layout switch draws the touch controls or the desktop prompts.
 /// </summary>
 public static class HudWiring
 {
@@ -26,6 +26,13 @@ public static class HudWiring
         player.Movement.lookTouchpad = hud.lookPad;
         player.Stamina.barra_stamina = hud.barra_stamina;
         player.Stamina.barra_stamina_GO = hud.barra_stamina_GO;
+        var layout = hud.canvasJoystick.Scene.CreateObject("hudLayout").AddComponent<HudLayoutSwitch>();
+        layout.touchDrawing = [.. hud.touchDrawing];
+        layout.prompts = hud.prompts;
+        layout.buttonInteract = hud.buttonInteract;
+        layout.toggleRun = hud.toggleRun;
+        layout.toggleZoom = hud.toggleZoom;
+        layout.buttonPausa = hud.buttonPausa;
         return controls;
     }
 }

@@ -31,7 +31,7 @@ public static class DesktopHost
         foreach (var line in loadingLog.Recent) { engine.Log.Write(line.Level, line.Text); }
         engine.App.UrlOpener ??= SystemBrowser.Open;
         using var audio = RaylibAudioDevice.TryOpen(engine);
-        var input = new DesktopInput();
+        var input = new DesktopInput(engine.Log);
         var clock = Stopwatch.StartNew();
         long frames = 0;
         var shots = 0;
@@ -61,7 +61,7 @@ public static class DesktopHost
             interfaceDrawer.Draw(engine);
             var shot = options.ScreenshotPath is not null && frames >= 2 && clock.Elapsed.TotalSeconds >= options.SettleSeconds;
             if (shot) { Screenshot.Write(options.ScreenshotPath!); }
-            if (options.ShotsFolder is { } folder && engine.Time.Time >= nextShot)
+            if (options.ShotsFolder is { } folder && engine.Time.RealTime >= nextShot)
             {
                 Screenshot.Write(Path.Combine(folder, $"{shots++:000}.png"));
                 nextShot += options.ShotEverySeconds;

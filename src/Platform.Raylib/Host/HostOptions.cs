@@ -35,7 +35,7 @@ public sealed record HostOptions
 
     public float DriverFrameSeconds { get; init; } = 1f / 30f;
 
-    /// <summary>With a driver: a folder that gets a numbered PNG every <see cref="ShotEverySeconds"/> of game time.</summary>
+    /// <summary>With a driver: a folder that gets a numbered PNG every <see cref="ShotEverySeconds"/> of play, paused or not.</summary>
     public string? ShotsFolder { get; init; }
 
     public double ShotEverySeconds { get; init; } = 10.0;

@@ -48,6 +48,20 @@ public sealed class LightSelection
         return count;
     }
 
+    /// <summary>A light's position in <see cref="Frame"/>, or -1 where it does not shine this frame.</summary>
+    public int IndexOf(Light light) => frame.IndexOf(light);
+
+    /// <summary>Drops from a draw's indices those a bake already holds; returns how many are left.</summary>
+    public static int Without(Span<int> indices, int count, ReadOnlySpan<int> baked)
+    {
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (!baked.Contains(indices[i])) { indices[kept++] = indices[i]; }
+        }
+        return kept;
+    }
+
     /// <summary>Whether a light's sphere of reach touches a box; a directional light reaches everything.</summary>
     public static bool Reaches(Light light, Vector3 min, Vector3 max)
     {

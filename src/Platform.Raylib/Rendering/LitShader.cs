@@ -15,7 +15,7 @@ internal sealed class LitShader : IDisposable
     private const int KindPoint = 0, KindSpot = 1, KindDirectional = 2;
 
     private readonly int emissionLoc, unlitLoc, tilingLoc, ambientLoc, viewLoc, fogColorLoc, fogDensityLoc;
-    private readonly int countLoc, indexLoc, positionLoc, directionLoc, colorLoc, shapeLoc;
+    private readonly int countLoc, indexLoc, bakedLoc, positionLoc, directionLoc, colorLoc, shapeLoc;
     private readonly Vector3[] positions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] directions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] colors = new Vector3[LightSelection.MaxLights];
@@ -33,6 +33,7 @@ internal sealed class LitShader : IDisposable
         fogDensityLoc = Location("fogDensity");
         countLoc = Location("lightCount");
         indexLoc = Location("lightIndex");
+        bakedLoc = Location("bakedIndex");
         positionLoc = Location("lightPosition");
         directionLoc = Location("lightDirection");
         colorLoc = Location("lightColor");
@@ -75,6 +76,12 @@ internal sealed class LitShader : IDisposable
         Set(countLoc, count, ShaderUniformDataType.Int);
         if (count > 0) { SetArray(indexLoc, indices, ShaderUniformDataType.Int, count); }
     }
+
+    /// <summary>
+    /// Which of the frame's lights the vertices' baked slots belong to, -1 for a slot whose light
+    /// is not shining this frame or that holds nothing.
+    /// </summary>
+    public void SetBakedLights(int[] indices) => SetArray(bakedLoc, indices, ShaderUniformDataType.Int, indices.Length);
 
     public void SetSurface(Platform.Material material)
     {

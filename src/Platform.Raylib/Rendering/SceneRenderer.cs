@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StaticScene still = new();
     private readonly LightSelection lights = new();
     private readonly int[] drawLights = new int[LightSelection.MaxDrawLights];
+    private readonly int[] bakedSlots = new int[LightBaker.Slots];
     private readonly Dictionary<Platform.Material, SurfaceBatch> batches = [];
     private readonly List<Platform.Material> staleBatches = [];
     private readonly List<(StaticChunk Chunk, float Distance)> chunks = [];
@@ -34,6 +35,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<(Platform.Material Surface, SurfaceBatch Batch)> drawOrder = [];
     private readonly Texture2D white;
     private NativeMaterial material;
+    private Scene? scene;
 
     public SceneRenderer()
     {
@@ -59,6 +61,12 @@ internal sealed class SceneRenderer : IDisposable
         var rendering = engine.Rendering;
         var now = engine.Time.RealTime;
         Recording?.BeginFrame(view.Camera, view.Near, view.Far);
+        if (engine.Scenes.Active != scene)
+        {
+            still.Reset();
+            scene = engine.Scenes.Active;
+        }
+        still.Bake = rendering.BakedLighting;
         still.Sync(rendering, now);
         lights.ChooseFrame(rendering.ActiveLights, view.Position);
         shader.SetScene(rendering, view.Position, lights.Frame);
@@ -111,7 +119,7 @@ internal sealed class SceneRenderer : IDisposable
         chunks.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (chunk, _) in chunks)
         {
-            SetSurface(chunk.Material, chunk.Min, chunk.Max, now);
+            SetSurface(chunk.Material, chunk.Min, chunk.Max, now, chunk.BakedLights);
             Submit(chunk.Mesh, Matrix4x4.Identity, null);
         }
     }
@@ -181,13 +189,24 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The material's maps and uniforms, and the lights that reach a world box, for the next draw.</summary>
-    private unsafe void SetSurface(Platform.Material surface, Vector3 min, Vector3 max, double now)
+    /// <summary>
+    /// The material's maps and uniforms, and the lights that reach a world box, for the next draw;
+    /// the lights baked into its vertices are taken from the baked slots instead of per pixel.
+    /// </summary>
+    private unsafe void SetSurface(Platform.Material surface, Vector3 min, Vector3 max, double now, Light[]? baked = null)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = NativeColor.ToBytes(surface.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? white : textures.Get(surface.Texture, now);
         shader.SetSurface(surface);
-        shader.SetDrawLights(drawLights, surface.Unlit ? 0 : lights.ForBounds(min, max, drawLights));
+        var count = surface.Unlit ? 0 : lights.ForBounds(min, max, drawLights);
+        bakedSlots.AsSpan().Fill(-1);
+        if (baked is { Length: > 0 } && !surface.Unlit)
+        {
+            for (var s = 0; s < baked.Length; s++) { bakedSlots[s] = lights.IndexOf(baked[s]); }
+            count = LightSelection.Without(drawLights, count, bakedSlots);
+        }
+        shader.SetDrawLights(drawLights, count);
+        shader.SetBakedLights(bakedSlots);
     }
 
     private void DrawTransparent(SceneView view, double now)
@@ -222,9 +241,9 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>What the pass draws without the lit shader: particles and world texts.</summary>
-    private static void DrawLive(Engine engine, SceneView view, InterfaceDrawer interfaceDrawer)
+    private void DrawLive(Engine engine, SceneView view, InterfaceDrawer interfaceDrawer)
     {
-        ParticleDrawer.Draw(engine.Rendering, view);
+        ParticleDrawer.Draw(engine.Rendering, view, textures, engine.Time.RealTime);
         Rlgl.SetCullFace(CullBack);
         interfaceDrawer.DrawWorldTexts(engine, view.Camera);
     }

@@ -25,8 +25,10 @@ internal sealed class StaticScene : IDisposable
     private readonly List<MeshRenderer> gone = [];
     private readonly List<ChunkKey> empty = [];
     private readonly TriangleBuffer scratch = new();
+    private readonly TriangleBuffer split = new();
     private readonly Action<NativeMesh> release;
     private int renderersVersion = -1;
+    private BakeContext? bakeContext;
 
     public StaticScene() => release = mesh => (Releasing ?? RL.UnloadMesh)(mesh);
 
@@ -39,6 +41,8 @@ internal sealed class StaticScene : IDisposable
     public void Sync(RenderSettings rendering, double now)
     {
         if (rendering.RenderersVersion != renderersVersion) { Rejoin(rendering, now); }
+        // What blocks light and what gives it are taken from the scene as first drawn.
+        if (bakeContext is null && Bake) { bakeContext = new BakeContext(rendering.ActiveRenderers, rendering.ActiveLights); }
         foreach (var (renderer, member) in members)
         {
             if (member.Changed(renderer))
@@ -56,8 +60,24 @@ internal sealed class StaticScene : IDisposable
         Rebuild();
     }
 
+    /// <summary>Whether still light is baked into the chunks; off, every light is shaded per pixel.</summary>
+    public bool Bake { get; set; } = true;
+
     /// <summary>Whether a renderer is drawn from a chunk this frame.</summary>
     public bool IsStatic(MeshRenderer renderer) => members.TryGetValue(renderer, out var member) && member.Chunk is not null;
+
+    /// <summary>Forgets everything, for a new scene: its first look is taken again.</summary>
+    public void Reset()
+    {
+        foreach (var chunk in chunks.Values)
+        {
+            if (chunk.HasTriangles) { release(chunk.Mesh); }
+        }
+        chunks.Clear();
+        members.Clear();
+        renderersVersion = -1;
+        bakeContext = null;
+    }
 
     public void Dispose()
     {
@@ -96,9 +116,13 @@ internal sealed class StaticScene : IDisposable
         empty.Clear();
         foreach (var (key, chunk) in chunks)
         {
-            if (!chunk.Dirty) { continue; }
+            if (!chunk.Dirty)
+            {
+                chunk.Poll();
+                continue;
+            }
             if (chunk.Count == 0) { empty.Add(key); }
-            else { chunk.Rebuild(scratch, release); }
+            else { chunk.Rebuild(scratch, split, bakeContext, release); }
         }
         foreach (var key in empty)
         {

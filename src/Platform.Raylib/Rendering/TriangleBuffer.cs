@@ -54,6 +54,19 @@ internal sealed class TriangleBuffer
         Max = max;
     }
 
+    /// <summary>Adds one vertex already in Raylib's space.</summary>
+    public void AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
+    {
+        EnsureCapacity(VertexCount + 1);
+        Positions[VertexCount] = position;
+        Normals[VertexCount] = normal;
+        UVs[VertexCount] = uv;
+        VertexCount++;
+        var world = RaylibSpace.FromWorld(position);
+        Min = Vector3.Min(Min, world);
+        Max = Vector3.Max(Max, world);
+    }
+
     /// <summary>A copy of what the buffer holds, as geometry of its own.</summary>
     public Geometry Snapshot() => new(Positions[..VertexCount], Normals[..VertexCount], UVs[..VertexCount], [.. Enumerable.Range(0, VertexCount)]);
 

@@ -44,11 +44,17 @@ public sealed class RenderSettings
     /// <summary>The fraction of the window's size the scene is drawn at, then scaled up.</summary>
     public float RenderScale { get; set; } = 1f;
 
+    /// <summary>The window fills the screen; the window follows it, and F11 flips it.</summary>
+    public bool Fullscreen { get; set; }
+
     /// <summary>Lowers the render scale below <see cref="RenderScale"/> while frames are slow; off unless switched on.</summary>
     public AutomaticResolution AutomaticResolution { get; } = new();
 
     /// <summary>The scale the scene is drawn at this frame: the settings' scale, lowered by the automatic resolution.</summary>
     public float EffectiveRenderScale => AutomaticResolution.Apply(RenderScale);
+
+    /// <summary>Whether the light of still lights, their shadows and ambient occlusion are baked into still surfaces.</summary>
+    public bool BakedLighting { get; set; } = true;
 
     /// <summary>The post-processing pass: vignette, film grain, colour bleed.</summary>
     public bool PostProcessing { get; set; } = true;

@@ -2,12 +2,14 @@ using System.Numerics;
 using Platform;
 
 /// <summary>
-/// Builds the heads-up interface in a scene, laid out at 1920x1080 and scaled to the window: dim
-/// line art at the screen's edges, a dot in the middle, the stick bottom left and the hands' controls
-/// bottom right, and the pause button top right on a canvas of its own so it can be hidden apart.
-/// Keys stand for the controls (E interact, Shift holds run, the right button holds zoom, Esc
-/// pauses) and the drawer shows each key beside its control. Nothing is wired to game code here:
-/// the scene binds the controls' events to CanvasJoystick and Pausa.
+/// Builds the heads-up interface in a scene, laid out at 1920x1080 and scaled to the window: a dot
+/// in the middle, and two ways of drawing the same controls. The touch layout: dim line art at the
+/// screen's edges, the stick bottom left and the hands' controls bottom right, the pause button top
+/// right on a canvas of its own so it can be hidden apart, each with its key beside it. The desktop
+/// layout: small key prompts (<see cref="HudPrompts"/>). Keys stand for the controls (E interact,
+/// Shift holds run, the right button holds zoom, Esc pauses) in both; which layout is drawn is
+/// <see cref="HudLayoutSwitch"/>'s choice. Nothing is wired to game code here: the scene binds the
+/// controls' events to CanvasJoystick and Pausa.
 /// </summary>
 public static class HudBuilder
 {
@@ -43,16 +45,19 @@ public static class HudBuilder
         var stick = Stick(scene, root);
         var interact = InteractButton(scene, root, "buttonInteract", new Vector2(1f, 0f), new Vector2(-220f, 230f), 180f);
         var interact2 = InteractButton(scene, root, "buttonInteract2", new Vector2(0f, 0f), new Vector2(250f, 540f), 140f);
-        var (run, runImage) = HoldToggle(scene, root, "toggleRun", HudIcons.FastForward(), new Vector2(-450f, 150f), InputButton.Run);
-        var (zoom, zoomImage) = HoldToggle(scene, root, "toggleZoom", HudIcons.Magnifier(), new Vector2(-220f, 450f), InputButton.Zoom);
+        var (run, runImage) = HoldToggle(scene, root, "toggleRun", HudIcons.FastForward(), new Vector2(-450f, 150f), GameActions.Run);
+        var (zoom, zoomImage) = HoldToggle(scene, root, "toggleZoom", HudIcons.Magnifier(), new Vector2(-220f, 450f), GameActions.Zoom);
         var stamina = StaminaBar(scene, root);
 
         var pauseCanvas = scene.CreateCanvas("canvas_pausa", PauseSortOrder);
         var pause = scene.CreateWidget("buttonPausa", pauseCanvas.Owner).Place(new Vector2(1f, 1f), new Vector2(-90f, -90f), new Vector2(110f, 110f), new Vector2(0.5f, 0.5f));
-        var pauseButton = Pressable<Button>(pause, HudIcons.PauseBars(), InputButton.Pause);
+        var pauseButton = Pressable<Button>(pause, HudIcons.PauseBars(), GameActions.Pause);
+        var prompts = HudPrompts.Build(scene, root, pauseCanvas.Owner);
+        CanvasGroup Drawing(Component control) => control.Owner.GetComponent<CanvasGroup>()!;
 
         return new HudLayout(root, crosshair.Owner, interact, interact2, run, runImage, zoom, zoomImage,
-            stamina.Owner, stamina, stick, pad, pauseCanvas.Owner, pauseButton);
+            stamina.Owner, stamina, stick, pad, pauseCanvas.Owner, pauseButton,
+            prompts, [Drawing(stick), Drawing(interact), Drawing(interact2), Drawing(run), Drawing(zoom), Drawing(pauseButton)]);
     }
 
     private static MovementStick Stick(Scene scene, SceneObject root)
@@ -66,17 +71,18 @@ public static class HudBuilder
         stick.Range = 110f;
         stick.BaseColor = new Color(1f, 1f, 1f, 0.06f);
         stick.KnobColor = new Color(1f, 1f, 1f, 0.3f);
+        widget.With<CanvasGroup>();
         return stick;
     }
 
     private static Button InteractButton(Scene scene, SceneObject root, string name, Vector2 anchor, Vector2 position, float size)
     {
         var widget = scene.CreateWidget(name, root).Place(anchor, position, new Vector2(size, size), new Vector2(0.5f, 0.5f));
-        return Pressable<Button>(widget, HudIcons.Hand(), InputButton.Interact);
+        return Pressable<Button>(widget, HudIcons.Hand(), GameActions.Interact);
     }
 
     /// <summary>A toggle that its key holds on; its own image is the picture the game greys while on.</summary>
-    private static (Toggle Toggle, Image Image) HoldToggle(Scene scene, SceneObject root, string name, GeneratedTexture icon, Vector2 position, InputButton key)
+    private static (Toggle Toggle, Image Image) HoldToggle(Scene scene, SceneObject root, string name, GeneratedTexture icon, Vector2 position, InputAction key)
     {
         var widget = scene.CreateWidget(name, root).Place(new Vector2(1f, 0f), position, new Vector2(130f, 130f), new Vector2(0.5f, 0.5f));
         var toggle = Pressable<Toggle>(widget, icon, key);
@@ -84,7 +90,7 @@ public static class HudBuilder
         return (toggle, widget.Owner.GetComponent<Image>()!);
     }
 
-    private static T Pressable<T>(Widget widget, GeneratedTexture icon, InputButton key) where T : Selectable, new()
+    private static T Pressable<T>(Widget widget, GeneratedTexture icon, InputAction key) where T : Selectable, new()
     {
         var image = widget.With<Image>();
         image.Texture = icon;
@@ -92,6 +98,8 @@ public static class HudBuilder
         image.Color = Color.White;
         var control = widget.With<T>();
         control.Shortcut = key;
+        // Pressed by their keys in play; menu navigation passes them by.
+        control.Focusable = false;
         control.Colors = Tints;
         // The line art is drawn at the dim ink's strength through a group, so the game's grey tint still reads.
         widget.With<CanvasGroup>().Alpha = Ink.A;
