@@ -15,7 +15,7 @@ public static class AutoplayCommand
 
     private static readonly Option<string> InputOption = new("--input")
     {
-        Description = "How the menus are worked: mouse (clicks), keys (the arrows, Enter and Esc) or pad (the gamepad's d-pad, A, B and Start).",
+        Description = "How the menus and the conversations' choices are worked: mouse (clicks), keys (the arrows, Enter and Esc) or pad (the gamepad's d-pad, A, B and Start).",
         DefaultValueFactory = _ => nameof(MenuInput.Mouse).ToLowerInvariant(),
     };
 

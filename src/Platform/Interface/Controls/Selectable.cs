@@ -77,7 +77,7 @@ public abstract class Selectable : PointerControl
     /// <summary>The key went up after <see cref="ShortcutPressed"/>, whether or not the control is still shown.</summary>
     internal virtual void ShortcutReleased() { }
 
-    /// <summary>Next was pressed while this control had the focus.</summary>
+    /// <summary>The submit action was pressed while this control had the focus.</summary>
     internal virtual void Submit() { }
 
     /// <summary>Left (side -1) or right (+1) was pressed while this control had the focus; false leaves the press to move the focus.</summary>

@@ -15,7 +15,7 @@ internal sealed class HeldDirection
     /// <summary>Seconds between repeats.</summary>
     public const double RepeatInterval = 0.11;
 
-    private static readonly InputAction[] Buttons =
+    private static readonly InputAction[] Actions =
         [InterfaceActions.NavigateUp, InterfaceActions.NavigateDown, InterfaceActions.NavigateLeft, InterfaceActions.NavigateRight];
 
     private InputAction? held;
@@ -24,12 +24,12 @@ internal sealed class HeldDirection
     /// <summary>The direction to act on now, in window terms (y down), or null.</summary>
     public Vector2? Poll(InputState input, double now)
     {
-        foreach (var button in Buttons)
+        foreach (var action in Actions)
         {
-            if (!input.WasPressed(button)) { continue; }
-            held = button;
+            if (!input.WasPressed(action)) { continue; }
+            held = action;
             nextRepeat = now + RepeatDelay;
-            return Of(button);
+            return Of(action);
         }
         if (held is not { } key || !input.IsHeld(key))
         {
@@ -43,9 +43,9 @@ internal sealed class HeldDirection
 
     public void Reset() => held = null;
 
-    private static Vector2 Of(InputAction button) =>
-        button == InterfaceActions.NavigateUp ? -Vector2.UnitY
-        : button == InterfaceActions.NavigateDown ? Vector2.UnitY
-        : button == InterfaceActions.NavigateLeft ? -Vector2.UnitX
+    private static Vector2 Of(InputAction action) =>
+        action == InterfaceActions.NavigateUp ? -Vector2.UnitY
+        : action == InterfaceActions.NavigateDown ? Vector2.UnitY
+        : action == InterfaceActions.NavigateLeft ? -Vector2.UnitX
         : Vector2.UnitX;
 }

@@ -11,10 +11,10 @@ namespace Platform;
 /// Back or the cancel action close the list, and nothing else hears those keys.
 /// The pointer and the keys take turns to lead. Moving the mouse or pressing its button gives the
 /// pointer the lead: the highlight follows the pointer and a focusable control pointed at becomes
-/// the focus. A navigation key or the submit action takes the lead back; if the focus was not showing, that
-/// first press only shows it. A focus that is hidden (its panel closed) moves to the control that
-/// last lost it that way and is shown again (back from the options to the button that opened
-/// them), else to the first candidate in drawing order.
+/// the focus. A navigation key or the submit action takes the lead back; if the focus was not
+/// showing, that first press only shows it. A focus that is hidden (its panel closed) moves to the
+/// control that last lost it that way and is shown again (back from the options to the button that
+/// opened them), else to the first candidate in drawing order.
 /// </summary>
 internal sealed class InterfaceFocus
 {
@@ -90,7 +90,7 @@ internal sealed class InterfaceFocus
         else if (Claim(input, InterfaceActions.Back) || Claim(input, CancelAction)) { list.Hide(); }
     }
 
-    /// <summary>The keys after the controls' own keys had theirs: the way back, the directions, and Next on the focus.</summary>
+    /// <summary>The keys after the controls' own keys had theirs: the way back, the directions, and the submit action on the focus.</summary>
     public void StepKeys(InputState input, IReadOnlyList<DrawItem> items, int floor, PointerControl? hovered, double now)
     {
         if (input.WasPressed(InterfaceActions.Back) && WayBack(items, floor) is { } back)
@@ -100,13 +100,13 @@ internal sealed class InterfaceFocus
             back.Click();
         }
         var toward = direction.Poll(input, now);
-        var next = SubmitAction is { } submit && input.WasPressed(submit);
-        if (Current is not { } focus || (toward is null && !next)) { return; }
-        if (next) { input.Consume(SubmitAction!); }
+        var submitted = SubmitAction is { } submit && input.WasPressed(submit);
+        if (Current is not { } focus || (toward is null && !submitted)) { return; }
+        if (submitted) { input.Consume(SubmitAction!); }
         var showing = KeysLead || hovered == focus;
         KeysLead = true;
         if (!showing) { return; }
-        if (next) { focus.Submit(); }
+        if (submitted) { focus.Submit(); }
         else if (toward is { } way) { Move(items, floor, focus, way); }
     }
 
@@ -143,10 +143,10 @@ internal sealed class InterfaceFocus
         return null;
     }
 
-    private static bool Claim(InputState input, InputAction? button)
+    private static bool Claim(InputState input, InputAction? action)
     {
-        if (button is null || !input.WasPressed(button)) { return false; }
-        input.Consume(button);
+        if (action is null || !input.WasPressed(action)) { return false; }
+        input.Consume(action);
         return true;
     }
 }
