@@ -118,6 +118,7 @@ public sealed class KillerSequenceTests
         Assert.Equal(Tolmira.Localize.Now(night.Engine, EndingTexts.FinalHeroico), manager.scr_finales_secretos.textoFinalSecreto!.GetComponent<TextLabel>()!.Text);
         night.Engine.Run(1);
         Assert.False(manager.killer.Exists());
+        Assert.False(manager.sonido_persecusion.IsPlaying, "the chase stays silent once the killer is dead");
 
         Assert.True(night.Store.RunUntil(() => night.Engine.Scenes.Active!.BuildIndex == CreditsScene.BuildIndex, HeroicOverlay.Seconds + 1f));
         night.Engine.Scenes.FindFirst<Creditos>()!.IrMenu();
