@@ -42,6 +42,7 @@ public static class AttackEndingScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.Background = new Color(0.2f, 0.22f, 0.27f);
+        cameraObject.AddComponent<AudioListener>();
         var path = new MotionPath((0f, new Vector3(13.5f, 1.65f, 41f)), (Seconds, new Vector3(12.4f, 1.6f, 31f)));
         var drift = new AnimationClip(Amanecer, Seconds).AddPose("", (eye, t) =>
         {
