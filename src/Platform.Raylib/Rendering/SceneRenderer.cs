@@ -55,6 +55,9 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>Whether the still geometry is built and its bake has landed, so frames from now on are what a player gets.</summary>
+    public bool Settled => still.Settled;
+
     /// <summary>Draws the scene into the current target, which the caller has cleared.</summary>
     public void Draw(Engine engine, SceneView view, InterfaceDrawer interfaceDrawer)
     {

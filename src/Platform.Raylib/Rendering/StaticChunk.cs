@@ -40,6 +40,9 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
     /// <summary>The lights whose light the mesh's vertices hold, in their slots; empty until the bake lands.</summary>
     public Light[] BakedLights { get; private set; } = [];
 
+    /// <summary>Whether a bake is still being worked out in the background.</summary>
+    public bool Baking => bake is not null;
+
     public void Add(MeshRenderer renderer)
     {
         renderers.Add(renderer);

@@ -63,6 +63,9 @@ internal sealed class StaticScene : IDisposable
     /// <summary>Whether still light is baked into the chunks; off, every light is shaded per pixel.</summary>
     public bool Bake { get; set; } = true;
 
+    /// <summary>Whether every chunk is built and baked: nothing left to land from the background.</summary>
+    public bool Settled => chunks.Values.All(c => !c.Dirty && !c.Baking);
+
     /// <summary>Whether a renderer is drawn from a chunk this frame.</summary>
     public bool IsStatic(MeshRenderer renderer) => members.TryGetValue(renderer, out var member) && member.Chunk is not null;
 
