@@ -64,6 +64,7 @@ public static class MeasureCommand
         try
         {
             var report = FrameBenchmark.Run(engine, options);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"settled (still light baked) {report.Settled.TotalSeconds:F2} s after the first frame"));
             Console.WriteLine(Line("store frame", report.Real));
             if (report.Replay is { } replay) { Console.WriteLine(Line("raw replay", replay)); }
             if (report.Overhead is { } overhead) { Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"overhead: {overhead:F3}x the raw replay")); }

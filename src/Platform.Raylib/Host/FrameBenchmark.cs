@@ -28,7 +28,7 @@ public static class FrameBenchmark
         var real = new FrameTimes();
         var replay = new FrameTimes();
 
-        Settle(engine, options, renderer, compositor, interfaceDrawer);
+        var settled = Settle(engine, options, renderer, compositor, interfaceDrawer);
         renderer.Recording = recording;
         for (var frame = 0; frame < options.FramesPerLap; frame++)
         {
@@ -45,11 +45,11 @@ public static class FrameBenchmark
                 if (options.Replay) { replay.Time(() => ReplayFrame(engine, options, renderer, compositor, interfaceDrawer, recording, frame)); }
             }
         }
-        return new FrameBenchmarkReport(real.Statistics(), options.Replay ? replay.Statistics() : null);
+        return new FrameBenchmarkReport(real.Statistics(), options.Replay ? replay.Statistics() : null, settled);
     }
 
-    /// <summary>Draws the path's first view, the game standing still, until the renderer has nothing left in the background (or a minute has gone).</summary>
-    private static void Settle(Engine engine, FrameBenchmarkOptions options, SceneRenderer renderer, FrameCompositor compositor, InterfaceDrawer interfaceDrawer)
+    /// <summary>Draws the path's first view, the game standing still, until the renderer has nothing left in the background (or a minute has gone); returns how long that took.</summary>
+    private static TimeSpan Settle(Engine engine, FrameBenchmarkOptions options, SceneRenderer renderer, FrameCompositor compositor, InterfaceDrawer interfaceDrawer)
     {
         var clock = Stopwatch.StartNew();
         do
@@ -60,6 +60,7 @@ public static class FrameBenchmark
             RL.EndDrawing();
         }
         while (!renderer.Settled && clock.Elapsed < SettleLimit && !DesktopWindow.CloseRequested);
+        return clock.Elapsed;
     }
 
     private static void RealFrame(Engine engine, FrameBenchmarkOptions options, SceneRenderer renderer, FrameCompositor compositor, InterfaceDrawer interfaceDrawer, int frame, string? shot)

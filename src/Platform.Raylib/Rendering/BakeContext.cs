@@ -11,7 +11,7 @@ namespace Platform.Raylib;
 /// </summary>
 internal sealed class BakeContext
 {
-    private static readonly ConcurrentDictionary<ulong, BakeResult> Done = new();
+    private static readonly ConcurrentDictionary<ulong, byte[][]> Done = new();
 
     private readonly List<(Light Light, long Version)> lights = [];
 
@@ -41,29 +41,38 @@ internal sealed class BakeContext
         return [.. reaching.OrderBy(r => r.Distance).Take(LightBaker.Slots).Select(r => r.Light)];
     }
 
-    /// <summary>Bakes world vertices for these lights on the thread pool, or hands back what an earlier bake of the same input gave.</summary>
-    public Task<BakeResult> Bake(Vector3[] positions, Vector3[] normals, int count, Light[] forLights)
+    /// <summary>
+    /// Bakes the texels of a lightmap layout (in Raylib's space) for these lights on the thread
+    /// pool, or hands back what an earlier bake of the same input gave: the lightmaps' pixels.
+    /// </summary>
+    public Task<byte[][]> Bake(LightmapLayout layout, Light[] forLights)
     {
         var baked = forLights.Select(LightBaker.BakedLight.Of).ToArray();
-        var key = Key(positions, normals, count, baked);
+        // Only texels inside faces are worked out; the rings round them repeat their edges.
+        var inside = Enumerable.Range(0, layout.Source.Length).Where(t => layout.Source[t] == t).ToArray();
+        // The layout is in Raylib's space, the bake in the world's: the mirror is its own inverse.
+        var points = Array.ConvertAll(inside, t => RaylibSpace.FromWorld(layout.Points[t]));
+        var normals = Array.ConvertAll(inside, t => RaylibSpace.FromWorld(layout.Normals[t]));
+        var key = Key(points, normals, baked, layout.Width);
         if (Done.TryGetValue(key, out var result)) { return Task.FromResult(result); }
         return Task.Run(() =>
         {
-            var weights = new float[count * LightBaker.Slots];
-            var openness = new float[count];
-            LightBaker.Bake(positions, normals, count, baked, Occluders, weights, openness);
-            var made = new BakeResult(weights, openness);
+            var weights = new float[points.Length * baked.Length];
+            var openness = new float[points.Length];
+            LightBaker.Bake(points, normals, points.Length, baked, Occluders, weights, openness);
+            var made = Lightmaps.Pixels(layout, baked.Length, weights, openness, inside);
             Done.TryAdd(key, made);
             return made;
         });
     }
 
-    private ulong Key(Vector3[] positions, Vector3[] normals, int count, LightBaker.BakedLight[] baked)
+    private ulong Key(Vector3[] points, Vector3[] normals, LightBaker.BakedLight[] baked, int width)
     {
         var hash = 14695981039346656037UL;
-        hash = Mix(hash, MemoryMarshal.AsBytes(positions.AsSpan(0, count)));
-        hash = Mix(hash, MemoryMarshal.AsBytes(normals.AsSpan(0, count)));
+        hash = Mix(hash, MemoryMarshal.AsBytes(points.AsSpan()));
+        hash = Mix(hash, MemoryMarshal.AsBytes(normals.AsSpan()));
         hash = Mix(hash, MemoryMarshal.AsBytes(baked.AsSpan()));
+        hash = Mix(hash, BitConverter.GetBytes(width));
         return Mix(hash, BitConverter.GetBytes(Occluders.Count));
     }
 
@@ -76,6 +85,3 @@ internal sealed class BakeContext
         return hash;
     }
 }
-
-/// <summary>A chunk's baked light: <see cref="LightBaker.Slots"/> weights a vertex, and each vertex's openness.</summary>
-internal sealed record BakeResult(float[] Weights, float[] Openness);

@@ -15,15 +15,22 @@ internal sealed class LitShader : IDisposable
     private const int KindPoint = 0, KindSpot = 1, KindDirectional = 2;
 
     private readonly int emissionLoc, unlitLoc, tilingLoc, ambientLoc, viewLoc, fogColorLoc, fogDensityLoc;
-    private readonly int countLoc, indexLoc, bakedLoc, positionLoc, directionLoc, colorLoc, shapeLoc;
+    private readonly int countLoc, indexLoc, bakedColorLoc, lightmapsLoc, positionLoc, directionLoc, colorLoc, shapeLoc;
     private readonly Vector3[] positions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] directions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] colors = new Vector3[LightSelection.MaxLights];
     private readonly Vector4[] shapes = new Vector4[LightSelection.MaxLights];
+    private readonly Vector3[] bakedColors = new Vector3[LightBaker.Slots];
 
     public LitShader()
     {
         Shader = ShaderLoader.Load("lit.vert", "lit.frag");
+        // Raylib looks up texture0 to texture2 by itself; the lightmaps go on to the next two maps.
+        unsafe
+        {
+            Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = Location("texture3");
+            Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Location("texture4");
+        }
         emissionLoc = Location("emission");
         unlitLoc = Location("unlit");
         tilingLoc = Location("tiling");
@@ -33,7 +40,8 @@ internal sealed class LitShader : IDisposable
         fogDensityLoc = Location("fogDensity");
         countLoc = Location("lightCount");
         indexLoc = Location("lightIndex");
-        bakedLoc = Location("bakedIndex");
+        bakedColorLoc = Location("bakedColor");
+        lightmapsLoc = Location("lightmapCount");
         positionLoc = Location("lightPosition");
         directionLoc = Location("lightDirection");
         colorLoc = Location("lightColor");
@@ -78,10 +86,17 @@ internal sealed class LitShader : IDisposable
     }
 
     /// <summary>
-    /// Which of the frame's lights the vertices' baked slots belong to, -1 for a slot whose light
-    /// is not shining this frame or that holds nothing.
+    /// How many lightmaps the next draws read (0 for none), and which of the frame's lights their
+    /// baked slots belong to (as positions in the frame's lights, -1 for one not shining this
+    /// frame): each slot gets that light's colour and intensity of this frame.
     /// </summary>
-    public void SetBakedLights(int[] indices) => SetArray(bakedLoc, indices, ShaderUniformDataType.Int, indices.Length);
+    public void SetBakedLights(int[] frameIndices, int slots, int lightmaps)
+    {
+        Set(lightmapsLoc, lightmaps, ShaderUniformDataType.Int);
+        if (lightmaps == 0) { return; }
+        for (var s = 0; s < slots; s++) { bakedColors[s] = frameIndices[s] >= 0 ? colors[frameIndices[s]] : Vector3.Zero; }
+        SetArray(bakedColorLoc, bakedColors, ShaderUniformDataType.Vec3, Lightmaps.TexturesFor(slots) * 4 - 1);
+    }
 
     public void SetSurface(Platform.Material material)
     {

@@ -20,6 +20,9 @@ internal sealed class SceneRenderer : IDisposable
     private const double KeepUnusedBatch = 5.0;
     private const int MaxBatchedIndices = 3072;
 
+    // The material maps after the albedo, which the lit shader reads as texture1 to texture4: the lightmaps.
+    private const int FirstLightmapMap = 1;
+
     private readonly LitShader shader = new();
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
@@ -51,7 +54,7 @@ internal sealed class SceneRenderer : IDisposable
         set
         {
             shader.Recording = value;
-            still.Releasing = value is null ? null : value.Keep;
+            still.Releases.KeptBy = value;
         }
     }
 
@@ -122,7 +125,7 @@ internal sealed class SceneRenderer : IDisposable
         chunks.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (chunk, _) in chunks)
         {
-            SetSurface(chunk.Material, chunk.Min, chunk.Max, now, chunk.BakedLights);
+            SetSurface(chunk.Material, chunk.Min, chunk.Max, now, chunk);
             Submit(chunk.Mesh, Matrix4x4.Identity, null);
         }
     }
@@ -194,22 +197,24 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// The material's maps and uniforms, and the lights that reach a world box, for the next draw;
-    /// the lights baked into its vertices are taken from the baked slots instead of per pixel.
+    /// the lights a chunk's lightmaps hold are taken from them instead of per pixel.
     /// </summary>
-    private unsafe void SetSurface(Platform.Material surface, Vector3 min, Vector3 max, double now, Light[]? baked = null)
+    private unsafe void SetSurface(Platform.Material surface, Vector3 min, Vector3 max, double now, StaticChunk? chunk = null)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = NativeColor.ToBytes(surface.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? white : textures.Get(surface.Texture, now);
         shader.SetSurface(surface);
         var count = surface.Unlit ? 0 : lights.ForBounds(min, max, drawLights);
-        bakedSlots.AsSpan().Fill(-1);
-        if (baked is { Length: > 0 } && !surface.Unlit)
+        var baked = surface.Unlit ? null : chunk?.Lightmaps;
+        var slots = baked is null ? 0 : chunk!.BakedLights.Length;
+        for (var s = 0; s < slots; s++) { bakedSlots[s] = lights.IndexOf(chunk!.BakedLights[s]); }
+        count = LightSelection.Without(drawLights, count, bakedSlots.AsSpan(0, slots));
+        for (var i = 0; i < Lightmaps.MaxTextures; i++)
         {
-            for (var s = 0; s < baked.Length; s++) { bakedSlots[s] = lights.IndexOf(baked[s]); }
-            count = LightSelection.Without(drawLights, count, bakedSlots);
+            material.Maps[FirstLightmapMap + i].Texture = baked is not null && i < baked.Textures.Length ? baked.Textures[i] : white;
         }
         shader.SetDrawLights(drawLights, count);
-        shader.SetBakedLights(bakedSlots);
+        shader.SetBakedLights(bakedSlots, slots, baked?.Textures.Length ?? 0);
     }
 
     private void DrawTransparent(SceneView view, double now)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using NativeMesh = Raylib_cs.Mesh;
 
 namespace Platform.Raylib;
 
@@ -25,15 +24,11 @@ internal sealed class StaticScene : IDisposable
     private readonly List<MeshRenderer> gone = [];
     private readonly List<ChunkKey> empty = [];
     private readonly TriangleBuffer scratch = new();
-    private readonly TriangleBuffer split = new();
-    private readonly Action<NativeMesh> release;
     private int renderersVersion = -1;
     private BakeContext? bakeContext;
 
-    public StaticScene() => release = mesh => (Releasing ?? RL.UnloadMesh)(mesh);
-
-    /// <summary>Where replaced GPU meshes go instead of being freed (a recording that still draws them).</summary>
-    public Action<NativeMesh>? Releasing { get; set; }
+    /// <summary>Where replaced GPU meshes and textures go: freed, or kept by a recording that still draws them.</summary>
+    public GpuReleases Releases { get; } = new();
 
     public Dictionary<ChunkKey, StaticChunk>.ValueCollection Chunks => chunks.Values;
 
@@ -72,10 +67,7 @@ internal sealed class StaticScene : IDisposable
     /// <summary>Forgets everything, for a new scene: its first look is taken again.</summary>
     public void Reset()
     {
-        foreach (var chunk in chunks.Values)
-        {
-            if (chunk.HasTriangles) { release(chunk.Mesh); }
-        }
+        foreach (var chunk in chunks.Values) { chunk.Release(Releases); }
         chunks.Clear();
         members.Clear();
         renderersVersion = -1;
@@ -125,11 +117,11 @@ internal sealed class StaticScene : IDisposable
                 continue;
             }
             if (chunk.Count == 0) { empty.Add(key); }
-            else { chunk.Rebuild(scratch, split, bakeContext, release); }
+            else { chunk.Rebuild(scratch, bakeContext, Releases); }
         }
         foreach (var key in empty)
         {
-            if (chunks[key].HasTriangles) { release(chunks[key].Mesh); }
+            chunks[key].Release(Releases);
             chunks.Remove(key);
         }
     }
