@@ -19,7 +19,8 @@ internal sealed class BakeContext
     {
         foreach (var renderer in still)
         {
-            if (!renderer.Occludes || renderer.Material.Transparent) { continue; }
+            // What casts its own shadow moves: it never stands in the still light's way.
+            if (!renderer.Occludes || renderer.Material.Transparent || renderer.Owner.GetComponentInParent<ShadowCaster>() is not null) { continue; }
             var (min, max) = renderer.Mesh.Bounds();
             Occluders.Add(min, max, renderer.Transform.LocalToWorld);
         }

@@ -15,7 +15,7 @@ internal sealed class LitShader : IDisposable
     private const int KindPoint = 0, KindSpot = 1, KindDirectional = 2;
 
     private readonly int emissionLoc, unlitLoc, tilingLoc, ambientLoc, viewLoc, fogColorLoc, fogDensityLoc;
-    private readonly int countLoc, indexLoc, bakedColorLoc, lightmapsLoc, positionLoc, directionLoc, colorLoc, shapeLoc;
+    private readonly int countLoc, indexLoc, reachLoc, bakedColorLoc, lightmapsLoc, positionLoc, directionLoc, colorLoc, shapeLoc;
     private readonly Vector3[] positions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] directions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] colors = new Vector3[LightSelection.MaxLights];
@@ -40,6 +40,7 @@ internal sealed class LitShader : IDisposable
         fogDensityLoc = Location("fogDensity");
         countLoc = Location("lightCount");
         indexLoc = Location("lightIndex");
+        reachLoc = Location("lightReach");
         bakedColorLoc = Location("bakedColor");
         lightmapsLoc = Location("lightmapCount");
         positionLoc = Location("lightPosition");
@@ -78,11 +79,13 @@ internal sealed class LitShader : IDisposable
         Set(fogDensityLoc, settings.FogEnabled ? MathF.Max(settings.FogDensity, 0f) : 0f, ShaderUniformDataType.Float);
     }
 
-    /// <summary>The lights of the next draws, as positions in the frame's lights.</summary>
-    public void SetDrawLights(int[] indices, int count)
+    /// <summary>The lights of the next draws, as positions in the frame's lights, and the share of each that reaches them.</summary>
+    public void SetDrawLights(int[] indices, float[] reach, int count)
     {
         Set(countLoc, count, ShaderUniformDataType.Int);
-        if (count > 0) { SetArray(indexLoc, indices, ShaderUniformDataType.Int, count); }
+        if (count == 0) { return; }
+        SetArray(indexLoc, indices, ShaderUniformDataType.Int, count);
+        SetArray(reachLoc, reach, ShaderUniformDataType.Float, count);
     }
 
     /// <summary>

@@ -58,6 +58,9 @@ internal sealed class StaticScene : IDisposable
     /// <summary>Whether still light is baked into the chunks; off, every light is shaded per pixel.</summary>
     public bool Bake { get; set; } = true;
 
+    /// <summary>What blocks the still light, once the scene's first look has been taken with baking on.</summary>
+    public Occluders? Occluders => bakeContext?.Occluders;
+
     /// <summary>Whether every chunk is built and baked: nothing left to land from the background.</summary>
     public bool Settled => chunks.Values.All(c => !c.Dirty && !c.Baking);
 

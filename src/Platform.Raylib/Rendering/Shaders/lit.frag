@@ -32,6 +32,8 @@ uniform float fogDensity;
 // The frame's lights are in the arrays; a draw is shaded only with those that reach it.
 uniform int lightCount;
 uniform int lightIndex[MAX_DRAW_LIGHTS];
+// The share of each of them that reaches the draw: less for a figure standing in a shelf's shadow.
+uniform float lightReach[MAX_DRAW_LIGHTS];
 uniform vec3 lightPosition[MAX_LIGHTS];
 uniform vec3 lightDirection[MAX_LIGHTS];
 uniform vec3 lightColor[MAX_LIGHTS];
@@ -74,7 +76,7 @@ void main()
         int i = lightIndex[n];
         int kind = int(lightShape[i].x);
         vec3 toLight;
-        float strength = 1.0;
+        float strength = lightReach[n];
         if (kind == KIND_DIRECTIONAL)
         {
             toLight = -lightDirection[i];
@@ -88,7 +90,7 @@ void main()
             if (r2 >= 1.0) continue;
             toLight = offset * inversesqrt(max(distanceSquared, 0.000001));
             float window = 1.0 - r2;
-            strength = window * window / (1.0 + 9.0 * r2);
+            strength *= window * window / (1.0 + 9.0 * r2);
             if (kind == KIND_SPOT)
             {
                 strength *= smoothstep(lightShape[i].z, lightShape[i].w, dot(-toLight, lightDirection[i]));
