@@ -9,7 +9,7 @@ namespace Platform.Raylib;
 /// fraction of a second so walking into a shelf's shadow darkens smoothly rather than at a step.
 /// Fill it with <see cref="Grow"/> while gathering a frame, then <see cref="Update"/>.
 /// </summary>
-internal sealed class CasterLighting
+public sealed class CasterLighting
 {
     /// <summary>Seconds for the eased light and size to cover most of a change.</summary>
     private const float Ease = 0.12f;
@@ -17,7 +17,10 @@ internal sealed class CasterLighting
     /// <summary>Seconds a caster not drawn is remembered.</summary>
     private const double Forget = 2.0;
 
-    private const float MinRadius = 0.15f, MaxRadius = 1f;
+    private const float MinRadius = 0.25f, MaxRadius = 1f;
+
+    /// <summary>The shadow's radius over how far what is drawn reaches out from the ground point.</summary>
+    private const float Spread = 1.3f;
 
     /// <summary>Where along its height a figure is probed: knees, chest, head.</summary>
     private static readonly float[] ProbeHeights = [0.25f, 0.6f, 0.9f];
@@ -86,7 +89,7 @@ internal sealed class CasterLighting
             var ground = caster.Transform.Position;
             var height = MathF.Max(state.Max.Y - ground.Y, 0.1f);
             var reach = MathF.Max(MathF.Max(ground.X - state.Min.X, state.Max.X - ground.X), MathF.Max(ground.Z - state.Min.Z, state.Max.Z - ground.Z));
-            var radius = Math.Clamp(reach * 1.1f, MinRadius, MaxRadius);
+            var radius = Math.Clamp(reach * Spread, MinRadius, MaxRadius);
             state.Radius = state.Fresh ? radius : state.Radius + (radius - state.Radius) * step;
             foreach (var light in lights)
             {

@@ -41,6 +41,6 @@ internal sealed class GroundShadows
         var u = (x + 0.5f) / TextureSize * 2f - 1f;
         var v = (y + 0.5f) / TextureSize * 2f - 1f;
         var fade = Math.Clamp(1f - (u * u + v * v), 0f, 1f);
-        return new Color(1f, 1f, 1f, fade * fade);
+        return new Color(1f, 1f, 1f, fade * MathF.Sqrt(fade));
     }
 }

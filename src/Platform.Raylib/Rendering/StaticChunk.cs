@@ -60,8 +60,7 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
     /// <summary>Rebuilds the GPU mesh from the members' triangles and starts its bake; what it replaces goes to <paramref name="releases"/>.</summary>
     public void Rebuild(TriangleBuffer scratch, BakeContext? context, GpuReleases releases)
     {
-        scratch.Clear();
-        foreach (var renderer in renderers) { scratch.Add(Geometry.Of(renderer.Mesh), renderer.Transform.LocalToWorld); }
+        Gather(scratch);
         Release(releases);
         Dirty = false;
         bake = null;
@@ -70,21 +69,35 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
         Min = scratch.Min;
         Max = scratch.Max;
         if (!uploaded) { return; }
-        var lights = context is null || Material.Unlit ? [] : context.LightsFor(Min, Max);
-        var count = scratch.VertexCount;
-        layout = lights.Length == 0 ? null : LightmapLayout.For(scratch.Positions.AsSpan(0, count), scratch.Normals.AsSpan(0, count));
+        bakeLights = context is null || Material.Unlit ? [] : context.LightsFor(Min, Max);
+        layout = Layout(scratch);
         native = Upload(scratch, layout);
-        if (layout is null) { return; }
-        bakeLights = lights;
-        bake = context!.Bake(layout, lights);
+        if (layout is not null) { bake = context!.Bake(layout, bakeLights); }
     }
 
-    /// <summary>Puts a finished bake on the GPU; call once a frame on the drawing thread.</summary>
-    public void Poll()
+    /// <summary>
+    /// Bakes the same mesh again against the occluders as they stand now; the light baked before
+    /// shows until the new bake lands.
+    /// </summary>
+    public void Rebake(TriangleBuffer scratch, BakeContext context)
+    {
+        if (!uploaded || bakeLights.Length == 0) { return; }
+        Gather(scratch);
+        // The same members give the same layout: the mesh's lightmap coordinates still hold.
+        layout = Layout(scratch);
+        bake = context.Bake(layout!, bakeLights);
+    }
+
+    /// <summary>Whether the light baked here may change with an occluder's change about a world box.</summary>
+    public bool Bakes((Vector3 Min, Vector3 Max) change) => bakeLights.Length > 0 && BakeContext.Touches(Min, Max, bakeLights, change);
+
+    /// <summary>Puts a finished bake on the GPU in place of the one before; call once a frame on the drawing thread.</summary>
+    public void Poll(GpuReleases releases)
     {
         if (bake is not { IsCompleted: true } done) { return; }
         bake = null;
         if (!done.IsCompletedSuccessfully || !uploaded || layout is null) { return; }
+        Lightmaps?.Release(releases);
         Lightmaps = Lightmaps.Upload(done.Result, layout.Width, layout.Height);
         BakedLights = bakeLights;
         layout = null;
@@ -101,6 +114,16 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
     }
 
     public void Dispose() => Release(new GpuReleases());
+
+    private void Gather(TriangleBuffer scratch)
+    {
+        scratch.Clear();
+        foreach (var renderer in renderers) { scratch.Add(Geometry.Of(renderer.Mesh), renderer.Transform.LocalToWorld); }
+    }
+
+    private LightmapLayout? Layout(TriangleBuffer scratch) => bakeLights.Length == 0
+        ? null
+        : LightmapLayout.For(scratch.Positions.AsSpan(0, scratch.VertexCount), scratch.Normals.AsSpan(0, scratch.VertexCount));
 
     private static unsafe NativeMesh Upload(TriangleBuffer triangles, LightmapLayout? layout)
     {
