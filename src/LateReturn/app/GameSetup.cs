@@ -15,12 +15,15 @@ public static class GameSetup
     {
         var engine = new Engine(preferencesFolder);
         ShowWarnings(engine.Log, verbose);
+        GameActions.Declare(engine);
         // The sounds come first: the dialogue content finds its voice clips among them.
         SoundBank.Shared.AddTo(engine.Resources);
         _ = SoundBank.Shared.PrepareAsync();
         Varlo.Content.DialogueStartup.Register(engine);
         Tolmira.InterfaceLocalization.Register(engine);
+        EndingLineSets.Register(engine, Varlo.Content.ContentFolders.Default);
         StoreWiring.Register(engine);
+        EndingWiring.Register(engine);
         return engine;
     }
 

@@ -39,7 +39,7 @@ public sealed class Steering(Engine engine, PlayerView view, PlayerHands hands)
         TurnBy(yawError, -view.PitchUp);
         var aligned = MathF.Abs(yawError) < 30f;
         hands.Walk(aligned ? new Vector2(0f, 1f) : Vector2.Zero);
-        hands.Hold(InputButton.Run, run && aligned);
+        hands.Hold(GameActions.Run, run && aligned);
         return false;
     }
 
@@ -47,13 +47,13 @@ public sealed class Steering(Engine engine, PlayerView view, PlayerHands hands)
     public void Creep(bool facing)
     {
         hands.Walk(facing ? new Vector2(0f, 0.4f) : Vector2.Zero);
-        hands.Hold(InputButton.Run, false);
+        hands.Hold(GameActions.Run, false);
     }
 
     public void Stop()
     {
         hands.Walk(Vector2.Zero);
-        hands.Hold(InputButton.Run, false);
+        hands.Hold(GameActions.Run, false);
     }
 
     private void TurnBy(float yawDegrees, float pitchDegrees)
@@ -70,8 +70,8 @@ public sealed class Steering(Engine engine, PlayerView view, PlayerHands hands)
         corners.Clear();
         // Close by, and behind the counter where customers never walk, the way is straight.
         if (PlayerView.Flat(view.Position, point) < StraightWithin) { return; }
-        var feet = view.Position with { Y = point.Y };
-        if (!engine.Navigation.FindPath(feet, point, corners)) { corners.Clear(); }
+        // The player's middle finds the floor under it, so a route can start downstairs and end outside.
+        if (!engine.Navigation.FindPath(view.Position, point, corners)) { corners.Clear(); }
     }
 
     private Vector3 NextCorner(Vector3 point)

@@ -18,6 +18,10 @@ public sealed class Opciones : Component
     public const float DefaultSensitivity = 0.3f;
     public const float MinSensitivity = 0.05f;
     public const float MaxSensitivity = 1f;
+
+    /// <summary>A press of left or right on the sensitivity slider: its marks fall on round values.</summary>
+    public const float SensitivityStep = 0.05f;
+
     public const int CappedFrameRate = 30;
     public const float LowRenderScale = 0.75f;
 
@@ -61,11 +65,12 @@ public sealed class Opciones : Component
 
     public override void OnStart()
     {
+        // The controls are set quietly (no click, no second store) and every setting applied once below.
         // The slider's range is the scene's (MinSensitivity to MaxSensitivity), set before it was bound.
-        if (slider_sens is not null) { slider_sens.Value = StoredSettings.ReadFloat(Engine, SensitivityKey, DefaultSensitivity, MinSensitivity, MaxSensitivity); }
-        if (toggle_30fps is not null) { toggle_30fps.IsOn = StoredSettings.ReadSwitch(Engine, Cap30Key, false); }
-        if (toggle_postpro is not null) { toggle_postpro.IsOn = StoredSettings.ReadSwitch(Engine, PostProKey, true); }
-        if (toggle_bajaRes is not null) { toggle_bajaRes.IsOn = StoredSettings.ReadSwitch(Engine, LowResKey, false); }
+        slider_sens?.SetValueWithoutNotify(StoredSettings.ReadFloat(Engine, SensitivityKey, DefaultSensitivity, MinSensitivity, MaxSensitivity));
+        toggle_30fps?.SetIsOnWithoutNotify(StoredSettings.ReadSwitch(Engine, Cap30Key, false));
+        toggle_postpro?.SetIsOnWithoutNotify(StoredSettings.ReadSwitch(Engine, PostProKey, true));
+        toggle_bajaRes?.SetIsOnWithoutNotify(StoredSettings.ReadSwitch(Engine, LowResKey, false));
         Cambiar_Sensibilidad(slider_sens?.Value ?? DefaultSensitivity);
         Cambiar30FPS(toggle_30fps?.IsOn ?? false);
         CambiarPostPro(toggle_postpro?.IsOn ?? true);

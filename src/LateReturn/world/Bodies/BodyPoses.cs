@@ -56,6 +56,31 @@ public static class BodyPoses
         BodyRig.Swing(rig.ElbowRight, 45f);
     }
 
+    /// <summary>The killer waiting: head bowed and cocked, shoulders heavy, the knife hand low at its side, breathing slowly.</summary>
+    public static void Loom(BodyRig rig, float time)
+    {
+        rig.Rest();
+        var breath = MathF.Sin(time * 1.1f);
+        BodyRig.Swing(rig.Spine, 6f + 1.5f * breath);
+        BodyRig.Swing(rig.Neck, 18f, 9f + 2f * MathF.Sin(time * 0.4f));
+        BodyRig.Swing(rig.ShoulderLeft, 4f, -6f);
+        BodyRig.Swing(rig.ShoulderRight, 12f + 2f * breath, 8f);
+        BodyRig.Swing(rig.ElbowRight, 25f);
+        BodyRig.Swing(rig.ElbowLeft, 6f);
+    }
+
+    /// <summary>
+    /// The killer's walk, by phase in strides: slow, heavy steps leaning in, head forward, the knife
+    /// arm held bent and still while the other swings.
+    /// </summary>
+    public static void Stalk(BodyRig rig, float phase)
+    {
+        Stride(rig, phase, legs: 30f, knees: 38f, arms: 16f, elbows: 12f, lean: 9f);
+        BodyRig.Swing(rig.Neck, 14f);
+        BodyRig.Swing(rig.ShoulderRight, 30f, 10f);
+        BodyRig.Swing(rig.ElbowRight, 70f);
+    }
+
     /// <summary>The killer's lunge: both arms raised, the knife coming down at the length's middle, the body leaning in.</summary>
     public static void Attack(BodyRig rig, float time, float length)
     {

@@ -13,6 +13,15 @@ public static class CharacterAnimations
     public const string IsLookingDown = "isLookingDown";
     public const string IsTakingItem = "isTakingItem";
 
+    public const string KillerIdle = "Idle";
+    public const string KillerWalk = "Walk";
+
+    /// <summary>The killer's operation its walk calls on each footfall.</summary>
+    public const string ReproducirSFXPaso = "ReproducirSFXPaso";
+
+    /// <summary>The killer's stride: longer and heavier than a customer's walk.</summary>
+    public const float KillerStepSeconds = 1.15f;
+
     public const float LookSeconds = 3f;
     public const float TakeSeconds = 2f;
 
@@ -41,13 +50,13 @@ public static class CharacterAnimations
     /// <summary>The killer's controller: "Idle", and "Walk" calling "ReproducirSFXPaso" on each footfall.</summary>
     public static AnimationController Killer()
     {
-        var walk = Looping("Walk", BodyPoses.StepSeconds, BodyPoses.Walk)
-            .AddCallback(0.25f * BodyPoses.StepSeconds, "ReproducirSFXPaso")
-            .AddCallback(0.75f * BodyPoses.StepSeconds, "ReproducirSFXPaso");
+        var walk = Looping(KillerWalk, KillerStepSeconds, static (rig, t) => BodyPoses.Stalk(rig, t / KillerStepSeconds))
+            .AddCallback(0.25f * KillerStepSeconds, ReproducirSFXPaso)
+            .AddCallback(0.75f * KillerStepSeconds, ReproducirSFXPaso);
         return new AnimationController("Killer")
-            .AddState("Idle", Looping("Idle", 4f, BodyPoses.Idle))
-            .AddState("Walk", walk)
-            .SetDefaultState("Idle");
+            .AddState(KillerIdle, Looping(KillerIdle, 5f, BodyPoses.Loom))
+            .AddState(KillerWalk, walk)
+            .SetDefaultState(KillerIdle);
     }
 
     private static AnimationClip Looping(string name, float length, Action<BodyRig, float> pose) =>

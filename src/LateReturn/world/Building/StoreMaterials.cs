@@ -44,9 +44,10 @@ public sealed class StoreMaterials
         Tube = Glowing("Tube", new Color(0.85f, 0.9f, 0.95f), new Color(1.2f, 1.25f, 1.3f));
         Neon = Glowing("Neon", new Color(0.35f, 0.05f, 0.1f), new Color(1.6f, 0.2f, 0.4f));
         StreetLamp = Glowing("StreetLampGlass", new Color(0.9f, 0.6f, 0.3f), new Color(1.4f, 0.8f, 0.35f));
-        MonitorScreen = Glowing("MonitorScreen", new Color(0.05f, 0.15f, 0.1f), new Color(0.05f, 0.28f, 0.15f));
+        MonitorScreen = Glowing("MonitorScreen", new Color(0.05f, 0.15f, 0.1f), new Color(0.15f, 0.8f, 0.45f));
         MonitorScreen.Texture = ScreenArt.Terminal("ScreenMonitor", 7);
-        DeskScreen = Glowing("DeskScreen", new Color(0.05f, 0.08f, 0.2f), new Color(0.2f, 0.3f, 0.9f));
+        DeskScreen = Glowing("DeskScreen", new Color(0.05f, 0.08f, 0.2f), new Color(0.35f, 0.45f, 0.9f));
+        DeskScreen.Texture = ScreenArt.Terminal("ScreenDesk", 11);
         // The counter computer's screen: black until the shift starts, white while it runs.
         // Lit by itself (the game turns it white to switch it on), showing a dim page rather than a glare.
         MaterialPC = new Material("material_PC") { Color = Color.Black, Unlit = true, Texture = ScreenArt.Terminal("ScreenPC", 3) };
@@ -61,6 +62,10 @@ public sealed class StoreMaterials
         CoverMaterials = [.. Enumerable.Range(0, Covers).Select(i => new Material($"Cover{i}") { Texture = TapeArt.Cover(i) })];
         TapeBlack = new Material("TapeShell") { Color = new Color(0.06f, 0.06f, 0.06f) };
         Blood = new Material("Blood") { Color = new Color(0.25f, 0.01f, 0.01f) };
+        // What a microwave that blew up looks like: blackened steel, smoked glass, a charred inside.
+        Soot = new Material("Soot") { Texture = BlastArt.Soot() };
+        SmokedGlass = new Material("SmokedGlass") { Color = new Color(0.04f, 0.035f, 0.03f, 0.8f), Transparent = true };
+        OvenInside = new Material("OvenInside") { Color = new Color(0.06f, 0.055f, 0.05f) };
     }
 
     public Material FloorTiles { get; }
@@ -101,6 +106,9 @@ public sealed class StoreMaterials
     public Material CarLights { get; }
     public Material TapeBlack { get; }
     public Material Blood { get; }
+    public Material Soot { get; }
+    public Material SmokedGlass { get; }
+    public Material OvenInside { get; }
     public IReadOnlyList<Material> SpineStripsMaterials { get; }
     public IReadOnlyList<Material> CoverMaterials { get; }
 

@@ -50,10 +50,13 @@ vec3 fourSlots(vec4 texel, int first)
 
 void main()
 {
-    vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+    vec4 texel = texture(texture0, fragTexCoord);
+    vec4 base = texel * colDiffuse;
+    // A glow shows through its picture: a screen's text lights up, the glass between stays dark.
+    vec3 glow = emission * texel.rgb;
     if (unlit == 1)
     {
-        finalColor = vec4(base.rgb + emission, base.a);
+        finalColor = vec4(base.rgb + glow, base.a);
         return;
     }
 
@@ -107,7 +110,7 @@ void main()
         specular += lightColor[i] * shine * 0.2 * strength;
     }
 
-    vec3 color = base.rgb * (ambient * openness + diffuse) + specular + emission;
+    vec3 color = base.rgb * (ambient * openness + diffuse) + specular + glow;
     float fogDistance = length(viewPosition - fragPosition) * fogDensity;
     float visibility = exp(-fogDistance * fogDistance);
     finalColor = vec4(mix(fogColor, color, visibility), base.a);
