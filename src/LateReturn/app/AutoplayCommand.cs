@@ -13,6 +13,12 @@ public static class AutoplayCommand
         DefaultValueFactory = _ => "shift-end",
     };
 
+    private static readonly Option<string> InputOption = new("--input")
+    {
+        Description = "How the menus and the conversations' choices are worked: mouse (clicks), keys (the arrows, Enter and Esc) or pad (the gamepad's d-pad, A, B and Start).",
+        DefaultValueFactory = _ => nameof(MenuInput.Mouse).ToLowerInvariant(),
+    };
+
     private static readonly Option<int> SeedOption = new("--seed")
     {
         Description = "The seed of the customers' draws and of the driver's choices.",
@@ -63,7 +69,9 @@ public static class AutoplayCommand
     {
         var command = new Command("autoplay", "Play the night headless, as a player would, to a goal or an ending, and report what happened.");
         GoalOption.AcceptOnlyFromAmong([.. Goals.Keys]);
+        InputOption.AcceptOnlyFromAmong([.. Enum.GetNames<MenuInput>().Select(n => n.ToLowerInvariant())]);
         command.Options.Add(GoalOption);
+        command.Options.Add(InputOption);
         command.Options.Add(SeedOption);
         command.Options.Add(TraceOption);
         command.Options.Add(WindowOption);
@@ -82,12 +90,13 @@ public static class AutoplayCommand
                 var trace = result.GetValue(TraceOption) ? Console.Error : null;
                 var seed = result.GetValue(SeedOption);
                 var goal = Goals[result.GetValue(GoalOption)!];
+                var menus = Enum.Parse<MenuInput>(result.GetValue(InputOption)!, ignoreCase: true);
                 var engine = GameSetup.CreateEngine(folder);
                 AutoplayRun.Result outcome;
                 if (result.GetValue(WindowOption))
                 {
                     if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
-                    var run = new AutoplayRun(engine, seed, goal, trace);
+                    var run = new AutoplayRun(engine, seed, goal, trace, menus: menus);
                     if (result.GetValue(FromShiftEndOption)) { run.PlayShiftHeadless(); }
                     var shots = result.GetValue(ShotsOption);
                     shots?.Create();
@@ -97,7 +106,7 @@ public static class AutoplayCommand
                 }
                 else
                 {
-                    outcome = AutoplayRun.Play(engine, seed, goal, trace);
+                    outcome = AutoplayRun.Play(engine, seed, goal, trace, menus);
                 }
                 (outcome.Reached ? Console.Out : Console.Error).WriteLine(outcome.Line);
                 return outcome.Reached ? 0 : 1;

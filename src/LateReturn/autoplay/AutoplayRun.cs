@@ -45,8 +45,8 @@ public sealed class AutoplayRun
         Heroic,
     }
 
-    /// <summary>Seeds the run and loads the store; the first frames settle it before the driver starts.</summary>
-    public AutoplayRun(Engine engine, int seed, Goal goal = Goal.ShiftEnd, TextWriter? trace = null, double limitSeconds = 1800)
+    /// <summary>Seeds the run and loads the store; the first frames settle it before the driver starts. The menus are worked in the given way.</summary>
+    public AutoplayRun(Engine engine, int seed, Goal goal = Goal.ShiftEnd, TextWriter? trace = null, double limitSeconds = 1800, MenuInput menus = MenuInput.Mouse)
     {
         this.engine = engine;
         this.trace = trace;
@@ -60,7 +60,7 @@ public sealed class AutoplayRun
         if (movement is null) { return; }
         view = new PlayerView(movement);
         var random = new Random(seed);
-        var tools = new PilotTools(engine, hands, view, random);
+        var tools = new PilotTools(engine, hands, view, random, menus);
         opening = tools.Opening;
         pilot = goal switch
         {
@@ -78,9 +78,9 @@ public sealed class AutoplayRun
     public int Seed { get; }
 
     /// <summary>Plays a whole run headless.</summary>
-    public static Result Play(Engine engine, int seed, Goal goal = Goal.ShiftEnd, TextWriter? trace = null)
+    public static Result Play(Engine engine, int seed, Goal goal = Goal.ShiftEnd, TextWriter? trace = null, MenuInput menus = MenuInput.Mouse)
     {
-        var run = new AutoplayRun(engine, seed, goal, trace);
+        var run = new AutoplayRun(engine, seed, goal, trace, menus: menus);
         while (run.Advance()) { engine.Step(FrameSeconds); }
         return run.Outcome();
     }

@@ -6,7 +6,9 @@ namespace Tolmira;
 /// <summary>
 /// The interface's language master: the interface languages in picker order, the selected one, and
 /// the saved choice under "Tolmira". Created when its asset is first loaded: the stored choice is
-/// selected, or, with nothing stored, the device's language, whether or not the master lists it.
+/// selected, or, with nothing stored, the device's language, whether or not the master lists it;
+/// a language asked for the run alone (a tool's command line) is selected instead and nothing is
+/// read.
 /// <see cref="SetSelectedLang"/> saves the choice at once but re-applies nothing; its callers call
 /// <see cref="ChangeLang"/> next, which re-applies every active localized widget of the loaded
 /// scenes (inactive ones apply themselves when enabled).
@@ -21,10 +23,15 @@ public sealed class LocalizeMaster
     private readonly string DATA_KEY = "Tolmira";
     private readonly Engine engine;
 
-    public LocalizeMaster(Engine engine, IEnumerable<SystemLanguage> languages)
+    public LocalizeMaster(Engine engine, IEnumerable<SystemLanguage> languages, SystemLanguage? forThisRun = null)
     {
         this.engine = engine;
         langs.AddRange(languages);
+        if (forThisRun is { } asked)
+        {
+            selectedLang = asked;
+            return;
+        }
         if (!engine.Preferences.HasKey(DATA_KEY))
         {
             selectedLang = engine.App.SystemLanguage;
@@ -67,11 +74,10 @@ public sealed class LocalizeMaster
         engine.Preferences.Save();
     }
 
-    /// <summary>Re-applies every active localized widget, kind by kind.</summary>
+    /// <summary>Re-applies every active localized widget: texts, radio groups, dropdowns, pictures.</summary>
     public void ChangeLang()
     {
-        foreach (var text in Active<LocalizeUIText>()) { text.Apply(); }
-        foreach (var text in Active<Localize3DText>()) { text.Apply(); }
+        foreach (var text in Active<LocalizedText>()) { text.Apply(); }
         foreach (var group in Active<LocalizeRadioGroup>()) { group.ApplyRadioChiild(); }
         foreach (var dropdown in Active<LocalizeDropdown>()) { dropdown.ApplyDropdownValue(); }
         foreach (var image in Active<LocalizeUIImage>()) { image.Apply(); }

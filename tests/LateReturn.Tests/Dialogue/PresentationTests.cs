@@ -180,6 +180,11 @@ public class PresentationTests
         f.Screen.SetButtons(["Yes", "No"], [() => { }, () => { }], showTimer: false);
         f.Frames(2);
         var buttons = f.Screen.ChoiceButtons();
+        // The mouse moves in the window, so the pointer rather than the keys' focus has the highlight.
+        f.Engine.Input.Pointer = System.Numerics.Vector2.One;
+        f.Frames(1);
+        f.Engine.Input.Pointer = 2 * System.Numerics.Vector2.One;
+        f.Frames(1);
         var rest = buttons[0].Tint;
 
         f.Engine.Input.Pointer = buttons[1].Widget.ScreenRect.Center;

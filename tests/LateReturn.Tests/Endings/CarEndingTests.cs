@@ -47,9 +47,9 @@ public sealed class CarEndingTests : IDisposable
         var next = engine.Scenes.FindFirst<Button>()!;
         for (var press = 0; press < 40 && engine.Scenes.Active!.BuildIndex == CarEndingScene.BuildIndex; press++)
         {
-            engine.Input.Press(InputButton.Next);
+            engine.Input.Press(GameActions.Next);
             engine.Step(1f / 60f);
-            engine.Input.Release(InputButton.Next);
+            engine.Input.Release(GameActions.Next);
             engine.Step(1f / 60f);
         }
         Assert.Equal(CreditsScene.BuildIndex, engine.Scenes.Active!.BuildIndex);

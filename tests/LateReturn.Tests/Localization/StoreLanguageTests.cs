@@ -33,8 +33,7 @@ public sealed class StoreLanguageTests
     {
         using var store = new WiredStore(play: false);
         var table = InterfaceTexts.Of(store.Engine)!;
-        var texts = store.All<LocalizeUIText>().Select(t => t.LocalizeScritableObject!.defaultText)
-            .Concat(store.All<Localize3DText>().Select(t => t.LocalizeScritableObject!.defaultText)).ToList();
+        var texts = store.All<LocalizedText>().Select(t => t.LocalizeScritableObject!.defaultText).ToList();
         Assert.True(texts.Count > 30, $"only {texts.Count} localized texts");
         Assert.All(texts, text => Assert.Contains(table.Keys, k => table.Get(k).defaultText == text));
         Assert.DoesNotContain(store.Engine.Log.Recent, l => l.Level == LogLevel.Error);
@@ -44,7 +43,7 @@ public sealed class StoreLanguageTests
     {
         var menu = store.All<Menu>().Single();
         return [.. new[] { MenuCanvasBuilder.PlayButton, MenuCanvasBuilder.OptionsButton, MenuCanvasBuilder.WebButton, MenuCanvasBuilder.QuitButton }
-            .Select(name => LateReturn.Autoplay.MenuClicker.Find(menu.Owner, name)!.Owner.GetComponentInChildren<TextLabel>()!.Text)];
+            .Select(name => LateReturn.Autoplay.MenuDriver.Find(menu.Owner, name)!.Owner.GetComponentInChildren<TextLabel>()!.Text)];
     }
 
     private static string NextCaption() =>

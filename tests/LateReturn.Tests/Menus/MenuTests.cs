@@ -139,6 +139,16 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void The_button_opens_the_games_page_as_the_build_sets_it()
+    {
+        var f = new MenuFixture(dorado: true);
+        var handed = new List<Uri>();
+        f.Kit.Engine.App.UrlOpener = handed.Add;
+        f.Menu.dovrik();
+        Assert.Equal([new Uri(GameWebsite.Address)], handed);
+    }
+
+    [Fact]
     public void Where_no_browser_opens_one_warning_is_said_and_the_menu_goes_on()
     {
         var f = new MenuFixture(dorado: true);
@@ -169,9 +179,9 @@ public sealed class MenuTests
         using var store = new WiredStore(play: false);
         var menu = store.Engine.Scenes.FindFirst<Menu>()!;
         menu.Opciones();
-        Tap(store, InputButton.Pause);
+        Tap(store, GameActions.Pause);
         Assert.True(menu.panel_principal!.ActiveSelf, "Esc goes back to the main panel");
-        Tap(store, InputButton.Next);
+        Tap(store, GameActions.Next);
         Assert.False(menu.Owner.ActiveSelf, "Enter plays");
         Assert.True(store.Manager.scr_jugadorMov!.Enabled);
     }
@@ -188,12 +198,12 @@ public sealed class MenuTests
         store.Play();
         var pausa = store.Manager.scr_pausa!;
         var sound = pausa.GetComponent<AudioSource>()!;
-        Tap(store, InputButton.Pause);
+        Tap(store, GameActions.Pause);
         Assert.True(pausa.Paused);
         Assert.True(sound.IsPlaying, "the pause button's click plays while all else is paused");
     }
 
-    private static void Tap(WiredStore store, InputButton key)
+    private static void Tap(WiredStore store, InputAction key)
     {
         store.Engine.Input.Press(key);
         store.Engine.Step(KitFixture.Frame);

@@ -6,6 +6,8 @@ namespace Platform;
 /// only while the control accepts presses: enabled and interactable, shown (active, on an enabled
 /// canvas, not faded out) and under no canvas group that refuses interaction. So E does nothing
 /// while the interact buttons are disabled, and Esc does nothing while the pause canvas is hidden.
+/// A focusable control also takes the focus of keyboard and gamepad navigation while the cursor is
+/// free (<see cref="InterfaceSystem.FocusedControl"/>), and shows it as it shows the pointer over it.
 /// </summary>
 public abstract class Selectable : PointerControl
 {
@@ -28,18 +30,24 @@ public abstract class Selectable : PointerControl
         }
     }
 
-    /// <summary>The key that stands for this control, if any.</summary>
-    public InputButton? Shortcut { get; set; }
+    /// <summary>The action whose keys stand for this control, if any.</summary>
+    public InputAction? Shortcut { get; set; }
 
     /// <summary>
-    /// The key's name shown beside the control, such as "E" or "Esc": by default the desktop's name
-    /// for <see cref="Shortcut"/>; empty shows none.
+    /// The key's name shown beside the control, such as "E" or "Esc": by default the label of the
+    /// first binding of <see cref="Shortcut"/>; empty shows none.
     /// </summary>
     public string? ShortcutLabel
     {
-        get => shortcutLabel ?? (Shortcut is { } key ? InputButtonNames.Of(key) : null);
+        get => shortcutLabel ?? (Shortcut is { } key ? Engine.Input.LabelOf(key) : null);
         set => shortcutLabel = value;
     }
+
+    /// <summary>
+    /// Whether keyboard and gamepad navigation may bring the focus here; on-screen controls that only
+    /// stand for a key in play opt out.
+    /// </summary>
+    public bool Focusable { get; set; } = true;
 
     /// <summary>Accepts presses now, by pointer or by key.</summary>
     public bool AcceptsPresses => IsActiveAndEnabled && Interactable && Widget.IsShown && Widget.GroupsInteractable;
@@ -56,22 +64,22 @@ public abstract class Selectable : PointerControl
             if (!Interactable || !Widget.GroupsInteractable) { return ControlState.Disabled; }
             var ui = Engine.Interface;
             if (HeldByKey || (ui.PressedControl == this && ui.HoveredControl == this)) { return ControlState.Pressed; }
-            return ui.HoveredControl == this || ui.PressedControl == this ? ControlState.Hover : ControlState.Normal;
+            return ui.HighlightedControl == this || ui.PressedControl == this ? ControlState.Hover : ControlState.Normal;
         }
     }
 
     /// <summary>The tint of the current state.</summary>
-    public Color Tint => State switch
-    {
-        ControlState.Hover => Colors.Hover,
-        ControlState.Pressed => Colors.Pressed,
-        ControlState.Disabled => Colors.Disabled,
-        _ => Colors.Normal,
-    };
+    public Color Tint => Colors.Of(State);
 
     /// <summary>The key went down while the control accepted presses.</summary>
     internal virtual void ShortcutPressed() { }
 
     /// <summary>The key went up after <see cref="ShortcutPressed"/>, whether or not the control is still shown.</summary>
     internal virtual void ShortcutReleased() { }
+
+    /// <summary>The submit action was pressed while this control had the focus.</summary>
+    internal virtual void Submit() { }
+
+    /// <summary>Left (side -1) or right (+1) was pressed while this control had the focus; false leaves the press to move the focus.</summary>
+    internal virtual bool Adjust(int side) => false;
 }
