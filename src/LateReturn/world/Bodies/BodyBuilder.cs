@@ -13,6 +13,7 @@ public static class BodyBuilder
     {
         var root = b.Group(name, position, yaw, parent);
         root.Layer = Layers.Characters;
+        root.AddComponent<ShadowCaster>();
         var rig = root.AddComponent<BodyRig>();
         var h = look.Height;
         var w = look.Build;
