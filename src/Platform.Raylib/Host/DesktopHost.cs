@@ -67,7 +67,7 @@ public static class DesktopHost
                 nextShot += options.ShotEverySeconds;
             }
             RL.EndDrawing();
-            if (frames == 0) { options.FirstFrameShown?.Invoke(); }
+            if (frames == 0) { options.FirstFrameShown?.Invoke(engine); }
             audio?.Update(engine);
             frames++;
 
