@@ -28,8 +28,8 @@ public class AnimationAudioBenchmark
             .AddCallback(0.6f, "Paso");
         var controller = new AnimationController("body").AddState("Walk", walk).AddState("Idle", null)
             .AddBool("isWalking", true).AddTransition("Walk", "Idle", false, AnimationCondition.IsFalse("isWalking"));
-        var step = new AudioClip("paso", new float[4410], 44100);
-        var hum = new AudioClip("hum", new float[44100], 44100);
+        var step = new AudioClip("paso", new short[4410], 44100);
+        var hum = new AudioClip("hum", new short[44100], 44100);
         engine.Scenes.Open("bench", scene =>
         {
             scene.CreateObject("listener").AddComponent<AudioListener>();

@@ -9,7 +9,7 @@ public static class AutoplayCommand
 {
     private static readonly Option<string> GoalOption = new("--goal")
     {
-        Description = "What the run must reach: shift-end (the end-of-shift conversation begins) or back-room (two microwaves blown up, the radio on, the television watched from the armchair).",
+        Description = "What the run must reach: shift-end (the end-of-shift conversation begins), back-room (two microwaves blown up, the radio on, the television watched from the armchair) or pause (Spanish picked in the menu's options, the look sensitivity changed in the pause's, in effect and stored). Every run starts with Play in the main menu.",
         DefaultValueFactory = _ => ShiftEnd,
     };
 
@@ -31,30 +31,33 @@ public static class AutoplayCommand
 
     private static readonly Option<DirectoryInfo?> ShotsOption = new("--shots")
     {
-        Description = "With --window: save a numbered screenshot into this folder every --shot-every seconds of game time.",
+        Description = "With --window: save a numbered screenshot into this folder every --shot-every seconds of play, paused or not.",
         HelpName = "DIR",
     };
 
     private static readonly Option<double> ShotEveryOption = new("--shot-every")
     {
-        Description = "Seconds of game time between the screenshots of --shots.",
+        Description = "Seconds of play between the screenshots of --shots.",
         HelpName = "SECONDS",
         DefaultValueFactory = _ => 10.0,
     };
 
     private const string ShiftEnd = "shift-end";
     private const string BackRoom = "back-room";
+    private const string PauseGoal = "pause";
 
     public static void Attach(RootCommand root)
     {
         var command = new Command("autoplay", "Play the night shift headless, as a player would, and report what happened.");
-        GoalOption.AcceptOnlyFromAmong(ShiftEnd, BackRoom);
+        GoalOption.AcceptOnlyFromAmong(ShiftEnd, BackRoom, PauseGoal);
         command.Options.Add(GoalOption);
         command.Options.Add(SeedOption);
         command.Options.Add(TraceOption);
         command.Options.Add(WindowOption);
         command.Options.Add(ShotsOption);
         command.Options.Add(ShotEveryOption);
+        command.Options.Add(CommandLine.WindowWidth);
+        command.Options.Add(CommandLine.WindowHeight);
         command.SetAction(result =>
         {
             // A run starts from a clean slate unless a preference folder is asked for.
@@ -64,7 +67,12 @@ public static class AutoplayCommand
             {
                 var trace = result.GetValue(TraceOption) ? Console.Error : null;
                 var seed = result.GetValue(SeedOption);
-                var goal = result.GetValue(GoalOption) == BackRoom ? AutoplayRun.Goal.BackRoom : AutoplayRun.Goal.ShiftEnd;
+                var goal = result.GetValue(GoalOption) switch
+                {
+                    BackRoom => AutoplayRun.Goal.BackRoom,
+                    PauseGoal => AutoplayRun.Goal.Pause,
+                    _ => AutoplayRun.Goal.ShiftEnd,
+                };
                 var engine = GameSetup.CreateEngine(folder);
                 AutoplayRun.Result outcome;
                 if (result.GetValue(WindowOption))
@@ -73,7 +81,7 @@ public static class AutoplayCommand
                     var run = new AutoplayRun(engine, seed, goal, trace);
                     var shots = result.GetValue(ShotsOption);
                     shots?.Create();
-                    var code = WindowRun.Run(engine, new HostOptions { Driver = run.Advance, ShotsFolder = shots?.FullName, ShotEverySeconds = result.GetValue(ShotEveryOption) }, _ => { });
+                    var code = WindowRun.Run(engine, new HostOptions { Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight), Driver = run.Advance, ShotsFolder = shots?.FullName, ShotEverySeconds = result.GetValue(ShotEveryOption) }, _ => { });
                     if (code != WindowRun.Ok) { return code; }
                     outcome = run.Outcome();
                 }

@@ -13,6 +13,11 @@ public static class CommandLine
         Recursive = true,
     };
 
+    /// <summary>The window's size where it opens, for playing and for watched runs.</summary>
+    public static readonly Option<int> WindowWidth = new("--width") { Description = "The window's width in pixels.", HelpName = "PIXELS", DefaultValueFactory = _ => 1280 };
+
+    public static readonly Option<int> WindowHeight = new("--height") { Description = "The window's height in pixels.", HelpName = "PIXELS", DefaultValueFactory = _ => 720 };
+
     public static RootCommand Build()
     {
         var root = new RootCommand("Late Return: a night shift at a video-rental store.");

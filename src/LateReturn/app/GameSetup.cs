@@ -10,22 +10,24 @@ public static class GameSetup
     /// <summary>The build index the game starts in.</summary>
     public const int StartScene = 0;
 
-    public static Engine CreateEngine(string preferencesFolder)
+    /// <summary>The engine with the game's content; its log reaches the terminal, information too when <paramref name="verbose"/>.</summary>
+    public static Engine CreateEngine(string preferencesFolder, bool verbose = false)
     {
         var engine = new Engine(preferencesFolder);
-        ShowWarnings(engine.Log);
+        ShowWarnings(engine.Log, verbose);
         // The sounds come first: the dialogue content finds its voice clips among them.
         SoundBank.Shared.AddTo(engine.Resources);
         _ = SoundBank.Shared.PrepareAsync();
         Varlo.Content.DialogueStartup.Register(engine);
+        Tolmira.InterfaceLocalization.Register(engine);
         StoreWiring.Register(engine);
         return engine;
     }
 
-    /// <summary>Warnings and errors reach the player's terminal, those said while the engine started included.</summary>
-    private static void ShowWarnings(Log log)
+    /// <summary>Warnings and errors reach the player's terminal once each, those said while the engine started included.</summary>
+    private static void ShowWarnings(Log log, bool verbose)
     {
-        var sink = Log.StandardError(verbose: false);
+        var sink = Log.StandardError(verbose);
         foreach (var line in log.Recent) { sink(line); }
         log.Written += sink;
     }

@@ -19,17 +19,41 @@ public static class PlayCommand
         DefaultValueFactory = _ => 1.0,
     };
 
+    private static readonly Option<bool> FirstFrameOption = new("--first-frame")
+    {
+        Description = "Print \"first frame\" with the seconds since the process started once the first frame is shown, and exit (for measuring start-up).",
+    };
+
     public static void Attach(RootCommand root)
     {
         root.Options.Add(ScreenshotOption);
         root.Options.Add(DelayOption);
+        root.Options.Add(CommandLine.WindowWidth);
+        root.Options.Add(CommandLine.WindowHeight);
+        root.Options.Add(FirstFrameOption);
         root.SetAction(result =>
         {
             if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
-            var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result));
-            engine.Scenes.LoadNow(GameSetup.StartScene);
+            var folder = CommandLine.PreferencesFolder(result);
+            // The store is built on another thread while the window opens.
+            var making = Task.Run(() =>
+            {
+                var engine = GameSetup.CreateEngine(folder);
+                engine.Scenes.LoadNow(GameSetup.StartScene);
+                return engine;
+            });
             var screenshot = result.GetValue(ScreenshotOption);
-            return WindowRun.Run(engine, new HostOptions { ScreenshotPath = screenshot?.FullName, SettleSeconds = result.GetValue(DelayOption) }, _ => { });
+            var firstFrame = result.GetValue(FirstFrameOption);
+            var options = new HostOptions
+            {
+                Width = result.GetValue(CommandLine.WindowWidth),
+                Height = result.GetValue(CommandLine.WindowHeight),
+                ScreenshotPath = screenshot?.FullName,
+                SettleSeconds = result.GetValue(DelayOption),
+                StopAfterFirstFrame = firstFrame,
+                FirstFrameShown = firstFrame ? FirstFrame.Report : null,
+            };
+            return WindowRun.Run(making, options, _ => { });
         });
     }
 }

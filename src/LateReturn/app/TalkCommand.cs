@@ -24,8 +24,7 @@ public static class TalkCommand
         var command = new Command("talk", "Play one conversation alone in the window.") { name, language, screenshot, settle, width, height };
         command.SetAction(result =>
         {
-            var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result));
-            engine.Log.Written += Log.StandardError(verbose: true);
+            var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result), verbose: true);
             if (engine.Resources.Load<DialogueContainerSO>(result.GetValue(name)!) is not { } graph)
             {
                 var graphs = engine.Resources.Names.Where(n => engine.Resources.Load<DialogueContainerSO>(n) is not null).Order(StringComparer.Ordinal);
@@ -64,16 +63,20 @@ public static class TalkCommand
         camera.AddComponent<Camera>().Background = new Color(0.02f, 0.02f, 0.03f);
         camera.AddComponent<AudioListener>();
         Box(scene, "Counter", new Vector3(0f, 0.5f, 0.4f), new Vector3(2.4f, 1f, 0.7f), new Color(0.22f, 0.14f, 0.09f), emission: null);
-        Box(scene, "Monitor", new Vector3(0f, 1.35f, 0.55f), new Vector3(0.55f, 0.42f, 0.4f), new Color(0.1f, 0.1f, 0.1f), emission: new Color(0.2f, 0.45f, 0.55f));
+        Box(scene, "Monitor", new Vector3(0f, 1.35f, 0.55f), new Vector3(0.55f, 0.42f, 0.4f), new Color(0.1f, 0.1f, 0.1f), emission: null);
+        // A page of text on the glass, lit by itself, in place of a glowing block.
+        var glass = Box(scene, "Screen", new Vector3(0f, 1.36f, 0.345f), new Vector3(0.44f, 0.32f, 0.01f), Color.White, emission: null);
+        glass.Unlit = true;
+        glass.Texture = ScreenArt.Terminal("TalkScreen", 7);
         var light = scene.CreateObject("MonitorGlow");
         light.Transform.Position = new Vector3(0f, 1.4f, 0.2f);
         var glow = light.AddComponent<Light>();
-        glow.Color = new Color(0.45f, 0.75f, 0.85f);
+        glow.Color = new Color(0.3f, 0.6f, 0.45f);
         glow.Range = 4f;
         return DialogueStage.Build(scene);
     }
 
-    private static void Box(Scene scene, string name, Vector3 position, Vector3 size, Color color, Color? emission)
+    private static Material Box(Scene scene, string name, Vector3 position, Vector3 size, Color color, Color? emission)
     {
         var obj = scene.CreateObject(name);
         obj.Transform.Position = position;
@@ -87,5 +90,6 @@ public static class TalkCommand
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Box;
         renderer.Material = material;
+        return material;
     }
 }

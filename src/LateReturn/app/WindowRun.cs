@@ -21,11 +21,14 @@ public static class WindowRun
         return NoWindow;
     }
 
-    public static int Run(Engine engine, HostOptions options, Action<HostReport> report)
+    public static int Run(Engine engine, HostOptions options, Action<HostReport> report) => Run(Task.FromResult(engine), options, report);
+
+    /// <summary>Runs an engine still being made on another thread; the window opens meanwhile.</summary>
+    public static int Run(Task<Engine> making, HostOptions options, Action<HostReport> report)
     {
         try
         {
-            report(DesktopHost.Run(engine, options));
+            report(DesktopHost.Run(making, options));
             return Ok;
         }
         catch (WindowUnavailableException e)

@@ -17,6 +17,7 @@ public sealed class AutoplayRun
     private readonly PlayerHands hands;
     private readonly PlayerView? view;
     private readonly IPilot? pilot;
+    private readonly MenuOpening? opening;
     private readonly TextWriter? trace;
     private readonly double limitSeconds;
     private long frames;
@@ -30,6 +31,8 @@ public sealed class AutoplayRun
         ShiftEnd,
         /// <summary>Two microwaves blown up, the radio they free playing, the television watched.</summary>
         BackRoom,
+        /// <summary>The interface switched to Spanish in the menu, the look sensitivity changed in the pause, in effect and stored.</summary>
+        Pause,
     }
 
     /// <summary>Seeds the run and loads the store; the first frames settle it before the driver starts.</summary>
@@ -48,7 +51,13 @@ public sealed class AutoplayRun
         view = new PlayerView(movement);
         var random = new Random(seed);
         var tools = new PilotTools(engine, hands, view, random);
-        pilot = goal == Goal.BackRoom ? new BackRoomPilot(engine, tools) : new ShiftPilot(view, tools, random);
+        opening = tools.Opening;
+        pilot = goal switch
+        {
+            Goal.BackRoom => new BackRoomPilot(engine, tools),
+            Goal.Pause => new PausePilot(engine, tools, hands, view),
+            _ => new ShiftPilot(view, tools, random),
+        };
     }
 
     public int Seed { get; }
@@ -64,9 +73,11 @@ public sealed class AutoplayRun
     /// <summary>Sets this frame's input; false once the run is over (reached, stuck for good, or out of time).</summary>
     public bool Advance()
     {
-        if (pilot is null || view is null || pilot.Done || engine.Time.Time > limitSeconds) { return false; }
+        if (pilot is null || view is null || opening is null || pilot.Done || pilot.Failure is not null || engine.Time.Time > limitSeconds) { return false; }
         hands.BeginFrame();
-        pilot.Step();
+        // Every run starts at the main menu; a plan with business there does it before Play.
+        if (opening.Done) { pilot.Step(); }
+        else if (pilot is not IMenuFirst first || !first.StepInMenu()) { opening.Step(); }
         if (trace is not null && frames++ % TraceEveryFrames == 0) { Trace(trace, engine, view, pilot); }
         return true;
     }
@@ -76,9 +87,10 @@ public sealed class AutoplayRun
         if (pilot is null) { return new Result(false, "the store has no player to drive"); }
         var time = engine.Time.Time.ToString("0", CultureInfo.InvariantCulture);
         var story = string.Join("; ", pilot.Events);
+        if (pilot.Failure is { } failure) { return new Result(false, $"seed {Seed}: failed after {time} s: {failure}: {story}"); }
         return pilot.Done
             ? new Result(true, $"seed {Seed}: done after {time} s of game time: {story}")
-            : new Result(false, $"seed {Seed}: stuck after {time} s while {pilot.Doing}: {story}");
+            : new Result(false, $"seed {Seed}: stuck after {time} s while {(opening is { Done: false } ? opening.Doing : pilot.Doing)}: {story}");
     }
 
     private static void Trace(TextWriter trace, Engine engine, PlayerView view, IPilot pilot)

@@ -13,4 +13,7 @@ public interface IPilot
 
     /// <summary>What the driver has done so far, for the closing line.</summary>
     List<string> Events { get; }
+
+    /// <summary>Why the plan gave up, once it has; the run then ends without reaching its goal.</summary>
+    string? Failure => null;
 }

@@ -2,7 +2,7 @@ using Platform;
 
 namespace LateReturn.Autoplay;
 
-/// <summary>What every plan drives the player with: walking and looking, using things, answering conversations.</summary>
+/// <summary>What every plan drives the player with: clicking through menus, walking and looking, using things, answering conversations.</summary>
 public sealed class PilotTools
 {
     public PilotTools(Engine engine, PlayerHands hands, PlayerView view, Random random)
@@ -10,7 +10,14 @@ public sealed class PilotTools
         Steering = new Steering(engine, view, hands);
         Reacher = new Reacher(engine, Steering, view, hands);
         Talk = new ConversationPilot(engine, hands, random);
+        Menus = new MenuClicker(engine, hands);
+        Opening = new MenuOpening(engine, Menus);
     }
+
+    public MenuClicker Menus { get; }
+
+    /// <summary>The shared start of every run: Play in the main menu.</summary>
+    public MenuOpening Opening { get; }
 
     public Steering Steering { get; }
 

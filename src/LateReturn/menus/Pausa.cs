@@ -2,10 +2,11 @@ using Platform;
 
 /// <summary>
 /// The pause screen of the store. One control both pauses and resumes: pausing stops scaled time,
-/// pauses every sound, turns the look and the interaction ray off and hides the on-screen controls;
-/// resuming undoes all of it. Three states: playing, paused on the main panel, paused on the
-/// options panel; the pause control from the options panel goes back to the main panel, it does not
-/// resume. The manager clears <see cref="poder_pausar"/> once the run's last sequences begin.
+/// pauses every sound, turns the look and the interaction ray off and hides the on-screen controls
+/// (which frees the cursor); resuming gives back what pausing took, so a conversation under way
+/// keeps its screen and its free cursor rather than getting the on-screen controls over it. Three
+/// states: playing, paused on the main panel, paused on the options panel; the pause control from
+/// the options panel goes back to the main panel, it does not resume. The manager clears <see cref="poder_pausar"/> once the run's last sequences begin.
 /// Its creation runs after the manager's, from which it copies the on-screen controls.
 /// </summary>
 public sealed class Pausa : Component
@@ -20,6 +21,10 @@ public sealed class Pausa : Component
     public JugadorRaycast? scr_jugadorRC;
     private SceneObject? canvasJoystick;
     public bool poder_pausar;
+
+    // What pausing took away, given back on resume.
+    private bool controlesAntes;
+    private bool rayoAntes;
 
     public override void OnCreate()
     {
@@ -36,7 +41,10 @@ public sealed class Pausa : Component
         if (!Paused)
         {
             Engine.Time.TimeScale = 0f;
-            SetPlayerControls(false);
+            controlesAntes = canvasJoystick is { ActiveSelf: true };
+            rayoAntes = scr_jugadorRC is not { activar_raycast: false };
+            if (scr_jugadorMov is not null) { scr_jugadorMov.activar_cam = false; }
+            if (scr_jugadorRC is not null) { scr_jugadorRC.activar_raycast = false; }
             canvasJoystick?.SetActive(false);
             panel_pausa?.SetActive(true);
             Engine.Audio.Paused = true;
@@ -48,9 +56,10 @@ public sealed class Pausa : Component
         else
         {
             Engine.Time.TimeScale = 1f;
-            SetPlayerControls(true);
+            if (scr_jugadorMov is not null) { scr_jugadorMov.activar_cam = true; }
+            if (scr_jugadorRC is not null) { scr_jugadorRC.activar_raycast = rayoAntes; }
             panel_pausa?.SetActive(false);
-            canvasJoystick?.SetActive(true);
+            canvasJoystick?.SetActive(controlesAntes);
             Engine.Audio.Paused = false;
         }
     }
@@ -73,11 +82,5 @@ public sealed class Pausa : Component
         Engine.Audio.Paused = false;
         Engine.Preferences.SetInt(ExitKey, 0);
         Engine.Scenes.Load(MenuScene);
-    }
-
-    private void SetPlayerControls(bool on)
-    {
-        if (scr_jugadorMov is not null) { scr_jugadorMov.activar_cam = on; }
-        if (scr_jugadorRC is not null) { scr_jugadorRC.activar_raycast = on; }
     }
 }

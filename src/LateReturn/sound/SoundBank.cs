@@ -48,7 +48,7 @@ public sealed class SoundBank
     };
 
     private readonly ConcurrentDictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<(VoiceProfile, int, int), Lazy<AudioClip>> voices = new();
+    private readonly ConcurrentDictionary<(VoiceProfile, int, int), AudioClip> voices = new();
 
     /// <summary>The bank the game uses; tests may make their own.</summary>
     public static SoundBank Shared { get; } = new();
@@ -71,14 +71,17 @@ public sealed class SoundBank
 
     /// <summary>
     /// A line of babble for a speaker, <paramref name="seconds"/> long (kept to the millisecond);
-    /// different <paramref name="line"/> numbers give the same voice saying other syllables.
+    /// different <paramref name="line"/> numbers give the same voice saying other syllables. Its
+    /// length is known at once; the babble is made when the line is first heard.
     /// </summary>
     public AudioClip Voice(VoiceProfile voice, double seconds, int line = 0)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
         var milliseconds = (int)Math.Round(seconds * 1000);
-        return voices.GetOrAdd((voice, milliseconds, line), _ => new Lazy<AudioClip>(() =>
-            Babble.Speak(voice, milliseconds / 1000.0, line).ToClip($"voice.{voice.Seed:x}.{line}.{milliseconds}"))).Value;
+        var length = milliseconds / 1000.0;
+        return voices.GetOrAdd((voice, milliseconds, line), _ => new AudioClip(
+            $"voice.{voice.Seed:x}.{line}.{milliseconds}", Signal.SampleCount(length, Babble.Rate), Babble.Rate, 1,
+            () => Babble.Speak(voice, length, line).ToPcm()));
     }
 
     /// <summary>

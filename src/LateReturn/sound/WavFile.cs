@@ -10,7 +10,8 @@ public static class WavFile
 
     public static void Write(Stream stream, AudioClip clip)
     {
-        var dataBytes = clip.Samples.Length * 2;
+        var samples = clip.Samples;
+        var dataBytes = samples.Length * 2;
         var bytes = new byte[HeaderBytes + dataBytes];
         var span = bytes.AsSpan();
         "RIFF"u8.CopyTo(span);
@@ -26,11 +27,7 @@ public static class WavFile
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
-        for (var i = 0; i < clip.Samples.Length; i++)
-        {
-            var value = (short)Math.Round(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
-            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderBytes + i * 2)..], value);
-        }
+        for (var i = 0; i < samples.Length; i++) { BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderBytes + i * 2)..], samples[i]); }
         stream.Write(bytes);
     }
 
@@ -49,11 +46,8 @@ public static class WavFile
         var channels = BinaryPrimitives.ReadInt16LittleEndian(span[22..]);
         var rate = BinaryPrimitives.ReadInt32LittleEndian(span[24..]);
         var dataBytes = Math.Min(BinaryPrimitives.ReadInt32LittleEndian(span[40..]), span.Length - HeaderBytes);
-        var samples = new float[dataBytes / 2];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(span[(HeaderBytes + i * 2)..]) / (float)short.MaxValue;
-        }
+        var samples = new short[dataBytes / 2];
+        for (var i = 0; i < samples.Length; i++) { samples[i] = BinaryPrimitives.ReadInt16LittleEndian(span[(HeaderBytes + i * 2)..]); }
         return new AudioClip(name, samples, rate, channels);
     }
 }

@@ -1,4 +1,5 @@
 using Platform;
+using Tolmira;
 using Varlo;
 
 namespace LateReturn.Wiring;
@@ -16,6 +17,8 @@ public static class ConversationWiring
         runner.StartDialogueEvent.AddDesigner(bridge.ComienzoFinDialogo, bridge);
         runner.EndDialogueEvent.AddDesigner(bridge.ComienzoFinDialogo, bridge);
         var screen = runner.MainUI!;
+        Localize.Text(screen.NextButton!.GetComponentInChildren<TextLabel>(includeInactive: true)!, StoreTexts.Next);
+        Localize.Text(screen.SkipButton!.GetComponentInChildren<TextLabel>(includeInactive: true)!, StoreTexts.Skip);
         bridge.joystickMove = hud.joystick;
         bridge.textoDialogo = screen.textBox;
         bridge.textoPj = screen.nameTextBox;

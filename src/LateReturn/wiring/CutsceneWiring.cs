@@ -1,5 +1,4 @@
 using Platform;
-using Varlo.Localization;
 
 namespace LateReturn.Wiring;
 
@@ -8,8 +7,7 @@ public static class CutsceneWiring
 {
     public static CanvasAnimaciones Build(Scene scene, GameManagerScript manager, HudLayout hud)
     {
-        var language = LocalizationManager.Instance?.SelectedLang() ?? LocalizationEnum.English;
-        var canvas = CutsceneCanvasBuilder.Build(scene, language);
+        var canvas = CutsceneCanvasBuilder.Build(scene);
         var relays = canvas.canvas_animaciones.AddComponent<CanvasAnimaciones>();
         relays.canvas_animator = canvas.canvas_animator;
         relays.scr_GameManager = manager;

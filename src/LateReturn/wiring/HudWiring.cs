@@ -1,11 +1,13 @@
 using Platform;
+using Varlo.Localization;
 
 namespace LateReturn.Wiring;
 
 /// <summary>
 /// Binds the heads-up controls to the player: the stick is the movement action, the look pad
 /// turns the view, the toggles and interact buttons reach CanvasJoystick, and the stamina bar
-/// follows JugadorStamina.
+/// follows JugadorStamina; the layout switch draws the touch controls or the desktop prompts,
+/// in the dialogue's language.
 /// </summary>
 public static class HudWiring
 {
@@ -26,6 +28,14 @@ public static class HudWiring
         player.Movement.lookTouchpad = hud.lookPad;
         player.Stamina.barra_stamina = hud.barra_stamina;
         player.Stamina.barra_stamina_GO = hud.barra_stamina_GO;
+        var layout = hud.canvasJoystick.Scene.CreateObject("hudLayout").AddComponent<HudLayoutSwitch>();
+        layout.touchDrawing = [.. hud.touchDrawing];
+        layout.prompts = hud.prompts;
+        layout.buttonInteract = hud.buttonInteract;
+        layout.toggleRun = hud.toggleRun;
+        layout.toggleZoom = hud.toggleZoom;
+        layout.buttonPausa = hud.buttonPausa;
+        layout.spanish = () => LocalizationManager.Instance?.selectedLang == SystemLanguage.Spanish;
         return controls;
     }
 }

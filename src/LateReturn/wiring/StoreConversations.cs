@@ -5,8 +5,9 @@ namespace LateReturn.Wiring;
 
 /// <summary>
 /// The store's conversations by asset name, from the dialogue content registered at start-up.
-/// A graph the content does not have is left unset and named once, in one line of the log (the
-/// content's own check is where missing content is a warning).
+/// A graph the content does not have is left unset and named once: a warning for the ones the
+/// shift cannot run without (<see cref="Needed"/>, which the content check requires too), one
+/// line of information for the rest.
 /// </summary>
 public sealed class StoreConversations(Engine engine)
 {
@@ -22,6 +23,9 @@ public sealed class StoreConversations(Engine engine)
 
     private readonly List<string> missing = [];
 
+    /// <summary>The conversations the shift cannot run without: the monitor's that starts it, every customer's, the end of the shift's.</summary>
+    public static IEnumerable<string> Needed => [Monitor, EndOfShift, .. StoreCast.CustomerNames.Select(ForCustomer)];
+
     /// <summary>The conversation of a customer or thief, by its scene object's name ("ClienteN1", "ClienteL2").</summary>
     public static string ForCustomer(string customer) =>
         customer.StartsWith("ClienteL", StringComparison.Ordinal) ? "DialogoLadron" + customer["Cliente".Length..] : "Dialogo" + customer;
@@ -35,6 +39,9 @@ public sealed class StoreConversations(Engine engine)
 
     public void ReportMissing()
     {
-        if (missing.Count > 0) { engine.Log.Info($"The store has no conversation for: {string.Join(", ", missing)}."); }
+        var needed = missing.Where(Needed.Contains).ToList();
+        var rest = missing.Except(needed).ToList();
+        if (needed.Count > 0) { engine.Log.Warning($"The store cannot find the conversations {string.Join(", ", needed)}: the shift will not play through without them."); }
+        if (rest.Count > 0) { engine.Log.Info($"The store has no conversation for: {string.Join(", ", rest)}."); }
     }
 }

@@ -1,4 +1,5 @@
 using Platform;
+using Tolmira;
 
 namespace LateReturn.Wiring;
 
@@ -6,7 +7,8 @@ namespace LateReturn.Wiring;
 /// Adds the game's components to the built store, inside the scene's build so that every field is
 /// set before the creation steps run (the manager's first): the manager with its whole record, the
 /// persistent ending holder, the player, the heads-up controls, the conversation bridge with the
-/// dialogue engine, the cut-scene canvas, every interactable, the customers and the sounds.
+/// dialogue engine, the cut-scene canvas, every interactable, the customers and the sounds; and the
+/// front of the game over it all: the language switch, the main menu shown at start, the pause.
 /// </summary>
 public static class StoreWiring
 {
@@ -37,6 +39,10 @@ public static class StoreWiring
         CustomerWiring.Build(layout, layout.Reparto, manager, bridge, talks);
         SoundWiring.Build(layout, manager);
         talks.ReportMissing();
-        scene.CreateObject("InicioSinMenu").AddComponent<PlayWithoutMenu>();
+        var idioma = scene.CreateObject("Idioma").AddComponent<Idioma>();
+        idioma.loc = LocalizeMaster.Of(scene.Engine);
+        MenuWiring.Build(scene, manager, player, hud, idioma);
+        PauseWiring.Build(scene, manager, player, hud, idioma);
+        WorldTextWiring.Localize(scene);
     }
 }

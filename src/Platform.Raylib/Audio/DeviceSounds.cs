@@ -59,10 +59,10 @@ internal sealed class DeviceSounds(Log log) : IDisposable
     private unsafe bool TryLoad(AudioClip clip, out Sound sound)
     {
         sound = default;
-        if (!RL.IsAudioDeviceReady() || clip.Samples.Length == 0) { return false; }
-        // 16-bit samples are the format every Raylib mixer takes; the sound copies them.
-        var pcm = new short[clip.Samples.Length];
-        for (var i = 0; i < pcm.Length; i++) { pcm[i] = (short)(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue); }
+        if (!RL.IsAudioDeviceReady()) { return false; }
+        // Clips keep 16-bit samples, the format every Raylib mixer takes; the sound copies them.
+        var pcm = clip.Samples;
+        if (pcm.Length == 0) { return false; }
         fixed (short* data = pcm)
         {
             var wave = new Wave

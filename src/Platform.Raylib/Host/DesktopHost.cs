@@ -11,14 +11,26 @@ namespace Platform.Raylib;
 public static class DesktopHost
 {
     /// <summary>Runs the engine in a window; throws <see cref="WindowUnavailableException"/> where none opens.</summary>
-    public static HostReport Run(Engine engine, HostOptions options)
+    public static HostReport Run(Engine engine, HostOptions options) => Run(Task.FromResult(engine), options);
+
+    /// <summary>
+    /// Runs an engine that another thread is still making (building its first scene, say): the
+    /// window opens and the fonts and shaders load meanwhile, so the first frame waits only for
+    /// whichever of the two takes longer. What the drawing said while it loaded reaches the
+    /// engine's log once the engine is there.
+    /// </summary>
+    public static HostReport Run(Task<Engine> making, HostOptions options)
     {
+        ArgumentNullException.ThrowIfNull(making);
         using var window = DesktopWindow.Open(options.Title, options.Width, options.Height);
-        engine.App.UrlOpener ??= SystemBrowser.Open;
-        using var audio = RaylibAudioDevice.TryOpen(engine);
-        using var interfaceDrawer = InterfaceDrawer.Create(engine);
+        var loadingLog = new Log();
+        using var interfaceDrawer = InterfaceDrawer.Create(loadingLog);
         using var renderer = new SceneRenderer();
         using var compositor = new FrameCompositor();
+        var engine = making.GetAwaiter().GetResult();
+        foreach (var line in loadingLog.Recent) { engine.Log.Write(line.Level, line.Text); }
+        engine.App.UrlOpener ??= SystemBrowser.Open;
+        using var audio = RaylibAudioDevice.TryOpen(engine);
         var input = new DesktopInput();
         var clock = Stopwatch.StartNew();
         long frames = 0;
@@ -29,6 +41,9 @@ public static class DesktopHost
         {
             window.Update(engine.Rendering, options.Uncapped || options.Driver is not null);
             var frameSeconds = RL.GetFrameTime();
+            var rendering = engine.Rendering;
+            var capSeconds = options.Uncapped || options.Driver is not null ? 0f : 1f / rendering.EffectiveFrameRate;
+            rendering.AutomaticResolution.Observe(frameSeconds, capSeconds, rendering.RenderScale);
             if (options.Driver is { } driver)
             {
                 engine.Input.ScreenSize = new System.Numerics.Vector2(DesktopWindow.Width, DesktopWindow.Height);
@@ -46,16 +61,17 @@ public static class DesktopHost
             interfaceDrawer.Draw(engine);
             var shot = options.ScreenshotPath is not null && frames >= 2 && clock.Elapsed.TotalSeconds >= options.SettleSeconds;
             if (shot) { Screenshot.Write(options.ScreenshotPath!); }
-            if (options.ShotsFolder is { } folder && engine.Time.Time >= nextShot)
+            if (options.ShotsFolder is { } folder && engine.Time.RealTime >= nextShot)
             {
                 Screenshot.Write(Path.Combine(folder, $"{shots++:000}.png"));
                 nextShot += options.ShotEverySeconds;
             }
             RL.EndDrawing();
+            if (frames == 0) { options.FirstFrameShown?.Invoke(); }
             audio?.Update(engine);
             frames++;
 
-            if (shot || clock.Elapsed.TotalSeconds >= options.RunSeconds) { break; }
+            if (shot || clock.Elapsed.TotalSeconds >= options.RunSeconds || options.StopAfterFirstFrame) { break; }
         }
         return new HostReport(frames, clock.Elapsed.TotalSeconds);
     }

@@ -3,13 +3,15 @@ using Raylib_cs;
 namespace Platform.Raylib;
 
 /// <summary>
-/// The game's window: opens it (or explains why it cannot), toggles fullscreen on F11, reads the
-/// monitor's refresh rate into the render settings and holds the frame-rate cap they ask for.
+/// The game's window: opens it (or explains why it cannot), fills the screen while the render
+/// settings ask for it (F11 flips that), reads the monitor's refresh rate into the render settings
+/// and holds the frame-rate cap they ask for.
 /// </summary>
 internal sealed class DesktopWindow : IDisposable
 {
     private int appliedFrameRate = -1;
     private int? refreshRate;
+    private bool fullscreen;
 
     private DesktopWindow() { }
 
@@ -47,9 +49,11 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Called once a frame before input is read.</summary>
     public void Update(RenderSettings settings, bool uncapped)
     {
-        if (RL.IsKeyPressed(KeyboardKey.F11))
+        if (RL.IsKeyPressed(KeyboardKey.F11)) { settings.Fullscreen = !settings.Fullscreen; }
+        if (settings.Fullscreen != fullscreen)
         {
             RL.ToggleBorderlessWindowed();
+            fullscreen = settings.Fullscreen;
             refreshRate = null;
         }
         // Asking the monitor is a round trip to the display server: once, and again after a switch.

@@ -18,6 +18,12 @@ public sealed record HostOptions
     /// <summary>Stop after this many real seconds; null runs until the window closes or the game quits.</summary>
     public double? RunSeconds { get; init; }
 
+    /// <summary>Called once, right after the first frame is shown.</summary>
+    public Action? FirstFrameShown { get; init; }
+
+    /// <summary>Stop once the first frame is shown (for measuring start-up).</summary>
+    public bool StopAfterFirstFrame { get; init; }
+
     /// <summary>Draw as fast as possible, ignoring the frame-rate cap (for measuring).</summary>
     public bool Uncapped { get; init; }
 
@@ -29,7 +35,7 @@ public sealed record HostOptions
 
     public float DriverFrameSeconds { get; init; } = 1f / 30f;
 
-    /// <summary>With a driver: a folder that gets a numbered PNG every <see cref="ShotEverySeconds"/> of game time.</summary>
+    /// <summary>With a driver: a folder that gets a numbered PNG every <see cref="ShotEverySeconds"/> of play, paused or not.</summary>
     public string? ShotsFolder { get; init; }
 
     public double ShotEverySeconds { get; init; } = 10.0;

@@ -5,18 +5,30 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Reads the keyboard, mouse and first gamepad before each frame and hands them to
-/// <see cref="DesktopControls"/>; captures or frees the cursor as the game asks.
+/// <see cref="DesktopControls"/>; captures or frees the cursor as the game asks. A key pressed
+/// and let go again between two frames reads as held for one frame, so the press counts once
+/// however short it was.
 /// </summary>
 internal sealed class DesktopInput
 {
     private const int Pad = 0;
 
+    private readonly HashSet<KeyboardKey> tapped = [];
     private bool captured;
 
     public void Read(InputState input, float frameSeconds)
     {
         FollowCursorCapture(input.CursorCaptured);
+        CollectTaps();
         DesktopControls.Apply(Snapshot(), captured, frameSeconds, input);
+        if (RL.GetTouchPointCount() > 0) { input.Touched = true; }
+    }
+
+    /// <summary>Every key pressed since the last frame, held now or not: the device's queue of presses.</summary>
+    private void CollectTaps()
+    {
+        tapped.Clear();
+        for (var key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed()) { tapped.Add((KeyboardKey)key); }
     }
 
     private void FollowCursorCapture(bool wanted)
@@ -27,7 +39,7 @@ internal sealed class DesktopInput
         captured = wanted;
     }
 
-    private static DeviceSnapshot Snapshot()
+    private DeviceSnapshot Snapshot()
     {
         var pad = RL.IsGamepadAvailable(Pad);
         return new DeviceSnapshot
@@ -38,7 +50,7 @@ internal sealed class DesktopInput
             MouseDelta = RL.GetMouseDelta(),
             MousePosition = RL.GetMousePosition(),
             WindowSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()),
-            LeftMouse = RL.IsMouseButtonDown(MouseButton.Left),
+            LeftMouse = RL.IsMouseButtonDown(MouseButton.Left) || RL.IsMouseButtonPressed(MouseButton.Left),
             RightMouse = RL.IsMouseButtonDown(MouseButton.Right),
             Shift = Key(KeyboardKey.LeftShift) || Key(KeyboardKey.RightShift),
             InteractKey = Key(KeyboardKey.E),
@@ -55,7 +67,7 @@ internal sealed class DesktopInput
         };
     }
 
-    private static float Axis(KeyboardKey key, KeyboardKey alternative) => Key(key) || Key(alternative) ? 1f : 0f;
+    private float Axis(KeyboardKey key, KeyboardKey alternative) => Key(key) || Key(alternative) ? 1f : 0f;
 
-    private static bool Key(KeyboardKey key) => RL.IsKeyDown(key);
+    private bool Key(KeyboardKey key) => RL.IsKeyDown(key) || tapped.Contains(key);
 }

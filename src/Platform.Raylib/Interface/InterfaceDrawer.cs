@@ -12,15 +12,15 @@ public sealed class InterfaceDrawer : IDisposable
     private readonly WidgetPainter widgets;
     private readonly WorldTextPainter worldTexts;
 
-    private InterfaceDrawer(Engine engine)
+    private InterfaceDrawer(Log log)
     {
-        fonts = InterfaceFonts.Load(engine.Log);
+        fonts = InterfaceFonts.Load(log);
         widgets = new WidgetPainter(new TextPainter(fonts), textures);
         worldTexts = new WorldTextPainter(fonts);
     }
 
-    /// <summary>Loads the interface font; call once the window exists.</summary>
-    public static InterfaceDrawer Create(Engine engine) => new(engine);
+    /// <summary>Loads the interface font, saying in the log when none is found; call once the window exists.</summary>
+    public static InterfaceDrawer Create(Log log) => new(log);
 
     /// <summary>Draws the world's texts; called inside the 3D pass with the scene's camera.</summary>
     public void DrawWorldTexts(Engine engine, global::Raylib_cs.Camera3D camera) => worldTexts.Draw(engine, camera);

@@ -7,21 +7,26 @@ namespace Platform.Raylib;
 /// </summary>
 internal sealed class InterfaceFonts : IDisposable
 {
-    private InterfaceFonts(GlyphFont regular, GlyphFont? bold, GlyphFont? italic, GlyphFont? boldItalic)
+    private readonly Face bold;
+    private readonly Face italic;
+    private readonly Face boldItalic;
+
+    private InterfaceFonts(GlyphFont regular, FontFiles? files)
     {
         Regular = regular;
-        Bold = bold;
-        Italic = italic;
-        BoldItalic = boldItalic;
+        // The other faces are rasterised the first time a text asks for them, not while the game starts.
+        bold = new Face(files?.Bold);
+        italic = new Face(files?.Italic);
+        boldItalic = new Face(files?.BoldItalic);
     }
 
     public GlyphFont Regular { get; }
 
-    public GlyphFont? Bold { get; }
+    public GlyphFont? Bold => bold.Font;
 
-    public GlyphFont? Italic { get; }
+    public GlyphFont? Italic => italic.Font;
 
-    public GlyphFont? BoldItalic { get; }
+    public GlyphFont? BoldItalic => boldItalic.Font;
 
     public static InterfaceFonts Load(Log log)
     {
@@ -30,9 +35,9 @@ internal sealed class InterfaceFonts : IDisposable
         if (files is null || regular is null)
         {
             log.Warning("No DejaVu Sans, Liberation Sans or Noto Sans font was found; the interface uses Raylib's built-in font, without accents.");
-            return new InterfaceFonts(GlyphFont.BuiltIn(), null, null, null);
+            return new InterfaceFonts(GlyphFont.BuiltIn(), null);
         }
-        return new InterfaceFonts(regular, LoadFace(files.Bold), LoadFace(files.Italic), LoadFace(files.BoldItalic));
+        return new InterfaceFonts(regular, files);
     }
 
     /// <summary>The face for a style, and what the painter must fake because the face is missing.</summary>
@@ -53,10 +58,27 @@ internal sealed class InterfaceFonts : IDisposable
     public void Dispose()
     {
         Regular.Unload();
-        Bold?.Unload();
-        Italic?.Unload();
-        BoldItalic?.Unload();
+        bold.Unload();
+        italic.Unload();
+        boldItalic.Unload();
     }
 
-    private static GlyphFont? LoadFace(string? path) => path is null ? null : GlyphFont.Load(path);
+    /// <summary>A face loaded from its file when first asked for; null when there is no file or it cannot be read.</summary>
+    private sealed class Face(string? path)
+    {
+        private bool tried;
+        private GlyphFont? font;
+
+        public GlyphFont? Font
+        {
+            get
+            {
+                if (!tried && path is not null) { font = GlyphFont.Load(path); }
+                tried = true;
+                return font;
+            }
+        }
+
+        public void Unload() => font?.Unload();
+    }
 }

@@ -17,7 +17,7 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures)
 
     public void Paint(in DrawItem item, double now)
     {
-        if (item.Alpha <= 0f || item.Rect.Width <= 0 || item.Rect.Height <= 0) { return; }
+        if (!item.Drawn || item.Alpha <= 0f || item.Rect.Width <= 0 || item.Rect.Height <= 0) { return; }
         switch (item.Graphic)
         {
             case Image image: PaintImage(image, item.Rect, item.Alpha, now); break;

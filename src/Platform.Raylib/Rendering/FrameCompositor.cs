@@ -29,7 +29,7 @@ internal sealed class FrameCompositor : IDisposable
     /// <summary>Starts the scene: into the window or the render texture, cleared to the background.</summary>
     public void BeginScene(int windowWidth, int windowHeight, RenderSettings settings, Color background)
     {
-        var (width, height) = FrameSize.Scaled(windowWidth, windowHeight, settings.RenderScale);
+        var (width, height) = FrameSize.Scaled(windowWidth, windowHeight, settings.EffectiveRenderScale);
         offscreen = PostOn(settings) || width != windowWidth || height != windowHeight;
         Aspect = (float)width / height;
         if (offscreen)

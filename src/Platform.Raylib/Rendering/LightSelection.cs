@@ -3,28 +3,84 @@ using System.Numerics;
 namespace Platform.Raylib;
 
 /// <summary>
-/// Picks the lights the lit shader takes this frame: every directional light first, then the point
-/// and spot lights whose reach comes closest to the viewer, so the pools around the player are
-/// never the ones dropped.
+/// Picks lights for the lit shader: for the frame, every directional light and then the point and
+/// spot lights whose reach comes closest to the viewer, so the pools around the player are never
+/// the ones dropped; for one draw, those of the frame's lights whose range reaches the draw's
+/// bounds, since a light adds nothing beyond its range.
 /// </summary>
-public static class LightSelection
+public sealed class LightSelection
 {
     /// <summary>The most lights one frame shades with; the shader's arrays have this size.</summary>
-    public const int MaxLights = 16;
+    public const int MaxLights = 32;
 
-    public static void Choose(IReadOnlyList<Light> lights, Vector3 viewer, List<Light> into, int max = MaxLights)
+    /// <summary>The most lights one draw is shaded with; the shader's loop has this bound.</summary>
+    public const int MaxDrawLights = 16;
+
+    private readonly ByReach byReach = new();
+    private readonly List<Light> frame = [];
+
+    /// <summary>The frame's lights, in the order the shader's arrays hold them.</summary>
+    public IReadOnlyList<Light> Frame => frame;
+
+    public void ChooseFrame(IReadOnlyList<Light> lights, Vector3 viewer, int max = MaxLights)
     {
-        into.Clear();
+        frame.Clear();
         foreach (var light in lights)
         {
-            if (light.Intensity > 0f && light.Color.R + light.Color.G + light.Color.B > 0f) { into.Add(light); }
+            if (light.Intensity > 0f && light.Color.R + light.Color.G + light.Color.B > 0f) { frame.Add(light); }
         }
-        into.Sort((a, b) => Reach(a, viewer).CompareTo(Reach(b, viewer)));
-        if (into.Count > max) { into.RemoveRange(max, into.Count - max); }
+        byReach.Viewer = viewer;
+        frame.Sort(byReach);
+        if (frame.Count > max) { frame.RemoveRange(max, frame.Count - max); }
+    }
+
+    /// <summary>
+    /// Writes the positions in <see cref="Frame"/> of the lights that reach a world box (all of
+    /// them directional ones) and returns how many; past the bound, the nearest ones win.
+    /// </summary>
+    public int ForBounds(Vector3 min, Vector3 max, Span<int> indices)
+    {
+        var count = 0;
+        for (var i = 0; i < frame.Count && count < indices.Length; i++)
+        {
+            if (Reaches(frame[i], min, max)) { indices[count++] = i; }
+        }
+        return count;
+    }
+
+    /// <summary>A light's position in <see cref="Frame"/>, or -1 where it does not shine this frame.</summary>
+    public int IndexOf(Light light) => frame.IndexOf(light);
+
+    /// <summary>Drops from a draw's indices those a bake already holds; returns how many are left.</summary>
+    public static int Without(Span<int> indices, int count, ReadOnlySpan<int> baked)
+    {
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (!baked.Contains(indices[i])) { indices[kept++] = indices[i]; }
+        }
+        return kept;
+    }
+
+    /// <summary>Whether a light's sphere of reach touches a box; a directional light reaches everything.</summary>
+    public static bool Reaches(Light light, Vector3 min, Vector3 max)
+    {
+        if (light.Kind == LightKind.Directional) { return true; }
+        var position = light.Transform.Position;
+        var nearest = Vector3.Clamp(position, min, max);
+        return Vector3.DistanceSquared(nearest, position) < light.Range * light.Range;
     }
 
     /// <summary>How far the viewer is from the edge of a light's reach; negative inside it.</summary>
     private static float Reach(Light light, Vector3 viewer) => light.Kind == LightKind.Directional
         ? float.NegativeInfinity
         : Vector3.Distance(light.Transform.Position, viewer) - light.Range;
+
+    /// <summary>One comparer kept for the renderer's life, so sorting allocates nothing.</summary>
+    private sealed class ByReach : IComparer<Light>
+    {
+        public Vector3 Viewer { get; set; }
+
+        public int Compare(Light? a, Light? b) => Reach(a!, Viewer).CompareTo(Reach(b!, Viewer));
+    }
 }

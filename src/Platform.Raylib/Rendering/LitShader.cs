@@ -1,11 +1,13 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Platform.Raylib;
 
 /// <summary>
 /// The per-pixel lighting program: owns the shader and sets its uniforms, the scene's (lights,
-/// ambient, fog, viewer) once a frame and a surface's (emission, tiling, unlit) once a draw.
+/// ambient, fog, viewer) once a frame, and a draw's (the lights that reach it, emission, tiling,
+/// unlit) before each draw.
 /// Positions and directions go to the GPU in Raylib's space.
 /// </summary>
 internal sealed class LitShader : IDisposable
@@ -13,7 +15,7 @@ internal sealed class LitShader : IDisposable
     private const int KindPoint = 0, KindSpot = 1, KindDirectional = 2;
 
     private readonly int emissionLoc, unlitLoc, tilingLoc, ambientLoc, viewLoc, fogColorLoc, fogDensityLoc;
-    private readonly int countLoc, positionLoc, directionLoc, colorLoc, shapeLoc;
+    private readonly int countLoc, indexLoc, bakedLoc, positionLoc, directionLoc, colorLoc, shapeLoc;
     private readonly Vector3[] positions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] directions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] colors = new Vector3[LightSelection.MaxLights];
@@ -30,6 +32,8 @@ internal sealed class LitShader : IDisposable
         fogColorLoc = Location("fogColor");
         fogDensityLoc = Location("fogDensity");
         countLoc = Location("lightCount");
+        indexLoc = Location("lightIndex");
+        bakedLoc = Location("bakedIndex");
         positionLoc = Location("lightPosition");
         directionLoc = Location("lightDirection");
         colorLoc = Location("lightColor");
@@ -38,7 +42,10 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    public void SetScene(RenderSettings settings, Vector3 viewer, List<Light> lights)
+    /// <summary>Where the uniforms set go besides the GPU, while a benchmark records the pass.</summary>
+    public DrawRecording? Recording { get; set; }
+
+    public void SetScene(RenderSettings settings, Vector3 viewer, IReadOnlyList<Light> lights)
     {
         for (var i = 0; i < lights.Count; i++)
         {
@@ -50,19 +57,31 @@ internal sealed class LitShader : IDisposable
             var range = MathF.Max(light.Range, 0.001f);
             shapes[i] = new Vector4(Kind(light.Kind), 1f / (range * range), MathF.Cos(halfAngle), MathF.Cos(halfAngle * 0.75f));
         }
-        Set(countLoc, lights.Count, ShaderUniformDataType.Int);
         if (lights.Count > 0)
         {
-            RL.SetShaderValueV(Shader, positionLoc, positions, ShaderUniformDataType.Vec3, lights.Count);
-            RL.SetShaderValueV(Shader, directionLoc, directions, ShaderUniformDataType.Vec3, lights.Count);
-            RL.SetShaderValueV(Shader, colorLoc, colors, ShaderUniformDataType.Vec3, lights.Count);
-            RL.SetShaderValueV(Shader, shapeLoc, shapes, ShaderUniformDataType.Vec4, lights.Count);
+            SetArray(positionLoc, positions, ShaderUniformDataType.Vec3, lights.Count);
+            SetArray(directionLoc, directions, ShaderUniformDataType.Vec3, lights.Count);
+            SetArray(colorLoc, colors, ShaderUniformDataType.Vec3, lights.Count);
+            SetArray(shapeLoc, shapes, ShaderUniformDataType.Vec4, lights.Count);
         }
         Set(ambientLoc, NativeColor.ToVector3(settings.AmbientLight), ShaderUniformDataType.Vec3);
         Set(viewLoc, RaylibSpace.FromWorld(viewer), ShaderUniformDataType.Vec3);
         Set(fogColorLoc, NativeColor.ToVector3(settings.FogColor), ShaderUniformDataType.Vec3);
         Set(fogDensityLoc, settings.FogEnabled ? MathF.Max(settings.FogDensity, 0f) : 0f, ShaderUniformDataType.Float);
     }
+
+    /// <summary>The lights of the next draws, as positions in the frame's lights.</summary>
+    public void SetDrawLights(int[] indices, int count)
+    {
+        Set(countLoc, count, ShaderUniformDataType.Int);
+        if (count > 0) { SetArray(indexLoc, indices, ShaderUniformDataType.Int, count); }
+    }
+
+    /// <summary>
+    /// Which of the frame's lights the vertices' baked slots belong to, -1 for a slot whose light
+    /// is not shining this frame or that holds nothing.
+    /// </summary>
+    public void SetBakedLights(int[] indices) => SetArray(bakedLoc, indices, ShaderUniformDataType.Int, indices.Length);
 
     public void SetSurface(Platform.Material material)
     {
@@ -82,6 +101,15 @@ internal sealed class LitShader : IDisposable
 
     private int Location(string name) => RL.GetShaderLocation(Shader, name);
 
-    private void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged =>
+    private void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
+    {
         RL.SetShaderValue(Shader, location, value, type);
+        Recording?.Uniform(location, type, MemoryMarshal.AsBytes(new ReadOnlySpan<T>(ref value)), 1);
+    }
+
+    private void SetArray<T>(int location, T[] values, ShaderUniformDataType type, int count) where T : unmanaged
+    {
+        RL.SetShaderValueV(Shader, location, values, type, count);
+        Recording?.Uniform(location, type, MemoryMarshal.AsBytes(values.AsSpan(0, count)), count);
+    }
 }

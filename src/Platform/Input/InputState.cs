@@ -47,6 +47,9 @@ public sealed class InputState
     /// <summary>The window's size in pixels; the interface lays itself out for it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>Whether the screen has been touched since the game started: touch layouts come by themselves then.</summary>
+    public bool Touched { get; set; }
+
     public bool IsHeld(InputButton button) => held[(int)button];
 
     /// <summary>Went down this frame.</summary>

@@ -3,7 +3,8 @@ namespace Platform;
 /// <summary>
 /// One interface object in drawing order, as laid out by the last <see cref="InterfaceSystem.Refresh"/>:
 /// its rectangle in window pixels, the window pixels per reference unit there, the fade of the
-/// canvas groups above it, and what it draws and answers.
+/// canvas groups above it, and what it draws and answers; <paramref name="Drawn"/> is false under a
+/// canvas group that is not drawn.
 /// </summary>
 public readonly record struct DrawItem(
     Widget Widget,
@@ -13,4 +14,5 @@ public readonly record struct DrawItem(
     float Alpha,
     bool BlocksPointer,
     Graphic? Graphic,
-    PointerControl? Control);
+    PointerControl? Control,
+    bool Drawn = true);

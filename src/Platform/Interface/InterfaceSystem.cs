@@ -9,8 +9,9 @@ namespace Platform;
 /// cursor is captured) to the topmost control under it; lets released keys go of the toggles they
 /// held; presses the topmost shown, accepting control for each key pressed this frame and claims
 /// the press; steps the sticks and look pads; and, with <see cref="ManagesCursor"/>, asks for the
-/// cursor to be captured while a capturing look pad is shown. Every widget event fires
-/// inside this step. Nothing here allocates once the interface has been laid out once.
+/// cursor to be captured while a capturing look pad is shown. Neither the pointer nor a key
+/// reaches a canvas drawn under a shown modal one. Every widget event fires inside this step.
+/// Nothing here allocates once the interface has been laid out once.
 /// </summary>
 public sealed class InterfaceSystem
 {
@@ -22,6 +23,9 @@ public sealed class InterfaceSystem
     private readonly List<DrawItem> items = [];
     private Dropdown? openDropdown;
     private bool capturing;
+
+    // The first item of the topmost modal canvas: nothing drawn before it answers.
+    private int modalFloor;
 
     internal InterfaceSystem(Engine engine) => this.engine = engine;
 
@@ -76,13 +80,16 @@ public sealed class InterfaceSystem
     public void Refresh()
     {
         items.Clear();
+        modalFloor = 0;
         canvases.Sort(CanvasOrder.Instance);
         var screen = engine.Input.ScreenSize;
         var full = new UiRect(0, 0, screen.X, screen.Y);
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (canvas.IsActiveAndEnabled) { Walk(canvas.Owner, canvas, full, canvas.ScaleFactor, 1f, true, true); }
+            if (!canvas.IsActiveAndEnabled) { continue; }
+            if (canvas.Modal) { modalFloor = items.Count; }
+            Walk(canvas.Owner, canvas, full, canvas.ScaleFactor, new Fade(1f, true, true), true);
         }
     }
 
@@ -128,7 +135,7 @@ public sealed class InterfaceSystem
         if (openDropdown == dropdown) { openDropdown = null; }
     }
 
-    private void Walk(SceneObject obj, Canvas canvas, UiRect parentRect, float scale, float alpha, bool blocks, bool isRoot)
+    private void Walk(SceneObject obj, Canvas canvas, UiRect parentRect, float scale, Fade fade, bool isRoot)
     {
         if (!obj.ActiveInHierarchy) { return; }
         // A canvas below another is drawn in its own turn.
@@ -142,29 +149,32 @@ public sealed class InterfaceSystem
         var group = obj.GetComponent<CanvasGroup>();
         if (group is { IsActiveAndEnabled: true })
         {
-            alpha *= group.Alpha;
-            blocks &= group.BlocksPointer;
+            fade = new Fade(fade.Alpha * group.Alpha, fade.Blocks && group.BlocksPointer, fade.Drawn && group.Drawn);
         }
         if (widget is not null)
         {
             var graphic = obj.GetComponent<Graphic>();
             var control = obj.GetComponent<PointerControl>();
-            items.Add(new DrawItem(widget, canvas, rect, scale, alpha, blocks,
+            items.Add(new DrawItem(widget, canvas, rect, scale, fade.Alpha, fade.Blocks,
                 graphic is { IsActiveAndEnabled: true } ? graphic : null,
-                control is { IsActiveAndEnabled: true } ? control : null));
+                control is { IsActiveAndEnabled: true } ? control : null, fade.Drawn));
         }
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Walk(children[i].Owner, canvas, rect, scale, alpha, blocks, false);
+            Walk(children[i].Owner, canvas, rect, scale, fade, false);
         }
     }
+
+    /// <summary>What the canvas groups above an object say of it: its fade, whether it blocks the pointer, whether it is drawn.</summary>
+    private readonly record struct Fade(float Alpha, bool Blocks, bool Drawn);
 
     private int HitIndex(Vector2 position)
     {
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
+            if (i < modalFloor) { return -1; }
             if (!item.BlocksPointer || item.Alpha <= 0f) { continue; }
             var stops = item.Control is not null || item.Graphic is { BlocksPointer: true };
             if (stops && item.Rect.Contains(position)) { return i; }
@@ -269,6 +279,7 @@ public sealed class InterfaceSystem
     {
         for (var i = items.Count - 1; i >= 0; i--)
         {
+            if (i < modalFloor) { return null; }
             if (items[i].Control is Selectable { Shortcut: { } shortcut } selectable && shortcut == key
                 && items[i].Alpha > 0f && selectable.AcceptsPresses)
             {

@@ -41,6 +41,19 @@ internal sealed class AreaCells
         return Offset + Index(cx, cz);
     }
 
+    /// <summary>
+    /// The columns and rows whose cell centres may lie in a rectangle of x and z, one cell wider on
+    /// every side so that rounding never leaves one out; empty (first above last) when none can.
+    /// </summary>
+    public (int X0, int X1, int Z0, int Z1) Covering(float minX, float maxX, float minZ, float maxZ)
+    {
+        var x0 = Math.Max(0, (int)MathF.Floor(((minX - Area.Min.X) / MathF.Max(StepX, 1e-6f)) - 0.5f) - 1);
+        var x1 = Math.Min(columns - 1, (int)MathF.Ceiling(((maxX - Area.Min.X) / MathF.Max(StepX, 1e-6f)) - 0.5f) + 1);
+        var z0 = Math.Max(0, (int)MathF.Floor(((minZ - Area.Min.Y) / MathF.Max(StepZ, 1e-6f)) - 0.5f) - 1);
+        var z1 = Math.Min(rows - 1, (int)MathF.Ceiling(((maxZ - Area.Min.Y) / MathF.Max(StepZ, 1e-6f)) - 0.5f) + 1);
+        return (x0, x1, z0, z1);
+    }
+
     public Vector3 Centre(int index)
     {
         var (x, z) = Coordinates(index);

@@ -50,13 +50,10 @@ internal sealed class NavigationGrid
         walkable = new bool[total];
         foreach (var cells in grids)
         {
-            for (var i = 0; i < cells.Count; i++)
-            {
-                var p = cells.Centre(i);
-                positions[cells.Offset + i] = p;
-                walkable[cells.Offset + i] = !Blocked(p, obstacles, agentRadius, agentHeight);
-            }
+            for (var i = 0; i < cells.Count; i++) { positions[cells.Offset + i] = cells.Centre(i); }
         }
+        Array.Fill(walkable, true);
+        foreach (var obstacle in obstacles) { Carve(obstacle, agentRadius, agentHeight); }
         Link();
     }
 
@@ -141,14 +138,23 @@ internal sealed class NavigationGrid
         throw new ArgumentOutOfRangeException(nameof(node));
     }
 
-    private static bool Blocked(Vector3 p, IReadOnlyList<Bounds> obstacles, float radius, float height)
+    /// <summary>Blocks the cells that an obstacle covers: only those under its grown rectangle are looked at.</summary>
+    private void Carve(Bounds o, float radius, float height)
     {
-        foreach (var o in obstacles)
+        foreach (var cells in grids)
         {
-            if (p.X < o.Min.X - radius || p.X > o.Max.X + radius || p.Z < o.Min.Z - radius || p.Z > o.Max.Z + radius) { continue; }
-            if (o.Max.Y > p.Y + 0.05f && o.Min.Y < p.Y + height) { return true; }
+            var (x0, x1, z0, z1) = cells.Covering(o.Min.X - radius, o.Max.X + radius, o.Min.Z - radius, o.Max.Z + radius);
+            for (var z = z0; z <= z1; z++)
+            {
+                for (var x = x0; x <= x1; x++)
+                {
+                    var node = cells.Offset + cells.Index(x, z);
+                    var p = positions[node];
+                    if (p.X < o.Min.X - radius || p.X > o.Max.X + radius || p.Z < o.Min.Z - radius || p.Z > o.Max.Z + radius) { continue; }
+                    if (o.Max.Y > p.Y + 0.05f && o.Min.Y < p.Y + height) { walkable[node] = false; }
+                }
+            }
         }
-        return false;
     }
 
     private void Link()

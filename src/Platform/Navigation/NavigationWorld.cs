@@ -5,7 +5,7 @@ namespace Platform;
 /// <summary>
 /// The walkable areas of the level and the agents that move over them. A scene adds its areas
 /// (<see cref="AddArea"/>, <see cref="AddRamp"/>) and carves out furniture (<see cref="AddObstacle"/>);
-/// the cells are sampled again on the first query after a change. The areas and obstacles belong to
+/// the cells are sampled again once the scene is built and on the first query after a later change. The areas and obstacles belong to
 /// the scene that was active when they were added: once that scene is unloaded they are gone, so a
 /// scene loaded again builds its level afresh. <see cref="Clear"/> empties it at once. Once a frame, after the timed routines and before physics, <see cref="Step"/>
 /// moves every active agent by the frame's scaled time.
@@ -153,7 +153,8 @@ public sealed class NavigationWorld
         if (level is { IsLoaded: false }) { Clear(); }
     }
 
-    private void Refresh()
+    /// <summary>Samples the cells now if anything changed: done when a scene has been built, so that no frame of play pays for it.</summary>
+    internal void Refresh()
     {
         DropUnloaded();
         if (!stale) { return; }

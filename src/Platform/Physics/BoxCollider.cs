@@ -8,21 +8,54 @@ namespace Platform;
 /// </summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    private Vector3 center;
+    private Vector3 size = Vector3.One;
+    private OrientedBox worldBox;
+    private long boxVersion = -1;
 
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            ShapeChanged();
+        }
+    }
+
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            ShapeChanged();
+        }
+    }
 
     internal OrientedBox WorldBox
     {
         get
         {
             var t = Transform;
-            var half = Vector3.Abs(Size * t.LossyScale) * 0.5f;
-            return new OrientedBox(t.TransformPoint(Center), t.Rotation, half);
+            var placed = t.Version;
+            if (placed != boxVersion)
+            {
+                var half = Vector3.Abs(size * t.LossyScale) * 0.5f;
+                worldBox = new OrientedBox(t.TransformPoint(center), t.Rotation, half);
+                boxVersion = placed;
+            }
+            return worldBox;
         }
     }
 
     internal override Bounds ComputeBounds() => WorldBox.Bounds;
+
+    private protected override void ShapeChanged()
+    {
+        boxVersion = -1;
+        base.ShapeChanged();
+    }
 
     internal override bool ContainsPoint(Vector3 point)
     {

@@ -20,13 +20,41 @@ public sealed class CharacterController : Collider
 
     private readonly List<Collider> nearby = [];
 
+    private Vector3 center;
+    private float height = 2f;
+    private float radius = 0.5f;
+
     /// <summary>The capsule's centre in the object's space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            ShapeChanged();
+        }
+    }
 
     /// <summary>Full height, end spheres included; never less than twice the radius.</summary>
-    public float Height { get; set; } = 2f;
+    public float Height
+    {
+        get => height;
+        set
+        {
+            height = value;
+            ShapeChanged();
+        }
+    }
 
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeChanged();
+        }
+    }
 
     /// <summary>The highest ledge the capsule steps up onto while it moves.</summary>
     public float StepOffset { get; set; } = 0.3f;

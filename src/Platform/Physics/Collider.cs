@@ -22,14 +22,31 @@ public abstract class Collider : Component
 {
     private static int nextId;
 
+    private Bounds bounds;
+    private long boundsVersion = -1;
+    private bool carried;
+    private long carriedVersion = -1;
+
     /// <summary>A trigger reports overlaps and lets everything through.</summary>
     public bool IsTrigger { get; set; }
 
     /// <summary>Marks a collider that code or animation moves, so that its overlaps with resting zones are watched.</summary>
     public bool Moves { get; set; }
 
-    /// <summary>Where this collider's shape lies in the world now.</summary>
-    public Bounds Bounds => ComputeBounds();
+    /// <summary>Where this collider's shape lies in the world now; worked out again only after it moved or changed shape.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var placed = Transform.Version;
+            if (placed != boundsVersion)
+            {
+                bounds = ComputeBounds();
+                boundsVersion = placed;
+            }
+            return bounds;
+        }
+    }
 
     /// <summary>A number unique among the colliders of this run; orders a pair's two sides.</summary>
     internal int Id { get; private set; } = Interlocked.Increment(ref nextId);
@@ -41,10 +58,21 @@ public abstract class Collider : Component
     internal bool StepMoving { get; set; }
 
     /// <summary>Whether this collider counts as moving in the trigger test; see the type's notes.</summary>
-    internal bool CountsAsMoving =>
-        Moves || this is CharacterController ||
-        Owner.GetComponentInParent<CharacterController>() is not null ||
-        Owner.GetComponentInParent<NavigationAgent>() is not null;
+    internal bool CountsAsMoving
+    {
+        get
+        {
+            if (Moves || this is CharacterController) { return true; }
+            // A walk up the parents for each collider each frame: kept until the hierarchy changes.
+            var hierarchy = SceneObject.HierarchyVersion;
+            if (hierarchy != carriedVersion)
+            {
+                carried = Owner.GetComponentInParent<CharacterController>() is not null || Owner.GetComponentInParent<NavigationAgent>() is not null;
+                carriedVersion = hierarchy;
+            }
+            return carried;
+        }
+    }
 
     /// <summary>Whether this collider's object is the given object or lies below it.</summary>
     internal bool IsPartOf(SceneObject root)
@@ -57,6 +85,9 @@ public abstract class Collider : Component
     }
 
     internal abstract Bounds ComputeBounds();
+
+    /// <summary>The shape's own settings changed: what was worked out from them is dropped.</summary>
+    private protected virtual void ShapeChanged() => boundsVersion = -1;
 
     internal abstract bool ContainsPoint(Vector3 point);
 

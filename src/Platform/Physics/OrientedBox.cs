@@ -5,13 +5,18 @@ namespace Platform;
 /// <summary>A box in world space: a centre, a rotation and half its size along its own axes.</summary>
 internal readonly struct OrientedBox(Vector3 center, Quaternion rotation, Vector3 halfExtents)
 {
+    // The axes are asked for in every test: turned once here.
+    private readonly Vector3 axisX = Vector3.Transform(Vector3.UnitX, rotation);
+    private readonly Vector3 axisY = Vector3.Transform(Vector3.UnitY, rotation);
+    private readonly Vector3 axisZ = Vector3.Transform(Vector3.UnitZ, rotation);
+
     public Vector3 Center { get; } = center;
 
     public Quaternion Rotation { get; } = rotation;
 
     public Vector3 HalfExtents { get; } = halfExtents;
 
-    public Vector3 Axis(int i) => Vector3.Transform(i switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ }, Rotation);
+    public Vector3 Axis(int i) => i switch { 0 => axisX, 1 => axisY, _ => axisZ };
 
     public Vector3 ToLocal(Vector3 world) => Vector3.Transform(world - Center, Quaternion.Conjugate(Rotation));
 

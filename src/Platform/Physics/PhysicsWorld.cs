@@ -50,6 +50,7 @@ public sealed class PhysicsWorld
         foreach (var collider in colliders)
         {
             if ((collider.IsTrigger && !hitTriggers) || !layerMask.Contains(collider.Owner.Layer)) { continue; }
+            if (!collider.Bounds.IntersectsRay(origin, direction, best)) { continue; }
             if (!collider.RaycastShape(origin, direction, best, out var distance, out var normal)) { continue; }
             best = distance;
             hit = new RaycastHit(collider, origin + (direction * distance), normal, distance);

@@ -27,7 +27,7 @@ internal sealed class VisibilityWatcher(Engine engine)
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!WantsNotice(renderer.Owner)) { continue; }
+            if (!WantsNotice(renderer)) { continue; }
             var visible = camera is not null && Sees(frustum, renderer, colliders);
             if (visible == renderer.IsVisible) { continue; }
             renderer.IsVisible = visible;
@@ -69,14 +69,16 @@ internal sealed class VisibilityWatcher(Engine engine)
         return true;
     }
 
-    private static bool WantsNotice(SceneObject owner)
+    private static bool WantsNotice(MeshRenderer renderer)
     {
-        var components = owner.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (Listens.GetOrAdd(components[i].GetType(), OverridesNoticeOf)) { return true; }
-        }
-        return false;
+        var hierarchy = SceneObject.HierarchyVersion;
+        if (renderer.WantsNotice is { } known && renderer.WantsNoticeVersion == hierarchy) { return known; }
+        var wants = false;
+        var components = renderer.Owner.Components;
+        for (var i = 0; i < components.Count && !wants; i++) { wants = Listens.GetOrAdd(components[i].GetType(), OverridesNoticeOf); }
+        renderer.WantsNotice = wants;
+        renderer.WantsNoticeVersion = hierarchy;
+        return wants;
     }
 
     private static bool OverridesNotice(Type type) =>

@@ -13,11 +13,16 @@ public sealed class MeshRenderer : Component
     /// <summary>Whether any camera saw this renderer in the last visibility check.</summary>
     public bool IsVisible { get; internal set; }
 
-    internal override void Attach() => Engine.Rendering.Renderers.Add(this);
+    /// <summary>Whether the object has a component that listens for the visibility notice, kept until the hierarchy changes.</summary>
+    internal bool? WantsNotice { get; set; }
+
+    internal long WantsNoticeVersion { get; set; } = -1;
+
+    internal override void Attach() => Engine.Rendering.AddRenderer(this);
 
     internal override void Detach()
     {
-        Engine.Rendering.Renderers.Remove(this);
+        Engine.Rendering.RemoveRenderer(this);
         IsVisible = false;
     }
 }

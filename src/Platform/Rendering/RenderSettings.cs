@@ -14,6 +14,9 @@ public sealed class RenderSettings
 
     public IReadOnlyList<MeshRenderer> ActiveRenderers => Renderers;
 
+    /// <summary>Changes whenever a renderer joins or leaves <see cref="ActiveRenderers"/>.</summary>
+    public int RenderersVersion { get; private set; }
+
     public IReadOnlyList<Light> ActiveLights => Lights;
 
     public IReadOnlyList<WorldText> ActiveTexts => Texts;
@@ -41,11 +44,35 @@ public sealed class RenderSettings
     /// <summary>The fraction of the window's size the scene is drawn at, then scaled up.</summary>
     public float RenderScale { get; set; } = 1f;
 
+    /// <summary>The window fills the screen; the window follows it, and F11 flips it.</summary>
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Lowers the render scale below <see cref="RenderScale"/> while frames are slow; off unless switched on.</summary>
+    public AutomaticResolution AutomaticResolution { get; } = new();
+
+    /// <summary>The scale the scene is drawn at this frame: the settings' scale, lowered by the automatic resolution.</summary>
+    public float EffectiveRenderScale => AutomaticResolution.Apply(RenderScale);
+
+    /// <summary>Whether the light of still lights, their shadows and ambient occlusion are baked into still surfaces.</summary>
+    public bool BakedLighting { get; set; } = true;
+
     /// <summary>The post-processing pass: vignette, film grain, colour bleed.</summary>
     public bool PostProcessing { get; set; } = true;
 
     /// <summary>How strongly the post-processing pass applies, 0 to 1.</summary>
     public float PostProcessWeight { get; set; } = 1f;
+
+    internal void AddRenderer(MeshRenderer renderer)
+    {
+        Renderers.Add(renderer);
+        RenderersVersion++;
+    }
+
+    internal void RemoveRenderer(MeshRenderer renderer)
+    {
+        Renderers.Remove(renderer);
+        RenderersVersion++;
+    }
 
     /// <summary>The frame rate the loop should hold: the cap, or the refresh rate, or 60.</summary>
     public int EffectiveFrameRate => TargetFrameRate > 0 ? TargetFrameRate : RefreshRate > 0 ? RefreshRate : 60;

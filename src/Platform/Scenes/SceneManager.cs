@@ -134,6 +134,7 @@ public sealed class SceneManager
         {
             Lifecycle.EndDeferred(scene);
         }
+        engine.Navigation.Refresh();
         Loaded?.Invoke(scene);
         return scene;
     }

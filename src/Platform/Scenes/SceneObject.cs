@@ -7,6 +7,8 @@ namespace Platform;
 /// </summary>
 public sealed class SceneObject
 {
+    private static long hierarchyVersion;
+
     private readonly List<Component> components = [];
     private bool activeSelf = true;
 
@@ -34,6 +36,12 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => components;
 
     public bool ActiveSelf => activeSelf;
+
+    /// <summary>
+    /// Changes whenever any object gains a component or moves under another parent: what is worked
+    /// out from components up a parent chain can be kept while it stays the same.
+    /// </summary>
+    internal static long HierarchyVersion => Interlocked.Read(ref hierarchyVersion);
 
     /// <summary>Active itself and under active parents; kept up to date as objects change.</summary>
     public bool ActiveInHierarchy => ActiveCached && !IsDestroyed;
@@ -66,6 +74,7 @@ public sealed class SceneObject
         if (IsDestroyed) { return component; }
         component.Owner = this;
         components.Add(component);
+        HierarchyChanged();
         Scene.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -165,6 +174,8 @@ public sealed class SceneObject
     public bool CompareTag(string tag) => Tag == tag;
 
     public override string ToString() => Name;
+
+    internal static void HierarchyChanged() => Interlocked.Increment(ref hierarchyVersion);
 
     internal void ParentChanged() => Scene.Lifecycle.ParentChanged(this);
 

@@ -4,12 +4,23 @@ namespace Platform;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent. World values are
-/// derived through the parent chain each time they are read, so they never go stale.
+/// derived through the parent chain when first read after a change and kept until this transform
+/// or one of its ancestors changes again, so they never go stale and a resting object costs
+/// nothing to ask. <see cref="Version"/> counts those changes, for caches of things placed by it.
 /// </summary>
 public sealed class Transform
 {
+    private static long nextVersion;
+
     private readonly List<Transform> children = [];
+    private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Matrix4x4 localToWorld;
+    private Quaternion rotation;
+    private Vector3 lossyScale;
+    private bool worldStale = true;
+    private long version = Interlocked.Increment(ref nextVersion);
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -19,15 +30,50 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => children;
 
-    public Vector3 LocalPosition { get; set; }
+    /// <summary>Changes whenever this transform's place in the world may have changed; equal versions mean the same placement.</summary>
+    public long Version
+    {
+        get
+        {
+            // Once read, the placement counts as seen: the next change must give a new number.
+            RefreshWorld();
+            return version;
+        }
+    }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (value == localPosition) { return; }
+            localPosition = value;
+            Moved();
+        }
+    }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set
+        {
+            var normalized = Quaternion.Normalize(value);
+            if (normalized == localRotation) { return; }
+            localRotation = normalized;
+            Moved();
+        }
     }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (value == localScale) { return; }
+            localScale = value;
+            Moved();
+        }
+    }
 
     /// <summary>Local Euler angles in degrees (pitch x, yaw y, roll z), each in [0, 360).</summary>
     public Vector3 LocalEulerAngles
@@ -38,20 +84,31 @@ public sealed class Transform
 
     /// <summary>The matrix from this object's space to its parent's (row vectors: v * M).</summary>
     public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
     /// <summary>The matrix from this object's space to the world.</summary>
-    public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            RefreshWorld();
+            return localToWorld;
+        }
+    }
 
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorld);
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Concatenate(localRotation, Parent.Rotation);
+        get
+        {
+            RefreshWorld();
+            return rotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
@@ -63,7 +120,14 @@ public sealed class Transform
     }
 
     /// <summary>World scale, ignoring any skew from rotated, non-uniform parents.</summary>
-    public Vector3 LossyScale => Parent is null ? LocalScale : LocalScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            RefreshWorld();
+            return lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -112,6 +176,8 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Moved();
+        SceneObject.HierarchyChanged();
         if (keepWorld)
         {
             Position = position;
@@ -125,6 +191,8 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Moved();
+        SceneObject.HierarchyChanged();
     }
 
     /// <summary>Direct child by object name, or null.</summary>
@@ -135,5 +203,36 @@ public sealed class Transform
             if (child.Owner.Name == name && !child.Owner.IsDestroyed) { return child; }
         }
         return null;
+    }
+
+    /// <summary>
+    /// Marks the world values of this transform and everything below it for recomputation. A stale
+    /// transform's descendants are always stale too (a fresh one's parent is fresh), so the walk
+    /// stops at the first stale one.
+    /// </summary>
+    private void Moved()
+    {
+        if (worldStale) { return; }
+        worldStale = true;
+        version = Interlocked.Increment(ref nextVersion);
+        foreach (var child in children) { child.Moved(); }
+    }
+
+    private void RefreshWorld()
+    {
+        if (!worldStale) { return; }
+        if (Parent is null)
+        {
+            localToWorld = LocalMatrix;
+            rotation = localRotation;
+            lossyScale = localScale;
+        }
+        else
+        {
+            localToWorld = LocalMatrix * Parent.LocalToWorld;
+            rotation = Quaternion.Concatenate(localRotation, Parent.Rotation);
+            lossyScale = localScale * Parent.LossyScale;
+        }
+        worldStale = false;
     }
 }

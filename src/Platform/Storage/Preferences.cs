@@ -1,23 +1,21 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Platform;
 
 /// <summary>
 /// The persistent key-value store: int, float and string values. A key holds one kind at a time,
 /// and reading it as another kind gives the default. Changes are written at the end of the frame
-/// that made them, atomically (temporary file, flush, rename). A damaged file is kept aside as
-/// ".bad" and the store starts empty; a folder that cannot be written leaves the store in memory.
-/// Each problem is reported once in the log.
+/// that made them, atomically (temporary file, flush, rename, folder flush). A value that cannot
+/// be stored (an infinite or not-a-number float) is refused where it is set, with an error, and
+/// the key keeps its old value. A file that cannot be used at all is moved aside as ".bad" and the
+/// store starts empty; a file with some bad entries is copied aside, loses only those entries and
+/// is written back clean. A folder that cannot be written leaves the store in memory. Each problem
+/// is reported once in the log.
 /// </summary>
 public sealed class Preferences
 {
     /// <summary>The file's name inside its folder.</summary>
     public const string FileName = "preferences.json";
 
-    private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    private PreferenceEntries values = new();
     private readonly Log log;
     private bool writeFailed;
 
@@ -39,35 +37,40 @@ public sealed class Preferences
     /// <summary>True when a change waits for the end of the frame to be written.</summary>
     public bool IsDirty { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => values.Ints.TryGetValue(key, out var v) ? v : defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0f) => floats.TryGetValue(key, out var v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => values.Floats.TryGetValue(key, out var v) ? v : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "") => values.Strings.TryGetValue(key, out var v) ? v : defaultValue;
 
-    public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+    public bool HasKey(string key) => values.HasKey(key);
 
     public void SetInt(string key, int value)
     {
-        if (ints.TryGetValue(key, out var old) && old == value) { return; }
+        if (values.Ints.TryGetValue(key, out var old) && old == value) { return; }
         Forget(key);
-        ints[key] = value;
+        values.Ints[key] = value;
         IsDirty = true;
     }
 
     public void SetFloat(string key, float value)
     {
-        if (floats.TryGetValue(key, out var old) && old.Equals(value)) { return; }
+        if (!float.IsFinite(value))
+        {
+            log.Error($"The setting \"{key}\" cannot be stored as {value}; it keeps its value.");
+            return;
+        }
+        if (values.Floats.TryGetValue(key, out var old) && old.Equals(value)) { return; }
         Forget(key);
-        floats[key] = value;
+        values.Floats[key] = value;
         IsDirty = true;
     }
 
     public void SetString(string key, string value)
     {
-        if (strings.TryGetValue(key, out var old) && old == value) { return; }
+        if (values.Strings.TryGetValue(key, out var old) && old == value) { return; }
         Forget(key);
-        strings[key] = value;
+        values.Strings[key] = value;
         IsDirty = true;
     }
 
@@ -78,9 +81,7 @@ public sealed class Preferences
 
     public void DeleteAll()
     {
-        ints.Clear();
-        floats.Clear();
-        strings.Clear();
+        values = new PreferenceEntries();
         IsDirty = true;
     }
 
@@ -90,45 +91,18 @@ public sealed class Preferences
         if (!IsDirty) { return; }
         IsDirty = false;
         if (Folder is null || writeFailed) { return; }
-        var path = FilePath!;
-        var temporary = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Folder);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                {
-                    Serialize().WriteTo(writer);
-                }
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            PreferenceFile.Write(Folder, FilePath!, values);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             writeFailed = true;
             log.Warning($"Settings cannot be saved in {Folder} ({e.Message}); they are kept for this session only.");
-            TryDelete(temporary);
         }
     }
 
-    private bool Forget(string key) => ints.Remove(key) | floats.Remove(key) | strings.Remove(key);
-
-    private JsonObject Serialize()
-    {
-        var root = new JsonObject();
-        var i = new JsonObject();
-        foreach (var (k, v) in ints.OrderBy(p => p.Key, StringComparer.Ordinal)) { i[k] = v; }
-        var f = new JsonObject();
-        foreach (var (k, v) in floats.OrderBy(p => p.Key, StringComparer.Ordinal)) { f[k] = v; }
-        var s = new JsonObject();
-        foreach (var (k, v) in strings.OrderBy(p => p.Key, StringComparer.Ordinal)) { s[k] = v; }
-        root["int"] = i;
-        root["float"] = f;
-        root["string"] = s;
-        return root;
-    }
+    private bool Forget(string key) => values.Ints.Remove(key) | values.Floats.Remove(key) | values.Strings.Remove(key);
 
     private void Read()
     {
@@ -136,23 +110,18 @@ public sealed class Preferences
         if (!File.Exists(path)) { return; }
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path))?.AsObject() ?? throw new JsonException("the file is empty");
-            var readInts = new Dictionary<string, int>(StringComparer.Ordinal);
-            var readFloats = new Dictionary<string, float>(StringComparer.Ordinal);
-            var readStrings = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var (k, v) in Section(root, "int")) { readInts[k] = v!.GetValue<int>(); }
-            foreach (var (k, v) in Section(root, "float")) { readFloats[k] = v!.GetValue<float>(); }
-            foreach (var (k, v) in Section(root, "string")) { readStrings[k] = v!.GetValue<string>(); }
-            foreach (var (k, v) in readInts) { ints[k] = v; }
-            foreach (var (k, v) in readFloats) { floats[k] = v; }
-            foreach (var (k, v) in readStrings) { strings[k] = v; }
+            values = PreferenceFile.Read(path);
+            if (values.Dropped.Count == 0) { return; }
+            var aside = KeepAside(path, move: false);
+            log.Warning($"The settings file {path} holds entries that cannot be used: {string.Join(", ", values.Dropped)}; "
+                + $"they were left out, every other setting is kept, and {aside}.");
+            // Written back clean at the end of the first frame, so the warning is not repeated at every start.
+            IsDirty = true;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NullReferenceException)
+        catch (InvalidDataException e)
         {
-            var aside = path + ".bad";
-            try { File.Copy(path, aside, overwrite: true); }
-            catch (Exception copy) when (copy is IOException or UnauthorizedAccessException) { aside = "(could not be copied)"; }
-            log.Warning($"The settings file {path} is damaged ({e.Message}); it was kept as {aside} and the defaults are used.");
+            var aside = KeepAside(path, move: true);
+            log.Warning($"The settings file {path} is damaged ({e.Message}); {aside}, and the defaults are used.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -161,18 +130,24 @@ public sealed class Preferences
         }
     }
 
-    private static IEnumerable<KeyValuePair<string, JsonNode?>> Section(JsonObject root, string name) =>
-        root[name] switch
-        {
-            null => [],
-            JsonObject section => section,
-            _ => throw new JsonException($"\"{name}\" is not an object"),
-        };
-
-    private static void TryDelete(string path)
+    /// <summary>
+    /// Keeps the file as ".bad" and says so, as a clause. A file that is damaged as a whole is moved (it may be huge, or
+    /// not a file at all); one that still gave good entries is copied, so nothing is lost before
+    /// the clean file is written.
+    /// </summary>
+    private static string KeepAside(string path, bool move)
     {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        var aside = path + ".bad";
+        try
+        {
+            if (move) { File.Move(path, aside, overwrite: true); }
+            else { File.Copy(path, aside, overwrite: true); }
+            return $"the file was kept as {aside}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the file could not be kept aside ({e.Message})";
+        }
     }
 
     /// <summary>The user's config folder for the game, following XDG.</summary>

@@ -39,7 +39,6 @@ public class GlobalValueTests
 
     [Theory]
     [InlineData(1.5f, GlobalValueOperations.Add, "1", 2.5f)]
-    [InlineData(1f, GlobalValueOperations.Divide, "0", float.PositiveInfinity)]
     [InlineData(12345678f, GlobalValueOperations.Add, "0", 12345680f)] // through its 7-digit text form
     [InlineData(2f, GlobalValueOperations.Multiply, "1e1", 20f)]
     public void Float_operations(float start, GlobalValueOperations op, string operand, float expected)
@@ -47,6 +46,46 @@ public class GlobalValueTests
         values.FloatValues[0].Value = start;
         values.Set("f", op, operand);
         Assert.Equal(expected, values.FloatValues[0].Value);
+    }
+
+    [Theory]
+    [InlineData(1f, GlobalValueOperations.Divide, "0")]
+    [InlineData(0f, GlobalValueOperations.Divide, "0")]
+    [InlineData(1f, GlobalValueOperations.Set, "1e39")]
+    [InlineData(1f, GlobalValueOperations.Add, "-1e39")]
+    [InlineData(3e38f, GlobalValueOperations.Multiply, "10")]
+    public void A_float_operation_whose_result_is_not_finite_leaves_the_value_and_logs_one_error(float start, GlobalValueOperations op, string operand)
+    {
+        values.Set("f", start.ToString("R", CultureInfo.InvariantCulture));
+        values.Set("f", op, operand);
+        Assert.Equal(start, values.FloatValues[0].Value);
+        Assert.Equal(start, engine.Preferences.GetFloat("Float_f"));
+        Assert.Single(engine.Log.Recent, l => l.Level == LogLevel.Error);
+        engine.Run(1); // the store writes what it holds
+    }
+
+    [Fact]
+    public void Setting_a_float_beyond_its_range_leaves_it_and_sets_the_rest()
+    {
+        values.StringValues[0].ValueName = "f";
+        values.Set("f", "1e39");
+        Assert.Equal(0f, values.FloatValues[0].Value);
+        Assert.Equal("1e39", values.StringValues[0].Value);
+        Assert.Single(engine.Log.Recent, l => l.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("nan")]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    [InlineData("∞")]
+    public void Words_for_not_a_number_and_infinity_are_not_numbers(string operand)
+    {
+        Assert.Throws<GlobalValueConversionException>(() => values.Set("f", operand));
+        Assert.Throws<GlobalValueConversionException>(() => values.Set("f", GlobalValueOperations.Set, operand));
+        Assert.Throws<GlobalValueConversionException>(() => values.IfTrue("f", GlobalValueIFOperations.Equal, operand));
+        Assert.Equal(0f, values.FloatValues[0].Value);
     }
 
     [Theory]

@@ -168,7 +168,7 @@ public class LinesAndChoicesTests
     {
         var f = new DialogueFixture();
         var graph = LineThenLine(0.5f);
-        var clips = new[] { new AudioClip("long", new float[44100 * 3]), new AudioClip("short", new float[2205]) };
+        var clips = new[] { new AudioClip("long", new short[44100 * 3]), new AudioClip("short", new short[2205]) };
         for (var i = 0; i < 2; i++)
         {
             graph.DialogueNodeDatas[i].AudioClips.Add(new LanguageGeneric<AudioClip?> { languageEnum = Varlo.Localization.LocalizationEnum.Spanish });

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Platform;
-using Varlo.Localization;
+using Tolmira;
 
 namespace LateReturn.Tests.Kit;
 
@@ -8,11 +8,13 @@ public class CutsceneTests
 {
     private sealed class Fixture
     {
-        public Fixture(LocalizationEnum language = LocalizationEnum.English)
+        public Fixture(SystemLanguage language = SystemLanguage.English)
         {
             Kit = new KitFixture(scene =>
             {
-                Canvas = CutsceneCanvasBuilder.Build(scene, language);
+                scene.Engine.App.SystemLanguage = language;
+                InterfaceLocalization.Register(scene.Engine);
+                Canvas = CutsceneCanvasBuilder.Build(scene);
                 Calls = Canvas.canvas_animaciones.AddComponent<CallRecorder>();
                 Calls.Probe = () => Canvas.pantalla.Color.A;
             });
@@ -58,11 +60,12 @@ public class CutsceneTests
     }
 
     [Theory]
-    [InlineData(LocalizationEnum.English, CutsceneClips.ArrestarLadron, "You call the police.")]
-    [InlineData(LocalizationEnum.English, CutsceneClips.NoArrestarLadron, "You let them go.")]
-    [InlineData(LocalizationEnum.Spanish, CutsceneClips.ArrestarLadron, "Llamas a la policía.")]
-    [InlineData(LocalizationEnum.Spanish, CutsceneClips.NoArrestarLadron, "Lo dejas ir.")]
-    public void The_caption_shows_over_black_in_the_dialogue_language(LocalizationEnum language, string state, string caption)
+    [InlineData(SystemLanguage.English, CutsceneClips.ArrestarLadron, "You call the police.")]
+    [InlineData(SystemLanguage.English, CutsceneClips.NoArrestarLadron, "You let the thief go.")]
+    [InlineData(SystemLanguage.Spanish, CutsceneClips.ArrestarLadron, "Llamas a la policía.")]
+    [InlineData(SystemLanguage.Spanish, CutsceneClips.NoArrestarLadron, "Dejas que se vaya.")]
+    [InlineData(SystemLanguage.German, CutsceneClips.ArrestarLadron, "You call the police.")]
+    public void The_caption_shows_over_black_in_the_interface_language(SystemLanguage language, string state, string caption)
     {
         var f = new Fixture(language);
         f.Play(state);
@@ -103,7 +106,7 @@ public class CutsceneTests
         {
             var under = scene.CreateCanvas("Below", 0);
             below = scene.CreateWidget("Button", under.Owner).Stretch().With<Button>();
-            CutsceneCanvasBuilder.Build(scene, LocalizationEnum.English);
+            CutsceneCanvasBuilder.Build(scene);
         });
         kit.RunFor(0.1f);
 

@@ -12,7 +12,7 @@ public class VerdictRoadTests
         var canvas = store.Manager.canvas_animaciones!;
         var screen = canvas.Scene.CreateObject("Pantalla", canvas);
         var caption = canvas.Scene.CreateObject("Texto", canvas);
-        store.CanvasAnim.canvas_animator!.Controller = CutsceneClips.Controller(canvas, screen, caption, CutsceneCaptions.English);
+        store.CanvasAnim.canvas_animator!.Controller = CutsceneClips.Controller(canvas, screen, caption);
     });
 
     [Theory]

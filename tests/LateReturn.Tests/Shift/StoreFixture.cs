@@ -128,7 +128,7 @@ internal sealed class StoreFixture
         return condition();
     }
 
-    public static AudioClip Clip(string name, float seconds = 0.2f) => new(name, new float[(int)(44100 * seconds)]);
+    public static AudioClip Clip(string name, float seconds = 0.2f) => new(name, new short[(int)(44100 * seconds)]);
 
     public static Animator Animated(SceneObject obj, string rest, params string[] states)
     {

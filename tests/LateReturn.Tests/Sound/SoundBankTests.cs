@@ -53,20 +53,20 @@ public class SoundBankTests
         Assert.Equal(1, clip.Channels);
         Assert.Contains(clip.SampleRate, new[] { SampleRates.Full, SampleRates.Half });
         Assert.InRange(clip.Length, minSeconds, maxSeconds);
-        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && s is >= -1 and <= 1, $"sample {s}"));
-        Assert.True(Peak(clip.Samples) > 0.2, $"{name} is nearly silent");
+        var samples = clip.Samples.Select(AudioClip.ToFloat).ToArray();
+        Assert.True(Peak(samples) > 0.2, $"{name} is nearly silent");
         Assert.Equal(loops, SoundBank.IsLoop(name));
         Assert.Same(clip, SoundBank.Shared.Get(name));
         Assert.Equal(clip.Samples, new SoundBank().Get(name).Samples);
         if (loops)
         {
-            var seam = Math.Abs(clip.Samples[^1] - clip.Samples[0]);
-            Assert.True(seam <= 4 * StepRms(clip.Samples) + 1e-3, $"{name} jumps by {seam} where it wraps around");
+            var seam = Math.Abs(samples[^1] - samples[0]);
+            Assert.True(seam <= 4 * StepRms(samples) + 1e-3, $"{name} jumps by {seam} where it wraps around");
         }
         else
         {
             // A one-shot that stops while still loud ends in a click.
-            Assert.True(Math.Abs(clip.Samples[^1]) < 0.01, $"{name} ends on {clip.Samples[^1]}");
+            Assert.True(Math.Abs(samples[^1]) < 0.01, $"{name} ends on {samples[^1]}");
         }
     }
 

@@ -1,4 +1,5 @@
 using LateReturn.Sound;
+using Platform;
 
 namespace LateReturn.Tests.Sound;
 
@@ -15,11 +16,14 @@ public class VoiceTests
     {
         var clip = new SoundBank().Voice(Low, seconds);
 
+        // Its length is known before anything is said: the babble is made when first heard.
+        Assert.False(clip.IsMade);
         Assert.Equal(seconds, clip.Length, 0.001);
-        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && s is >= -1 and <= 1));
-        Assert.True(clip.Samples.Max(Math.Abs) > 0.3);
+        var samples = clip.Samples.Select(AudioClip.ToFloat).ToArray();
+        Assert.True(clip.IsMade);
+        Assert.True(samples.Max(Math.Abs) > 0.3);
         // Babble has gaps between words: some stretches are much quieter than the loudest.
-        var windows = clip.Samples.Chunk(clip.SampleRate / 50).Select(w => w.Max(Math.Abs)).ToArray();
+        var windows = samples.Chunk(clip.SampleRate / 50).Select(w => w.Max(Math.Abs)).ToArray();
         Assert.True(windows.Min() < windows.Max() * 0.2);
     }
 

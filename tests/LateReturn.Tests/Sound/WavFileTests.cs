@@ -11,8 +11,8 @@ public class WavFileTests
     [InlineData(22050, 2)]
     public void The_header_describes_the_clip_and_the_file_reads_back(int rate, int channels)
     {
-        float[] samples = [0, 0.5f, -0.5f, 1, -1, 0.25f, 1.5f, -2];
-        var clip = new AudioClip("test", samples, rate, channels);
+        float[] samples = [0, 0.5f, -0.5f, 1, -1, 0.25f, 1.5f, -2, float.NaN];
+        var clip = new AudioClip("test", [.. samples.Select(AudioClip.FromFloat)], rate, channels);
         using var stream = new MemoryStream();
 
         WavFile.Write(stream, clip);
@@ -25,9 +25,9 @@ public class WavFileTests
         stream.Position = 0;
         var back = WavFile.Read(stream, "back");
         Assert.Equal((rate, channels), (back.SampleRate, back.Channels));
-        // Out-of-range samples are written clamped rather than wrapped around.
-        var expected = samples.Select(s => Math.Clamp(s, -1f, 1f)).ToArray();
-        Assert.All(expected.Zip(back.Samples), pair => Assert.Equal(pair.First, pair.Second, 1e-4f));
+        // Out-of-range samples are kept clamped rather than wrapped around, and what is no number is silence.
+        var expected = samples.Select(s => float.IsFinite(s) ? Math.Clamp(s, -1f, 1f) : 0f).ToArray();
+        Assert.All(expected.Zip(back.Samples), pair => Assert.Equal(pair.First, AudioClip.ToFloat(pair.Second), 1e-4f));
     }
 
     [Fact]

@@ -1,20 +1,26 @@
 using System.Globalization;
 using LateReturn.App;
+using LateReturn.Autoplay;
 using LateReturn.Wiring;
 using Platform;
 
 namespace LateReturn.Tests.Wiring;
 
-/// <summary>The game's own engine with the wired store loaded as build index 0, headless, at 60 frames a second.</summary>
+/// <summary>
+/// The game's own engine with the wired store loaded as build index 0, headless, at 60 frames a
+/// second; unless told to stay in the main menu, Play has been pressed in it, as a player does.
+/// </summary>
 internal sealed class WiredStore : IDisposable
 {
     private readonly string preferences = Directory.CreateTempSubdirectory("late-return-wiring-").FullName;
 
-    public WiredStore(int seed = 7)
+    public WiredStore(int seed = 7, bool play = true, SystemLanguage device = SystemLanguage.English)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         GameRandom.Seed(seed);
         Engine = GameSetup.CreateEngine(preferences);
+        // A first start takes the device's language; the tests pin it rather than read the machine's.
+        Engine.App.SystemLanguage = device;
         // The same wiring the game registers, keeping hold of the built layout.
         StoreScene.Register(Engine, layout =>
         {
@@ -24,6 +30,7 @@ internal sealed class WiredStore : IDisposable
         Engine.Input.ScreenSize = new System.Numerics.Vector2(1280, 720);
         Engine.Scenes.LoadNow(0);
         Engine.Run(2);
+        if (play) { Play(); }
     }
 
     public Engine Engine { get; }
@@ -50,6 +57,22 @@ internal sealed class WiredStore : IDisposable
             Engine.Step(1f / 60f);
         }
         return condition();
+    }
+
+    /// <summary>The engine's preference folder.</summary>
+    public string PreferencesFolder => preferences;
+
+    /// <summary>Clicks Play in the main menu as the autoplay opening does, until the player holds the controls.</summary>
+    public void Play()
+    {
+        var hands = new PlayerHands(Engine.Input);
+        var opening = new MenuOpening(Engine, new MenuClicker(Engine, hands));
+        Assert.True(RunUntil(() =>
+        {
+            hands.BeginFrame();
+            opening.Step();
+            return opening.Done;
+        }, seconds: 5f), "Play in the main menu gives the player the controls");
     }
 
     public void Dispose() => Directory.Delete(preferences, recursive: true);

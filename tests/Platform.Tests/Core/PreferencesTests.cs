@@ -50,12 +50,15 @@ public sealed class PreferencesTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{\"int\": {\"Final1\": \"yes\"}}")]
-    [InlineData("{\"int\": 5}")]
-    public void A_damaged_file_is_kept_aside_the_defaults_are_used_and_one_warning_is_logged(string content)
+    [InlineData("null")]
+    [InlineData("")]
+    [InlineData("{\"int\": {\"Final1\": 1}, \"pad\": \"@\"}")]
+    public void A_file_that_cannot_be_used_is_kept_aside_the_defaults_are_used_and_one_warning_is_logged(string content)
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, Preferences.FileName);
+        // "@" stands for more padding than any real file holds.
+        content = content.Replace("@", new string('x', 1024 * 1024), StringComparison.Ordinal);
         File.WriteAllText(path, content);
         var engine = new Engine(folder);
         Assert.Equal(0, engine.Preferences.GetInt("Final1"));
@@ -67,6 +70,73 @@ public sealed class PreferencesTests : IDisposable
         using var doc = JsonDocument.Parse(File.ReadAllText(path));
         Assert.Equal(1, doc.RootElement.GetProperty("int").GetProperty("Final2").GetInt32());
         Assert.Equal(content, File.ReadAllText(path + ".bad"));
+    }
+
+    [Theory]
+    [InlineData("{\"int\": {\"Final1\": 1, \"a\": 1, \"a\": 2}}", "int \"a\" (a key twice)")]
+    [InlineData("{\"int\": {\"Final1\": 1, \"k\": 1}, \"string\": {\"k\": \"x\"}}", "string \"k\" (a key twice)")]
+    [InlineData("{\"int\": {\"Final1\": 1, \"big\": 3000000000}}", "int \"big\"")]
+    [InlineData("{\"int\": {\"Final1\": 1, \"half\": 1.5}}", "int \"half\"")]
+    [InlineData("{\"int\": {\"Final1\": 1}, \"float\": {\"f\": 1e39}}", "float \"f\"")]
+    [InlineData("{\"int\": {\"Final1\": 1, \"yes\": \"yes\"}}", "int \"yes\"")]
+    [InlineData("{\"int\": {\"Final1\": 1}, \"string\": {\"s\": 5}}", "string \"s\"")]
+    [InlineData("{\"int\": {\"Final1\": 1}, \"string\": {\"s\": \"\\ud800\"}}", "string \"s\"")]
+    [InlineData("{\"int\": {\"Final1\": 1}, \"float\": 5}", "\"float\"")]
+    [InlineData("{\"int\": {\"Final1\": 1}, \"int\": {\"Final2\": 1}}", "\"int\" (the section is there twice)")]
+    [InlineData("{\"int\": {\"Final1\": 1}, \"bools\": {}}", "\"bools\"")]
+    public void A_bad_entry_is_left_out_with_one_warning_and_every_good_entry_is_kept(string content, string named)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, Preferences.FileName);
+        File.WriteAllText(path, content);
+        var engine = new Engine(folder);
+        Assert.Equal(1, engine.Preferences.GetInt("Final1"));
+        var warning = Assert.Single(engine.Log.Recent, l => l.Level == LogLevel.Warning);
+        Assert.Contains(named, warning.Text, StringComparison.Ordinal);
+        Assert.Equal(content, File.ReadAllText(path + ".bad"));
+
+        // The clean file is written back at once, and the next start has nothing to say.
+        engine.Run(1);
+        var again = new Engine(folder);
+        Assert.Equal(1, again.Preferences.GetInt("Final1"));
+        Assert.DoesNotContain(again.Log.Recent, l => l.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void Of_a_key_written_twice_the_first_is_kept()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, Preferences.FileName), "{\"int\": {\"a\": 1, \"a\": 2}}");
+        Assert.Equal(1, new Engine(folder).Preferences.GetInt("a"));
+    }
+
+    [Fact]
+    public async Task A_fifo_under_the_file_name_is_moved_aside_without_waiting_for_a_writer()
+    {
+        if (!OperatingSystem.IsLinux()) { return; }
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, Preferences.FileName);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) { mkfifo.WaitForExit(); }
+        var engine = await Task.Run(() => new Engine(folder)).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Single(engine.Log.Recent, l => l.Level == LogLevel.Warning);
+        Assert.True(File.Exists(path + ".bad"));
+        Assert.False(File.Exists(path));
+    }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.NaN)]
+    public void A_float_that_cannot_be_stored_is_refused_with_one_error_and_the_old_value_stays(float value)
+    {
+        var engine = new Engine(folder);
+        engine.Preferences.SetFloat("f", 0.5f);
+        engine.Run(1);
+        engine.Preferences.SetFloat("f", value);
+        engine.Run(1);
+        Assert.Equal(0.5f, engine.Preferences.GetFloat("f"));
+        Assert.Single(engine.Log.Recent, l => l.Level == LogLevel.Error);
+        Assert.Equal(0.5f, new Engine(folder).Preferences.GetFloat("f"));
     }
 
     [Fact]

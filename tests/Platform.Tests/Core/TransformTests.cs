@@ -57,4 +57,36 @@ public sealed class TransformTests
         Near(Vector3.UnitZ, obj.Transform.Forward);
         Assert.Equal(0f, Angles.Wrap180(obj.Transform.EulerAngles.Y), 3);
     }
+
+    [Fact]
+    public void World_values_read_once_follow_every_later_change_up_the_chain()
+    {
+        var scene = TestEngine.WithScene(_ => { }).Scene;
+        var root = scene.CreateObject("root");
+        var middle = scene.CreateObject("middle", root);
+        var leaf = scene.CreateObject("leaf", middle);
+        leaf.Transform.LocalPosition = new Vector3(0, 0, 1);
+        var seen = leaf.Transform.Version;
+        Near(new Vector3(0, 0, 1), leaf.Transform.Position);
+
+        root.Transform.Position = new Vector3(5, 0, 0);
+        Assert.NotEqual(seen, leaf.Transform.Version);
+        Near(new Vector3(5, 0, 1), leaf.Transform.Position);
+
+        // Unread changes in a row, then a read: the last one counts.
+        middle.Transform.LocalScale = new Vector3(2, 2, 2);
+        root.Transform.EulerAngles = new Vector3(0, 90, 0);
+        Near(new Vector3(7, 0, 0), leaf.Transform.Position);
+        Near(new Vector3(2, 2, 2), leaf.Transform.LossyScale);
+
+        var still = leaf.Transform.Version;
+        root.Transform.Position = root.Transform.Position;
+        Assert.Equal(still, leaf.Transform.Version);
+
+        var other = scene.CreateObject("other");
+        other.Transform.Position = new Vector3(0, 3, 0);
+        middle.Transform.SetParent(other.Transform, keepWorld: false);
+        Assert.NotEqual(still, leaf.Transform.Version);
+        Near(new Vector3(0, 3, 2), leaf.Transform.Position);
+    }
 }

@@ -76,6 +76,24 @@ public sealed class ButtonTests
         Assert.False(pressSeenByGame);
     }
 
+    [Fact]
+    public void A_control_under_a_group_that_is_not_drawn_is_passed_by_the_drawer_and_still_pressed_by_its_key()
+    {
+        var ui = new InterfaceFixture();
+        var panel = ui.Add("panel", 0, 0, 1920, 1080);
+        var button = ui.AddButton("interact", 100, 100, parent: panel.Owner);
+        button.Shortcut = InputButton.Interact;
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        panel.With<CanvasGroup>().Drawn = false;
+
+        ui.Tap(InputButton.Interact);
+
+        Assert.Equal(1, clicks);
+        ui.Engine.Interface.Refresh();
+        Assert.All(ui.Engine.Interface.DrawList.Where(i => i.Widget.Owner == button.Owner || i.Widget.Owner == panel.Owner), i => Assert.False(i.Drawn));
+    }
+
     public enum Hidden { Inactive, ParentInactive, CanvasDisabled, CanvasObjectInactive, FadedOut, NotInteractable, GroupLocked, ComponentDisabled }
 
     [Theory]

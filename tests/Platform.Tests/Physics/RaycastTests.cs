@@ -70,6 +70,25 @@ public class RaycastTests
     }
 
     [Fact]
+    public void A_ray_finds_a_box_where_it_is_now_after_its_parent_its_own_place_or_its_size_changed()
+    {
+        var (engine, scene) = TestEngine.WithScene(_ => { });
+        var cart = scene.CreateObject("Cart");
+        var box = PhysicsFixture.Box(scene, "Crate", new Vector3(0f, 0f, 2f), Vector3.One);
+        box.Owner.Transform.SetParent(cart.Transform);
+        float Distance() => engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 20f, LayerMask.Everything, out var hit) ? hit.Distance : -1f;
+        Assert.Equal(1.5f, Distance(), 3);
+        cart.Transform.Position = new Vector3(0f, 0f, 3f);
+        Assert.Equal(4.5f, Distance(), 3);
+        box.Transform.LocalPosition = new Vector3(0f, 0f, 5f);
+        Assert.Equal(7.5f, Distance(), 3);
+        box.Size = new Vector3(1f, 1f, 3f);
+        Assert.Equal(6.5f, Distance(), 3);
+        cart.Transform.Position = new Vector3(5f, 0f, 0f);
+        Assert.Equal(-1f, Distance(), 3);
+    }
+
+    [Fact]
     public void A_switched_off_collider_is_not_hit()
     {
         var (engine, scene) = TestEngine.WithScene(_ => { });

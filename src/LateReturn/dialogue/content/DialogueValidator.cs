@@ -10,15 +10,24 @@ namespace Varlo.Content;
 /// Checks loaded content before it ships: links, ports and conditions that name no node, nodes no
 /// start node reaches, cycles of nodes that never wait (the runner would stop them with an error),
 /// missing English or Spanish texts, graphs without a start node, duplicate identifiers, condition
-/// and event operands the value's type cannot take, and language settings that would pick the
-/// wrong content. Problems are added to the content's list.
+/// and event operands the value's type cannot take (or that would drive a float past its range),
+/// nodes from which the conversation can never end, graphs the game needs that are not there, and
+/// language settings that would pick the wrong content. Problems are added to the content's list.
 /// </summary>
 public static partial class DialogueValidator
 {
     private static readonly LocalizationEnum[] Required = [LocalizationEnum.English, LocalizationEnum.Spanish];
 
-    public static void Validate(DialogueContent content)
+    /// <summary>Checks the content; <paramref name="needed"/> names the graphs the game cannot run without.</summary>
+    public static void Validate(DialogueContent content, IEnumerable<string>? needed = null)
     {
+        foreach (var name in needed ?? [])
+        {
+            if (!content.Graphs.ContainsKey(name))
+            {
+                content.Report(ProblemSeverity.Error, $"{ContentFolders.Graphs}/{name}{ContentFolders.Extension}", "(file)", "the game needs this conversation and it is not there");
+            }
+        }
         foreach (var (_, graph) in content.Graphs) { ValidateGraph(content, graph); }
         foreach (var (_, speaker) in content.Speakers) { ValidateSpeaker(content, speaker); }
         foreach (var (_, asset) in content.Events) { ValidateEvent(content, asset); }
@@ -52,6 +61,11 @@ public static partial class DialogueValidator
         foreach (var cycle in walk.CyclesWithoutWaiting())
         {
             Error(Describe(cycle[0]), "a cycle of nodes that never wait: " + string.Join(" -> ", cycle.Select(n => n.NodeGuid)));
+        }
+        var trapped = all.Where(n => reached.Contains(n) && !walk.CanEnd(n)).ToList();
+        if (trapped.Count > 0)
+        {
+            Error(Describe(trapped[0]), "the conversation can never end from here, every way on comes back: " + string.Join(", ", trapped.Select(n => n.NodeGuid)));
         }
     }
 
@@ -93,7 +107,7 @@ public static partial class DialogueValidator
             case IfNodeData condition:
                 if (walk.Find(condition.TrueGUID) is null) { error(at + ".TrueGUID", $"names no node: \"{condition.TrueGUID}\""); }
                 if (walk.Find(condition.FalseGUID) is null) { error(at + ".FalseGUID", $"names no node: \"{condition.FalseGUID}\""); }
-                CheckOperand(content, condition.ValueName, condition.OperationValue, at + ".OperationValue", error, warn);
+                CheckOperand(content, condition.ValueName, null, condition.OperationValue, at + ".OperationValue", error, warn);
                 break;
             case EventNodeData events:
                 for (var i = 0; i < events.EventAssets.Count; i++)
@@ -138,7 +152,7 @@ public static partial class DialogueValidator
         var file = content.Files.GetValueOrDefault(asset, asset.name);
         if (asset is GlobalValueEvent change)
         {
-            CheckOperand(content, change.Operation.ValueName, change.Operation.OperationValue, "Operation.OperationValue",
+            CheckOperand(content, change.Operation.ValueName, change.Operation.Operation, change.Operation.OperationValue, "Operation.OperationValue",
                 (f, m) => content.Report(ProblemSeverity.Error, file, f, m), (f, m) => content.Report(ProblemSeverity.Warning, file, f, m));
         }
     }
@@ -158,8 +172,12 @@ public static partial class DialogueValidator
         }
     }
 
-    /// <summary>The operand must convert to the type of the value it is used with, in the current culture.</summary>
-    private static void CheckOperand(DialogueContent content, string valueName, string operand, string at,
+    /// <summary>
+    /// The operand must convert to the type of the value it is used with, in the current culture;
+    /// a float operand must be finite, and a float is never divided by zero (the result could not
+    /// be stored, so the game would leave the value unchanged).
+    /// </summary>
+    private static void CheckOperand(DialogueContent content, string valueName, GlobalValueOperations? operation, string operand, string at,
         Action<string, string> error, Action<string, string> warn)
     {
         var values = content.GlobalValues;
@@ -167,7 +185,12 @@ public static partial class DialogueValidator
         try
         {
             if (values.IntValues.Exists(v => v.ValueName == valueName)) { GlobalValueConversion.ToInt(operand); }
-            else if (values.FloatValues.Exists(v => v.ValueName == valueName)) { GlobalValueConversion.ToFloat(operand); }
+            else if (values.FloatValues.Exists(v => v.ValueName == valueName))
+            {
+                var f = GlobalValueConversion.ToFloat(operand);
+                if (!float.IsFinite(f)) { error(at, $"\"{operand}\" is beyond the range of a float"); }
+                else if (f == 0 && operation == GlobalValueOperations.Divide) { error(at, "a float divided by 0 is not a finite number"); }
+            }
             else if (!values.BoolValues.Exists(v => v.ValueName == valueName) && !values.StringValues.Exists(v => v.ValueName == valueName))
             {
                 warn(at, $"no global value is named \"{valueName}\"");

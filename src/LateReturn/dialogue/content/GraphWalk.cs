@@ -74,6 +74,39 @@ public sealed class GraphWalk
         return seen;
     }
 
+    /// <summary>
+    /// True when some walk from the node reaches a way out: a node with nowhere to go (an end, a
+    /// jump to another graph, a command, a line without a link) or an end that goes back to a line
+    /// shown before (which has its own way on).
+    /// </summary>
+    public bool CanEnd(BaseNodeData node)
+    {
+        canEnd ??= NodesThatCanEnd();
+        return canEnd.Contains(node);
+    }
+
+    private HashSet<BaseNodeData>? canEnd;
+
+    private HashSet<BaseNodeData> NodesThatCanEnd()
+    {
+        var next = new Dictionary<BaseNodeData, List<BaseNodeData>>(ReferenceEqualityComparer.Instance);
+        foreach (var node in graph.AllNodes) { next.TryAdd(node, Next(node).ToList()); }
+        var ending = new HashSet<BaseNodeData>(next.Keys.Where(n => next[n].Count == 0 || n is EndNodeData { EndNodeType: EndNodeType.Repeat or EndNodeType.GoBack }),
+            ReferenceEqualityComparer.Instance);
+        // Grow the set backwards until no node joins: a node can end when one of its ways on can.
+        bool grew;
+        do
+        {
+            grew = false;
+            foreach (var (node, targets) in next)
+            {
+                if (!ending.Contains(node) && targets.Exists(ending.Contains)) { grew |= ending.Add(node); }
+            }
+        }
+        while (grew);
+        return ending;
+    }
+
     /// <summary>Cycles made only of nodes that never wait: each given once, as the nodes along it.</summary>
     public List<List<BaseNodeData>> CyclesWithoutWaiting()
     {

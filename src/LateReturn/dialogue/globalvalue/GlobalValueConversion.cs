@@ -39,7 +39,7 @@ public static class GlobalValueConversion
                 int i => i,
                 float f => f,
                 bool b => b ? 1f : 0f,
-                string s => float.Parse(s, NumberStyles.Float | NumberStyles.AllowThousands, Culture),
+                string s => ParseFloat(s),
                 _ => throw Unsupported(value, "a float"),
             };
         }
@@ -47,6 +47,17 @@ public static class GlobalValueConversion
         {
             throw Failed(value, "a float", e);
         }
+    }
+
+    /// <summary>
+    /// A decimal number only: .NET also reads the culture's words for not-a-number and infinity,
+    /// which are not numbers. A number too large for a float still reads, as infinity.
+    /// </summary>
+    private static float ParseFloat(string s)
+    {
+        var f = float.Parse(s, NumberStyles.Float | NumberStyles.AllowThousands, Culture);
+        if (float.IsNaN(f) || (float.IsInfinity(f) && !s.Any(char.IsAsciiDigit))) { throw new FormatException("not a decimal number"); }
+        return f;
     }
 
     public static bool ToBool(object value)

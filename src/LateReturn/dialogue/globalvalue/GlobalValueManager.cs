@@ -89,12 +89,18 @@ public sealed class GlobalValueManager
 
     /// <summary>
     /// Assigns the text to every record of that name in every list, converted to the list's type,
-    /// then saves. A failed conversion ends the operation with nothing saved.
+    /// then saves. A failed conversion ends the operation with nothing saved; a number beyond the
+    /// float range leaves a float record unchanged, with an error in the log.
     /// </summary>
     public void Set(string name, string value)
     {
         foreach (var v in IntValues.Where(v => v.ValueName == name)) { v.Value = GlobalValueConversion.ToInt(value); }
-        foreach (var v in FloatValues.Where(v => v.ValueName == name)) { v.Value = GlobalValueConversion.ToFloat(value); }
+        foreach (var v in FloatValues.Where(v => v.ValueName == name))
+        {
+            var f = GlobalValueConversion.ToFloat(value);
+            if (float.IsFinite(f)) { v.Value = f; }
+            else { RefuseNotFinite(v, $"Set \"{value}\""); }
+        }
         foreach (var v in BoolValues.Where(v => v.ValueName == name)) { v.Value = GlobalValueConversion.ToBool(value); }
         foreach (var v in StringValues.Where(v => v.ValueName == name)) { v.Value = value; }
         SaveFile();
@@ -102,7 +108,8 @@ public sealed class GlobalValueManager
 
     /// <summary>
     /// Applies an operation to every integer, float and boolean record of that name; each result
-    /// goes through its text form into <see cref="Set(string, string)"/>. Text records are left alone.
+    /// goes through its text form into <see cref="Set(string, string)"/>. Text records are left alone;
+    /// a float result that is not finite leaves its record unchanged, with an error in the log.
     /// </summary>
     public void Set(string name, GlobalValueOperations operators, string value)
     {
@@ -114,13 +121,21 @@ public sealed class GlobalValueManager
         foreach (var v in FloatValues.Where(v => v.ValueName == name).ToList())
         {
             var result = GlobalValueArithmetic.Apply(v.Value, operators, GlobalValueConversion.ToFloat(value));
-            Set(name, GlobalValueConversion.ToText(result));
+            if (float.IsFinite(result)) { Set(name, GlobalValueConversion.ToText(result)); }
+            else { RefuseNotFinite(v, $"{operators} \"{value}\""); }
         }
         foreach (var _ in BoolValues.Where(v => v.ValueName == name).ToList())
         {
             Set(name, value is "True" or "true" or "T" or "t" or "1" ? "True" : "False");
         }
     }
+
+    /// <summary>
+    /// Infinity and not-a-number cannot be kept in the preference store, so an operation that
+    /// would give one leaves the value as it is.
+    /// </summary>
+    private static void RefuseNotFinite(GlobalValueFloat record, string what) =>
+        Engine.Current?.Log.Error($"The float global value \"{record.ValueName}\" is left at {GlobalValueConversion.ToText(record.Value)}: {what} gives a number that is not finite.");
 
     /// <summary>
     /// Tests the first integer record of that name, else the first float record, against the operand;

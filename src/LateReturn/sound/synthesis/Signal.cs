@@ -10,7 +10,7 @@ namespace LateReturn.Sound;
 public sealed class Signal
 {
     public Signal(double seconds, int sampleRate)
-        : this(new float[Math.Max(1, (int)Math.Round(seconds * sampleRate))], sampleRate)
+        : this(new float[SampleCount(seconds, sampleRate)], sampleRate)
     {
     }
 
@@ -153,15 +153,17 @@ public sealed class Signal
         return this;
     }
 
-    /// <summary>The finished clip; samples are clamped to [-1, 1].</summary>
-    public AudioClip ToClip(string name)
+    /// <summary>The finished clip in 16-bit samples; what lies beyond [-1, 1] is clamped.</summary>
+    public AudioClip ToClip(string name) => new(name, ToPcm(), SampleRate);
+
+    /// <summary>The samples in 16 bits, the form the clip keeps them in.</summary>
+    public short[] ToPcm()
     {
-        var samples = new float[Length];
-        for (var i = 0; i < Length; i++)
-        {
-            var x = Samples[i];
-            samples[i] = float.IsFinite(x) ? Math.Clamp(x, -1f, 1f) : 0f;
-        }
-        return new AudioClip(name, samples, SampleRate);
+        var pcm = new short[Length];
+        for (var i = 0; i < Length; i++) { pcm[i] = AudioClip.FromFloat(Samples[i]); }
+        return pcm;
     }
+
+    /// <summary>How many samples a signal of a length has at a rate: what a clip made later will hold.</summary>
+    public static int SampleCount(double seconds, int sampleRate) => Math.Max(1, (int)Math.Round(seconds * sampleRate));
 }

@@ -7,7 +7,8 @@ namespace LateReturn.Sound;
 /// </summary>
 public static class Babble
 {
-    private const int Rate = SampleRates.Half;
+    /// <summary>The rate voices are made at.</summary>
+    public const int Rate = SampleRates.Half;
     private const int RetuneEvery = 16;
     private const double Release = 0.04;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform;
-using Varlo.Localization;
 
 /// <summary>
 /// Builds the cut-scene canvas above every other screen of the store: a black image over the
@@ -17,8 +16,8 @@ public static class CutsceneCanvasBuilder
 
     private static readonly Color CaptionColor = new(0.92f, 0.9f, 0.84f, 0f);
 
-    /// <summary>The canvas with captions in a dialogue language.</summary>
-    public static CutsceneCanvas Build(Scene scene, LocalizationEnum language)
+    /// <summary>The canvas, whose captions follow the interface language.</summary>
+    public static CutsceneCanvas Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var canvas = scene.CreateCanvas("canvas_animaciones", SortOrder);
@@ -39,7 +38,7 @@ public static class CutsceneCanvasBuilder
         label.RichText = false;
 
         var animator = root.AddComponent<Animator>();
-        animator.Controller = CutsceneClips.Controller(root, screen.Owner, label.Owner, CutsceneCaptions.For(language));
+        animator.Controller = CutsceneClips.Controller(root, screen.Owner, label.Owner);
         return new CutsceneCanvas(root, screen, label, animator);
     }
 }

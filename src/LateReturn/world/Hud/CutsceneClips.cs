@@ -1,4 +1,5 @@
 using Platform;
+using Tolmira;
 
 /// <summary>
 /// The cut-scenes of the game canvas: fades of a full-screen black image with a caption, and the
@@ -31,30 +32,31 @@ public static class CutsceneClips
 
     private static readonly AnimationBinding<float> ScreenAlpha = AnimationBinding<float>.Custom("screenAlpha", static (o, a) => SetAlpha(o.GetComponent<Image>(), a));
     private static readonly AnimationBinding<float> CaptionAlpha = AnimationBinding<float>.Custom("captionAlpha", static (o, a) => SetAlpha(o.GetComponent<TextLabel>(), a));
-    private static readonly AnimationBinding<string> CaptionText = AnimationBinding<string>.Custom("captionText", static (o, t) =>
+    // The clips hold the captions' keys; each is put in the interface language as it plays, so a
+    // language picked during the night shows at the next cut-scene.
+    private static readonly AnimationBinding<string> CaptionText = AnimationBinding<string>.Custom("captionText", static (o, key) =>
     {
-        if (o.GetComponent<TextLabel>() is { } label) { label.Text = t; }
+        if (o.GetComponent<TextLabel>() is { } label) { label.Text = key.Length == 0 ? "" : Localize.Now(o.Engine, key); }
     });
 
     /// <summary>
     /// The canvas controller. The screen (an <see cref="Image"/>) and the caption (a
     /// <see cref="TextLabel"/>) are objects below the canvas's own, where the animator goes.
     /// </summary>
-    public static AnimationController Controller(SceneObject canvas, SceneObject screen, SceneObject caption, CutsceneCaptions captions)
+    public static AnimationController Controller(SceneObject canvas, SceneObject screen, SceneObject caption)
     {
-        ArgumentNullException.ThrowIfNull(captions);
         var paths = new Paths(ClipPaths.From(canvas, screen), ClipPaths.From(canvas, caption));
         var hidden = new AnimationClip(Rest, 0f)
             .Add(paths.Screen, ScreenAlpha, new Keyframe<float>(0f, 0f))
             .Add(paths.Caption, CaptionAlpha, new Keyframe<float>(0f, 0f));
         var controller = new AnimationController(canvas.Name)
             .AddState(Rest, hidden)
-            .AddState(ArrestarLadron, Verdict(ArrestarLadron, paths, captions.Arrest, arrested: 1))
-            .AddState(NoArrestarLadron, Verdict(NoArrestarLadron, paths, captions.Release, arrested: 0))
+            .AddState(ArrestarLadron, Verdict(ArrestarLadron, paths, CutsceneTexts.Arrest, arrested: 1))
+            .AddState(NoArrestarLadron, Verdict(NoArrestarLadron, paths, CutsceneTexts.Release, arrested: 0))
             .AddState(FinalVerVHS, Tape(paths))
             // No hold here: the conversation it starts takes the controls and gives them back, and
             // holding the player would leave the character controller off after it.
-            .AddState(SentarseSillon, Blackout(SentarseSillon, paths, captions.Armchair, ArmchairSeconds).AddCallback(ArmchairSeconds, ArrancarDialogoTV))
+            .AddState(SentarseSillon, Blackout(SentarseSillon, paths, CutsceneTexts.Armchair, ArmchairSeconds).AddCallback(ArmchairSeconds, ArrancarDialogoTV))
             .SetDefaultState(Rest);
         foreach (var state in new[] { ArrestarLadron, NoArrestarLadron, FinalVerVHS, SentarseSillon })
         {
@@ -68,8 +70,8 @@ public static class CutsceneClips
     /// manager judge the thief and put the player back behind the counter; fades in, then hands the
     /// controls back (which also sends the next customer).
     /// </summary>
-    private static AnimationClip Verdict(string name, Paths paths, string text, int arrested) =>
-        Blackout(name, paths, text, VerdictSeconds)
+    private static AnimationClip Verdict(string name, Paths paths, string captionKey, int arrested) =>
+        Blackout(name, paths, captionKey, VerdictSeconds)
             .AddCallback(0f, DesactivarJugadorCall)
             .AddCallback(FadeSeconds + 0.4f, LadronFueArrestadoCall, arrested)
             .AddCallback(VerdictSeconds, ActivarJugadorCall);
@@ -84,8 +86,8 @@ public static class CutsceneClips
             .AddCallback(TapeSeconds / 2f, IrAbajoCall)
             .AddCallback(TapeSeconds, ActivarJugadorCall);
 
-    /// <summary>Fades to black, shows the caption over it, and fades back to the scene by the end.</summary>
-    private static AnimationClip Blackout(string name, Paths paths, string text, float length)
+    /// <summary>Fades to black, shows the caption of a text key (none for "") over it, and fades back to the scene by the end.</summary>
+    private static AnimationClip Blackout(string name, Paths paths, string captionKey, float length)
     {
         var fadeOutAt = length - FadeSeconds;
         var captionIn = FadeSeconds + 0.2f;
@@ -94,7 +96,7 @@ public static class CutsceneClips
             .Add(paths.Screen, ScreenAlpha,
                 new Keyframe<float>(0f, 0f), new Keyframe<float>(FadeSeconds, 1f),
                 new Keyframe<float>(fadeOutAt, 1f), new Keyframe<float>(length, 0f))
-            .Add(paths.Caption, CaptionText, new Keyframe<string>(0f, text))
+            .Add(paths.Caption, CaptionText, new Keyframe<string>(0f, captionKey))
             .Add(paths.Caption, CaptionAlpha,
                 new Keyframe<float>(FadeSeconds, 0f), new Keyframe<float>(captionIn, 1f),
                 new Keyframe<float>(captionOut - 0.3f, 1f), new Keyframe<float>(captionOut, 0f));

@@ -2,12 +2,14 @@ using System.Numerics;
 using Platform;
 
 /// <summary>
-/// Builds the heads-up interface in a scene, laid out at 1920x1080 and scaled to the window: dim
-/// line art at the screen's edges, a dot in the middle, the stick bottom left and the hands' controls
-/// bottom right, and the pause button top right on a canvas of its own so it can be hidden apart.
-/// Keys stand for the controls (E interact, Shift holds run, the right button holds zoom, Esc
-/// pauses) and the drawer shows each key beside its control. Nothing is wired to game code here:
-/// the scene binds the controls' events to CanvasJoystick and Pausa.
+/// Builds the heads-up interface in a scene, laid out at 1920x1080 and scaled to the window: a dot
+/// in the middle, and two ways of drawing the same controls. The touch layout: dim line art at the
+/// screen's edges, the stick bottom left and the hands' controls bottom right, the pause button top
+/// right on a canvas of its own so it can be hidden apart, each with its key beside it. The desktop
+/// layout: small key prompts (<see cref="HudPrompts"/>). Keys stand for the controls (E interact,
+/// Shift holds run, the right button holds zoom, Esc pauses) in both; which layout is drawn is
+/// <see cref="HudLayoutSwitch"/>'s choice. Nothing is wired to game code here: the scene binds the
+/// controls' events to CanvasJoystick and Pausa.
 /// </summary>
 public static class HudBuilder
 {
@@ -50,9 +52,12 @@ public static class HudBuilder
         var pauseCanvas = scene.CreateCanvas("canvas_pausa", PauseSortOrder);
         var pause = scene.CreateWidget("buttonPausa", pauseCanvas.Owner).Place(new Vector2(1f, 1f), new Vector2(-90f, -90f), new Vector2(110f, 110f), new Vector2(0.5f, 0.5f));
         var pauseButton = Pressable<Button>(pause, HudIcons.PauseBars(), InputButton.Pause);
+        var prompts = HudPrompts.Build(scene, root, pauseCanvas.Owner);
+        CanvasGroup Drawing(Component control) => control.Owner.GetComponent<CanvasGroup>()!;
 
         return new HudLayout(root, crosshair.Owner, interact, interact2, run, runImage, zoom, zoomImage,
-            stamina.Owner, stamina, stick, pad, pauseCanvas.Owner, pauseButton);
+            stamina.Owner, stamina, stick, pad, pauseCanvas.Owner, pauseButton,
+            prompts, [Drawing(stick), Drawing(interact), Drawing(interact2), Drawing(run), Drawing(zoom), Drawing(pauseButton)]);
     }
 
     private static MovementStick Stick(Scene scene, SceneObject root)
@@ -66,6 +71,7 @@ public static class HudBuilder
         stick.Range = 110f;
         stick.BaseColor = new Color(1f, 1f, 1f, 0.06f);
         stick.KnobColor = new Color(1f, 1f, 1f, 0.3f);
+        widget.With<CanvasGroup>();
         return stick;
     }
 

@@ -4,7 +4,8 @@ using Platform;
 /// The heads-up interface as built, by the names the game's components use for its parts: the
 /// canvas of the on-screen controls (the manager's canvasJoystick, where CanvasJoystick goes),
 /// its crosshair, interact buttons, run and zoom toggles with their pictures, the stamina bar, the
-/// movement stick and the look pad; and the pause button on its own canvas.
+/// movement stick and the look pad; the pause button on its own canvas; the desktop's key prompts
+/// and the canvas groups through which the touch controls are drawn or not.
 /// </summary>
 public sealed record HudLayout(
     SceneObject canvasJoystick,
@@ -20,4 +21,6 @@ public sealed record HudLayout(
     MovementStick joystick,
     LookPad lookPad,
     SceneObject canvas_pausa,
-    Button buttonPausa);
+    Button buttonPausa,
+    HudPrompts prompts,
+    IReadOnlyList<CanvasGroup> touchDrawing);

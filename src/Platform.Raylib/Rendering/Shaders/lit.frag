@@ -1,12 +1,17 @@
 #version 330
 
-#define MAX_LIGHTS 16
+#define MAX_LIGHTS 32
+#define MAX_DRAW_LIGHTS 16
+#define BAKED_SLOTS 6
 #define KIND_SPOT 1
 #define KIND_DIRECTIONAL 2
 
 in vec3 fragPosition;
 in vec2 fragTexCoord;
 in vec3 fragNormal;
+in vec4 bakedFirst;
+in vec2 bakedMore;
+in float openness;
 
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
@@ -18,7 +23,11 @@ uniform vec3 viewPosition;
 uniform vec3 fogColor;
 uniform float fogDensity;
 
+// The frame's lights are in the arrays; a draw is shaded only with those that reach it.
 uniform int lightCount;
+uniform int lightIndex[MAX_DRAW_LIGHTS];
+// The frame's lights whose light the vertices hold already, shadows included; -1 for none.
+uniform int bakedIndex[BAKED_SLOTS];
 uniform vec3 lightPosition[MAX_LIGHTS];
 uniform vec3 lightDirection[MAX_LIGHTS];
 uniform vec3 lightColor[MAX_LIGHTS];
@@ -40,8 +49,15 @@ void main()
     vec3 toEye = normalize(viewPosition - fragPosition);
     vec3 diffuse = vec3(0.0);
     vec3 specular = vec3(0.0);
-    for (int i = 0; i < lightCount; i++)
+    float baked[BAKED_SLOTS] = float[](bakedFirst.x, bakedFirst.y, bakedFirst.z, bakedFirst.w, bakedMore.x, bakedMore.y);
+    for (int k = 0; k < BAKED_SLOTS; k++)
     {
+        // Today's colour and intensity times the light the bake found: a flickering tube flickers.
+        if (bakedIndex[k] >= 0) diffuse += lightColor[bakedIndex[k]] * baked[k];
+    }
+    for (int n = 0; n < lightCount; n++)
+    {
+        int i = lightIndex[n];
         int kind = int(lightShape[i].x);
         vec3 toLight;
         float strength = 1.0;
@@ -75,7 +91,7 @@ void main()
         specular += lightColor[i] * shine * 0.2 * strength;
     }
 
-    vec3 color = base.rgb * (ambient + diffuse) + specular + emission;
+    vec3 color = base.rgb * (ambient * openness + diffuse) + specular + emission;
     float fogDistance = length(viewPosition - fragPosition) * fogDensity;
     float visibility = exp(-fogDistance * fogDistance);
     finalColor = vec4(mix(fogColor, color, visibility), base.a);

@@ -17,6 +17,12 @@ public sealed class Canvas : Component
 
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// While drawn, the canvases below it take neither the pointer nor keys: a pause screen over
+    /// the game, whose controls must not answer through it.
+    /// </summary>
+    public bool Modal { get; set; }
+
     /// <summary>Window pixels per reference unit at the current screen size.</summary>
     public float ScaleFactor => ScaleFor(Engine.Input.ScreenSize);
 

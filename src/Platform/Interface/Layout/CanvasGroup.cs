@@ -17,6 +17,13 @@ public sealed class CanvasGroup : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// Whether the widgets below are drawn. A group that is not drawn leaves them shown, laid out
+    /// and answering (their keys still press them): only the drawer passes them by, so another
+    /// layout can draw the same controls its own way.
+    /// </summary>
+    public bool Drawn { get; set; } = true;
+
     /// <summary>Whether the widgets below take part in hit testing at all.</summary>
     public bool BlocksPointer { get; set; } = true;
 }

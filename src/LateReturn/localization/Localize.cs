@@ -1,0 +1,54 @@
+using Platform;
+
+namespace Tolmira;
+
+/// <summary>
+/// One call to make a text, a world text or a picture follow the interface language: it attaches
+/// the localized widget with the engine's master and the table's translations of a key, and shows
+/// the current language at once. Keys are constants of a class marked <see cref="InterfaceTextKeysAttribute"/>
+/// and texts live in the content's interface folder (see <see cref="InterfaceTexts"/>).
+/// </summary>
+public static class Localize
+{
+    public static LocalizeUIText Text(TextLabel label, string key)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        var widget = label.Owner.GetComponent<LocalizeUIText>() ?? label.Owner.AddComponent<LocalizeUIText>();
+        widget.LocalizeMaster = LocalizeMaster.Of(label.Engine);
+        widget.LocalizeScritableObject = Data(label.Engine, key);
+        widget.Apply();
+        return widget;
+    }
+
+    public static Localize3DText WorldText(WorldText text, string key)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var widget = text.Owner.GetComponent<Localize3DText>() ?? text.Owner.AddComponent<Localize3DText>();
+        widget.LocalizeMaster = LocalizeMaster.Of(text.Engine);
+        widget.LocalizeScritableObject = Data(text.Engine, key);
+        widget.Apply();
+        return widget;
+    }
+
+    /// <summary>A picture per interface language (in the master's order) and the one for any other language.</summary>
+    public static LocalizeUIImage Picture(Image image, IEnumerable<GeneratedTexture> perLanguage, GeneratedTexture fallback)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        var widget = image.Owner.GetComponent<LocalizeUIImage>() ?? image.Owner.AddComponent<LocalizeUIImage>();
+        widget.LocalizeMaster = LocalizeMaster.Of(image.Engine);
+        widget.langSpriteList = [.. perLanguage];
+        widget.defaultSprite = fallback;
+        widget.Apply();
+        return widget;
+    }
+
+    /// <summary>A key's text in the selected language now, for texts that code sets as it goes.</summary>
+    public static string Now(Engine engine, string key)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return Data(engine, key).TextAt(LocalizeMaster.Of(engine)?.SelectedPosition);
+    }
+
+    private static LocalizeData Data(Engine engine, string key) =>
+        InterfaceTexts.Of(engine)?.Get(key) ?? new LocalizeData { defaultText = key };
+}

@@ -1,0 +1,89 @@
+using System.Text.Json;
+using Platform;
+
+namespace Tolmira;
+
+/// <summary>
+/// The interface's language master: the interface languages in picker order, the selected one, and
+/// the saved choice under "Tolmira". Created when its asset is first loaded: the stored choice is
+/// selected, or, with nothing stored, the device's language, whether or not the master lists it.
+/// <see cref="SetSelectedLang"/> saves the choice at once but re-applies nothing; its callers call
+/// <see cref="ChangeLang"/> next, which re-applies every active localized widget of the loaded
+/// scenes (inactive ones apply themselves when enabled).
+/// </summary>
+public sealed class LocalizeMaster
+{
+    /// <summary>The asset's resource name.</summary>
+    public const string ResourceName = "LocalizeMaster";
+
+    public List<SystemLanguage> langs = [];
+    private SystemLanguage selectedLang = SystemLanguage.English;
+    private readonly string DATA_KEY = "Tolmira";
+    private readonly Engine engine;
+
+    public LocalizeMaster(Engine engine, IEnumerable<SystemLanguage> languages)
+    {
+        this.engine = engine;
+        langs.AddRange(languages);
+        if (!engine.Preferences.HasKey(DATA_KEY))
+        {
+            selectedLang = engine.App.SystemLanguage;
+            return;
+        }
+        try { selectedLang = ReadData().selectedLang; }
+        catch (JsonException e)
+        {
+            engine.Log.Error($"The stored interface language under \"{DATA_KEY}\" cannot be read ({e.Message}); {selectedLang} is used.");
+        }
+    }
+
+    /// <summary>The master of an engine's resources; null when there is none.</summary>
+    public static LocalizeMaster? Of(Engine engine) => engine.Resources.Load<LocalizeMaster>(ResourceName);
+
+    /// <summary>The position of the selected language in <see cref="langs"/>, or null when it is not there.</summary>
+    public int? SelectedPosition
+    {
+        get
+        {
+            var position = langs.IndexOf(selectedLang);
+            return position < 0 ? null : position;
+        }
+    }
+
+    public SystemLanguage GetSelectedLang() => selectedLang;
+
+    public void SetSelectedLang(SystemLanguage nextLang)
+    {
+        selectedLang = nextLang;
+        SaveData(new OmbrelLocalizeData { langs = [.. langs], selectedLang = nextLang });
+    }
+
+    /// <summary>The saved record; throws <see cref="JsonException"/> when the stored text is not one.</summary>
+    public OmbrelLocalizeData ReadData() => OmbrelLocalizeData.FromJson(engine.Preferences.GetString(DATA_KEY));
+
+    private void SaveData(OmbrelLocalizeData nextSaveData)
+    {
+        engine.Preferences.SetString(DATA_KEY, nextSaveData.ToJson());
+        engine.Preferences.Save();
+    }
+
+    /// <summary>Re-applies every active localized widget, kind by kind.</summary>
+    public void ChangeLang()
+    {
+        foreach (var text in Active<LocalizeUIText>()) { text.Apply(); }
+        foreach (var text in Active<Localize3DText>()) { text.Apply(); }
+        foreach (var group in Active<LocalizeRadioGroup>()) { group.ApplyRadioChiild(); }
+        foreach (var dropdown in Active<LocalizeDropdown>()) { dropdown.ApplyDropdownValue(); }
+        foreach (var image in Active<LocalizeUIImage>()) { image.Apply(); }
+    }
+
+    public string MappingValueNam(SystemLanguage thisLandValue) => InterfaceLanguageNames.Of(thisLandValue);
+
+    private List<T> Active<T>() where T : Component
+    {
+        var found = new List<T>();
+        engine.Scenes.FindAll(found);
+        found.RemoveAll(c => !c.IsActiveAndEnabled);
+        return found;
+    }
+}

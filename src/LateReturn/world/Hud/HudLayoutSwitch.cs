@@ -1,0 +1,54 @@
+using Platform;
+
+/// <summary>
+/// Chooses how the heads-up controls are drawn. The desktop layout (the default) draws none of the
+/// touch controls and shows small key prompts instead: "E Use" beside the crosshair while the
+/// interact buttons accept presses, Shift and the right button faint (brighter while held), Esc in
+/// a corner while the pause button is there to press. The touch layout draws the stick, the hands'
+/// buttons, the toggles and the pause button, and no prompts; it is chosen by the stored
+/// <see cref="PreferenceKey"/> or comes by itself once the screen is touched. Either way the
+/// controls keep their logic: a key presses its control only while that control is shown and
+/// accepts presses.
+/// </summary>
+public sealed class HudLayoutSwitch : Component
+{
+    /// <summary>Stored as 1 when the player chose the touch layout in the options, 0 (or absent) for the desktop one.</summary>
+    public const string PreferenceKey = "TouchLayout";
+
+    public List<CanvasGroup> touchDrawing = [];
+    public HudPrompts? prompts;
+    public Button? buttonInteract;
+    public Toggle? toggleRun;
+    public Toggle? toggleZoom;
+    public Button? buttonPausa;
+
+    /// <summary>Whether the prompts are in Spanish; asked each frame so a change of language shows at once.</summary>
+    public Func<bool> spanish = () => false;
+
+    private bool? saidSpanish;
+
+    /// <summary>Whether the touch layout is drawn now.</summary>
+    public bool Touch => Engine.Preferences.GetInt(PreferenceKey) == 1 || Engine.Input.Touched;
+
+    public override void OnUpdate()
+    {
+        var touch = Touch;
+        foreach (var group in touchDrawing) { group.Drawn = touch; }
+        if (prompts is null) { return; }
+        var inSpanish = spanish();
+        if (saidSpanish != inSpanish)
+        {
+            prompts.Say(inSpanish);
+            saidSpanish = inSpanish;
+        }
+        Show(prompts.Use, !touch && buttonInteract is { AcceptsPresses: true }, 1f);
+        Show(prompts.Run, !touch && toggleRun is { AcceptsPresses: true }, toggleRun is { IsOn: true } ? 0.8f : HudPrompts.Faint);
+        Show(prompts.Zoom, !touch && toggleZoom is { AcceptsPresses: true }, toggleZoom is { IsOn: true } ? 0.8f : HudPrompts.Faint);
+        Show(prompts.Pause, !touch && buttonPausa is { AcceptsPresses: true }, HudPrompts.Faint);
+    }
+
+    private static void Show(TextLabel label, bool shown, float strength)
+    {
+        label.Color = label.Color with { A = shown ? strength : 0f };
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Raylib_cs;
+using NativeMaterial = Raylib_cs.Material;
+using NativeMesh = Raylib_cs.Mesh;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// What the 3D pass sent to the GPU, frame by frame: the camera, every uniform the lit shader got
+/// and every mesh it drew with its material's maps and model matrix. Sending it again is the raw
+/// replay a benchmark compares the renderer with: the same GPU work with no scene behind it.
+/// Meshes the renderer rewrites each frame are copied when recorded; the recording owns the copies.
+/// </summary>
+internal sealed class DrawRecording : IDisposable
+{
+    private readonly List<RecordedFrame> frames = [];
+    private readonly List<NativeMesh> copies = [];
+
+    public int FrameCount => frames.Count;
+
+    public void BeginFrame(Camera3D camera, double near, double far) => frames.Add(new RecordedFrame(camera, near, far));
+
+    public void Uniform(int location, ShaderUniformDataType type, ReadOnlySpan<byte> value, int count) =>
+        frames[^1].Commands.Add(new Command(CommandKind.Uniform) { Location = location, Type = type, Count = count, Value = value.ToArray() });
+
+    /// <summary>Takes a GPU mesh the renderer no longer needs but the recording still draws; freed with the recording.</summary>
+    public void Keep(NativeMesh mesh) => copies.Add(mesh);
+
+    public void DepthMask(bool on) => frames[^1].Commands.Add(new Command(CommandKind.DepthMask) { On = on });
+
+    /// <summary>Keeps a draw; a transient mesh (rewritten next frame) is copied to a mesh of the recording's own.</summary>
+    public void Draw(NativeMesh mesh, in NativeMaterial material, Matrix4x4 model, Geometry? transient)
+    {
+        if (transient is not null)
+        {
+            mesh = MeshUpload.Upload(transient);
+            copies.Add(mesh);
+        }
+        var maps = new MaterialMap[MaterialMaps];
+        unsafe
+        {
+            for (var i = 0; i < MaterialMaps; i++) { maps[i] = material.Maps[i]; }
+        }
+        frames[^1].Commands.Add(new Command(CommandKind.Draw) { Mesh = mesh, Maps = maps, Model = model });
+    }
+
+    /// <summary>
+    /// Sends a recorded frame again through a shader and a material: inside BeginMode3D and the
+    /// recorded clip planes, the uniforms and draws in their order; what draws itself live (particles,
+    /// world texts) is the caller's, between the recorded draws and the end of the 3D mode.
+    /// </summary>
+    public void Replay(int frame, Shader shader, NativeMaterial material, Action afterDraws)
+    {
+        var recorded = frames[frame % frames.Count];
+        Rlgl.SetClipPlanes(recorded.Near, recorded.Far);
+        RL.BeginMode3D(recorded.Camera);
+        Rlgl.SetCullFace(0);
+        foreach (var command in recorded.Commands) { Send(command, shader, material); }
+        afterDraws();
+        Rlgl.SetCullFace(1);
+        RL.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in copies) { RL.UnloadMesh(mesh); }
+        copies.Clear();
+        frames.Clear();
+    }
+
+    /// <summary>The maps the lit shader samples: albedo and the two after it.</summary>
+    private const int MaterialMaps = 3;
+
+    private static unsafe void Send(Command command, Shader shader, NativeMaterial material)
+    {
+        switch (command.Kind)
+        {
+            case CommandKind.Uniform:
+                fixed (byte* value = command.Value) { RL.SetShaderValueV(shader, command.Location, value, command.Type, command.Count); }
+                break;
+            case CommandKind.DepthMask:
+                Rlgl.DrawRenderBatchActive();
+                if (command.On) { Rlgl.EnableDepthMask(); } else { Rlgl.DisableDepthMask(); }
+                break;
+            default:
+                for (var i = 0; i < MaterialMaps; i++) { material.Maps[i] = command.Maps![i]; }
+                RL.DrawMesh(command.Mesh, material, command.Model);
+                break;
+        }
+    }
+
+    private enum CommandKind { Uniform, DepthMask, Draw }
+
+    private sealed record RecordedFrame(Camera3D Camera, double Near, double Far)
+    {
+        public List<Command> Commands { get; } = [];
+    }
+
+    private sealed record Command(CommandKind Kind)
+    {
+        public int Location { get; init; }
+        public ShaderUniformDataType Type { get; init; }
+        public int Count { get; init; }
+        public byte[]? Value { get; init; }
+        public bool On { get; init; }
+        public NativeMesh Mesh { get; init; }
+        public MaterialMap[]? Maps { get; init; }
+        public Matrix4x4 Model { get; init; }
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// Works out, at each vertex of still geometry, how much of each still light reaches it: the lit
+/// shader's own falloff, facing and cone, times whether the way to the light is free of
+/// occluders, for a light of unit intensity; and how open the vertex is to the room around it
+/// (ambient occlusion) from a fixed set of short rays. The shader multiplies the weights by each
+/// light's colour and intensity of the frame, so a flickering tube still flickers its baked light.
+/// Pure and deterministic: the same input gives the same output on any number of threads.
+/// </summary>
+public static class LightBaker
+{
+    /// <summary>The most lights a chunk has baked; the rest of the lights reaching it are shaded per pixel.</summary>
+    public const int Slots = 6;
+
+    private const float Lift = 0.02f;
+    private const float OcclusionReach = 0.7f;
+    private const float OcclusionStrength = 0.85f;
+    private static readonly Vector3[] Hemisphere = HemisphereDirections(14);
+
+    /// <summary>A light as the bake sees it: where it is, where it points, its kind, range and cone.</summary>
+    public readonly record struct BakedLight(LightKind Kind, Vector3 Position, Vector3 Direction, float Range, float ConeEdge, float ConeFull)
+    {
+        public static BakedLight Of(Light light)
+        {
+            var half = light.SpotAngle * 0.5f * Angles.Deg2Rad;
+            return new BakedLight(light.Kind, light.Transform.Position, light.Transform.Forward, MathF.Max(light.Range, 0.001f), MathF.Cos(half), MathF.Cos(half * 0.75f));
+        }
+    }
+
+    /// <summary>Fills <paramref name="weights"/> (a vertex's slots in a row) and <paramref name="openness"/> for world vertices.</summary>
+    public static void Bake(Vector3[] positions, Vector3[] normals, int count, IReadOnlyList<BakedLight> lights, Occluders occluders, float[] weights, float[] openness)
+    {
+        Parallel.For(0, (count + 255) / 256, () => new HashSet<int>(), (block, _, seen) =>
+        {
+            var end = Math.Min(count, (block + 1) * 256);
+            for (var v = block * 256; v < end; v++)
+            {
+                var normal = normals[v];
+                var origin = positions[v] + normal * Lift;
+                for (var s = 0; s < Slots; s++)
+                {
+                    weights[v * Slots + s] = s < lights.Count ? Weight(lights[s], positions[v], normal, origin, occluders, seen) : 0f;
+                }
+                openness[v] = Openness(origin, normal, occluders, seen);
+            }
+            return seen;
+        }, _ => { });
+    }
+
+    /// <summary>The shader's light at a point for unit intensity, zero where an occluder stands between.</summary>
+    private static float Weight(BakedLight light, Vector3 position, Vector3 normal, Vector3 origin, Occluders occluders, HashSet<int> seen)
+    {
+        Vector3 toLight;
+        var strength = 1f;
+        if (light.Kind == LightKind.Directional)
+        {
+            toLight = -light.Direction;
+        }
+        else
+        {
+            var offset = light.Position - position;
+            var r2 = offset.LengthSquared() / (light.Range * light.Range);
+            if (r2 >= 1f) { return 0f; }
+            toLight = Vector3.Normalize(offset);
+            var window = 1f - r2;
+            strength = window * window / (1f + 9f * r2);
+            if (light.Kind == LightKind.Spot) { strength *= SmoothStep(light.ConeEdge, light.ConeFull, Vector3.Dot(-toLight, light.Direction)); }
+        }
+        var lambert = MathF.Max(Vector3.Dot(normal, toLight), 0f);
+        if (lambert * strength <= 0f) { return 0f; }
+        var target = light.Kind == LightKind.Directional ? origin + toLight * 50f : light.Position;
+        return occluders.Blocked(origin, target, seen) ? 0f : lambert * strength;
+    }
+
+    private static float Openness(Vector3 origin, Vector3 normal, Occluders occluders, HashSet<int> seen)
+    {
+        // The fixed directions turned about the normal: the same rays for every vertex facing the same way.
+        var tangent = Vector3.Normalize(MathF.Abs(normal.Y) < 0.9f ? Vector3.Cross(normal, Vector3.UnitY) : Vector3.Cross(normal, Vector3.UnitX));
+        var bitangent = Vector3.Cross(normal, tangent);
+        var blocked = 0;
+        foreach (var d in Hemisphere)
+        {
+            var direction = tangent * d.X + bitangent * d.Z + normal * d.Y;
+            if (occluders.Blocked(origin, origin + direction * OcclusionReach, seen)) { blocked++; }
+        }
+        return 1f - OcclusionStrength * blocked / Hemisphere.Length;
+    }
+
+    private static float SmoothStep(float edge0, float edge1, float x)
+    {
+        var t = Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
+    /// <summary>Directions over the upper hemisphere (y up), spread by the golden angle, weighted towards the pole.</summary>
+    private static Vector3[] HemisphereDirections(int count)
+    {
+        var directions = new Vector3[count];
+        for (var i = 0; i < count; i++)
+        {
+            var y = 1f - (i + 0.5f) / count;
+            var radius = MathF.Sqrt(1f - y * y);
+            var angle = i * 2.39996323f;
+            directions[i] = new Vector3(radius * MathF.Cos(angle), y, radius * MathF.Sin(angle));
+        }
+        return directions;
+    }
+}

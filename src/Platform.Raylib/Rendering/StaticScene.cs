@@ -1,0 +1,183 @@
+using System.Numerics;
+using NativeMesh = Raylib_cs.Mesh;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// Keeps the scene's still geometry on the GPU. Every opaque renderer present when the scene is
+/// first drawn, and every one that has stood still for a while since, joins the chunk of its
+/// material and its cell of the world; a chunk's mesh is built once and drawn from then on. A
+/// renderer that moves, changes mesh or material, or leaves the scene leaves its chunk, which is
+/// rebuilt without it, and is drawn as moving. Per frame only a stamp comparison a member is spent
+/// on what stands still. Owns the chunks.
+/// </summary>
+internal sealed class StaticScene : IDisposable
+{
+    /// <summary>The side of a cell: about a room, so a chunk is shaded only with the lights near it.</summary>
+    private const float CellSize = 6f;
+
+    /// <summary>Real seconds a renderer must stand still before it joins a chunk again.</summary>
+    private const double StillBeforeStatic = 2.0;
+
+    private readonly Dictionary<MeshRenderer, Member> members = [];
+    private readonly Dictionary<ChunkKey, StaticChunk> chunks = [];
+    private readonly HashSet<MeshRenderer> present = [];
+    private readonly List<MeshRenderer> gone = [];
+    private readonly List<ChunkKey> empty = [];
+    private readonly TriangleBuffer scratch = new();
+    private readonly TriangleBuffer split = new();
+    private readonly Action<NativeMesh> release;
+    private int renderersVersion = -1;
+    private BakeContext? bakeContext;
+
+    public StaticScene() => release = mesh => (Releasing ?? RL.UnloadMesh)(mesh);
+
+    /// <summary>Where replaced GPU meshes go instead of being freed (a recording that still draws them).</summary>
+    public Action<NativeMesh>? Releasing { get; set; }
+
+    public Dictionary<ChunkKey, StaticChunk>.ValueCollection Chunks => chunks.Values;
+
+    /// <summary>Brings the chunks in step with the scene; call once a frame before drawing.</summary>
+    public void Sync(RenderSettings rendering, double now)
+    {
+        if (rendering.RenderersVersion != renderersVersion) { Rejoin(rendering, now); }
+        // What blocks light and what gives it are taken from the scene as first drawn.
+        if (bakeContext is null && Bake) { bakeContext = new BakeContext(rendering.ActiveRenderers, rendering.ActiveLights); }
+        foreach (var (renderer, member) in members)
+        {
+            if (member.Changed(renderer))
+            {
+                member.Chunk?.Remove(renderer);
+                member.Chunk = null;
+                member.Take(renderer, now);
+            }
+            else if (member.Chunk is null && now - member.StillSince >= StillBeforeStatic && Batchable(renderer))
+            {
+                member.Chunk = ChunkFor(renderer);
+                member.Chunk.Add(renderer);
+            }
+        }
+        Rebuild();
+    }
+
+    /// <summary>Whether still light is baked into the chunks; off, every light is shaded per pixel.</summary>
+    public bool Bake { get; set; } = true;
+
+    /// <summary>Whether a renderer is drawn from a chunk this frame.</summary>
+    public bool IsStatic(MeshRenderer renderer) => members.TryGetValue(renderer, out var member) && member.Chunk is not null;
+
+    /// <summary>Forgets everything, for a new scene: its first look is taken again.</summary>
+    public void Reset()
+    {
+        foreach (var chunk in chunks.Values)
+        {
+            if (chunk.HasTriangles) { release(chunk.Mesh); }
+        }
+        chunks.Clear();
+        members.Clear();
+        renderersVersion = -1;
+        bakeContext = null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var chunk in chunks.Values) { chunk.Dispose(); }
+        chunks.Clear();
+        members.Clear();
+    }
+
+    /// <summary>Takes in renderers new to the scene and lets go of those that left it.</summary>
+    private void Rejoin(RenderSettings rendering, double now)
+    {
+        // What is there when the scene is first drawn is taken as built to stay.
+        var firstLook = renderersVersion == -1 || members.Count == 0;
+        renderersVersion = rendering.RenderersVersion;
+        present.Clear();
+        foreach (var renderer in rendering.ActiveRenderers)
+        {
+            present.Add(renderer);
+            if (members.ContainsKey(renderer)) { continue; }
+            var member = new Member();
+            member.Take(renderer, firstLook ? double.NegativeInfinity : now);
+            members.Add(renderer, member);
+        }
+        gone.Clear();
+        foreach (var (renderer, member) in members)
+        {
+            if (present.Contains(renderer)) { continue; }
+            member.Chunk?.Remove(renderer);
+            gone.Add(renderer);
+        }
+        foreach (var renderer in gone) { members.Remove(renderer); }
+    }
+
+    private void Rebuild()
+    {
+        empty.Clear();
+        foreach (var (key, chunk) in chunks)
+        {
+            if (!chunk.Dirty)
+            {
+                chunk.Poll();
+                continue;
+            }
+            if (chunk.Count == 0) { empty.Add(key); }
+            else { chunk.Rebuild(scratch, split, bakeContext, release); }
+        }
+        foreach (var key in empty)
+        {
+            if (chunks[key].HasTriangles) { release(chunks[key].Mesh); }
+            chunks.Remove(key);
+        }
+    }
+
+    private StaticChunk ChunkFor(MeshRenderer renderer)
+    {
+        var centre = Vector3.Transform(Centre(renderer.Mesh), renderer.Transform.LocalToWorld);
+        var key = new ChunkKey(renderer.Material, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Y / CellSize), (int)MathF.Floor(centre.Z / CellSize));
+        if (!chunks.TryGetValue(key, out var chunk))
+        {
+            chunk = new StaticChunk(renderer.Material);
+            chunks.Add(key, chunk);
+        }
+        return chunk;
+    }
+
+    private static Vector3 Centre(Mesh mesh)
+    {
+        var (min, max) = mesh.Bounds();
+        return (min + max) * 0.5f;
+    }
+
+    private static bool Batchable(MeshRenderer renderer) => !renderer.Material.Transparent && Geometry.Of(renderer.Mesh).Indices.Length > 0;
+
+    internal readonly record struct ChunkKey(Platform.Material Material, int X, int Y, int Z);
+
+    /// <summary>What a renderer was when last looked at, and the chunk it is drawn from, if any.</summary>
+    private sealed class Member
+    {
+        private long stamp;
+        private Mesh? mesh;
+        private int meshVersion;
+        private Platform.Material? material;
+        private bool transparent;
+
+        public StaticChunk? Chunk { get; set; }
+
+        public double StillSince { get; private set; }
+
+        public bool Changed(MeshRenderer renderer) =>
+            renderer.Transform.Version != stamp || renderer.Mesh != mesh || renderer.Mesh.Version != meshVersion
+            || renderer.Material != material || renderer.Material.Transparent != transparent;
+
+        public void Take(MeshRenderer renderer, double now)
+        {
+            stamp = renderer.Transform.Version;
+            mesh = renderer.Mesh;
+            meshVersion = renderer.Mesh.Version;
+            material = renderer.Material;
+            transparent = renderer.Material.Transparent;
+            StillSince = now;
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using LateReturn.App;
+using LateReturn.Autoplay;
+using Platform;
+using Tolmira;
+
+namespace LateReturn.Tests.Menus;
+
+/// <summary>
+/// The front of the game played by input alone through its real widgets: Spanish picked in the
+/// menu's options, play, the look sensitivity changed in the pause and in effect, Esc back and
+/// resume, the exit to the menu, quit, and a relaunch that keeps it all. Any warning or error fails it.
+/// </summary>
+public sealed class FrontRoadTests : IDisposable
+{
+    private const float Frame = AutoplayRun.FrameSeconds;
+    private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-front-");
+
+    public void Dispose() => prefs.Delete(recursive: true);
+
+    [Fact]
+    public void Spanish_in_the_menu_the_sensitivity_in_the_pause_the_exit_to_the_menu_and_quit_by_input_and_a_relaunch_keeps_them()
+    {
+        var engine = GameSetup.CreateEngine(prefs.FullName);
+        var outcome = AutoplayRun.Play(engine, seed: 1, AutoplayRun.Goal.Pause);
+        Assert.True(outcome.Reached, outcome.Line);
+        var chosen = engine.Preferences.GetFloat(Opciones.SensitivityKey);
+        Assert.NotEqual(Opciones.DefaultSensitivity, chosen);
+        Assert.Equal(Varlo.Localization.LocalizationEnum.Spanish, Varlo.Localization.LocalizationManager.Instance!.SelectedLang());
+
+        var hands = new PlayerHands(engine.Input);
+        var clicker = new MenuClicker(engine, hands);
+        var pausa = GameManagerScript.instance!.scr_pausa!;
+        Assert.True(Drive(engine, hands, () => clicker.Tap(InputButton.Pause), () => pausa.Paused), "Esc pauses");
+        Assert.False(engine.Input.CursorCaptured, "the cursor is free while paused");
+        Assert.True(Drive(engine, hands, () => clicker.Click(MenuClicker.Find(pausa.panel_pausa, PauseCanvasBuilder.MenuButton)),
+            () => engine.Scenes.FindFirst<Menu>() is not null), "the exit goes back to the main menu");
+        Assert.Equal(1f, engine.Time.TimeScale);
+        engine.Run(2, Frame);
+        var menu = engine.Scenes.FindFirst<Menu>()!;
+        AssertMenuKept(menu, chosen);
+
+        Assert.True(Drive(engine, hands, () => clicker.Click(MenuClicker.Find(menu.Owner, MenuCanvasBuilder.QuitButton)),
+            () => engine.App.QuitRequested), "quit ends the game");
+        Assert.DoesNotContain(engine.Log.Recent, l => l.Level != LogLevel.Info);
+
+        var relaunch = GameSetup.CreateEngine(prefs.FullName);
+        relaunch.Scenes.LoadNow(0);
+        relaunch.Run(2, Frame);
+        AssertMenuKept(relaunch.Scenes.FindFirst<Menu>()!, chosen);
+        Assert.DoesNotContain(relaunch.Log.Recent, l => l.Level != LogLevel.Info);
+    }
+
+    /// <summary>The menu speaks Spanish and its options show the sensitivity chosen in the pause.</summary>
+    private static void AssertMenuKept(Menu menu, float sensitivity)
+    {
+        Assert.Equal("JUGAR", MenuClicker.Find(menu.Owner, MenuCanvasBuilder.PlayButton)!.Owner.GetComponentInChildren<TextLabel>()!.Text);
+        Assert.Equal(SystemLanguage.Spanish, LocalizeMaster.Of(menu.Engine)!.GetSelectedLang());
+        Assert.Equal(sensitivity, menu.GetComponent<Opciones>()!.slider_sens!.Value);
+        Assert.Equal(sensitivity, GameManagerScript.instance!.scr_jugadorMov!.sensibilidad);
+    }
+
+    private static bool Drive(Engine engine, PlayerHands hands, System.Action act, Func<bool> goal, float seconds = 10f)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            if (goal()) { return true; }
+            hands.BeginFrame();
+            act();
+            engine.Step(Frame);
+        }
+        return goal();
+    }
+}

@@ -1,0 +1,143 @@
+using LateReturn.Tests.Kit;
+using Platform;
+
+namespace LateReturn.Tests.Menus;
+
+/// <summary>The pause's three states and its transitions, what pausing takes and resuming gives back, and the exit to the menu.</summary>
+public sealed class PauseTests
+{
+    public enum State { Playing, PausedMain, PausedOptions }
+
+    public enum Action { PauseControl, Options, Back }
+
+    /// <summary>The pause with its panels, the player's look and ray, and the on-screen controls it copies from the manager.</summary>
+    private sealed class PauseFixture
+    {
+        public PauseFixture()
+        {
+            Kit = new KitFixture(scene =>
+            {
+                var manager = scene.CreateObject("GameManager").AddComponent<GameManagerScript>();
+                manager.canvasJoystick = scene.CreateObject("canvasJoystick");
+                Controls = manager.canvasJoystick;
+                var player = scene.CreateObject("Jugador");
+                Movement = player.AddComponent<JugadorMovimiento>();
+                Ray = player.AddComponent<JugadorRaycast>();
+                Pausa = scene.CreateObject("Pausa").AddComponent<Pausa>();
+                Pausa.panel_pausa = scene.CreateObject("panel_pausa");
+                Pausa.panel_principal = scene.CreateObject("panel_principal", Pausa.panel_pausa);
+                Pausa.panel_opciones = scene.CreateObject("panel_opciones", Pausa.panel_pausa);
+                Pausa.panel_opciones.SetActive(false);
+                Pausa.panel_pausa.SetActive(false);
+                Pausa.scr_jugadorMov = Movement;
+                Pausa.scr_jugadorRC = Ray;
+            });
+            Kit.Engine.Step(KitFixture.Frame);
+        }
+
+        public KitFixture Kit { get; }
+
+        public Pausa Pausa { get; private set; } = null!;
+
+        public SceneObject Controls { get; private set; } = null!;
+
+        public JugadorMovimiento Movement { get; private set; } = null!;
+
+        public JugadorRaycast Ray { get; private set; } = null!;
+
+        public State Now =>
+            !Pausa.Paused ? State.Playing : Pausa.panel_opciones!.ActiveSelf ? State.PausedOptions : State.PausedMain;
+
+        public void Reach(State state)
+        {
+            if (state == State.Playing) { return; }
+            Pausa.ReanudarYPausa();
+            if (state == State.PausedOptions) { Pausa.Opciones(); }
+        }
+
+        public void Do(Action action)
+        {
+            switch (action)
+            {
+                case Action.PauseControl: Pausa.ReanudarYPausa(); break;
+                case Action.Options: Pausa.Opciones(); break;
+                case Action.Back: Pausa.Volver(); break;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(State.Playing, Action.PauseControl, State.PausedMain)]
+    [InlineData(State.PausedMain, Action.PauseControl, State.Playing)]
+    [InlineData(State.PausedOptions, Action.PauseControl, State.PausedMain)]
+    [InlineData(State.PausedMain, Action.Options, State.PausedOptions)]
+    [InlineData(State.PausedOptions, Action.Back, State.PausedMain)]
+    public void The_pause_control_and_the_panels_move_between_the_three_states(State from, Action action, State to)
+    {
+        var f = new PauseFixture();
+        f.Reach(from);
+        f.Do(action);
+        Assert.Equal(to, f.Now);
+        // Either panel shows only while paused, and one at a time.
+        Assert.Equal(to != State.Playing, f.Pausa.panel_pausa!.ActiveSelf);
+        Assert.NotEqual(f.Pausa.panel_opciones!.ActiveSelf, f.Pausa.panel_principal!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Pausing_stops_time_and_sound_turns_look_and_ray_off_and_hides_the_controls_and_resuming_gives_them_back()
+    {
+        var f = new PauseFixture();
+        f.Pausa.ReanudarYPausa();
+        Assert.Equal(0f, f.Kit.Engine.Time.TimeScale);
+        Assert.True(f.Kit.Engine.Audio.Paused);
+        Assert.False(f.Movement.activar_cam);
+        Assert.False(f.Ray.activar_raycast);
+        Assert.False(f.Controls.ActiveSelf);
+        f.Pausa.ReanudarYPausa();
+        Assert.Equal(1f, f.Kit.Engine.Time.TimeScale);
+        Assert.False(f.Kit.Engine.Audio.Paused);
+        Assert.True(f.Movement.activar_cam);
+        Assert.True(f.Ray.activar_raycast);
+        Assert.True(f.Controls.ActiveSelf);
+    }
+
+    [Fact]
+    public void Resuming_in_a_conversation_leaves_its_screen_without_the_controls_and_the_ray_off()
+    {
+        var f = new PauseFixture();
+        // What a conversation takes: the on-screen controls and the ray.
+        f.Controls.SetActive(false);
+        f.Ray.activar_raycast = false;
+        f.Pausa.ReanudarYPausa();
+        f.Pausa.ReanudarYPausa();
+        Assert.False(f.Controls.ActiveSelf);
+        Assert.False(f.Ray.activar_raycast);
+        Assert.True(f.Movement.activar_cam);
+    }
+
+    [Theory]
+    [InlineData(State.Playing)]
+    [InlineData(State.PausedMain)]
+    public void Once_pausing_is_forbidden_the_pause_control_does_nothing(State from)
+    {
+        var f = new PauseFixture();
+        f.Reach(from);
+        f.Pausa.poder_pausar = false;
+        f.Pausa.ReanudarYPausa();
+        Assert.Equal(from, f.Now);
+    }
+
+    [Fact]
+    public void The_exit_to_the_menu_runs_time_and_sound_again_writes_oneInt_and_reloads_the_store()
+    {
+        var f = new PauseFixture();
+        f.Kit.Engine.Scenes.Register(Pausa.MenuScene, "store", _ => { });
+        f.Kit.Engine.Preferences.SetInt(Pausa.ExitKey, 5);
+        f.Pausa.ReanudarYPausa();
+        f.Pausa.Menu();
+        Assert.Equal(1f, f.Kit.Engine.Time.TimeScale);
+        Assert.False(f.Kit.Engine.Audio.Paused);
+        Assert.Equal(0, f.Kit.Engine.Preferences.GetInt(Pausa.ExitKey, -1));
+        Assert.True(f.Kit.Engine.Scenes.IsLoadPending);
+    }
+}

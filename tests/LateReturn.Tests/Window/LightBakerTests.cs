@@ -1,0 +1,42 @@
+using System.Numerics;
+using Platform;
+using Platform.Raylib;
+
+namespace LateReturn.Tests.Window;
+
+public sealed class LightBakerTests
+{
+    private static readonly LightBaker.BakedLight Lamp = new(LightKind.Point, new Vector3(0, 3, 0), -Vector3.UnitY, 8f, 0f, 0f);
+
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(0.4f, -0.4f, true)]
+    [InlineData(3f, 0f, false)]
+    [InlineData(-2f, 2f, false)]
+    public void A_box_between_the_lamp_and_the_floor_shades_the_floor_under_it_only(float x, float z, bool shaded)
+    {
+        var occluders = new Occluders();
+        // A one-metre shelf top at 1.5 m, centred under the lamp.
+        occluders.Add(new Vector3(-0.5f), new Vector3(0.5f), Matrix4x4.CreateScale(1f, 0.1f, 1f) * Matrix4x4.CreateTranslation(0, 1.5f, 0));
+        var weights = new float[LightBaker.Slots];
+
+        LightBaker.Bake([new Vector3(x, 0, z)], [Vector3.UnitY], 1, [Lamp], occluders, weights, new float[1]);
+
+        Assert.Equal(shaded, weights[0] == 0f);
+        Assert.All(weights[1..], w => Assert.Equal(0f, w));
+    }
+
+    [Fact]
+    public void A_corner_between_two_walls_is_less_open_than_the_middle_of_the_floor()
+    {
+        var occluders = new Occluders();
+        occluders.Add(new Vector3(-0.5f), new Vector3(0.5f), Matrix4x4.CreateScale(0.2f, 3f, 10f) * Matrix4x4.CreateTranslation(-0.1f, 1.5f, 0));
+        occluders.Add(new Vector3(-0.5f), new Vector3(0.5f), Matrix4x4.CreateScale(10f, 3f, 0.2f) * Matrix4x4.CreateTranslation(0, 1.5f, -0.1f));
+        var openness = new float[2];
+
+        LightBaker.Bake([new Vector3(0.05f, 0, 0.05f), new Vector3(3f, 0, 3f)], [Vector3.UnitY, Vector3.UnitY], 2, [Lamp], occluders, new float[2 * LightBaker.Slots], openness);
+
+        Assert.True(openness[0] < 0.8f, $"corner openness {openness[0]}");
+        Assert.Equal(1f, openness[1]);
+    }
+}
