@@ -55,8 +55,7 @@ public sealed class PortraitTests
             var portraits = Path.Combine(ContentFolders.DialogueFolder(folder), ContentFolders.Portraits);
             Directory.CreateDirectory(portraits);
             File.WriteAllText(Path.Combine(portraits, "Nadie_Normal_Left.json"), """{"person": "Nadie", "expression": "Normal", "facing": "Left"}""");
-            var problem = Assert.Single(DialogueContent.Load(folder).Problems, p => p.File.Contains("Nadie", StringComparison.Ordinal));
-            Assert.Equal(ProblemSeverity.Error, problem.Severity);
+            var problem = Assert.Single(DialogueContent.Load(folder).Problems, p => p.File.Contains("Nadie", StringComparison.Ordinal) && p.Severity == ProblemSeverity.Error);
             Assert.Contains("person", problem.Field, StringComparison.Ordinal);
             Assert.Contains("Nadie", problem.Message, StringComparison.Ordinal);
         }

@@ -41,26 +41,23 @@ public static class BodyBuilder
         (rig.HipRight, rig.KneeRight, rig.FootRight) = Leg("Derecha", 1f);
         return rig;
 
-        (SceneObject, SceneObject, SceneObject) Arm(string side, float x)
-        {
-            var shoulder = Joint(b, $"Hombro{side}", Leaned(new Vector3(x * f.ShoulderX, f.Torso - f.ShoulderDrop, 0)), rig.Spine);
-            Part("Brazo", shoulder, model.UpperArm);
-            var elbow = Joint(b, $"Codo{side}", new Vector3(0, -f.UpperArm, 0), shoulder);
-            Part("Antebrazo", elbow, model.Forearm);
-            var hand = Joint(b, $"Mano{side}", new Vector3(0, -f.Forearm, 0), elbow);
-            Part("Palma", hand, model.Hand);
-            return (shoulder, elbow, hand);
-        }
+        (SceneObject, SceneObject, SceneObject) Arm(string side, float x) => Limb(rig.Spine, Leaned(new Vector3(x * f.ShoulderX, f.Torso - f.ShoulderDrop, 0)),
+            ($"Hombro{side}", "Brazo", model.UpperArm, f.UpperArm), ($"Codo{side}", "Antebrazo", model.Forearm, f.Forearm), ($"Mano{side}", "Palma", model.Hand));
 
-        (SceneObject, SceneObject, SceneObject) Leg(string side, float x)
+        (SceneObject, SceneObject, SceneObject) Leg(string side, float x) => Limb(rig.Hips, new Vector3(x * f.HipX, 0, 0),
+            ($"Cadera{side}", "Muslo", model.Thigh, f.Thigh), ($"Rodilla{side}", "Pierna", model.Shin, f.Shin), ($"Pie{side}", "Zapato", model.Shoe));
+
+        // Three joints down a limb, each with its shape, each hanging a bone's length below the one above.
+        (SceneObject, SceneObject, SceneObject) Limb(SceneObject parent, Vector3 at, (string Joint, string Part, Mesh Mesh, float Length) top,
+            (string Joint, string Part, Mesh Mesh, float Length) middle, (string Joint, string Part, Mesh Mesh) end)
         {
-            var hip = Joint(b, $"Cadera{side}", new Vector3(x * f.HipX, 0, 0), rig.Hips);
-            Part("Muslo", hip, model.Thigh);
-            var knee = Joint(b, $"Rodilla{side}", new Vector3(0, -f.Thigh, 0), hip);
-            Part("Pierna", knee, model.Shin);
-            var foot = Joint(b, $"Pie{side}", new Vector3(0, -f.Shin, 0), knee);
-            Part("Zapato", foot, model.Shoe);
-            return (hip, knee, foot);
+            var first = Joint(b, top.Joint, at, parent);
+            Part(top.Part, first, top.Mesh);
+            var second = Joint(b, middle.Joint, new Vector3(0, -top.Length, 0), first);
+            Part(middle.Part, second, middle.Mesh);
+            var third = Joint(b, end.Joint, new Vector3(0, -middle.Length, 0), second);
+            Part(end.Part, third, end.Mesh);
+            return (first, second, third);
         }
     }
 

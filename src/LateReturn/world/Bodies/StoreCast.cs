@@ -16,7 +16,7 @@ public static class StoreCast
     private const string Last = nameof(CastLooks.ClienteN7);
 
     /// <summary>The scene object names of every customer, thieves and the last one included.</summary>
-    public static IEnumerable<string> CustomerNames => Ordinary.Concat(Thieves).Append(Last).Select(c => c.Name);
+    public static IEnumerable<string> CustomerNames => Ordinary.Concat(Thieves).Append(Last);
 
     /// <summary>The killer's look, shared by the killer of the chase and the one of the attack.</summary>
     public static readonly BodyLook KillerLook = CastLooks.Killer;
