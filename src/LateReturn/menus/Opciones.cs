@@ -61,11 +61,12 @@ public sealed class Opciones : Component
 
     public override void OnStart()
     {
+        // The controls are set quietly (no click, no second store) and every setting applied once below.
         // The slider's range is the scene's (MinSensitivity to MaxSensitivity), set before it was bound.
-        if (slider_sens is not null) { slider_sens.Value = StoredSettings.ReadFloat(Engine, SensitivityKey, DefaultSensitivity, MinSensitivity, MaxSensitivity); }
-        if (toggle_30fps is not null) { toggle_30fps.IsOn = StoredSettings.ReadSwitch(Engine, Cap30Key, false); }
-        if (toggle_postpro is not null) { toggle_postpro.IsOn = StoredSettings.ReadSwitch(Engine, PostProKey, true); }
-        if (toggle_bajaRes is not null) { toggle_bajaRes.IsOn = StoredSettings.ReadSwitch(Engine, LowResKey, false); }
+        slider_sens?.SetValueWithoutNotify(StoredSettings.ReadFloat(Engine, SensitivityKey, DefaultSensitivity, MinSensitivity, MaxSensitivity));
+        toggle_30fps?.SetIsOnWithoutNotify(StoredSettings.ReadSwitch(Engine, Cap30Key, false));
+        toggle_postpro?.SetIsOnWithoutNotify(StoredSettings.ReadSwitch(Engine, PostProKey, true));
+        toggle_bajaRes?.SetIsOnWithoutNotify(StoredSettings.ReadSwitch(Engine, LowResKey, false));
         Cambiar_Sensibilidad(slider_sens?.Value ?? DefaultSensitivity);
         Cambiar30FPS(toggle_30fps?.IsOn ?? false);
         CambiarPostPro(toggle_postpro?.IsOn ?? true);

@@ -32,6 +32,7 @@ public static class MenuWiring
         layout.Options.Back.Button.OnClick.AddDesigner(menu.Volver, menu);
 
         OptionsWiring.Fill(layout.Options, layout.Menu, player);
+        // The game's own addition to the options: the interface language, here as a radio group.
         var group = layout.Options.AddRadioGroup("FilaIdioma", MenuTexts.Language, InterfaceLocalization.Languages.Length).AddComponent<LocalizeRadioGroup>();
         group.lm = LocalizeMaster.Of(scene.Engine);
         group.RadioChildPrefab = layout.RadioChoice.Template;
@@ -49,6 +50,7 @@ public static class MenuWiring
         music.fuente = music.Owner.AddComponent<AudioSource>();
         music.fuente.Clip = SoundBank.Shared.Get(SoundNames.MusicMenu);
         menu.musica = music;
+        InterfaceClickWiring.Bind(music.Owner, layout.Menu);
 
         HoldUntilPlay(manager, player, hud);
         return menu;

@@ -28,9 +28,11 @@ public static class PauseWiring
         layout.Options.Back.Button.OnClick.AddDesigner(pausa.Volver, pausa);
 
         OptionsWiring.Fill(layout.Options, layout.panel_pausa, player);
+        // The game's own addition to the options: the interface language, here as a dropdown.
         var picker = layout.Options.AddDropdown("FilaIdioma", MenuTexts.Language).Owner.AddComponent<LocalizeDropdown>();
         picker.lm = LocalizeMaster.Of(scene.Engine);
         picker.scr_Idioma = idioma;
+        InterfaceClickWiring.Bind(pausa.Owner, layout.panel_pausa, hud.canvas_pausa);
         return pausa;
     }
 }

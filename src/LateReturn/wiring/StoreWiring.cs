@@ -26,6 +26,7 @@ public static class StoreWiring
         var controls = HudWiring.Bind(hud, player);
         ManagerWiring.SetPlayer(manager, player, hud, controls);
         manager.cuchilloCam = player.cuchilloCam;
+        BillboardWiring.Build(layout, player);
         var bridge = ConversationWiring.Build(scene, manager, hud);
         var cutscenes = CutsceneWiring.Build(scene, manager, hud);
         var talks = new StoreConversations(scene.Engine);

@@ -162,4 +162,42 @@ public sealed class MenuTests
         Assert.True(store.Engine.App.QuitRequested);
         Assert.Contains("\"probe\"", File.ReadAllText(file), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void In_the_menu_Esc_leaves_the_options_and_Enter_plays_with_no_mouse()
+    {
+        using var store = new WiredStore(play: false);
+        var menu = store.Engine.Scenes.FindFirst<Menu>()!;
+        menu.Opciones();
+        Tap(store, InputButton.Pause);
+        Assert.True(menu.panel_principal!.ActiveSelf, "Esc goes back to the main panel");
+        Tap(store, InputButton.Next);
+        Assert.False(menu.Owner.ActiveSelf, "Enter plays");
+        Assert.True(store.Manager.scr_jugadorMov!.Enabled);
+    }
+
+    [Fact]
+    public void The_options_restored_at_start_click_nothing_and_a_button_clicks_even_through_the_pause()
+    {
+        using var store = new WiredStore(play: false);
+        var music = store.Engine.Scenes.FindFirst<MusicaMenu>()!;
+        var sources = new List<AudioSource>();
+        music.Owner.GetComponents(sources);
+        var clicks = sources.Single(s => s != music.fuente);
+        Assert.False(clicks.IsPlaying, "restoring the stored options makes no sound");
+        store.Play();
+        var pausa = store.Manager.scr_pausa!;
+        var sound = pausa.GetComponent<AudioSource>()!;
+        Tap(store, InputButton.Pause);
+        Assert.True(pausa.Paused);
+        Assert.True(sound.IsPlaying, "the pause button's click plays while all else is paused");
+    }
+
+    private static void Tap(WiredStore store, InputButton key)
+    {
+        store.Engine.Input.Press(key);
+        store.Engine.Step(KitFixture.Frame);
+        store.Engine.Input.Release(key);
+        store.Engine.Step(KitFixture.Frame);
+    }
 }

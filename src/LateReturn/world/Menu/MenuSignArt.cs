@@ -57,30 +57,27 @@ public static class MenuSignArt
         }
     }
 
-    /// <summary>A separable box blur; twice over it is close to a gaussian.</summary>
+    /// <summary>A separable box blur with running sums; twice over it is close to a gaussian.</summary>
     private static float[] Blur(float[] source)
     {
         var across = new float[source.Length];
         var result = new float[source.Length];
-        const float Norm = 1f / (2 * GlowRadius + 1);
-        for (var y = 0; y < Height; y++)
-        {
-            for (var x = 0; x < Width; x++)
-            {
-                var sum = 0f;
-                for (var k = -GlowRadius; k <= GlowRadius; k++) { sum += source[y * Width + Math.Clamp(x + k, 0, Width - 1)]; }
-                across[y * Width + x] = sum * Norm;
-            }
-        }
-        for (var y = 0; y < Height; y++)
-        {
-            for (var x = 0; x < Width; x++)
-            {
-                var sum = 0f;
-                for (var k = -GlowRadius; k <= GlowRadius; k++) { sum += across[Math.Clamp(y + k, 0, Height - 1) * Width + x]; }
-                result[y * Width + x] = sum * Norm;
-            }
-        }
+        for (var y = 0; y < Height; y++) { Pass(source, across, y * Width, 1, Width); }
+        for (var x = 0; x < Width; x++) { Pass(across, result, x, Width, Height); }
         return result;
+    }
+
+    /// <summary>One line of the blur: each value the mean of the window around it, the edge value repeated beyond the ends.</summary>
+    private static void Pass(float[] from, float[] to, int start, int stride, int count)
+    {
+        const float Norm = 1f / (2 * GlowRadius + 1);
+        float At(int i) => from[start + Math.Clamp(i, 0, count - 1) * stride];
+        var sum = 0f;
+        for (var k = -GlowRadius; k <= GlowRadius; k++) { sum += At(k); }
+        for (var i = 0; i < count; i++)
+        {
+            to[start + i * stride] = sum * Norm;
+            sum += At(i + GlowRadius + 1) - At(i - GlowRadius);
+        }
     }
 }
