@@ -36,9 +36,7 @@ public static class PortraitArt
         FacePainter.Paint(sketch, new Vector4(CentreX - 26f + turn, 30f, 52f, 72f), look, expression, gaze);
         HairFront(sketch, look, hair, turn);
         Hat(sketch, look, turn);
-        var texture = new GeneratedTexture(name, Width, Height) { PointFilter = true };
-        sketch.Resolve(texture);
-        return texture;
+        return sketch.ToTexture(name);
     }
 
     private static void HairBehind(Sketch s, BodyLook look, Color hair)

@@ -202,6 +202,14 @@ public sealed class Sketch
         target.MarkChanged();
     }
 
+    /// <summary>The sketch as a new texture of its size, dithered and sampled nearest-texel.</summary>
+    public GeneratedTexture ToTexture(string name)
+    {
+        var texture = new GeneratedTexture(name, Width, Height) { PointFilter = true };
+        Resolve(texture);
+        return texture;
+    }
+
     private void Over(int i, Color color)
     {
         var d = samples[i];

@@ -61,6 +61,7 @@ public sealed class StoreMaterials
         SpineStripsMaterials = [.. Enumerable.Range(0, SpineStrips).Select(i => new Material($"Spines{i}") { Texture = TapeArt.SpineStrip(100 + i) })];
         CoverMaterials = [.. Enumerable.Range(0, Covers).Select(i => new Material($"Cover{i}") { Texture = TapeArt.Cover(i) })];
         TapeBlack = new Material("TapeShell") { Color = new Color(0.06f, 0.06f, 0.06f) };
+        PriceTags = new Material("PriceTags") { Texture = TapeArt.PriceTags() };
         Blood = new Material("Blood") { Color = new Color(0.25f, 0.01f, 0.01f) };
     }
 
@@ -101,6 +102,9 @@ public sealed class StoreMaterials
     public Material Star { get; }
     public Material CarLights { get; }
     public Material TapeBlack { get; }
+
+    /// <summary>The strip of price tags along a shelf board's front edge, a metre a repeat.</summary>
+    public Material PriceTags { get; }
     public Material Blood { get; }
     public IReadOnlyList<Material> SpineStripsMaterials { get; }
     public IReadOnlyList<Material> CoverMaterials { get; }
