@@ -120,7 +120,7 @@ public sealed class StoreCastTests
         var steps = killer.Root.AddComponent<CallbackCounter>();
         killer.Root.SetActive(true);
         killer.Animator.Play("Walk");
-        store.Engine.RunFor(BodyPoses.StalkSeconds * 2);
+        store.Engine.RunFor(CharacterAnimations.KillerStepSeconds * 2);
         Assert.InRange(steps.Calls.Count(c => c == "ReproducirSFXPaso"), 3, 5);
     }
 

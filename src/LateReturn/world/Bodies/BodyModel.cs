@@ -59,11 +59,12 @@ public sealed class BodyModel
 
     public static BodyModel Make(string name, BodyLook look) => new(name, new BodyFrame(look));
 
-    /// <summary>The models of several figures, made side by side.</summary>
+    /// <summary>The models of several figures, made a few side by side.</summary>
     public static IReadOnlyList<BodyModel> MakeAll(IReadOnlyList<(string Name, BodyLook Look)> people)
     {
         var models = new BodyModel[people.Count];
-        Parallel.For(0, people.Count, i => models[i] = Make(people[i].Name, people[i].Look));
+        // A few at once: most of the gain, without every figure's painting in memory together.
+        Parallel.For(0, people.Count, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i => models[i] = Make(people[i].Name, people[i].Look));
         return models;
     }
 

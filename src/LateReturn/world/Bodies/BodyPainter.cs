@@ -17,7 +17,7 @@ public static class BodyPainter
     {
         var look = f.Look;
         var texture = new GeneratedTexture($"{name}Cuerpo", BodyAtlas.Width, BodyAtlas.Height) { PointFilter = true };
-        var sketch = new Sketch(BodyAtlas.Width, BodyAtlas.Height, 1);
+        using var sketch = new Sketch(BodyAtlas.Width, BodyAtlas.Height, 1);
         var chest = Circumference(f, 1f, 0f);
         var torsoSpan = f.Torso + f.Of(0.029f);
         Fill(sketch, BodyAtlas.Torso, (u, v) => ClothPainter.Top(look, f, (u - 0.5f) * chest, v * torsoSpan));
@@ -140,7 +140,7 @@ public static class BodyPainter
         var width = 2f * BodyAtlas.FaceHalfWidth * head.Width;
         var height = (BodyAtlas.FaceBottom - BodyAtlas.FaceTop) * head.Height;
         var (x0, y0) = ((int)MathF.Floor(left), (int)MathF.Floor(top));
-        var sketch = new Sketch((int)MathF.Ceiling(left + width) - x0, (int)MathF.Ceiling(top + height) - y0, FaceFineness);
+        using var sketch = new Sketch((int)MathF.Ceiling(left + width) - x0, (int)MathF.Ceiling(top + height) - y0, FaceFineness);
         sketch.PaintTexels((x, y, _) => Scalp(look, (x + x0) / head.Width, (y + y0) / head.Height));
         FacePainter.Paint(sketch, new Vector4(left - x0, top - y0, width, height), look, Expression.Normal);
         sketch.Resolve(texture, head.X + x0, head.Y + y0);

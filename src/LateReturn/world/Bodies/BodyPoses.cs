@@ -11,9 +11,6 @@ public static class BodyPoses
 
     public const float RunStepSeconds = 0.6f;
 
-    /// <summary>The killer's stride: slower, heavier.</summary>
-    public const float StalkSeconds = 1.5f;
-
     /// <summary>How far the thighs swing either way, walking, running and stalking.</summary>
     public const float WalkSwing = 24f;
 
@@ -51,13 +48,16 @@ public static class BodyPoses
     /// <summary>A thief's sprint: leaning in, knees high, arms pumping bent.</summary>
     public static void Run(BodyRig rig, float time) => Stride(rig, time / RunStepSeconds, new(RunSwing, 100f, 50f, 70f, 16f, 8f));
 
-    /// <summary>The killer's walk: long, slow, the arms hardly swinging, the knife held low, the head hung to one side.</summary>
-    public static void Stalk(BodyRig rig, float time)
+    /// <summary>
+    /// The killer's walk, by phase in strides: long and slow, the arms hardly swinging, the knife
+    /// held low and still, the head hung to one side and bobbing with the steps.
+    /// </summary>
+    public static void Stalk(BodyRig rig, float phase)
     {
-        Stride(rig, time / StalkSeconds, new(StalkSwing, 36f, 5f, 20f, 4f, 3f));
+        Stride(rig, phase, new(StalkSwing, 36f, 5f, 20f, 4f, 3f));
         BodyRig.Swing(rig.ShoulderRight, 18f, 6f);
         BodyRig.Swing(rig.ElbowRight, 40f);
-        BodyRig.Lean(rig.Head, 6f + 3f * MathF.Sin(time * 1.3f), 9f);
+        BodyRig.Lean(rig.Head, 6f + 3f * MathF.Sin(phase * MathF.Tau * 2f), 9f);
     }
 
     /// <summary>The killer standing still: heavy breath, the head tilting slowly, a twitch now and then.</summary>

@@ -14,6 +14,15 @@ public static class CharacterAnimations
     public const string IsLookingDown = "isLookingDown";
     public const string IsTakingItem = "isTakingItem";
 
+    public const string KillerIdle = "Idle";
+    public const string KillerWalk = "Walk";
+
+    /// <summary>The killer's operation its walk calls on each footfall.</summary>
+    public const string ReproducirSFXPaso = "ReproducirSFXPaso";
+
+    /// <summary>The killer's stride: longer and heavier than a customer's walk.</summary>
+    public const float KillerStepSeconds = 1.4f;
+
     public const float LookSeconds = 3f;
     public const float TakeSeconds = 2f;
 
@@ -42,13 +51,13 @@ public static class CharacterAnimations
     /// <summary>The killer's controller: "Idle", standing and breathing, and "Walk", its stalk, calling "ReproducirSFXPaso" as each foot lands.</summary>
     public static AnimationController Killer()
     {
-        var walk = Looping("Walk", BodyPoses.StalkSeconds, BodyPoses.Stalk)
-            .AddCallback(0.25f * BodyPoses.StalkSeconds, "ReproducirSFXPaso")
-            .AddCallback(0.75f * BodyPoses.StalkSeconds, "ReproducirSFXPaso");
+        var walk = Looping(KillerWalk, KillerStepSeconds, static (rig, t) => BodyPoses.Stalk(rig, t / KillerStepSeconds))
+            .AddCallback(0.25f * KillerStepSeconds, ReproducirSFXPaso)
+            .AddCallback(0.75f * KillerStepSeconds, ReproducirSFXPaso);
         return new AnimationController("Killer")
-            .AddState("Idle", Looping("Idle", 8f, BodyPoses.Loom))
-            .AddState("Walk", walk)
-            .SetDefaultState("Idle");
+            .AddState(KillerIdle, Looping(KillerIdle, 8f, BodyPoses.Loom))
+            .AddState(KillerWalk, walk)
+            .SetDefaultState(KillerIdle);
     }
 
     /// <summary>A customer's strides, walking and running, for its <see cref="Gait"/>.</summary>
@@ -57,7 +66,7 @@ public static class CharacterAnimations
         .Stride("Run", Gait.GroundPerStride(rig, BodyPoses.RunSwing) / BodyPoses.RunStepSeconds);
 
     /// <summary>The killer's stride, for its <see cref="Gait"/>.</summary>
-    public static void KillerStrides(Gait gait, BodyRig rig) => gait.Stride("Walk", Gait.GroundPerStride(rig, BodyPoses.StalkSwing) / BodyPoses.StalkSeconds);
+    public static void KillerStrides(Gait gait, BodyRig rig) => gait.Stride(KillerWalk, Gait.GroundPerStride(rig, BodyPoses.StalkSwing) / KillerStepSeconds);
 
     private static AnimationClip Looping(string name, float length, Action<BodyRig, float> pose) =>
         new AnimationClip(name, length, loop: true).AddPose("", Posed(pose));

@@ -25,7 +25,7 @@ public static class PortraitArt
         var f = new BodyFrame(look);
         // Scene units a pixel: the head drawn a little large, as on the body.
         var unit = f.Of(0.153f) / HeadPixels;
-        var sketch = new Sketch(Width, Height, Fineness);
+        using var sketch = new Sketch(Width, Height, Fineness);
         var turn = gaze * 2.5f;
         var hair = Shade(look.Hair, 0.9f);
         HairBehind(sketch, look, hair);

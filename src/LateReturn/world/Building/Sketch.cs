@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Platform;
 
@@ -7,9 +8,10 @@ using Platform;
 /// <see cref="GeneratedTexture"/> by <see cref="Resolve"/>. Coordinates are texels of the target,
 /// so a shape lands where it will be seen; the clip keeps each region of an atlas from spilling
 /// into the next. Colours are kept premultiplied so that soft edges over a clear background
-/// average without dark fringes.
+/// average without dark fringes. The samples are borrowed from a shared pool and given back on
+/// <see cref="Dispose"/>, so painting many pictures in a row does not grow the heap.
 /// </summary>
-public sealed class Sketch
+public sealed class Sketch : IDisposable
 {
     private readonly Color[] samples;
     private readonly int stride;
@@ -22,7 +24,9 @@ public sealed class Sketch
         Height = height;
         Fineness = Math.Max(1, samplesPerTexel);
         stride = width * Fineness;
-        samples = new Color[stride * height * Fineness];
+        var count = stride * height * Fineness;
+        samples = ArrayPool<Color>.Shared.Rent(count);
+        Array.Clear(samples, 0, count);
         clip = (0, 0, width, height);
     }
 
@@ -201,6 +205,8 @@ public sealed class Sketch
         }
         target.MarkChanged();
     }
+
+    public void Dispose() => ArrayPool<Color>.Shared.Return(samples);
 
     /// <summary>The sketch as a new texture of its size, dithered and sampled nearest-texel.</summary>
     public GeneratedTexture ToTexture(string name)

@@ -18,7 +18,7 @@ public static class TapeArt
     ];
 
     /// <summary>Metres of shelf one strip of spines covers; a spine is two and a half to three centimetres wide.</summary>
-    public const float StripMetres = 1.28f;
+    public const float StripMetres = 0.64f;
 
     /// <summary>The share of a strip's height the spines take; below it, the tapes' dark tops seen from above.</summary>
     public const float SpineShare = 120f / 128f;
@@ -29,10 +29,10 @@ public static class TapeArt
     public static GeneratedTexture SpineStrip(int seed)
     {
         var random = new Random(seed);
-        var sketch = new Sketch(512, 128, 1);
+        using var sketch = new Sketch(256, 128, 1);
         sketch.Fill(new Color(0.02f, 0.02f, 0.02f));
         var x = 0;
-        while (x < 512)
+        while (x < 256)
         {
             var width = random.Next(10, 14);
             Spine(sketch, random, x, width);
@@ -81,7 +81,7 @@ public static class TapeArt
         var title = Titles[seed % Titles.Length];
         var background = Hue((float)random.NextDouble(), 0.7f, 0.3f + (float)random.NextDouble() * 0.4f);
         var accent = Hue((float)random.NextDouble(), 0.9f, 0.95f);
-        var s = new Sketch(48, 72, 2);
+        using var s = new Sketch(48, 72, 2);
         s.Paint((x, y, _) => Shade(background, 1f - y / 150f + Noise((int)x, (int)y, seed) * 0.06f));
         switch (seed % 5)
         {
@@ -137,7 +137,7 @@ public static class TapeArt
     /// <summary>Price tags along a shelf's front edge, four to a strip: the price, or NEW on a red tag.</summary>
     public static GeneratedTexture PriceTags()
     {
-        var s = new Sketch(128, 16, 1);
+        using var s = new Sketch(128, 16, 1);
         s.Fill(new Color(0.2f, 0.13f, 0.08f));
         string[] prices = ["2.99", "1.99", "NEW", "3.49"];
         for (var k = 0; k < prices.Length; k++)
