@@ -9,8 +9,14 @@ public static class AutoplayCommand
 {
     private static readonly Option<string> GoalOption = new("--goal")
     {
-        Description = "What the run must reach: shift-end (the end-of-shift conversation begins), back-room (two microwaves blown up, the radio on, the television watched from the armchair) or pause (Spanish picked in the menu's options, the look sensitivity changed in the pause's, in effect and stored). Every run starts with Play in the main menu.",
-        DefaultValueFactory = _ => ShiftEnd,
+        Description = "What the run must reach: shift-end (the end-of-shift conversation begins), back-room (two microwaves blown up, the radio on, the television watched from the armchair), pause (Spanish picked in the menu's options, the look sensitivity changed in the pause's, in effect and stored), or an ending and the credits after it: final1 (caught by the killer), final2 (fleeing it by car), final3 (by car in the other branch, thieves arrested), unemployed (the same, the last thief forgiven), heroic (the killer killed with the knife). Every run starts with Play in the main menu.",
+        DefaultValueFactory = _ => "shift-end",
+    };
+
+    private static readonly Option<string> InputOption = new("--input")
+    {
+        Description = "How the menus are worked: mouse (clicks), keys (the arrows, Enter and Esc) or pad (the gamepad's d-pad, A, B and Start).",
+        DefaultValueFactory = _ => nameof(MenuInput.Mouse).ToLowerInvariant(),
     };
 
     private static readonly Option<int> SeedOption = new("--seed")
@@ -42,15 +48,25 @@ public static class AutoplayCommand
         DefaultValueFactory = _ => 10.0,
     };
 
-    private const string ShiftEnd = "shift-end";
-    private const string BackRoom = "back-room";
-    private const string PauseGoal = "pause";
+    private static readonly Dictionary<string, AutoplayRun.Goal> Goals = new(StringComparer.Ordinal)
+    {
+        ["shift-end"] = AutoplayRun.Goal.ShiftEnd,
+        ["back-room"] = AutoplayRun.Goal.BackRoom,
+        ["pause"] = AutoplayRun.Goal.Pause,
+        ["final1"] = AutoplayRun.Goal.Final1,
+        ["final2"] = AutoplayRun.Goal.Final2,
+        ["final3"] = AutoplayRun.Goal.Final3,
+        ["unemployed"] = AutoplayRun.Goal.Unemployed,
+        ["heroic"] = AutoplayRun.Goal.Heroic,
+    };
 
     public static void Attach(RootCommand root)
     {
-        var command = new Command("autoplay", "Play the night shift headless, as a player would, and report what happened.");
-        GoalOption.AcceptOnlyFromAmong(ShiftEnd, BackRoom, PauseGoal);
+        var command = new Command("autoplay", "Play the night headless, as a player would, to a goal or an ending, and report what happened.");
+        GoalOption.AcceptOnlyFromAmong([.. Goals.Keys]);
+        InputOption.AcceptOnlyFromAmong([.. Enum.GetNames<MenuInput>().Select(n => n.ToLowerInvariant())]);
         command.Options.Add(GoalOption);
+        command.Options.Add(InputOption);
         command.Options.Add(SeedOption);
         command.Options.Add(TraceOption);
         command.Options.Add(WindowOption);
@@ -67,18 +83,14 @@ public static class AutoplayCommand
             {
                 var trace = result.GetValue(TraceOption) ? Console.Error : null;
                 var seed = result.GetValue(SeedOption);
-                var goal = result.GetValue(GoalOption) switch
-                {
-                    BackRoom => AutoplayRun.Goal.BackRoom,
-                    PauseGoal => AutoplayRun.Goal.Pause,
-                    _ => AutoplayRun.Goal.ShiftEnd,
-                };
+                var goal = Goals[result.GetValue(GoalOption)!];
+                var menus = Enum.Parse<MenuInput>(result.GetValue(InputOption)!, ignoreCase: true);
                 var engine = GameSetup.CreateEngine(folder);
                 AutoplayRun.Result outcome;
                 if (result.GetValue(WindowOption))
                 {
                     if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
-                    var run = new AutoplayRun(engine, seed, goal, trace);
+                    var run = new AutoplayRun(engine, seed, goal, trace, menus: menus);
                     var shots = result.GetValue(ShotsOption);
                     shots?.Create();
                     var code = WindowRun.Run(engine, new HostOptions { Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight), Driver = run.Advance, ShotsFolder = shots?.FullName, ShotEverySeconds = result.GetValue(ShotEveryOption) }, _ => { });
@@ -87,7 +99,7 @@ public static class AutoplayCommand
                 }
                 else
                 {
-                    outcome = AutoplayRun.Play(engine, seed, goal, trace);
+                    outcome = AutoplayRun.Play(engine, seed, goal, trace, menus);
                 }
                 (outcome.Reached ? Console.Out : Console.Error).WriteLine(outcome.Line);
                 return outcome.Reached ? 0 : 1;

@@ -20,7 +20,9 @@ public static class GameSetup
         _ = SoundBank.Shared.PrepareAsync();
         Varlo.Content.DialogueStartup.Register(engine);
         Tolmira.InterfaceLocalization.Register(engine);
+        EndingLineSets.Register(engine, Varlo.Content.ContentFolders.Default);
         StoreWiring.Register(engine);
+        EndingWiring.Register(engine);
         return engine;
     }
 

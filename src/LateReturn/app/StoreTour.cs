@@ -9,62 +9,99 @@ namespace LateReturn.App;
 /// <summary>
 /// The store-page tour: the main menu, the store from the door, a customer at the counter and
 /// the conversation with her, a thief running for the door, the lot outside, the back room, the
-/// basement, and the killer coming out of the dark down there.
+/// basement, the killer coming out of the dark down there; then each ending as it plays (caught,
+/// the car in both branches and unemployed, the heroic morning) and the credits.
 /// </summary>
 public static class StoreTour
 {
     private static readonly Vector3 CounterEye = PosicionMoverJugador + new Vector3(0, 0.62f, 0);
 
-    public static IReadOnlyList<TourStop> Stops() =>
-    [
-        new("menu", _ => { }, 2.5f),
-        new("store-from-the-door", stage =>
-        {
-            stage.Find<Menu>().Jugar();
-            stage.View(new Vector3(12f, 1.65f, FrontZ - 0.8f), new Vector3(8.5f, 1.1f, 12f));
-        }, 2f),
-        new("customer-at-the-counter", stage =>
-        {
-            var customer = Customer(stage, nameof(CastLooks.ClienteN3));
-            stage.Stand(customer, new Vector3(9.4f, 0f, CounterFrontZ + 0.75f), 180f, "Idle");
-            customer.VHS.SetActive(true);
-            stage.View(CounterEye, new Vector3(9.4f, 1.35f, CounterFrontZ + 0.75f), 55f);
-        }, 2f),
-        new("conversation", stage =>
-        {
-            var graph = new StoreConversations(stage.Engine).Get(StoreConversations.ForCustomer(nameof(CastLooks.ClienteN3)))
-                ?? throw new InvalidOperationException("the customer's conversation is missing");
-            (DialogueManager.Instance ?? throw new InvalidOperationException("no conversation runner")).StartDialogue(graph);
-        }, 3f),
-        new("thief-running", stage =>
-        {
-            DialogueManager.Instance?.ForceEndDialog();
-            Customer(stage, nameof(CastLooks.ClienteN3)).Root.SetActive(false);
-            var thief = Customer(stage, nameof(CastLooks.ClienteL1));
-            thief.VHS.SetActive(true);
-            stage.Stand(thief, new Vector3(6.2f, 0f, 13.2f), 35f, "Run");
-            stage.View(CounterEye, new Vector3(9f, 1.1f, 17f), 62f);
-        }, 0.9f)
-        {
-            During = (stage, seconds) => TourStage.Walk(Customer(stage, nameof(CastLooks.ClienteL1)), 3f, seconds),
-        },
-        new("parking-lot", stage =>
-        {
-            Customer(stage, nameof(CastLooks.ClienteL1)).Root.SetActive(false);
-            stage.View(new Vector3(7f, 1.7f, FrontZ + 10f), new Vector3(11.5f, 1.8f, FrontZ));
-        }, 1.5f),
-        new("back-room", stage => stage.View(new Vector3(10.4f, 1.62f, 5.5f), new Vector3(5f, 0.7f, 1.2f)), 1.5f),
-        new("basement", stage => stage.View(new Vector3(StairsFootX + 0.4f, BasementFloorY + 1.62f, 4.9f), new Vector3(6f, BasementFloorY + 0.9f, -2f)), 1.5f),
-        new("killer-at-a-distance", stage =>
-        {
-            var killer = stage.Layout.Reparto.Killer;
-            stage.Stand(killer, new Vector3(6.5f, BasementFloorY, -3.5f), 62f, CharacterAnimations.KillerWalk);
-            stage.View(new Vector3(StairsFootX + 0.4f, BasementFloorY + 1.62f, 4.9f), new Vector3(8f, BasementFloorY + 1.3f, -2f), 58f);
-        }, 2f)
-        {
-            During = (stage, seconds) => TourStage.Walk(stage.Layout.Reparto.Killer, 0.9f, seconds),
-        },
-    ];
+    public static IReadOnlyList<TourStop> Stops()
+    {
+        var morning = false;
+        return
+        [
+            new("menu", _ => { }, 2.5f),
+            new("store-from-the-door", stage =>
+            {
+                stage.Find<Menu>().Jugar();
+                stage.View(new Vector3(12f, 1.65f, FrontZ - 0.8f), new Vector3(8.5f, 1.1f, 12f));
+            }, 2f),
+            new("customer-at-the-counter", stage =>
+            {
+                var customer = Customer(stage, nameof(CastLooks.ClienteN3));
+                stage.Stand(customer, new Vector3(9.4f, 0f, CounterFrontZ + 0.75f), 180f, "Idle");
+                customer.VHS.SetActive(true);
+                stage.View(CounterEye, new Vector3(9.4f, 1.35f, CounterFrontZ + 0.75f), 55f);
+            }, 2f),
+            new("conversation", stage =>
+            {
+                var graph = new StoreConversations(stage.Engine).Get(StoreConversations.ForCustomer(nameof(CastLooks.ClienteN3)))
+                    ?? throw new InvalidOperationException("the customer's conversation is missing");
+                (DialogueManager.Instance ?? throw new InvalidOperationException("no conversation runner")).StartDialogue(graph);
+            }, 3f),
+            new("thief-running", stage =>
+            {
+                DialogueManager.Instance?.ForceEndDialog();
+                Customer(stage, nameof(CastLooks.ClienteN3)).Root.SetActive(false);
+                var thief = Customer(stage, nameof(CastLooks.ClienteL1));
+                thief.VHS.SetActive(true);
+                stage.Stand(thief, new Vector3(6.2f, 0f, 13.2f), 35f, "Run");
+                stage.View(CounterEye, new Vector3(9f, 1.1f, 17f), 62f);
+            }, 0.9f)
+            {
+                During = (stage, seconds) => TourStage.Walk(Customer(stage, nameof(CastLooks.ClienteL1)), 3f, seconds),
+            },
+            new("parking-lot", stage =>
+            {
+                Customer(stage, nameof(CastLooks.ClienteL1)).Root.SetActive(false);
+                stage.View(new Vector3(7f, 1.7f, FrontZ + 10f), new Vector3(11.5f, 1.8f, FrontZ));
+            }, 1.5f),
+            new("back-room", stage => stage.View(new Vector3(10.4f, 1.62f, 5.5f), new Vector3(5f, 0.7f, 1.2f)), 1.5f),
+            new("basement", stage => stage.View(new Vector3(StairsFootX + 0.4f, BasementFloorY + 1.62f, 4.9f), new Vector3(6f, BasementFloorY + 0.9f, -2f)), 1.5f),
+            new("killer-at-a-distance", stage =>
+            {
+                var killer = stage.Layout.Reparto.Killer;
+                stage.Stand(killer, new Vector3(6.5f, BasementFloorY, -3.5f), 62f, CharacterAnimations.KillerWalk);
+                stage.View(new Vector3(StairsFootX + 0.4f, BasementFloorY + 1.62f, 4.9f), new Vector3(8f, BasementFloorY + 1.3f, -2f), 58f);
+            }, 2f)
+            {
+                During = (stage, seconds) => TourStage.Walk(stage.Layout.Reparto.Killer, 0.9f, seconds),
+            },
+            new("ending-caught", stage => Ending(stage, AttackEndingScene.BuildIndex), 4f),
+            new("ending-car", stage => CarEnding(stage, final3: false, forgave: false), 6f),
+            new("ending-car-alone", stage => CarEnding(stage, final3: true, forgave: false), 6f),
+            new("ending-unemployed", stage => CarEnding(stage, final3: true, forgave: true), 6f),
+            new("ending-heroic", stage => Ending(stage, StoreScene.BuildIndex), 6.5f)
+            {
+                // Back in the store, the morning comes over it as it does after the kill.
+                During = (stage, _) =>
+                {
+                    if (morning || stage.Engine.Scenes.Active?.Name != StoreScene.Name) { return; }
+                    morning = true;
+                    stage.Find<Menu>().Jugar();
+                    stage.Find<FinalesSecretos>().ArrancarAnimFinalHeroico();
+                },
+            },
+            new("credits", stage => Ending(stage, CreditsScene.BuildIndex), 3f),
+        ];
+    }
+
+    /// <summary>Goes to a scene as the game does, and lets its own cameras frame it.</summary>
+    private static void Ending(TourStage stage, int buildIndex)
+    {
+        DialogueManager.Instance?.ForceEndDialog();
+        stage.ReleaseView();
+        stage.Engine.Scenes.Load(buildIndex);
+    }
+
+    /// <summary>The car ending with the answer and the thief decision it reads from the holder that outlives scenes.</summary>
+    private static void CarEnding(TourStage stage, bool final3, bool forgave)
+    {
+        var holder = SingletonFinal2y3.instance ?? throw new InvalidOperationException("the ending holder is missing");
+        (holder.Final3, holder.perdonar_ladron) = (final3, forgave);
+        Ending(stage, CarEndingScene.BuildIndex);
+    }
 
     private static CharacterBody Customer(TourStage stage, string name) =>
         stage.Layout.Reparto.Customers.FirstOrDefault(c => c.Root.Name == name) ?? throw new InvalidOperationException($"no customer {name}");

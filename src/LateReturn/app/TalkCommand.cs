@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.Numerics;
 using Platform;
 using Platform.Raylib;
+using LateReturn.Wiring;
+using Tolmira;
 using Varlo;
 using Varlo.Localization;
 
@@ -31,15 +33,8 @@ public static class TalkCommand
                 Console.Error.WriteLine($"No graph is named \"{result.GetValue(name)}\". Graphs: {string.Join(", ", graphs)}");
                 return 1;
             }
-            if (LocalizationManager.Instance is { } languages)
-            {
-                languages.selectedLang = result.GetValue(language) == "es" ? SystemLanguage.Spanish : SystemLanguage.English;
-            }
-            DialogueManager runner = null!;
-            engine.Scenes.Open(SceneName, scene => runner = Build(scene));
-            // After the scene's creation steps, so the runner has taken up its screen.
+            var runner = Open(engine, graph, result.GetValue(language) == "es" ? SystemLanguage.Spanish : SystemLanguage.English);
             runner.EndDialogueEvent.AddListener(engine.App.Quit);
-            runner.StartDialogue(graph);
             var options = new HostOptions
             {
                 Title = "Late Return: " + graph.name,
@@ -51,6 +46,22 @@ public static class TalkCommand
             return WindowRun.Run(engine, options, _ => { });
         });
         root.Subcommands.Add(command);
+    }
+
+    /// <summary>
+    /// Opens the talk scene and starts a conversation in a language, the conversation's and the
+    /// screen's alike, for this run only: the player's stored choice is neither read nor changed.
+    /// </summary>
+    public static DialogueManager Open(Engine engine, DialogueContainerSO graph, SystemLanguage language)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (LocalizationManager.Instance is { } languages) { languages.selectedLang = language; }
+        InterfaceLocalization.SelectForThisRun(engine, language);
+        DialogueManager runner = null!;
+        engine.Scenes.Open(SceneName, scene => runner = Build(scene));
+        // After the scene's creation steps, so the runner has taken up its screen.
+        runner.StartDialogue(graph);
+        return runner;
     }
 
     /// <summary>A dim counter in front of a glowing monitor, and the conversation screen over it.</summary>
@@ -73,7 +84,9 @@ public static class TalkCommand
         var glow = light.AddComponent<Light>();
         glow.Color = new Color(0.3f, 0.6f, 0.45f);
         glow.Range = 4f;
-        return DialogueStage.Build(scene);
+        var runner = DialogueStage.Build(scene);
+        ConversationLabels.Localize(runner.MainUI!);
+        return runner;
     }
 
     private static Material Box(Scene scene, string name, Vector3 position, Vector3 size, Color color, Color? emission)

@@ -33,10 +33,20 @@ public sealed class AutoplayRun
         BackRoom,
         /// <summary>The interface switched to Spanish in the menu, the look sensitivity changed in the pause, in effect and stored.</summary>
         Pause,
+        /// <summary>Caught by the killer; the attack's ending and the credits.</summary>
+        Final1,
+        /// <summary>The killer's branch, fled by car; the car ending and the credits.</summary>
+        Final2,
+        /// <summary>The other branch, thieves arrested, by car.</summary>
+        Final3,
+        /// <summary>The other branch, the last judged thief forgiven, by car.</summary>
+        Unemployed,
+        /// <summary>The killer killed with the knife; the heroic ending and the credits.</summary>
+        Heroic,
     }
 
-    /// <summary>Seeds the run and loads the store; the first frames settle it before the driver starts.</summary>
-    public AutoplayRun(Engine engine, int seed, Goal goal = Goal.ShiftEnd, TextWriter? trace = null, double limitSeconds = 1800)
+    /// <summary>Seeds the run and loads the store; the first frames settle it before the driver starts. The menus are worked in the given way.</summary>
+    public AutoplayRun(Engine engine, int seed, Goal goal = Goal.ShiftEnd, TextWriter? trace = null, double limitSeconds = 1800, MenuInput menus = MenuInput.Mouse)
     {
         this.engine = engine;
         this.trace = trace;
@@ -50,22 +60,27 @@ public sealed class AutoplayRun
         if (movement is null) { return; }
         view = new PlayerView(movement);
         var random = new Random(seed);
-        var tools = new PilotTools(engine, hands, view, random);
+        var tools = new PilotTools(engine, hands, view, random, menus);
         opening = tools.Opening;
         pilot = goal switch
         {
+            Goal.ShiftEnd => new ShiftPilot(view, tools, random),
             Goal.BackRoom => new BackRoomPilot(engine, tools),
             Goal.Pause => new PausePilot(engine, tools, hands, view),
-            _ => new ShiftPilot(view, tools, random),
+            Goal.Final1 => new EndingPilot(engine, EndingGoal.Final1, view, tools, random),
+            Goal.Final2 => new EndingPilot(engine, EndingGoal.Final2, view, tools, random),
+            Goal.Final3 => new EndingPilot(engine, EndingGoal.Final3, view, tools, random),
+            Goal.Unemployed => new EndingPilot(engine, EndingGoal.FinalDesempleado, view, tools, random),
+            _ => new EndingPilot(engine, EndingGoal.FinalHeroico, view, tools, random),
         };
     }
 
     public int Seed { get; }
 
     /// <summary>Plays a whole run headless.</summary>
-    public static Result Play(Engine engine, int seed, Goal goal = Goal.ShiftEnd, TextWriter? trace = null)
+    public static Result Play(Engine engine, int seed, Goal goal = Goal.ShiftEnd, TextWriter? trace = null, MenuInput menus = MenuInput.Mouse)
     {
-        var run = new AutoplayRun(engine, seed, goal, trace);
+        var run = new AutoplayRun(engine, seed, goal, trace, menus: menus);
         while (run.Advance()) { engine.Step(FrameSeconds); }
         return run.Outcome();
     }

@@ -3,11 +3,12 @@ using Platform;
 namespace LateReturn.Autoplay;
 
 /// <summary>
-/// How every run begins: at the main menu, as a player does. It clicks the menu's Play button
-/// once the button takes presses, and is done when the menu has gone and the player holds the
-/// controls. Every goal starts through it, after whatever it does in the menu first.
+/// How every run begins: at the main menu, as a player does. It presses the menu's Play button
+/// once the button takes presses, the run's way (<see cref="MenuDriver"/>), and is done when the
+/// menu has gone and the player holds the controls. Every goal starts through it, after whatever
+/// it does in the menu first.
 /// </summary>
-public sealed class MenuOpening(Engine engine, MenuClicker clicker)
+public sealed class MenuOpening(Engine engine, MenuDriver menus)
 {
     public bool Done { get; private set; }
 
@@ -18,7 +19,7 @@ public sealed class MenuOpening(Engine engine, MenuClicker clicker)
         if (Done) { return; }
         if (engine.Scenes.FindFirst<Menu>() is { } menu)
         {
-            clicker.Click(MenuClicker.Find(menu.Owner, MenuCanvasBuilder.PlayButton));
+            menus.Press(MenuDriver.Find(menu.Owner, MenuCanvasBuilder.PlayButton));
             return;
         }
         // The menu has gone: play has begun once the player may move.

@@ -6,12 +6,13 @@ using Tolmira;
 namespace LateReturn.Autoplay;
 
 /// <summary>
-/// Drives the front of the game by input: in the main menu opens the options, picks Spanish in the
-/// language's radio group and goes back; after Play pauses with Esc, opens the pause's options,
-/// moves the look sensitivity's slider, goes back to the pause's main panel with Esc and resumes
-/// with Esc. Done once the new sensitivity turns the look, is stored under "MouseSens", and the
-/// stored interface language under "Tolmira" is Spanish; a step that does not come about within
-/// its time, or a check that fails, ends the run with the reason.
+/// Drives the front of the game by input, in the run's way of working menus (the mouse, the keys
+/// or a gamepad): in the main menu opens the options, picks Spanish in the language's radio group
+/// and goes back; after Play pauses (Esc, or Start), opens the pause's options, moves the look
+/// sensitivity's slider, goes back to the pause's main panel and resumes (Esc, or B). Done once
+/// the new sensitivity turns the look, is stored under "MouseSens", and the stored interface
+/// language under "Tolmira" is Spanish; a step that does not come about within its time, or a
+/// check that fails, ends the run with the reason.
 /// </summary>
 public sealed class PausePilot : IPilot, IMenuFirst
 {
@@ -20,7 +21,7 @@ public sealed class PausePilot : IPilot, IMenuFirst
     private const float LookPixels = 40f;
 
     private readonly Engine engine;
-    private readonly MenuClicker clicker;
+    private readonly MenuDriver menus;
     private readonly PlayerHands hands;
     private readonly PlayerView view;
     private readonly Queue<(string Doing, Func<bool> Act)> inMenu = new();
@@ -35,15 +36,16 @@ public sealed class PausePilot : IPilot, IMenuFirst
         this.hands = hands;
         this.view = view;
         ArgumentNullException.ThrowIfNull(tools);
-        clicker = tools.Menus;
-        inMenu.Enqueue(("opening the menu's options", () => ClickUntil(Menu?.Owner, MenuCanvasBuilder.OptionsButton, () => Menu?.panel_opciones is { ActiveSelf: true })));
+        menus = tools.Menus;
+        var (pause, back) = (menus.PauseKeyName, menus.BackKeyName);
+        inMenu.Enqueue(("opening the menu's options", () => PressUntil(Menu?.Owner, MenuCanvasBuilder.OptionsButton, () => Menu?.panel_opciones is { ActiveSelf: true })));
         inMenu.Enqueue(("picking Spanish in the menu's options", PickSpanish));
-        inMenu.Enqueue(("going back to the menu's main panel", () => ClickUntil(Menu?.panel_opciones, OptionsPanelBuilder.BackButton, () => Menu?.panel_principal is { ActiveSelf: true })));
-        playing.Enqueue(("pausing with Esc", () => TapUntil("paused with Esc", () => Pause is { Paused: true } && Pause.panel_principal is { ActiveInHierarchy: true })));
-        playing.Enqueue(("opening the pause's options", () => ClickUntil(Pause?.panel_pausa, PauseCanvasBuilder.OptionsButton, () => Pause?.panel_opciones is { ActiveInHierarchy: true })));
+        inMenu.Enqueue(("going back to the menu's main panel", () => PressUntil(Menu?.panel_opciones, OptionsPanelBuilder.BackButton, () => Menu?.panel_principal is { ActiveSelf: true })));
+        playing.Enqueue(($"pausing with {pause}", () => Until($"paused with {pause}", () => Pause is { Paused: true } && Pause.panel_principal is { ActiveInHierarchy: true }, () => menus.Tap(InputButton.Pause))));
+        playing.Enqueue(("opening the pause's options", () => PressUntil(Pause?.panel_pausa, PauseCanvasBuilder.OptionsButton, () => Pause?.panel_opciones is { ActiveInHierarchy: true })));
         playing.Enqueue(("moving the look sensitivity's slider", MoveSlider));
-        playing.Enqueue(("going back to the pause's main panel with Esc", () => TapUntil("Esc went back to the pause's main panel", () => Pause is { Paused: true } && Pause.panel_principal is { ActiveInHierarchy: true })));
-        playing.Enqueue(("resuming with Esc", () => TapUntil("resumed with Esc", () => Pause is { Paused: false })));
+        playing.Enqueue(($"going back to the pause's main panel with {back}", () => Until($"{back} went back to the pause's main panel", () => Pause is { Paused: true } && Pause.panel_principal is { ActiveInHierarchy: true }, menus.GoBack)));
+        playing.Enqueue(($"resuming with {back}", () => Until($"resumed with {back}", () => Pause is { Paused: false }, menus.GoBack)));
         playing.Enqueue(("looking around with the new sensitivity", Look));
         playing.Enqueue(("checking what was stored", Check));
     }
@@ -84,22 +86,22 @@ public sealed class PausePilot : IPilot, IMenuFirst
         return Failure is null;
     }
 
-    private bool ClickUntil(SceneObject? root, string button, Func<bool> reached)
+    private bool PressUntil(SceneObject? root, string button, Func<bool> reached)
     {
         if (reached()) { return true; }
-        clicker.Click(MenuClicker.Find(root, button));
+        menus.Press(MenuDriver.Find(root, button));
         return false;
     }
 
-    /// <summary>Taps Esc (the pause control) and waits a moment for it to take effect; true once it has.</summary>
-    private bool TapUntil(string done, Func<bool> reached)
+    /// <summary>Acts (a key, as a rule) and waits a moment for it to take effect; true once it has.</summary>
+    private bool Until(string done, Func<bool> reached, Func<bool> act)
     {
         if (reached())
         {
             Events.Add(done);
             return true;
         }
-        clicker.Tap(InputButton.Pause);
+        act();
         return false;
     }
 
@@ -114,7 +116,7 @@ public sealed class PausePilot : IPilot, IMenuFirst
             return true;
         }
         var position = master.langs.IndexOf(SystemLanguage.Spanish);
-        if (position >= 0 && position < group.Choices.Count) { clicker.Click(group.Choices[position].boton); }
+        if (position >= 0 && position < group.Choices.Count) { menus.Press(group.Choices[position].boton); }
         return false;
     }
 
@@ -122,15 +124,15 @@ public sealed class PausePilot : IPilot, IMenuFirst
     {
         var slider = Pause?.panel_pausa?.GetComponent<Opciones>()?.slider_sens;
         if (slider is not { AcceptsPresses: true }) { return false; }
-        var rect = slider.Widget.ScreenRect;
         var target = slider.MinValue + (slider.MaxValue - slider.MinValue) * SliderPoint;
-        if (MathF.Abs(slider.Value - target) < 0.02f)
+        // A click lands near the point; a press of a key moves the value a step at a time.
+        if (MathF.Abs(slider.Value - target) < MathF.Max(0.02f, slider.KeyIncrement * 0.5f))
         {
             chosen = slider.Value;
             Events.Add(string.Create(CultureInfo.InvariantCulture, $"set the look sensitivity to {chosen:0.00} in the pause"));
             return true;
         }
-        clicker.ClickAt(new Vector2(rect.X + rect.Width * SliderPoint, rect.Center.Y));
+        menus.SetSlider(slider, target);
         return false;
     }
 

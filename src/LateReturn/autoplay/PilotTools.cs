@@ -2,19 +2,22 @@ using Platform;
 
 namespace LateReturn.Autoplay;
 
-/// <summary>What every plan drives the player with: clicking through menus, walking and looking, using things, answering conversations.</summary>
+/// <summary>What every plan drives the player with: working the menus (in the run's way), walking and looking, using things, answering conversations.</summary>
 public sealed class PilotTools
 {
-    public PilotTools(Engine engine, PlayerHands hands, PlayerView view, Random random)
+    public PilotTools(Engine engine, PlayerHands hands, PlayerView view, Random random, MenuInput menus = MenuInput.Mouse)
     {
         Steering = new Steering(engine, view, hands);
         Reacher = new Reacher(engine, Steering, view, hands);
         Talk = new ConversationPilot(engine, hands, random);
-        Menus = new MenuClicker(engine, hands);
+        Hands = hands;
+        Menus = new MenuDriver(engine, hands, menus);
         Opening = new MenuOpening(engine, Menus);
     }
 
-    public MenuClicker Menus { get; }
+    public PlayerHands Hands { get; }
+
+    public MenuDriver Menus { get; }
 
     /// <summary>The shared start of every run: Play in the main menu.</summary>
     public MenuOpening Opening { get; }

@@ -14,13 +14,13 @@ public sealed class Reacher(Engine engine, Steering steering, PlayerView view, P
 
     /// <summary>
     /// Goes up to a thing, looks at it and uses it once the aim rests on it; edges closer while the
-    /// aim falls short. True on the frame it is used.
+    /// aim falls short; with <paramref name="run"/> it runs the way there. True on the frame it is used.
     /// </summary>
-    public bool Reach(SceneObject thing, Vector3 point)
+    public bool Reach(SceneObject thing, Vector3 point, bool run = false)
     {
         if (PlayerView.Flat(view.Position, point) > ApproachDistance)
         {
-            steering.WalkTo(point, ApproachDistance - 0.1f);
+            steering.WalkTo(point, ApproachDistance - 0.1f, run);
             return false;
         }
         var faced = steering.Face(point, 3f);

@@ -70,8 +70,8 @@ public sealed class Steering(Engine engine, PlayerView view, PlayerHands hands)
         corners.Clear();
         // Close by, and behind the counter where customers never walk, the way is straight.
         if (PlayerView.Flat(view.Position, point) < StraightWithin) { return; }
-        var feet = view.Position with { Y = point.Y };
-        if (!engine.Navigation.FindPath(feet, point, corners)) { corners.Clear(); }
+        // The player's middle finds the floor under it, so a route can start downstairs and end outside.
+        if (!engine.Navigation.FindPath(view.Position, point, corners)) { corners.Clear(); }
     }
 
     private Vector3 NextCorner(Vector3 point)

@@ -13,6 +13,13 @@ public static class InterfaceLocalization
     /// <summary>The interface languages in picker order; English is also every text's default.</summary>
     public static readonly SystemLanguage[] Languages = [SystemLanguage.English, SystemLanguage.Spanish];
 
+    /// <summary>
+    /// Selects a language for this run alone, stored nowhere, so a tool's --lang leaves the
+    /// player's choice as it was; call before the master is first loaded.
+    /// </summary>
+    public static void SelectForThisRun(Engine engine, SystemLanguage language) =>
+        engine.Resources.Register(LocalizeMaster.ResourceName, () => new LocalizeMaster(engine, Languages, language));
+
     public static InterfaceTexts Register(Engine engine, string? contentFolder = null)
     {
         engine.Resources.Register(LocalizeMaster.ResourceName, () => new LocalizeMaster(engine, Languages));

@@ -6,7 +6,9 @@ namespace Tolmira;
 /// <summary>
 /// The interface's language master: the interface languages in picker order, the selected one, and
 /// the saved choice under "Tolmira". Created when its asset is first loaded: the stored choice is
-/// selected, or, with nothing stored, the device's language, whether or not the master lists it.
+/// selected, or, with nothing stored, the device's language, whether or not the master lists it;
+/// a language asked for the run alone (a tool's command line) is selected instead and nothing is
+/// read.
 /// <see cref="SetSelectedLang"/> saves the choice at once but re-applies nothing; its callers call
 /// <see cref="ChangeLang"/> next, which re-applies every active localized widget of the loaded
 /// scenes (inactive ones apply themselves when enabled).
@@ -21,10 +23,15 @@ public sealed class LocalizeMaster
     private readonly string DATA_KEY = "Tolmira";
     private readonly Engine engine;
 
-    public LocalizeMaster(Engine engine, IEnumerable<SystemLanguage> languages)
+    public LocalizeMaster(Engine engine, IEnumerable<SystemLanguage> languages, SystemLanguage? forThisRun = null)
     {
         this.engine = engine;
         langs.AddRange(languages);
+        if (forThisRun is { } asked)
+        {
+            selectedLang = asked;
+            return;
+        }
         if (!engine.Preferences.HasKey(DATA_KEY))
         {
             selectedLang = engine.App.SystemLanguage;

@@ -23,8 +23,8 @@ public sealed class Menu : Component
     public TextLabel[] texto_botones = [];
     public Image[] imagenes_botones = [];
 
-    /// <summary>The developer's page, opened by the website button (http or https only).</summary>
-    public string pagina_web = "https://example.com/late-return";
+    /// <summary>The developer's page, opened by the website button (http or https only); the game's is <see cref="GameWebsite.Address"/>.</summary>
+    public string pagina_web = GameWebsite.Address;
 
     /// <summary>The menu's music, faded out when play begins.</summary>
     public MusicaMenu? musica;

@@ -18,6 +18,9 @@ public sealed class Opciones : Component
     public const float DefaultSensitivity = 0.3f;
     public const float MinSensitivity = 0.05f;
     public const float MaxSensitivity = 1f;
+
+    /// <summary>A press of left or right on the sensitivity slider: its marks fall on round values.</summary>
+    public const float SensitivityStep = 0.05f;
     public const int CappedFrameRate = 30;
     public const float LowRenderScale = 0.75f;
 

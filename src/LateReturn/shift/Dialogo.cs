@@ -56,7 +56,7 @@ public sealed class Dialogo : Component
     {
         var manager = GameManagerScript.instance;
         if (manager is null || !manager.poder_atender) { return; }
-        DialogueManager.Instance?.StartDialogue(xdialogo);
+        Conversaciones.Empezar(Engine, xdialogo, cliente_component.Exists() ? cliente_component!.Name : "the customer at the counter");
         manager.ActivarSFXCampana();
     }
 
@@ -67,11 +67,17 @@ public sealed class Dialogo : Component
         DialogueManager.Instance?.ForceEndDialog();
     }
 
-    /// <summary>Every call flips between free and in conversation, whichever list raised it.</summary>
+    /// <summary>
+    /// Bound to the runner's start and end lists: the controls follow whether a conversation is
+    /// showing. Taken when one opens, given back when the one showing ends or is force-ended, and
+    /// never taken twice: a conversation opening over another, or a force-end with none open, must
+    /// not leave the player without controls.
+    /// </summary>
     public void ComienzoFinDialogo()
     {
-        if (refs_enabled) { TakeControls(); }
-        else { GiveControlsBack(); }
+        var showing = DialogueUIManager.Instance is { dialogueCanvas.ActiveSelf: true };
+        if (showing && refs_enabled) { TakeControls(); }
+        else if (!showing && !refs_enabled) { GiveControlsBack(); }
     }
 
     private void TakeControls()

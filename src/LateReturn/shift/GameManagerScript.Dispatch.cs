@@ -95,11 +95,11 @@ public sealed partial class GameManagerScript
         loop.Play();
     }
 
-    public void ArrancarDialogoTV() => StartDialogue(dialogoTV);
+    public void ArrancarDialogoTV() => StartDialogue(dialogoTV, nameof(dialogoTV));
 
     public void ArrancarDialogoFinTurno()
     {
-        StartDialogue(dialogoFinalTurno);
+        StartDialogue(dialogoFinalTurno, nameof(dialogoFinalTurno));
         ApagarInteractuablesCN7();
         cubo_cajero?.SetActive(false);
     }

@@ -1,19 +1,72 @@
+using Platform;
+
 /// <summary>
-/// The final act and the killer sequence. The two tape and car listeners are added at creation;
-/// the rest of the act's operations come with the final act.
+/// The final act: the answer that picks the branch (kept on the persistent holder for the car
+/// ending), the final tape, the car alarm, and the car as the way out once the player has been
+/// downstairs. The tape's and the car's first conversations are code listeners added at creation.
 /// </summary>
 public sealed partial class GameManagerScript
 {
-    public void PonerDialogoInicioVHSFinal() => StartDialogue(dialogoVHSFinalAntes);
+    /// <summary>The car ending scene, loaded by the car after the descent.</summary>
+    public const int CarEndingScene = 2;
 
-    public void PonerDialogoInicioAuto() => StartDialogue(dialogoAuto);
+    public const string StateVHSFinal = "VHSFinal";
+    public const string StateFinalVerVHS = "FinalVerVHS";
 
-    /// <summary>The descent; the killer sequence fills it in.</summary>
-    public void IrAbajo() { }
+    /// <summary>Whether the player switched the car alarm off.</summary>
+    public bool ApagoAlarma => apago_alarma;
 
-    /// <summary>Starts the killer's chase; the killer sequence fills it in.</summary>
-    public void KillerPersigueJugador() { }
+    public void PonerDialogoInicioVHSFinal() => StartDialogue(dialogoVHSFinalAntes, nameof(dialogoVHSFinalAntes));
 
-    /// <summary>The killer reached the player; the killer sequence fills it in.</summary>
-    public void Jumpscare() { }
+    public void PonerDialogoInicioAuto() => StartDialogue(dialogoAuto, nameof(dialogoAuto));
+
+    /// <summary>The answer of endings 1 and 2: the killer will come.</summary>
+    public void RespuestaFinal12() => Answer(false);
+
+    /// <summary>The answer of ending 3: no killer.</summary>
+    public void RespuestaFinal3() => Answer(true);
+
+    /// <summary>
+    /// The act begins: the tape plays at once in branch 3, the car alarm sounds otherwise; from now
+    /// on the tape opens its final conversations, and the counter marker goes for good.
+    /// </summary>
+    public void Final()
+    {
+        if (Final3) { vhs_final?.Play(StateVHSFinal); }
+        else { scr_auto?.PrenderAlarma(); }
+        if (interactuableVHSFinal is not null)
+        {
+            interactuableVHSFinal.interactEvent.RemoveAllListeners();
+            interactuableVHSFinal.interactEvent.AddListener(CambiarDialogoVHSFinal);
+        }
+        cubo_cajero_parent?.Destroy();
+    }
+
+    /// <summary>The cut-scene of watching the tape; it takes the player downstairs and gives the controls back.</summary>
+    public void FinalVerVHS() => scr_canvasAnim?.PlayAnim(StateFinalVerVHS);
+
+    /// <summary>A designer entry of the car: before the descent it silences the alarm, after it the car drives away.</summary>
+    public void ApagarAlarmaAuto()
+    {
+        if (poder_escapar)
+        {
+            Engine.Scenes.Load(CarEndingScene);
+            return;
+        }
+        scr_auto?.ApagarAlarma();
+        apago_alarma = true;
+        vhs_final?.Play(StateVHSFinal);
+    }
+
+    private void CambiarDialogoVHSFinal()
+    {
+        if (Final3 || apago_alarma) { StartDialogue(dialogoVHSFinal, nameof(dialogoVHSFinal)); }
+        else { StartDialogue(dialogoVHSFinalAlarma, nameof(dialogoVHSFinalAlarma)); }
+    }
+
+    private void Answer(bool final3)
+    {
+        Final3 = final3;
+        if (SingletonFinal2y3.instance.Exists()) { SingletonFinal2y3.instance!.Final3 = final3; }
+    }
 }

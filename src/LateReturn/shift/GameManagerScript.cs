@@ -10,8 +10,8 @@ using Varlo;
 [ExecutionOrder(-100)]
 public sealed partial class GameManagerScript : Component
 {
-    public const string HeroicEndingKey = "FinalHeroico";
-    public const string UnemployedEndingKey = "FinalDesempleado";
+    public const string HeroicEndingKey = EndingKeys.FinalHeroico;
+    public const string UnemployedEndingKey = EndingKeys.FinalDesempleado;
 
     public static GameManagerScript? instance;
 
@@ -32,9 +32,11 @@ public sealed partial class GameManagerScript : Component
     public JugadorRaycast? scr_jugadorRC;
     public CanvasJoystick? scr_CanvasJoystick;
 
-    // Killer and knife room (the killer sequence fills the killer's own components in).
+    // Killer and knife room.
     public SceneObject? killer;
     public SceneObject? trigger_killer;
+    public Killer? scr_killer;
+    public KillerVisible? scr_killerVisible;
     public SceneObject? llave_sala_cuchillo;
     public SceneObject? trigger_sala_cuchillo;
     public SceneObject? cuchilloCam;
@@ -52,6 +54,7 @@ public sealed partial class GameManagerScript : Component
     public SceneObject? canvas_animaciones;
     public CanvasAnimaciones? scr_canvasAnim;
     public Pausa? scr_pausa;
+    public FinalesSecretos? scr_finales_secretos;
 
     // Ending marks and the remaining animation controllers.
     public SceneObject? estrella_heroico;
@@ -123,10 +126,13 @@ public sealed partial class GameManagerScript : Component
     private bool final3_bool;
     private bool finalheroico_bool;
     private bool finaldesempleado_bool;
+    private bool tiene_cuchillo;
+    private bool poder_matar;
     private bool campana_bool;
     private bool poder_campana_bool = true;
     private float Timer = 0.2f;
     private float TimerEspera = 0.2f;
+    private bool apago_alarma;
     public bool dorado;
     public bool poder_atender;
 
@@ -181,5 +187,6 @@ public sealed partial class GameManagerScript : Component
         }
     }
 
-    private static void StartDialogue(DialogueContainerSO? graph) => DialogueManager.Instance?.StartDialogue(graph);
+    /// <summary>Opens one of the store's own conversations; a missing one starts nothing (<see cref="Conversaciones"/>).</summary>
+    private void StartDialogue(DialogueContainerSO? graph, string field) => Conversaciones.Empezar(Engine, graph, field);
 }

@@ -90,6 +90,15 @@ public static class SoundNames
     /// <summary>The chase; looped (`sonido_persecusion`).</summary>
     public const string MusicChase = "music.chase";
 
+    /// <summary>The morning after the attack, in the first ending scene; looped.</summary>
+    public const string MusicAftermath = "music.aftermath";
+
+    /// <summary>The drive home of the car endings; looped.</summary>
+    public const string MusicDrive = "music.drive";
+
+    /// <summary>The heroic ending's morning, once.</summary>
+    public const string MusicDawn = "music.dawn";
+
     /// <summary>The main menu and the credits; looped.</summary>
     public const string MusicMenu = "music.menu";
 

@@ -17,8 +17,7 @@ public static class ConversationWiring
         runner.StartDialogueEvent.AddDesigner(bridge.ComienzoFinDialogo, bridge);
         runner.EndDialogueEvent.AddDesigner(bridge.ComienzoFinDialogo, bridge);
         var screen = runner.MainUI!;
-        Localize.Text(screen.NextButton!.GetComponentInChildren<TextLabel>(includeInactive: true)!, StoreTexts.Next);
-        Localize.Text(screen.SkipButton!.GetComponentInChildren<TextLabel>(includeInactive: true)!, StoreTexts.Skip);
+        ConversationLabels.Localize(screen);
         bridge.joystickMove = hud.joystick;
         bridge.textoDialogo = screen.textBox;
         bridge.textoPj = screen.nameTextBox;

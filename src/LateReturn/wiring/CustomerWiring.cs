@@ -1,6 +1,5 @@
 using LateReturn.Sound;
 using Platform;
-using Varlo;
 
 namespace LateReturn.Wiring;
 
@@ -44,7 +43,7 @@ public static class CustomerWiring
         {
             use.AddDesigner(cliente.Detenerse, cliente);
             use.AddDesigner(() => bridge.AsignarInteractuableActual(root), bridge);
-            use.AddDesigner(() => DialogueManager.Instance?.StartDialogue(graph));
+            use.AddDesigner(() => Conversaciones.Empezar(root.Scene.Engine, graph, root.Name));
         }
         else
         {

@@ -1,13 +1,11 @@
 using Platform;
-using Varlo.Localization;
 
 namespace LateReturn.Wiring;
 
 /// <summary>
 /// Binds the heads-up controls to the player: the stick is the movement action, the look pad
 /// turns the view, the toggles and interact buttons reach CanvasJoystick, and the stamina bar
-/// follows JugadorStamina; the layout switch draws the touch controls or the desktop prompts,
-/// in the dialogue's language.
+/// follows JugadorStamina; the layout switch draws the touch controls or the desktop prompts.
 /// </summary>
 public static class HudWiring
 {
@@ -35,7 +33,6 @@ public static class HudWiring
         layout.toggleRun = hud.toggleRun;
         layout.toggleZoom = hud.toggleZoom;
         layout.buttonPausa = hud.buttonPausa;
-        layout.spanish = () => LocalizationManager.Instance?.selectedLang == SystemLanguage.Spanish;
         return controls;
     }
 }

@@ -15,23 +15,25 @@ public static class InteractableWiring
         var backRoom = layout.CuartoTrasero;
         var monitorTalk = talks.Get(StoreConversations.Monitor);
         // Switched on and off by the counter zone; the shift's start takes its collider away.
-        manager.interactuableMonitorCajero = Usable(counter.MonitorCajero, false, Talk(monitorTalk));
+        manager.interactuableMonitorCajero = Usable(counter.MonitorCajero, false, Talk(counter.MonitorCajero, monitorTalk));
         Usable(counter.Campana, true, manager.InteractuarCampana, manager);
         var pcTalk = talks.Get(StoreConversations.DeskComputer);
-        manager.interactuablePCEscritorio = Usable(backRoom.PCEscritorio, false, Talk(pcTalk));
+        manager.interactuablePCEscritorio = Usable(backRoom.PCEscritorio, false, Talk(backRoom.PCEscritorio, pcTalk));
         var sheetTalk = talks.Get(StoreConversations.Sheet);
-        manager.interactuableHoja = Usable(backRoom.Hoja, false, Talk(sheetTalk), once: true);
+        manager.interactuableHoja = Usable(backRoom.Hoja, false, Talk(backRoom.Hoja, sheetTalk), once: true);
         // Sitting down watches the television, once during the shift and again at its end.
         manager.interactuableSillon = Usable(backRoom.Sillon, true, () => cutscenes.PlayAnim(CutsceneClips.SentarseSillon), cutscenes, once: true);
+        // The cut-scene seats the player facing the set; without its conversation nothing would stand them up.
+        if (manager.dialogoTV is not null) { Seat(cutscenes.Owner.AddComponent<PlayerSeat>(), manager, backRoom); }
         // The tape's conversations are code listeners of the final act.
         manager.interactuableVHSFinal = Usable(backRoom.VHSFinal, false);
         Usable(backRoom.Radio, true, manager.PrenderRadio, manager);
         foreach (var oven in backRoom.Microondas) { Microwave(oven); }
         Car(layout.Exterior.Auto, manager);
-        Usable(layout.PisoAbajo.llave_sala_cuchillo, true);
-        Usable(layout.PisoAbajo.cuchilloMesa, true);
+        Usable(layout.PisoAbajo.llave_sala_cuchillo, true, manager.AgarrarLlave, manager);
+        Usable(layout.PisoAbajo.cuchilloMesa, true, manager.AgarrarCuchillo, manager);
         // The knife, once drawn, switches it on.
-        manager.interactuableKiller = Usable(layout.Reparto.Killer.Root, false);
+        manager.interactuableKiller = Usable(layout.Reparto.KillerCuerpo, false, manager.MatarAsesino, manager);
     }
 
     /// <summary>An interactable on a usable root, with its designer entry when it has one.</summary>
@@ -44,9 +46,16 @@ public static class InteractableWiring
         return interactable;
     }
 
-    /// <summary>Opening a conversation; none without its graph, or the runner would reopen the last one it ran.</summary>
-    private static Action? Talk(Varlo.DialogueContainerSO? graph) =>
-        graph is null ? null : () => Varlo.DialogueManager.Instance?.StartDialogue(graph);
+    private static void Seat(PlayerSeat seat, GameManagerScript manager, BackRoomLayout backRoom)
+    {
+        seat.scr_GameManager = manager;
+        seat.SeatedEyes = backRoom.SeatedEyes;
+        seat.StandingSpot = backRoom.StandingSpot;
+    }
+
+    /// <summary>Opening a thing's conversation; a missing one starts nothing and says so when the thing is used.</summary>
+    private static Action Talk(SceneObject thing, Varlo.DialogueContainerSO? graph) =>
+        () => Conversaciones.Empezar(thing.Scene.Engine, graph, thing.Name);
 
     private static void Microwave(SceneObject oven)
     {
@@ -65,7 +74,8 @@ public static class InteractableWiring
         auto.luces_auto = car.luces_auto;
         auto.auto_animator = car.auto_animator;
         auto.sfx_alarma = SoundWiring.At(car.Auto, LateReturn.Sound.SoundNames.CarAlarm, loop: true, reach: 45f);
-        manager.interactuableAuto = Usable(car.Auto, false);
+        // The alarm's switch, and after the descent the way out; its conversation is a code listener.
+        manager.interactuableAuto = Usable(car.Auto, false, manager.ApagarAlarmaAuto, manager);
         auto.interactuable = manager.interactuableAuto;
         manager.scr_auto = auto;
     }

@@ -34,6 +34,7 @@ public static class OptionsWiring
         options.scr_jugadorMov = player.Movement;
         options.globalVolume = host.Engine.Rendering;
         var (sensitivity, value) = panel.AddSlider("FilaSensibilidad", MenuTexts.Sensitivity, Opciones.MinSensitivity, Opciones.MaxSensitivity);
+        sensitivity.KeyStep = Opciones.SensitivityStep;
         options.slider_sens = sensitivity;
         options.texto_sens = value;
         sensitivity.OnValueChanged.AddDesigner(options.Cambiar_Sensibilidad, options);

@@ -7,8 +7,9 @@ namespace LateReturn.Wiring;
 /// Adds the game's components to the built store, inside the scene's build so that every field is
 /// set before the creation steps run (the manager's first): the manager with its whole record, the
 /// persistent ending holder, the player, the heads-up controls, the conversation bridge with the
-/// dialogue engine, the cut-scene canvas, every interactable, the customers and the sounds; and the
-/// front of the game over it all: the language switch, the main menu shown at start, the pause.
+/// dialogue engine, the cut-scene canvas, every interactable, the customers, the sounds, the killer
+/// with the attack and the heroic ending; and the front of the game over it all: the language
+/// switch, the main menu shown at start, the pause.
 /// </summary>
 public static class StoreWiring
 {
@@ -39,6 +40,7 @@ public static class StoreWiring
         InteractableWiring.Build(layout, manager, talks, cutscenes);
         CustomerWiring.Build(layout, layout.Reparto, manager, bridge, talks);
         SoundWiring.Build(layout, manager);
+        KillerWiring.Build(layout, manager, player);
         talks.ReportMissing();
         var idioma = scene.CreateObject("Idioma").AddComponent<Idioma>();
         idioma.loc = LocalizeMaster.Of(scene.Engine);

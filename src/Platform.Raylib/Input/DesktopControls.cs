@@ -5,11 +5,15 @@ namespace Platform.Raylib;
 /// <summary>
 /// Turns what the devices report into the game's input: keys and the left stick move; the mouse
 /// (only while the cursor is captured) and the right stick look, +y up; the left button interacts
-/// while captured and is the pointer's button while the cursor is free.
+/// while captured and is the pointer's button while the cursor is free. The arrows, the d-pad and
+/// the left stick pushed past halfway also hold the navigation directions, and B is back.
 /// </summary>
 public static class DesktopControls
 {
     public const float StickDeadZone = 0.2f;
+
+    /// <summary>How far the left stick is pushed along an axis before it holds that navigation direction.</summary>
+    public const float StickNavigation = 0.5f;
 
     /// <summary>Look-pad pixels a second at full right-stick deflection.</summary>
     public const float StickLookPixelsPerSecond = 900f;
@@ -29,6 +33,13 @@ public static class DesktopControls
         input.SetHeld(InputButton.Next, devices.NextKey || devices.PadSouth);
         input.SetHeld(InputButton.Skip, devices.SkipKey || devices.PadSkip);
         input.SetHeld(InputButton.PointerPrimary, !cursorCaptured && devices.LeftMouse);
+        input.SetHeld(InputButton.Back, devices.PadEast);
+        var stick = Stick(devices.LeftStick);
+        var way = devices.Arrows + devices.DPad;
+        input.SetHeld(InputButton.NavigateUp, way.Y > 0f || stick.Y > StickNavigation);
+        input.SetHeld(InputButton.NavigateDown, way.Y < 0f || stick.Y < -StickNavigation);
+        input.SetHeld(InputButton.NavigateLeft, way.X < 0f || stick.X < -StickNavigation);
+        input.SetHeld(InputButton.NavigateRight, way.X > 0f || stick.X > StickNavigation);
     }
 
     /// <summary>A stick with +y forward (up) and its resting wobble removed.</summary>

@@ -47,6 +47,7 @@ internal sealed class DesktopInput
             Keys = new Vector2(
                 Axis(KeyboardKey.D, KeyboardKey.Right) - Axis(KeyboardKey.A, KeyboardKey.Left),
                 Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down)),
+            Arrows = new Vector2(Axis(KeyboardKey.Right) - Axis(KeyboardKey.Left), Axis(KeyboardKey.Up) - Axis(KeyboardKey.Down)),
             MouseDelta = RL.GetMouseDelta(),
             MousePosition = RL.GetMousePosition(),
             WindowSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()),
@@ -64,10 +65,18 @@ internal sealed class DesktopInput
             PadSouth = pad && RL.IsGamepadButtonDown(Pad, GamepadButton.RightFaceDown),
             PadStart = pad && RL.IsGamepadButtonDown(Pad, GamepadButton.MiddleRight),
             PadSkip = pad && RL.IsGamepadButtonDown(Pad, GamepadButton.RightFaceUp),
+            PadEast = pad && RL.IsGamepadButtonDown(Pad, GamepadButton.RightFaceRight),
+            DPad = pad
+                ? new Vector2(PadButton(GamepadButton.LeftFaceRight) - PadButton(GamepadButton.LeftFaceLeft), PadButton(GamepadButton.LeftFaceUp) - PadButton(GamepadButton.LeftFaceDown))
+                : Vector2.Zero,
         };
     }
 
     private float Axis(KeyboardKey key, KeyboardKey alternative) => Key(key) || Key(alternative) ? 1f : 0f;
+
+    private float Axis(KeyboardKey key) => Key(key) ? 1f : 0f;
+
+    private static float PadButton(GamepadButton button) => RL.IsGamepadButtonDown(Pad, button) ? 1f : 0f;
 
     private bool Key(KeyboardKey key) => RL.IsKeyDown(key) || tapped.Contains(key);
 }

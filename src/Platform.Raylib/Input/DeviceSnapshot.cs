@@ -8,6 +8,9 @@ public readonly record struct DeviceSnapshot
     /// <summary>WASD and arrows: +x right, +y forward, each -1, 0 or 1.</summary>
     public Vector2 Keys { get; init; }
 
+    /// <summary>The arrow keys alone, which also move the focus: +x right, +y up.</summary>
+    public Vector2 Arrows { get; init; }
+
     /// <summary>Mouse movement since the last frame in pixels, +y down the screen.</summary>
     public Vector2 MouseDelta { get; init; }
 
@@ -45,4 +48,10 @@ public readonly record struct DeviceSnapshot
     public bool PadStart { get; init; }
 
     public bool PadSkip { get; init; }
+
+    /// <summary>The east face button (B on most pads): back.</summary>
+    public bool PadEast { get; init; }
+
+    /// <summary>The d-pad: +x right, +y up, each -1, 0 or 1.</summary>
+    public Vector2 DPad { get; init; }
 }

@@ -36,7 +36,7 @@ public sealed class InterfaceDrawer : IDisposable
         var now = engine.Time.RealTime;
         var items = ui.DrawList;
         for (var i = 0; i < items.Count; i++) { widgets.Paint(items[i], now); }
-        if (ui.OpenList is { } list) { widgets.PaintOpenList(list, engine.Input.Pointer); }
+        if (ui.OpenList is { } list) { widgets.PaintOpenList(list); }
         textures.Sweep(now);
     }
 

@@ -34,15 +34,14 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures)
         if (item.Control is Selectable { ShortcutLabel: { Length: > 0 } key } selectable) { PaintKey(key, selectable, item); }
     }
 
-    /// <summary>The open list of a dropdown, above everything else.</summary>
-    public void PaintOpenList(Dropdown dropdown, Vector2? pointer)
+    /// <summary>The open list of a dropdown, above everything else, its marked option highlighted.</summary>
+    public void PaintOpenList(Dropdown dropdown)
     {
         var (_, scale) = dropdown.Widget.Resolve();
         for (var i = 0; i < dropdown.Options.Count; i++)
         {
             var rect = dropdown.ItemRect(i);
-            var hovered = pointer is { } p && rect.Contains(p);
-            Fill(rect, hovered || i == dropdown.Value ? dropdown.HighlightColor : dropdown.ListColor);
+            Fill(rect, i == dropdown.MarkedOption ? dropdown.HighlightColor : dropdown.ListColor);
             text.DrawPlain(dropdown.Options[i], Inset(rect, 12 * scale), dropdown.FontSize * scale, dropdown.TextColor, HorizontalAlignment.Left);
         }
     }

@@ -241,9 +241,9 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>What the pass draws without the lit shader: particles and world texts.</summary>
-    private static void DrawLive(Engine engine, SceneView view, InterfaceDrawer interfaceDrawer)
+    private void DrawLive(Engine engine, SceneView view, InterfaceDrawer interfaceDrawer)
     {
-        ParticleDrawer.Draw(engine.Rendering, view);
+        ParticleDrawer.Draw(engine.Rendering, view, textures, engine.Time.RealTime);
         Rlgl.SetCullFace(CullBack);
         interfaceDrawer.DrawWorldTexts(engine, view.Camera);
     }

@@ -13,10 +13,20 @@ public enum InputButton
     Zoom,
     /// <summary>Press the pause control (Esc, gamepad Start).</summary>
     Pause,
-    /// <summary>Next in a conversation (Space, Enter, gamepad A).</summary>
+    /// <summary>Next in a conversation, and the press of the focused control (Space, Enter, gamepad A).</summary>
     Next,
     /// <summary>Skip a conversation (Tab, gamepad Y).</summary>
     Skip,
+    /// <summary>Move the focus up, or the open list's mark (up arrow, d-pad, left stick).</summary>
+    NavigateUp,
+    /// <summary>Move the focus down, or the open list's mark (down arrow, d-pad, left stick).</summary>
+    NavigateDown,
+    /// <summary>Lower the focused slider or list, or move the focus left (left arrow, d-pad, left stick).</summary>
+    NavigateLeft,
+    /// <summary>Raise the focused slider or list, or move the focus right (right arrow, d-pad, left stick).</summary>
+    NavigateRight,
+    /// <summary>Go back: the shown way back of a screen, or close an open list (gamepad B; Esc is <see cref="Pause"/>).</summary>
+    Back,
     /// <summary>The primary pointer button, for widgets (left mouse button).</summary>
     PointerPrimary,
 }

@@ -7,11 +7,13 @@ namespace Platform;
 /// for on-screen controls. Its step, early in each frame, in this order: lays out every enabled
 /// canvas (ascending sort order, then hierarchy order); delivers the pointer (ignored while the
 /// cursor is captured) to the topmost control under it; lets released keys go of the toggles they
-/// held; presses the topmost shown, accepting control for each key pressed this frame and claims
-/// the press; steps the sticks and look pads; and, with <see cref="ManagesCursor"/>, asks for the
-/// cursor to be captured while a capturing look pad is shown. Neither the pointer nor a key
-/// reaches a canvas drawn under a shown modal one. Every widget event fires inside this step.
-/// Nothing here allocates once the interface has been laid out once.
+/// held; gives an open dropdown list its keys; presses the topmost shown, accepting control for
+/// each key pressed this frame and claims the press; moves or presses the focus with the keys left
+/// (<see cref="InterfaceFocus"/>, only while the cursor is free); steps the sticks and look pads;
+/// and, with <see cref="ManagesCursor"/>, asks for the cursor to be captured while a capturing look
+/// pad is shown. Neither the pointer, nor a key, nor the focus reaches a canvas drawn under a shown
+/// modal one. Every widget event fires inside this step. Nothing here allocates once the interface
+/// has been laid out once.
 /// </summary>
 public sealed class InterfaceSystem
 {
@@ -21,6 +23,7 @@ public sealed class InterfaceSystem
     private readonly List<PointerControl> controls = [];
     private readonly List<Selectable> keyHeld = [];
     private readonly List<DrawItem> items = [];
+    private readonly InterfaceFocus focus = new();
     private Dropdown? openDropdown;
     private bool capturing;
 
@@ -46,6 +49,12 @@ public sealed class InterfaceSystem
     /// <summary>The control a held pointer press began on.</summary>
     public PointerControl? PressedControl { get; private set; }
 
+    /// <summary>The control the keys and the gamepad act on, while they lead and the cursor is free; null while the pointer leads.</summary>
+    public Selectable? FocusedControl => focus.KeysLead && !engine.Input.CursorCaptured ? focus.Current : null;
+
+    /// <summary>The control shown highlighted: the focus while the keys lead, else the one under the pointer.</summary>
+    public PointerControl? HighlightedControl => focus.KeysLead ? FocusedControl : HoveredControl;
+
     /// <summary>Whether the pointer was over an interface object that stops it, at the last step.</summary>
     public bool PointerOverInterface { get; private set; }
 
@@ -61,7 +70,16 @@ public sealed class InterfaceSystem
         Refresh();
         DeliverPointer(input);
         ReleaseKeys(input);
+        var now = engine.Time.RealTime;
+        var list = OpenList;
+        if (input.CursorCaptured) { focus.Rest(); }
+        else
+        {
+            focus.FollowPointer(input, HoveredControl, list);
+            if (list is not null) { focus.StepOpenList(input, list, now); }
+        }
         PressKeys(input);
+        if (!input.CursorCaptured && list is null) { focus.StepKeys(input, items, modalFloor, HoveredControl, now); }
         var captures = false;
         for (var i = 0; i < controls.Count; i++)
         {
@@ -91,6 +109,7 @@ public sealed class InterfaceSystem
             if (canvas.Modal) { modalFloor = items.Count; }
             Walk(canvas.Owner, canvas, full, canvas.ScaleFactor, new Fade(1f, true, true), true);
         }
+        if (!engine.Input.CursorCaptured) { focus.Settle(items, modalFloor); }
     }
 
     /// <summary>The control that a press at a window position would reach, or null (also when something without a control stops it).</summary>

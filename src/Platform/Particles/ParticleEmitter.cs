@@ -9,7 +9,8 @@ namespace Platform;
 /// <see cref="Stop"/> when the duration is 0). Each particle leaves the emitter's position along its up
 /// axis, within a cone of <see cref="Spread"/> degrees, at <see cref="Speed"/>, falls with
 /// <see cref="Gravity"/>, blends from the start to the end colour and size over its lifetime, and
-/// dies at its end. The simulation runs in the emitter's own frame update with scaled time, so the
+/// dies at its end. <see cref="OnPlay"/> runs after each play's burst, so what goes with the effect
+/// (a flash, other emitters) starts with it. The simulation runs in the emitter's own frame update with scaled time, so the
 /// pause freezes it; the backend reads <see cref="Particles"/> after the frame. Deactivating the
 /// emitter clears it.
 /// </summary>
@@ -24,8 +25,14 @@ public sealed class ParticleEmitter : Component
     /// <summary>Seconds each particle lives.</summary>
     public float Lifetime { get; set; } = 1f;
 
+    /// <summary>Up to this share of <see cref="Lifetime"/> is taken off each particle at random, in [0, 1].</summary>
+    public float LifetimeVariation { get; set; }
+
     /// <summary>Units per second at birth.</summary>
     public float Speed { get; set; } = 2f;
+
+    /// <summary>Up to this share of <see cref="Speed"/> is taken off each particle at random, in [0, 1].</summary>
+    public float SpeedVariation { get; set; }
 
     /// <summary>Half-angle in degrees of the cone particles leave in around the up axis; 180 is every way.</summary>
     public float Spread { get; set; } = 25f;
@@ -54,6 +61,15 @@ public sealed class ParticleEmitter : Component
     /// <summary>At most this many live particles; emission beyond it is dropped.</summary>
     public int MaxParticles { get; set; } = 256;
 
+    /// <summary>What each particle shows, tinted by its colour (a soft disc, a puff); none draws a plain square.</summary>
+    public GeneratedTexture? Texture { get; set; }
+
+    /// <summary>Adds its light to what lies behind instead of covering it: fire and sparks glow.</summary>
+    public bool Additive { get; set; }
+
+    /// <summary>Called after each <see cref="Play"/> has emitted its burst.</summary>
+    public EventList OnPlay { get; set; } = new();
+
     /// <summary>Plays each time the emitter becomes active and enabled.</summary>
     public bool PlayOnEnable { get; set; }
 
@@ -79,6 +95,7 @@ public sealed class ParticleEmitter : Component
         emitting = 0f;
         pending = 0f;
         Emit(Burst);
+        OnPlay.Invoke();
     }
 
     /// <summary>Stops emitting; live particles play out unless cleared.</summary>
@@ -98,11 +115,10 @@ public sealed class ParticleEmitter : Component
         if (particles.Length < limit) { Array.Resize(ref particles, limit); }
         var origin = Transform.Position;
         var rotation = Transform.Rotation;
-        var lifetime = Math.Max(1e-3f, Lifetime);
         for (var i = 0; i < number && count < limit; i++)
         {
-            var velocity = Vector3.Transform(RandomDirection(), rotation) * Speed;
-            particles[count++] = new Particle(origin, velocity, StartColor, StartSize, 0f, lifetime);
+            var velocity = Vector3.Transform(RandomDirection(), rotation) * Varied(Speed, SpeedVariation);
+            particles[count++] = new Particle(origin, velocity, StartColor, StartSize, 0f, Math.Max(1e-3f, Varied(Lifetime, LifetimeVariation)));
         }
     }
 
@@ -161,6 +177,8 @@ public sealed class ParticleEmitter : Component
                 Color.Lerp(StartColor, EndColor, k), StartSize + (EndSize - StartSize) * k, age, p.Lifetime);
         }
     }
+
+    private float Varied(float value, float variation) => value * (1f - Math.Clamp(variation, 0f, 1f) * random.NextSingle());
 
     /// <summary>A unit vector spread evenly over the cap of the cone around +y.</summary>
     private Vector3 RandomDirection()

@@ -173,6 +173,29 @@ public class PresentationTests
     }
 
     [Fact]
+    public void The_choice_under_the_pointer_lights_up_and_the_others_stay_dark()
+    {
+        var f = new DialogueFixture();
+        f.Screen.Owner.SetActive(true);
+        f.Screen.SetButtons(["Yes", "No"], [() => { }, () => { }], showTimer: false);
+        f.Frames(2);
+        var buttons = f.Screen.ChoiceButtons();
+        // The mouse moves in the window, so the pointer rather than the keys' focus has the highlight.
+        f.Engine.Input.Pointer = System.Numerics.Vector2.One;
+        f.Frames(1);
+        f.Engine.Input.Pointer = 2 * System.Numerics.Vector2.One;
+        f.Frames(1);
+        var rest = buttons[0].Tint;
+
+        f.Engine.Input.Pointer = buttons[1].Widget.ScreenRect.Center;
+        f.Frames(1);
+
+        Assert.Equal(rest, buttons[0].Tint);
+        var lit = buttons[1].Tint;
+        Assert.True(lit.R + lit.G + lit.B > 1.5f * (rest.R + rest.G + rest.B), $"pointed at, {lit} against {rest} at rest");
+    }
+
+    [Fact]
     public void RemoveRichTextTags_drops_each_shortest_tag_on_a_line()
     {
         Assert.Equal("Ana: hi", RichTextTags.RemoveRichTextTags("<color=#CCCCCC>Ana: </color><b>hi</b>"));

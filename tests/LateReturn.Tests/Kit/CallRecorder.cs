@@ -26,6 +26,8 @@ public sealed class CallRecorder : Platform.Component
 
     public void IrAbajoCall() => Note("IrAbajoCall");
 
+    public void SentarJugadorCall() => Note("SentarJugadorCall");
+
     public void ReproducirSonido() => Note("ReproducirSonido");
 
     public void CambiarLuces() => Note("CambiarLuces");

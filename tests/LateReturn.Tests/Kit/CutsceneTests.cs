@@ -88,13 +88,14 @@ public class CutsceneTests
     }
 
     [Fact]
-    public void Sitting_in_the_armchair_fades_and_then_starts_the_television_conversation_once()
+    public void Sitting_in_the_armchair_seats_the_player_in_the_dark_and_then_starts_the_television_conversation_once()
     {
         var f = new Fixture();
         f.Play(CutsceneClips.SentarseSillon);
         f.Kit.RunFor(CutsceneClips.ArmchairSeconds + 1f);
 
-        Assert.Equal(["ArrancarDialogoTV"], f.Calls.Calls);
+        Assert.Equal(["SentarJugadorCall", "ArrancarDialogoTV"], f.Calls.Calls);
+        Assert.Equal(1f, f.Calls.Probed[0]);
         Assert.Equal(CutsceneClips.Rest, f.Canvas.canvas_animator.CurrentStateName);
     }
 

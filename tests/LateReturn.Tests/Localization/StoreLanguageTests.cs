@@ -44,7 +44,7 @@ public sealed class StoreLanguageTests
     {
         var menu = store.All<Menu>().Single();
         return [.. new[] { MenuCanvasBuilder.PlayButton, MenuCanvasBuilder.OptionsButton, MenuCanvasBuilder.WebButton, MenuCanvasBuilder.QuitButton }
-            .Select(name => LateReturn.Autoplay.MenuClicker.Find(menu.Owner, name)!.Owner.GetComponentInChildren<TextLabel>()!.Text)];
+            .Select(name => LateReturn.Autoplay.MenuDriver.Find(menu.Owner, name)!.Owner.GetComponentInChildren<TextLabel>()!.Text)];
     }
 
     private static string NextCaption() =>

@@ -28,18 +28,18 @@ public sealed class FrontRoadTests : IDisposable
         Assert.Equal(Varlo.Localization.LocalizationEnum.Spanish, Varlo.Localization.LocalizationManager.Instance!.SelectedLang());
 
         var hands = new PlayerHands(engine.Input);
-        var clicker = new MenuClicker(engine, hands);
+        var menus = new MenuDriver(engine, hands);
         var pausa = GameManagerScript.instance!.scr_pausa!;
-        Assert.True(Drive(engine, hands, () => clicker.Tap(InputButton.Pause), () => pausa.Paused), "Esc pauses");
+        Assert.True(Drive(engine, hands, () => menus.Tap(InputButton.Pause), () => pausa.Paused), "Esc pauses");
         Assert.False(engine.Input.CursorCaptured, "the cursor is free while paused");
-        Assert.True(Drive(engine, hands, () => clicker.Click(MenuClicker.Find(pausa.panel_pausa, PauseCanvasBuilder.MenuButton)),
+        Assert.True(Drive(engine, hands, () => menus.Press(MenuDriver.Find(pausa.panel_pausa, PauseCanvasBuilder.MenuButton)),
             () => engine.Scenes.FindFirst<Menu>() is not null), "the exit goes back to the main menu");
         Assert.Equal(1f, engine.Time.TimeScale);
         engine.Run(2, Frame);
         var menu = engine.Scenes.FindFirst<Menu>()!;
         AssertMenuKept(menu, chosen);
 
-        Assert.True(Drive(engine, hands, () => clicker.Click(MenuClicker.Find(menu.Owner, MenuCanvasBuilder.QuitButton)),
+        Assert.True(Drive(engine, hands, () => menus.Press(MenuDriver.Find(menu.Owner, MenuCanvasBuilder.QuitButton)),
             () => engine.App.QuitRequested), "quit ends the game");
         Assert.DoesNotContain(engine.Log.Recent, l => l.Level != LogLevel.Info);
 
@@ -50,10 +50,21 @@ public sealed class FrontRoadTests : IDisposable
         Assert.DoesNotContain(relaunch.Log.Recent, l => l.Level != LogLevel.Info);
     }
 
+    [Theory]
+    [InlineData(MenuInput.Keys)]
+    [InlineData(MenuInput.Pad)]
+    public void The_same_road_is_played_with_the_keyboard_alone_and_with_a_gamepad_alone(MenuInput way)
+    {
+        var engine = GameSetup.CreateEngine(prefs.FullName);
+        var outcome = AutoplayRun.Play(engine, seed: 1, AutoplayRun.Goal.Pause, menus: way);
+        Assert.True(outcome.Reached, outcome.Line);
+        Assert.DoesNotContain(engine.Log.Recent, l => l.Level != LogLevel.Info);
+    }
+
     /// <summary>The menu speaks Spanish and its options show the sensitivity chosen in the pause.</summary>
     private static void AssertMenuKept(Menu menu, float sensitivity)
     {
-        Assert.Equal("JUGAR", MenuClicker.Find(menu.Owner, MenuCanvasBuilder.PlayButton)!.Owner.GetComponentInChildren<TextLabel>()!.Text);
+        Assert.Equal("JUGAR", MenuDriver.Find(menu.Owner, MenuCanvasBuilder.PlayButton)!.Owner.GetComponentInChildren<TextLabel>()!.Text);
         Assert.Equal(SystemLanguage.Spanish, LocalizeMaster.Of(menu.Engine)!.GetSelectedLang());
         Assert.Equal(sensitivity, menu.GetComponent<Opciones>()!.slider_sens!.Value);
         Assert.Equal(sensitivity, GameManagerScript.instance!.scr_jugadorMov!.sensibilidad);

@@ -139,6 +139,16 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void The_button_opens_the_games_page_as_the_build_sets_it()
+    {
+        var f = new MenuFixture(dorado: true);
+        var handed = new List<Uri>();
+        f.Kit.Engine.App.UrlOpener = handed.Add;
+        f.Menu.dovrik();
+        Assert.Equal([new Uri(GameWebsite.Address)], handed);
+    }
+
+    [Fact]
     public void Where_no_browser_opens_one_warning_is_said_and_the_menu_goes_on()
     {
         var f = new MenuFixture(dorado: true);

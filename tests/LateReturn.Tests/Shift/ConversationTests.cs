@@ -95,14 +95,53 @@ public class ConversationTests
     }
 
     [Fact]
-    public void Every_call_of_the_toggle_flips_it_so_a_stray_force_end_takes_the_controls()
+    public void A_force_end_with_no_conversation_open_leaves_the_controls_with_the_player()
     {
         var store = new StoreFixture();
         store.Frames();
         store.Bridge.SkipDialogo();
+        store.Runner.ForceEndDialog();
+        Assert.True(store.Bridge.RefsEnabled);
+        Assert.True(store.Movement.Enabled);
+        Assert.True(store.Manager.canvasJoystick!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_conversation_opening_over_another_keeps_the_controls_until_the_one_showing_ends()
+    {
+        var (store, _) = AtCounter();
+        store.Manager.ZonaAzulCajero();
+        store.Bridge.AtenderCliente(StoreFixture.Conversation("Cliente1"));
+        // The television's conversation opens on top of the customer's: the controls stay taken.
+        store.Runner.StartDialogue(StoreFixture.Conversation("Encima"));
         Assert.False(store.Bridge.RefsEnabled);
         Assert.False(store.Movement.Enabled);
-        store.Bridge.ComienzoFinDialogo();
+        store.Runner.ForceEndDialog();
+        Assert.True(store.Bridge.RefsEnabled);
         Assert.True(store.Movement.Enabled);
+        Assert.True(store.Manager.crosshair!.ActiveSelf);
+        // Another end raised with nothing showing changes nothing.
+        store.Runner.EndDialogueEvent.Invoke();
+        Assert.True(store.Movement.Enabled);
+    }
+
+    [Fact]
+    public void A_conversation_the_content_lacks_starts_nothing_and_says_so_instead_of_reopening_the_last_one()
+    {
+        var (store, _) = AtCounter();
+        store.Manager.ZonaAzulCajero();
+        var served = StoreFixture.Conversation("Cliente1");
+        store.Bridge.AtenderCliente(served);
+        store.Runner.ForceEndDialog();
+        store.Engine.Log.Clear();
+
+        store.Manager.dialogoTV = null;
+        store.Manager.ArrancarDialogoTV();
+        store.Bridge.AtenderCliente(null);
+        Assert.True(store.Bridge.RefsEnabled);
+        Assert.False(store.Screen.dialogueCanvas!.ActiveSelf);
+        var warnings = store.Engine.Log.Recent.Where(l => l.Level == Platform.LogLevel.Warning).Select(l => l.Text).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains(nameof(GameManagerScript.dialogoTV), warnings[0], StringComparison.Ordinal);
     }
 }

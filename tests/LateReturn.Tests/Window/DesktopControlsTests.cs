@@ -55,6 +55,32 @@ public sealed class DesktopControlsTests
         Assert.Equal(new Vector2(moveX, moveY), input.Move);
     }
 
+    /// <summary>The arrows, the d-pad and the stick (pushed past halfway; +y down as reported) each hold one way; B is back.</summary>
+    [Theory]
+    [InlineData("arrows", 0f, 1f, InputButton.NavigateUp)]
+    [InlineData("arrows", 1f, 0f, InputButton.NavigateRight)]
+    [InlineData("dpad", 0f, -1f, InputButton.NavigateDown)]
+    [InlineData("dpad", -1f, 0f, InputButton.NavigateLeft)]
+    [InlineData("stick", 0f, 0.8f, InputButton.NavigateDown)]
+    [InlineData("stick", -0.8f, 0.2f, InputButton.NavigateLeft)]
+    [InlineData("stick", 0f, -0.4f, null)]
+    [InlineData("east", 0f, 0f, InputButton.Back)]
+    public void The_arrows_the_d_pad_and_the_left_stick_navigate_and_b_goes_back(string device, float x, float y, InputButton? expected)
+    {
+        var input = new InputState();
+        var way = new Vector2(x, y);
+        var devices = device switch
+        {
+            "arrows" => new DeviceSnapshot { Arrows = way },
+            "dpad" => new DeviceSnapshot { DPad = way },
+            "stick" => new DeviceSnapshot { LeftStick = way },
+            _ => new DeviceSnapshot { PadEast = true },
+        };
+        DesktopControls.Apply(devices, false, 1f / 60f, input);
+        InputButton[] ways = [InputButton.NavigateUp, InputButton.NavigateDown, InputButton.NavigateLeft, InputButton.NavigateRight, InputButton.Back];
+        Assert.Equal(expected is { } b ? [b] : [], ways.Where(input.WasPressed));
+    }
+
     [Fact]
     public void The_right_stick_looks_at_a_steady_rate_whatever_the_frame_rate()
     {

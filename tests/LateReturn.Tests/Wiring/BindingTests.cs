@@ -12,10 +12,13 @@ public sealed class BindingTests
         using var store = new WiredStore();
         var runner = DialogueManager.Instance!;
         var bridge = store.Manager.dialogo!;
+        var screen = DialogueUIManager.Instance!.dialogueCanvas!;
+        screen.SetActive(true);
         runner.StartDialogueEvent.Invoke();
         Assert.False(bridge.RefsEnabled);
         Assert.False(store.Manager.scr_jugadorMov!.Enabled);
         Assert.False(store.Manager.canvasJoystick!.ActiveSelf);
+        screen.SetActive(false);
         runner.EndDialogueEvent.Invoke();
         Assert.True(bridge.RefsEnabled);
         Assert.True(store.Manager.scr_jugadorMov.Enabled);

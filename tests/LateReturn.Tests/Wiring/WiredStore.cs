@@ -66,7 +66,7 @@ internal sealed class WiredStore : IDisposable
     public void Play()
     {
         var hands = new PlayerHands(Engine.Input);
-        var opening = new MenuOpening(Engine, new MenuClicker(Engine, hands));
+        var opening = new MenuOpening(Engine, new MenuDriver(Engine, hands));
         Assert.True(RunUntil(() =>
         {
             hands.BeginFrame();

@@ -118,8 +118,10 @@ public sealed class StoreLayoutTests
             var collider = Assert.Single(colliders);
             Assert.Same(usable, collider.Owner);
             Assert.False(collider.IsTrigger);
+            // The killer's usable part is a bare body: what shows of it is the figure around it.
+            var shape = usable == Layout.Reparto.KillerCuerpo ? usable.Transform.Parent!.Owner : usable;
             var drawn = new List<MeshRenderer>();
-            usable.GetComponentsInChildren(drawn, includeInactive: true);
+            shape.GetComponentsInChildren(drawn, includeInactive: true);
             Assert.NotEmpty(drawn);
         }
         Assert.True(Layout.CuartoTrasero.Microondas.Count >= 2, "two blown microwaves free the radio");

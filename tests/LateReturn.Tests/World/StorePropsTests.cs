@@ -73,4 +73,35 @@ public sealed class StorePropsTests
         Assert.Equal(0.9f, Layout.SalesFloor.FluorescenteMalo.Severity);
         Assert.True(Drops(0.9f) > 10 * Math.Max(1, Drops(0.08f)), $"bad {Drops(0.9f)}, healthy {Drops(0.08f)}");
     }
+
+    [Fact]
+    public void A_microwave_that_blows_flashes_throws_sparks_and_smoke_and_is_left_scorched_with_its_door_open()
+    {
+        var oven = Layout.CuartoTrasero.Microondas[0];
+        var fireball = oven.GetComponentInChildren<ParticleEmitter>()!;
+        var blast = oven.GetComponentInChildren<Blast>()!;
+        var caseRenderer = oven.FindChild("Caja")!.GetComponent<MeshRenderer>()!;
+        var door = oven.FindChild("Bisagra")!.FindChild("Puerta")!;
+        var frontOfCase = oven.FindChild("Caja")!.Transform.LocalScale.Z / 2f;
+        store.Engine.RunFor(0.5f);
+        Assert.False(blast.Flash!.Enabled);
+        Assert.Equal(Layout.Materials.Steel, caseRenderer.Material);
+
+        fireball.Play();
+        store.Engine.Run(1);
+        Assert.True(blast.Flash.Enabled && blast.Flash.Intensity > 1f, "the flash lights up the room");
+        Assert.All(blast.Debris, e => Assert.True(e.IsPlaying));
+        Assert.Equal(Layout.Materials.Soot, caseRenderer.Material);
+
+        store.Engine.RunFor(1f);
+        Assert.False(blast.Flash.Enabled);
+        Assert.True(blast.Embers!.Enabled, "embers still glow");
+        var doorInOven = oven.Transform.InverseTransformPoint(door.Transform.Position);
+        Assert.True(doorInOven.Z > frontOfCase + 0.1f, $"the door swings out in front of the oven, not into it ({doorInOven})");
+
+        store.Engine.RunFor(70f);
+        Assert.False(blast.Embers.Enabled);
+        Assert.All(blast.Debris, e => Assert.False(e.IsPlaying));
+        Assert.Equal(Layout.Materials.Soot, caseRenderer.Material);
+    }
 }

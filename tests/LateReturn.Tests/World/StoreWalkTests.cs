@@ -55,7 +55,9 @@ public sealed class StoreWalkTests
         ["counter to car"] = new(StorePlan.PosicionVolverAlCajero, ["AbrirPuertaCajero", "AbrirPuertaEntrada"],
             [new(12.25f, 9.2f), new(12.25f, 11.5f), new(12f, 22f), new(12f, 26f), new(8f, 28.2f)], 0f),
         ["basement to the key and the knife"] = new(StorePlan.PosicionAbajo, ["AbrirPuerta"],
-            [new(14f, -3.4f), new(14.4f, -3.8f), new(3.4f, 0f), new(3.4f, -2.5f), new(2.6f, -3.8f)], StorePlan.BasementFloorY),
+            [new(1.5f, 3.3f), new(3.4f, 1f), new(3.4f, -2.5f), new(2.6f, -3.8f)], StorePlan.BasementFloorY),
+        ["basement past the shelving to the killer's corner"] = new(StorePlan.PosicionAbajo, [],
+            [new(5f, 3.5f), new(9f, 3f), new(10f, -2f), new(14.4f, -3.8f)], StorePlan.BasementFloorY),
         ["basement back up to the counter"] = new(StorePlan.PosicionAbajo, ["AbrirPuertaPisoAbajo"],
             [new(17.3f, 2f), new(17.3f, StairsZ), new(16.5f, StairsZ), new(11.8f, StairsZ), new(10.4f, StairsZ), new(9.8f, 4.9f), new(9.8f, 8.5f)], 0f),
     };

@@ -33,6 +33,9 @@ public sealed class SteadyStateTests
         {
             ui.Input.Pointer = new Vector2(500 + i, 500);
             ui.Input.Move = new Vector2(i % 2, 0);
+            // The focus moving, shown again after the pointer moved, and pressing.
+            ui.Input.SetHeld(InputButton.NavigateDown, i % 4 == 0);
+            ui.Input.SetHeld(InputButton.Next, i % 8 == 2);
             ui.Engine.Interface.Step();
             ui.Engine.Interface.Refresh();
         }

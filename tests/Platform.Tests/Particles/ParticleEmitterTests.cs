@@ -90,6 +90,36 @@ public class ParticleEmitterTests
     }
 
     [Fact]
+    public void Variations_take_off_up_to_their_share_of_speed_and_lifetime_and_nothing_without_them()
+    {
+        var (_, varied) = Make(e => { e.Burst = 200; e.Speed = 2f; e.SpeedVariation = 0.5f; e.Lifetime = 1f; e.LifetimeVariation = 0.8f; });
+        varied.Play();
+        var speeds = varied.Particles.ToArray().Select(p => p.Velocity.Length()).ToArray();
+        var lifetimes = varied.Particles.ToArray().Select(p => p.Lifetime).ToArray();
+        Assert.All(speeds, s => Assert.InRange(s, 1f - 1e-4f, 2f + 1e-4f));
+        Assert.All(lifetimes, l => Assert.InRange(l, 0.2f - 1e-4f, 1f));
+        Assert.True(speeds.Max() - speeds.Min() > 0.5f && lifetimes.Max() - lifetimes.Min() > 0.4f, "the values spread over their range");
+
+        var (_, even) = Make(e => { e.Burst = 20; e.Speed = 2f; e.Lifetime = 1f; });
+        even.Play();
+        Assert.All(even.Particles.ToArray(), p => Assert.Equal(2f, p.Velocity.Length(), 4));
+    }
+
+    [Fact]
+    public void What_goes_with_a_play_runs_after_its_burst_and_not_when_the_emitter_cannot_play()
+    {
+        var (_, emitter) = Make(e => e.Burst = 4);
+        var seen = new List<int>();
+        emitter.OnPlay.AddListener(() => seen.Add(emitter.ParticleCount));
+
+        emitter.Play();
+        emitter.Enabled = false;
+        emitter.Play();
+
+        Assert.Equal([4], seen);
+    }
+
+    [Fact]
     public void Every_way_spread_sends_some_particles_downwards()
     {
         var (_, emitter) = Make(e => { e.Burst = 200; e.Spread = 180f; });

@@ -8,14 +8,19 @@ namespace Varlo;
 /// its own <see cref="DialogueUIManager.dialogueCanvas"/>), a dark translucent panel along the
 /// bottom with the speaker's name and the line, a picture on each side above it, the choice
 /// buttons stacked in the middle under the timer slider, and Next (Space or Enter) and Skip (Tab)
-/// at the panel's lower right. Laid out at 1920x1080 and scaled to the window.
+/// at the panel's lower right. A button lights up while pointed at. Laid out at 1920x1080 and scaled to the window.
 /// </summary>
 public static class DialogueScreenBuilder
 {
     public const int SortOrder = 20;
 
     private static readonly Color Panel = new(0.04f, 0.04f, 0.06f, 0.84f);
-    private static readonly Color ButtonFace = new(0.13f, 0.13f, 0.17f, 0.96f);
+    /// <summary>A button's face in each state: dark at rest, lit warm while pointed at or chosen by keys, deeper while pressed.</summary>
+    private static readonly TintColors ButtonFaces = new(
+        new Color(0.13f, 0.13f, 0.17f, 0.96f),
+        new Color(0.32f, 0.24f, 0.18f, 0.98f),
+        new Color(0.22f, 0.16f, 0.12f, 0.98f),
+        new Color(0.13f, 0.13f, 0.17f, 0.45f));
     private static readonly Color TextColor = new(0.93f, 0.92f, 0.88f, 1f);
 
     /// <summary>The screen, with Next and Skip calling the given operations (the runner's SkipDialogue and a force-end, as a rule).</summary>
@@ -100,8 +105,8 @@ public static class DialogueScreenBuilder
     {
         var template = scene.CreateWidget("ChoiceButtonTemplate", root);
         template.SizeDelta = new Vector2(960f, 84f);
-        template.With<Image>().Color = ButtonFace;
-        template.With<Button>();
+        template.With<Image>().Color = Color.White;
+        template.With<Button>().Colors = ButtonFaces;
         var caption = scene.CreateWidget("Text", template.Owner).Stretch();
         var label = Label(caption, 38f, bold: false);
         label.Alignment = HorizontalAlignment.Center;
@@ -114,8 +119,9 @@ public static class DialogueScreenBuilder
         InputButton key, string keyName, Action click)
     {
         var widget = scene.CreateWidget(name, panel).Place(new Vector2(1f, 0f), position, new Vector2(190f, 70f), new Vector2(0.5f, 0.5f));
-        widget.With<Image>().Color = ButtonFace;
+        widget.With<Image>().Color = Color.White;
         var button = widget.With<Button>();
+        button.Colors = ButtonFaces;
         button.Shortcut = key;
         button.ShortcutLabel = keyName;
         button.OnClick.AddDesigner(click);

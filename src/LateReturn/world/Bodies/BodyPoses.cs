@@ -55,8 +55,8 @@ public static class BodyPoses
     public static void Stalk(BodyRig rig, float phase)
     {
         Stride(rig, phase, new(StalkSwing, 36f, 5f, 20f, 4f, 3f));
-        BodyRig.Swing(rig.ShoulderRight, 18f, 6f);
-        BodyRig.Swing(rig.ElbowRight, 40f);
+        BodyRig.Swing(rig.ShoulderRight, 26f, 8f);
+        BodyRig.Swing(rig.ElbowRight, 60f);
         BodyRig.Lean(rig.Head, 6f + 3f * MathF.Sin(phase * MathF.Tau * 2f), 9f);
     }
 

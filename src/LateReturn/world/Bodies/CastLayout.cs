@@ -4,7 +4,8 @@ using Platform;
 /// The people of the store scene: the pool of ordinary customers (the manager's
 /// clientesDisponibles), the pool of thieves (ladronesDisponibles, tagged "Cliente/Ladron"), the
 /// designer's element 5 of clientes ("ClienteN7", who ends the shift), and the killer (tagged
-/// "Killer") with the body part whose visibility tells that the player has seen it.
+/// "Killer", its root's collider the zone of its reach) with the body part whose visibility tells
+/// that the player has seen it and the usable body the player aims at.
 /// </summary>
 public sealed record CastLayout(
     SceneObject Root,
@@ -12,7 +13,8 @@ public sealed record CastLayout(
     IReadOnlyList<CharacterBody> ladronesDisponibles,
     CharacterBody ClienteFinal,
     CharacterBody Killer,
-    SceneObject KillerCuerpoVisible)
+    SceneObject KillerCuerpoVisible,
+    SceneObject KillerCuerpo)
 {
     /// <summary>Every customer, thieves and the last one included.</summary>
     public IEnumerable<CharacterBody> Customers => [.. clientesDisponibles, .. ladronesDisponibles, ClienteFinal];

@@ -21,7 +21,7 @@ public static class CharacterAnimations
     public const string ReproducirSFXPaso = "ReproducirSFXPaso";
 
     /// <summary>The killer's stride: longer and heavier than a customer's walk.</summary>
-    public const float KillerStepSeconds = 1.4f;
+    public const float KillerStepSeconds = 1.15f;
 
     public const float LookSeconds = 3f;
     public const float TakeSeconds = 2f;

@@ -42,7 +42,23 @@ public static class StoreCast
         killer.Root.Tag = StoreNames.TagKiller;
         var knife = b.Box("CuchilloKiller", m.Steel, new Vector3(0, -0.12f, 0.02f), new Vector3(0.02f, 0.25f, 0.045f), killer.Rig.Grip, Layers.Characters);
         knife.Transform.LocalRotation = Angles.ToQuaternion(new Vector3(-80f, 0, 0));
-        return new CastLayout(root, ordinary, thieves, last, killer, killer.Rig.Spine.FindChild("Torso")!);
+        return new CastLayout(root, ordinary, thieves, last, killer, killer.Rig.Spine.FindChild("Torso")!, KillerReach(b, killer));
+    }
+
+    /// <summary>
+    /// The killer's root collider becomes the zone of its reach (tagged "Killer": the player inside
+    /// it is caught), a little wider than the body; the ray aims at a body of its own, a usable
+    /// child, so that only the root's zone meets the door zones and each door hears it once.
+    /// </summary>
+    private static SceneObject KillerReach(PieceBuilder b, CharacterBody killer)
+    {
+        var height = KillerLook.Height;
+        killer.Collider.IsTrigger = true;
+        killer.Collider.Size = new Vector3(1.1f, height, 1.1f);
+        killer.Root.Layer = Layers.Characters;
+        var body = b.Group("CuerpoKiller", Vector3.Zero, 0f, killer.Root);
+        PieceBuilder.UsableCollider(body, new Vector3(0, height / 2, 0), new Vector3(0.6f * KillerLook.Build, height, 0.45f * KillerLook.Build));
+        return body;
     }
 
     /// <summary>A person standing inactive on a spot, facing the way the spot faces.</summary>

@@ -4,7 +4,8 @@ using Platform;
 /// <summary>
 /// A hinged door with its animator (an open and a close state swinging the leaf) and the trigger
 /// zone beside it. Built in the door's own space: the opening spans x from 0 to the width, the
-/// hinge at x = 0, and the leaf swings towards +z when the opening angle is negative.
+/// hinge at x = 0, and the leaf swings towards +z when the opening angle is negative. The leaf is
+/// a solid slab, or for a gate rails and balusters with a latch that catches the light.
 /// </summary>
 public static class DoorBuilder
 {
@@ -15,7 +16,9 @@ public static class DoorBuilder
         var door = b.Group(design.Name, design.Position, design.Yaw);
         var hingeObject = b.Group("Hinge", Vector3.Zero, 0f, door);
         var hinge = hingeObject.AddComponent<DoorHinge>();
-        var leaf = b.Block("Leaf", leafMaterial, new Vector3(design.Width / 2, 0, 0), new Vector3(design.Width - 0.02f, design.Height, 0.05f), hingeObject);
+        var leaf = design.Latch is { } latch
+            ? GateLeaf(b, leafMaterial, latch, design.Width - 0.02f, design.Height, hingeObject)
+            : b.Block("Leaf", leafMaterial, new Vector3(design.Width / 2, 0, 0), new Vector3(design.Width - 0.02f, design.Height, 0.05f), hingeObject);
         if (design.Window is { } glass)
         {
             b.Box("Window", glass, new Vector3(design.Width / 2, design.Height * 0.6f, 0), new Vector3(design.Width * 0.7f, design.Height * 0.5f, 0.06f), hingeObject, Layers.Props);
@@ -24,6 +27,31 @@ public static class DoorBuilder
         animator.Controller = Controller(design);
         var zone = b.Zone(design.ZoneName, design.ZoneTag, new Vector3(design.Width / 2, 1.1f, 0), new Vector3(design.Width + 0.8f, 2.2f, design.ZoneDepth), door);
         return new DoorLayout(door, animator, hinge, leaf, zone);
+    }
+
+    /// <summary>
+    /// A gate's leaf: top, middle and bottom rails with balusters between them, so the light behind
+    /// shows through its bars, and a latch on both faces at the free end.
+    /// </summary>
+    private static SceneObject GateLeaf(PieceBuilder b, Material wood, Material latch, float width, float height, SceneObject hinge)
+    {
+        const float Rail = 0.07f;
+        const float Baluster = 0.035f;
+        var leaf = b.Group("Leaf", new Vector3(width / 2 + 0.01f, 0, 0), 0f, hinge);
+        b.Block("RielArriba", wood, new Vector3(0, height - Rail, 0), new Vector3(width, Rail, 0.06f), leaf);
+        b.Block("RielMedio", wood, new Vector3(0, height * 0.45f, 0), new Vector3(width, Rail * 0.7f, 0.045f), leaf);
+        b.Block("RielAbajo", wood, new Vector3(0, 0.08f, 0), new Vector3(width, Rail, 0.05f), leaf);
+        var bars = (int)MathF.Round(width / 0.14f);
+        for (var i = 0; i < bars; i++)
+        {
+            var x = -width / 2 + width * (i + 0.5f) / bars;
+            b.Block($"Barrote{i}", wood, new Vector3(x, 0.08f + Rail, 0), new Vector3(Baluster, height - 0.08f - 2 * Rail, Baluster), leaf);
+        }
+        foreach (var side in new[] { -1f, 1f })
+        {
+            b.Box(side < 0 ? "PestilloDentro" : "PestilloFuera", latch, new Vector3(width / 2 - 0.07f, height * 0.72f, side * 0.045f), new Vector3(0.1f, 0.035f, 0.025f), leaf, Layers.Props);
+        }
+        return leaf;
     }
 
     private static AnimationController Controller(DoorDesign design)
@@ -52,4 +80,7 @@ public sealed record DoorDesign(
 
     /// <summary>A glass pane in the leaf, for the shop's front door.</summary>
     public Material? Window { get; init; }
+
+    /// <summary>Makes the leaf a gate of rails and balusters, its latch of this material.</summary>
+    public Material? Latch { get; init; }
 }

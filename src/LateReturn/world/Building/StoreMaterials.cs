@@ -63,6 +63,10 @@ public sealed class StoreMaterials
         TapeBlack = new Material("TapeShell") { Color = new Color(0.06f, 0.06f, 0.06f) };
         PriceTags = new Material("PriceTags") { Texture = TapeArt.PriceTags() };
         Blood = new Material("Blood") { Color = new Color(0.25f, 0.01f, 0.01f) };
+        // What a microwave that blew up looks like: blackened steel, smoked glass, a charred inside.
+        Soot = new Material("Soot") { Texture = BlastArt.Soot() };
+        SmokedGlass = new Material("SmokedGlass") { Color = new Color(0.04f, 0.035f, 0.03f, 0.8f), Transparent = true };
+        OvenInside = new Material("OvenInside") { Color = new Color(0.06f, 0.055f, 0.05f) };
     }
 
     public Material FloorTiles { get; }
@@ -106,6 +110,9 @@ public sealed class StoreMaterials
     /// <summary>The strip of price tags along a shelf board's front edge, a metre a repeat.</summary>
     public Material PriceTags { get; }
     public Material Blood { get; }
+    public Material Soot { get; }
+    public Material SmokedGlass { get; }
+    public Material OvenInside { get; }
     public IReadOnlyList<Material> SpineStripsMaterials { get; }
     public IReadOnlyList<Material> CoverMaterials { get; }
 

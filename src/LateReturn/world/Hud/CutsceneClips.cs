@@ -19,6 +19,7 @@ public static class CutsceneClips
     public const string ActivarJugadorCall = "ActivarJugadorCall";
     public const string ArrancarDialogoTV = "ArrancarDialogoTV";
     public const string IrAbajoCall = "IrAbajoCall";
+    public const string SentarJugadorCall = "SentarJugadorCall";
 
     /// <summary>Seconds of a fade to or from black.</summary>
     public const float FadeSeconds = 0.8f;
@@ -54,9 +55,10 @@ public static class CutsceneClips
             .AddState(ArrestarLadron, Verdict(ArrestarLadron, paths, CutsceneTexts.Arrest, arrested: 1))
             .AddState(NoArrestarLadron, Verdict(NoArrestarLadron, paths, CutsceneTexts.Release, arrested: 0))
             .AddState(FinalVerVHS, Tape(paths))
-            // No hold here: the conversation it starts takes the controls and gives them back, and
-            // holding the player would leave the character controller off after it.
-            .AddState(SentarseSillon, Blackout(SentarseSillon, paths, CutsceneTexts.Armchair, ArmchairSeconds).AddCallback(ArmchairSeconds, ArrancarDialogoTV))
+            // Seated while the screen is black; the conversation it starts gives the controls back.
+            .AddState(SentarseSillon, Blackout(SentarseSillon, paths, CutsceneTexts.Armchair, ArmchairSeconds)
+                .AddCallback(FadeSeconds, SentarJugadorCall)
+                .AddCallback(ArmchairSeconds, ArrancarDialogoTV))
             .SetDefaultState(Rest);
         foreach (var state in new[] { ArrestarLadron, NoArrestarLadron, FinalVerVHS, SentarseSillon })
         {

@@ -98,6 +98,8 @@ public static class HudBuilder
         image.Color = Color.White;
         var control = widget.With<T>();
         control.Shortcut = key;
+        // Pressed by their keys in play; menu navigation passes them by.
+        control.Focusable = false;
         control.Colors = Tints;
         // The line art is drawn at the dim ink's strength through a group, so the game's grey tint still reads.
         widget.With<CanvasGroup>().Alpha = Ink.A;

@@ -1,4 +1,5 @@
 using Platform;
+using Tolmira;
 
 /// <summary>
 /// Chooses how the heads-up controls are drawn. The desktop layout (the default) draws none of the
@@ -8,7 +9,8 @@ using Platform;
 /// buttons, the toggles and the pause button, and no prompts; it is chosen by the stored
 /// <see cref="PreferenceKey"/> or comes by itself once the screen is touched. Either way the
 /// controls keep their logic: a key presses its control only while that control is shown and
-/// accepts presses.
+/// accepts presses. The prompts name the key each control stands for and say what it does in the
+/// interface language, following a change of language at once.
 /// </summary>
 public sealed class HudLayoutSwitch : Component
 {
@@ -22,10 +24,8 @@ public sealed class HudLayoutSwitch : Component
     public Toggle? toggleZoom;
     public Button? buttonPausa;
 
-    /// <summary>Whether the prompts are in Spanish; asked each frame so a change of language shows at once.</summary>
-    public Func<bool> spanish = () => false;
-
-    private bool? saidSpanish;
+    private SystemLanguage? said;
+    private bool spoken;
 
     /// <summary>Whether the touch layout is drawn now.</summary>
     public bool Touch => Engine.Preferences.GetInt(PreferenceKey) == 1 || Engine.Input.Touched;
@@ -35,16 +35,25 @@ public sealed class HudLayoutSwitch : Component
         var touch = Touch;
         foreach (var group in touchDrawing) { group.Drawn = touch; }
         if (prompts is null) { return; }
-        var inSpanish = spanish();
-        if (saidSpanish != inSpanish)
+        var language = LocalizeMaster.Of(Engine)?.GetSelectedLang();
+        if (!spoken || said != language)
         {
-            prompts.Say(inSpanish);
-            saidSpanish = inSpanish;
+            Say(prompts);
+            said = language;
+            spoken = true;
         }
         Show(prompts.Use, !touch && buttonInteract is { AcceptsPresses: true }, 1f);
         Show(prompts.Run, !touch && toggleRun is { AcceptsPresses: true }, toggleRun is { IsOn: true } ? 0.8f : HudPrompts.Faint);
         Show(prompts.Zoom, !touch && toggleZoom is { AcceptsPresses: true }, toggleZoom is { IsOn: true } ? 0.8f : HudPrompts.Faint);
         Show(prompts.Pause, !touch && buttonPausa is { AcceptsPresses: true }, HudPrompts.Faint);
+    }
+
+    private void Say(HudPrompts words)
+    {
+        words.Use.Text = HudPrompts.Prompt(buttonInteract?.ShortcutLabel, Localize.Now(Engine, HudTexts.Use));
+        words.Run.Text = HudPrompts.Prompt(toggleRun?.ShortcutLabel, Localize.Now(Engine, HudTexts.Run));
+        words.Zoom.Text = HudPrompts.Prompt(toggleZoom?.ShortcutLabel, Localize.Now(Engine, HudTexts.Zoom));
+        words.Pause.Text = HudPrompts.Prompt(buttonPausa?.ShortcutLabel, Localize.Now(Engine, HudTexts.Pause));
     }
 
     private static void Show(TextLabel label, bool shown, float strength)

@@ -23,14 +23,8 @@ public sealed record HudPrompts(TextLabel Use, TextLabel Run, TextLabel Zoom, Te
 
     public IEnumerable<TextLabel> All => [Use, Run, Zoom, Pause];
 
-    /// <summary>Sets every prompt's words in a language.</summary>
-    public void Say(bool spanish)
-    {
-        Use.Text = HudTexts.Prompt(HudTexts.UseKey, HudTexts.Use(spanish));
-        Run.Text = HudTexts.Prompt(HudTexts.RunKey, HudTexts.Run(spanish));
-        Zoom.Text = HudTexts.Prompt(HudTexts.ZoomKey, HudTexts.Zoom(spanish));
-        Pause.Text = HudTexts.Prompt(HudTexts.PauseKey, HudTexts.Pause(spanish));
-    }
+    /// <summary>A prompt as drawn: the key in bold, then what it does.</summary>
+    public static string Prompt(string? key, string action) => $"<b>{key}</b>  {action}";
 
     private static TextLabel Label(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 pivot, HorizontalAlignment alignment, float size)
     {

@@ -36,8 +36,8 @@ public static class MenuCanvasBuilder
 
         var main = scene.CreateWidget("panel_principal", root).Place(TopLeft, new Vector2(150f, -400f), new Vector2(620f, 4 * 76f + 3 * 16f), TopLeft);
         main.With<VerticalLayout>().Spacing = 16f;
-        // Enter (or a gamepad's A) plays too, so the menu needs no mouse to begin.
-        var play = MenuWidgets.Button(scene, main.Owner, PlayButton, MenuTexts.Play, MenuIcons.Play(), shortcut: InputButton.Next);
+        // Play has the focus first, so Enter (or a gamepad's A) plays at once.
+        var play = MenuWidgets.Button(scene, main.Owner, PlayButton, MenuTexts.Play, MenuIcons.Play());
         var options = MenuWidgets.Button(scene, main.Owner, OptionsButton, MenuTexts.Options, MenuIcons.Cog());
         var web = MenuWidgets.Button(scene, main.Owner, WebButton, MenuTexts.WebPage, MenuIcons.Globe());
         var quit = MenuWidgets.Button(scene, main.Owner, QuitButton, MenuTexts.Quit, MenuIcons.Door());

@@ -4,15 +4,16 @@ using Tolmira;
 
 /// <summary>
 /// The pieces the menu, the options and the pause are made of, in one style: pale text on the
-/// dark, a faint bar of light that follows the pointer over a button, line-art pictures, and every
-/// text localized by its key. Sizes are in the canvases' 1920x1080 reference units.
+/// dark, a faint bar of light behind the button or options row that is pointed at or has the
+/// focus, line-art pictures, and every text localized by its key. Sizes are in the canvases'
+/// 1920x1080 reference units.
 /// </summary>
 public static class MenuWidgets
 {
     public static readonly Color Ink = new(0.93f, 0.9f, 0.84f, 1f);
     public static readonly Color Dim = new(0.62f, 0.6f, 0.56f, 1f);
 
-    /// <summary>Hidden at rest, the bar lights while pointed at and dims while pressed.</summary>
+    /// <summary>Hidden at rest, the bar lights while pointed at or focused and dims while pressed.</summary>
     private static readonly TintColors BarTints = new(
         new Color(1f, 1f, 1f, 0f), new Color(1f, 1f, 1f, 1f), new Color(0.7f, 0.7f, 0.7f, 1f), new Color(1f, 1f, 1f, 0f));
 
@@ -21,10 +22,32 @@ public static class MenuWidgets
         new Color(0.85f, 0.85f, 0.85f, 1f), Color.White, new Color(0.65f, 0.65f, 0.65f, 1f), new Color(1f, 1f, 1f, 0.3f));
 
     private static GeneratedTexture? barTexture;
+    private static GeneratedTexture? rowBarTexture;
 
     /// <summary>A bar fading out to the right, the light behind a pointed button.</summary>
     private static GeneratedTexture Bar => barTexture ??= new GeneratedTexture("menuBar", 256, 4).Fill((x, _) =>
         new Color(1f, 1f, 1f, 0.16f * (1f - x / 255f)));
+
+    /// <summary>The light behind a row: it fades less, so it still lies under the control at the row's far end.</summary>
+    private static GeneratedTexture RowBar => rowBarTexture ??= new GeneratedTexture("menuRowBar", 256, 4).Fill((x, _) =>
+        new Color(1f, 1f, 1f, 0.2f * (1f - 0.6f * x / 255f)));
+
+    /// <summary>The bar of light along a row, made before what the row holds so it lies behind; dark until it follows a control (<see cref="LightWith"/>).</summary>
+    public static Image RowLight(Scene scene, SceneObject row)
+    {
+        var light = scene.CreateWidget("Luz", row).Stretch().With<Image>();
+        light.Texture = RowBar;
+        light.BlocksPointer = false;
+        light.Enabled = false;
+        return light;
+    }
+
+    /// <summary>Lights a row's bar while a control of the row is pointed at or has the focus.</summary>
+    public static void LightWith(Image light, Selectable control)
+    {
+        light.Follow(control, BarTints);
+        light.Enabled = true;
+    }
 
     /// <summary>A label localized by its key.</summary>
     public static TextLabel Label(Scene scene, SceneObject parent, string name, string key, float size, HorizontalAlignment alignment = HorizontalAlignment.Left)

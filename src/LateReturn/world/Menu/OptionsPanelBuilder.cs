@@ -3,8 +3,9 @@ using Platform;
 
 /// <summary>
 /// Builds an options panel, for the main menu and for the pause alike: a dark frame with a title,
-/// rows stacked from the top (each row a label on the left and its control on the right), and a
-/// back button at the bottom with Esc as its key. Rows are added in the order they are to show,
+/// rows stacked from the top (each row a label on the left and its control on the right, lit while
+/// the control is pointed at or has the focus), and a back button at the bottom with Esc as its
+/// key that is also the panel's way back. Rows are added in the order they are to show,
 /// and the frame grows to hold them; the panel knows no setting, the scene binds each control.
 /// </summary>
 public sealed class OptionsPanelBuilder
@@ -63,45 +64,61 @@ public sealed class OptionsPanelBuilder
         list.SizeDelta = new Vector2(-2 * Padding, -(Top + Bottom));
         list.With<VerticalLayout>().Spacing = Spacing;
         var back = MenuWidgets.Button(scene, panel.Owner, BackButton, MenuTexts.Back, MenuIcons.Back(), height: 70f, shortcut: InputButton.Pause);
+        back.Button.IsCancel = true;
         back.Button.Widget.Place(Vector2.Zero, new Vector2(Padding - 14f, Padding - 10f), new Vector2(420f, 70f), Vector2.Zero);
         panel.Owner.SetActive(false);
         return new OptionsPanelBuilder(scene, panel, list.Owner, back, title);
     }
 
-    public Toggle AddToggle(string name, string labelKey) => MenuWidgets.CheckBox(scene, Row(name, labelKey, RowHeight), "Toggle");
+    public Toggle AddToggle(string name, string labelKey)
+    {
+        var (row, light) = Row(name, labelKey, RowHeight);
+        var toggle = MenuWidgets.CheckBox(scene, row, "Toggle");
+        MenuWidgets.LightWith(light, toggle);
+        return toggle;
+    }
 
-    public (Slider Slider, TextLabel Value) AddSlider(string name, string labelKey, float min, float max) =>
-        MenuWidgets.Slider(scene, Row(name, labelKey, RowHeight), "Slider", min, max);
+    public (Slider Slider, TextLabel Value) AddSlider(string name, string labelKey, float min, float max)
+    {
+        var (row, light) = Row(name, labelKey, RowHeight);
+        var slider = MenuWidgets.Slider(scene, row, "Slider", min, max);
+        MenuWidgets.LightWith(light, slider.Slider);
+        return slider;
+    }
 
-    /// <summary>A row whose right part holds a radio group (one choice per language, stacked); the group's object is returned empty.</summary>
+    /// <summary>A row whose right part holds a radio group (one choice per language, stacked, each lit by itself); the group's object is returned empty.</summary>
     public SceneObject AddRadioGroup(string name, string labelKey, int choices)
     {
         var height = choices * RadioChoiceHeight + (choices - 1) * 4f;
-        var group = scene.CreateWidget("Grupo", Row(name, labelKey, height)).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(360f, height), new Vector2(1f, 0.5f));
+        var group = scene.CreateWidget("Grupo", Row(name, labelKey, height).Row).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(360f, height), new Vector2(1f, 0.5f));
         group.With<VerticalLayout>().Spacing = 4f;
         return group.Owner;
     }
 
     public Dropdown AddDropdown(string name, string labelKey)
     {
-        var widget = scene.CreateWidget("Dropdown", Row(name, labelKey, RowHeight)).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(360f, 50f), new Vector2(1f, 0.5f));
+        var (row, light) = Row(name, labelKey, RowHeight);
+        var widget = scene.CreateWidget("Dropdown", row).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(360f, 50f), new Vector2(1f, 0.5f));
         var dropdown = widget.With<Dropdown>();
         dropdown.FontSize = 30f;
         dropdown.TextColor = MenuWidgets.Ink;
         dropdown.ListColor = new Color(0.07f, 0.07f, 0.09f, 0.97f);
         dropdown.HighlightColor = new Color(0.32f, 0.27f, 0.08f, 1f);
+        MenuWidgets.LightWith(light, dropdown);
         return dropdown;
     }
 
-    private SceneObject Row(string name, string labelKey, float height)
+    /// <summary>A row with its label, and its light, dark until the caller ties it to the row's control.</summary>
+    private (SceneObject Row, Image Light) Row(string name, string labelKey, float height)
     {
         var row = scene.CreateWidget(name, rows);
         row.SizeDelta = new Vector2(Width - 2 * Padding, height);
+        var light = MenuWidgets.RowLight(scene, row.Owner);
         var label = MenuWidgets.Label(scene, row.Owner, "Etiqueta", labelKey, 32f);
         label.Widget.AnchorMax = new Vector2(0.5f, 1f);
         labels.Add(label);
         rowsHeight += height + (rowsHeight > 0f ? Spacing : 0f);
         panel.SizeDelta = new Vector2(Width, Top + rowsHeight + Bottom);
-        return row.Owner;
+        return (row.Owner, light);
     }
 }

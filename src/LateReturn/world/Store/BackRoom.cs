@@ -9,6 +9,9 @@ using static StorePlan;
 /// </summary>
 public static class BackRoom
 {
+    private const float SeatedEyeHeight = 1.12f;
+    private static readonly Vector3 TvScreenCentre = new(0, 0.29f, 0.255f);
+
     public static BackRoomLayout Build(PieceBuilder b, StoreMaterials m)
     {
         var root = b.Group("CuartoTrasero", Vector3.Zero);
@@ -16,20 +19,23 @@ public static class BackRoom
         var (hoja, hojaAnimator) = Sheet(b, m, desk);
         var sillon = Armchair(b, m, root);
         var (tv, tvGlow) = Television(b, m, root);
+        var (eyes, standing) = Seat(b, sillon, tv.Transform.TransformPoint(TvScreenCentre));
         var (vhs, vhsAnimator) = FinalTape(b, m, root);
         var microwaves = new List<SceneObject>();
         foreach (var z in new[] { 1.4f, 2.5f, 3.6f })
         {
-            microwaves.Add(Microwave(b, m, $"Microondas{microwaves.Count}", new Vector3(0.45f, 0.9f, z), root));
+            microwaves.Add(MicrowaveOven.Build(b, m, $"Microondas{microwaves.Count}", new Vector3(0.45f, 0.9f, z), root));
         }
         b.Block("Cocineta", m.Wood, new Vector3(0.4f, 0, 2.5f), new Vector3(0.6f, 0.9f, 3.4f), root);
         var radio = Radio(b, m, root);
+        // Hinged at its south jamb, it swings into the landing along the stairwell's inner wall, clear
+        // of the way up the stairs and of the back room's doorway.
         var door = DoorBuilder.Build(b, m.DarkWood, new DoorDesign(
-            "PuertaPisoAbajo", new Vector3(StairwellX, 0, DownstairsDoorZ + DownstairsDoorWidth), 90f, DownstairsDoorWidth, 2.15f, -90f,
+            "PuertaPisoAbajo", new Vector3(StairwellX, 0, DownstairsDoorZ), -90f, DownstairsDoorWidth, 2.15f, 90f,
             "AbrirPuertaPisoAbajo", "CerrarPuertaPisoAbajo", StoreNames.TriggerPuertaPisoAbajo, StoreNames.TagPuertaPisoAbajo, ZoneDepth: 2.4f));
         door.Door.Transform.SetParent(root.Transform);
         var ceilingBulb = LightFixture.Bulb(b, m, "BombillaCuarto", new Vector3(3f, WallHeight + 0.05f, 3.5f), new Color(1f, 0.6f, 0.35f), 0.6f, 6f, root);
-        return new BackRoomLayout(root, pc, sillon, tv, tvGlow, hoja, hojaAnimator, vhs, vhsAnimator, microwaves, radio, radio.GetComponent<BoxCollider>()!, door, ceilingBulb);
+        return new BackRoomLayout(root, pc, sillon, eyes, standing, tv, tvGlow, hoja, hojaAnimator, vhs, vhsAnimator, microwaves, radio, radio.GetComponent<BoxCollider>()!, door, ceilingBulb);
     }
 
     private static (SceneObject Desk, SceneObject Computer) DeskAndComputer(PieceBuilder b, StoreMaterials m, SceneObject root)
@@ -69,6 +75,20 @@ public static class BackRoom
         return chair;
     }
 
+    /// <summary>
+    /// Where a player sitting in the armchair has their eyes, turned to the television's screen,
+    /// and where they stand on getting up: just in front of the seat.
+    /// </summary>
+    private static (Transform Eyes, Transform Standing) Seat(PieceBuilder b, SceneObject chair, Vector3 screen)
+    {
+        var eyes = b.Group("OjosSillon", new Vector3(0f, SeatedEyeHeight, -0.1f), 0f, chair);
+        var toward = screen - eyes.Transform.Position;
+        var pitchDown = -MathF.Atan2(toward.Y, new Vector2(toward.X, toward.Z).Length()) * Angles.Rad2Deg;
+        eyes.Transform.Rotation = Angles.ToQuaternion(new Vector3(pitchDown, Angles.YawOf(toward), 0f));
+        var standing = b.Group("PieSillon", new Vector3(0f, PosicionMoverJugador.Y, 0.8f), 0f, chair);
+        return (eyes.Transform, standing.Transform);
+    }
+
     private static (SceneObject Tv, Light Glow) Television(PieceBuilder b, StoreMaterials m, SceneObject root)
     {
         b.Block("MuebleTV", m.DarkWood, new Vector3(5.5f, 0, 0.45f), new Vector3(1.3f, 0.55f, 0.55f), root);
@@ -76,7 +96,7 @@ public static class BackRoom
         var tv = b.Group("Television", new Vector3(5.5f, 0.65f, 0.4f), 0f, root);
         tv.Layer = Layers.Props;
         b.Block("Caja", m.Plastic, Vector3.Zero, new Vector3(0.75f, 0.58f, 0.5f), tv, Layers.Props);
-        var screen = b.Box("Pantalla", m.Tv, new Vector3(0, 0.29f, 0.255f), new Vector3(0.56f, 0.42f, 0.01f), tv, Layers.Props);
+        var screen = b.Box("Pantalla", m.Tv, TvScreenCentre, new Vector3(0.56f, 0.42f, 0.01f), tv, Layers.Props);
         screen.AddComponent<TvStatic>().Screen = m.Tv;
         var glow = b.Lamp("BrilloTV", LightKind.Point, new Vector3(0, 0.3f, 0.8f), new Color(0.55f, 0.65f, 0.9f), 1.4f, 6f, tv);
         var flicker = glow.Owner.AddComponent<Flicker>();
@@ -92,18 +112,6 @@ public static class BackRoom
         var animator = tape.AddComponent<Animator>();
         animator.Controller = StoreAnimations.FinalTape(rest, new Vector3(5.2f, 0.62f, 0.75f), new Vector3(5.2f, 0.6f, 0.5f));
         return (tape, animator);
-    }
-
-    private static SceneObject Microwave(PieceBuilder b, StoreMaterials m, string name, Vector3 position, SceneObject root)
-    {
-        var oven = b.Group(name, position, 90f, root);
-        b.Block("Caja", m.Steel, Vector3.Zero, new Vector3(0.5f, 0.3f, 0.36f), oven, Layers.Interactable);
-        b.Box("Puerta", m.Glass, new Vector3(-0.06f, 0.15f, 0.182f), new Vector3(0.32f, 0.22f, 0.01f), oven, Layers.Interactable);
-        b.Box("Boton", m.Plastic, new Vector3(0.17f, 0.15f, 0.185f), new Vector3(0.1f, 0.2f, 0.01f), oven, Layers.Interactable);
-        var explosion = b.Group("Explosion", new Vector3(0, 0.15f, 0.2f), 0f, oven);
-        explosion.AddComponent<ParticleEmitter>();
-        PieceBuilder.UsableCollider(oven, new Vector3(0, 0.15f, 0), new Vector3(0.5f, 0.3f, 0.37f));
-        return oven;
     }
 
     private static SceneObject Radio(PieceBuilder b, StoreMaterials m, SceneObject root)

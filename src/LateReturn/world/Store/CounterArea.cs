@@ -4,8 +4,9 @@ using static StorePlan;
 
 /// <summary>
 /// The counter across the shop floor, facing the entrance: the desk with the counter monitor, the
-/// computer, the bell, the half door at its east end, the blue zone behind it where the clerk
-/// serves and its marker, the spot where customers wait, the warm lamp and the endings' stars.
+/// computer, the bell, the gate at its east end (balustered, between two posts with brass caps,
+/// under its own dim bulb, so the way behind the counter shows in the dark), the blue zone behind
+/// it where the clerk serves and its marker, the spot where customers wait, the warm lamp and the endings' stars.
 /// </summary>
 public static class CounterArea
 {
@@ -15,8 +16,9 @@ public static class CounterArea
         Furniture(b, m, root);
         var door = DoorBuilder.Build(b, m.DarkWood, new DoorDesign(
             "PuertaCajero", new Vector3(CounterDoorX, 0, CounterFrontZ), 0f, CounterDoorWidth, CounterHeight, -95f,
-            "AbrirPuertaCajero", "CerrarPuertaCajero", StoreNames.TriggerCajero, StoreNames.TagCajero, ZoneDepth: 2.6f));
+            "AbrirPuertaCajero", "CerrarPuertaCajero", StoreNames.TriggerCajero, StoreNames.TagCajero, ZoneDepth: 2.6f) { Latch = m.Brass });
         door.Door.Transform.SetParent(root.Transform);
+        GatePosts(b, m, root);
         var (monitor, monitorAnimator, monitorScreen) = Monitor(b, m, root);
         var (computer, screen, pantallaNegra) = Computer(b, m, root);
         var bell = b.Cylinder("Campana", m.Brass, new Vector3(8.9f, CounterHeight + 0.05f, CounterFrontZ + 0.1f), 0.12f, 0.08f, root, Layers.Interactable);
@@ -45,6 +47,19 @@ public static class CounterArea
         b.Block("MuebleTrasero", m.DarkWood, new Vector3(11.5f, 0, BackWallZ + 0.35f), new Vector3(2f, 0.9f, 0.5f), root);
         var notice = b.Box("Aviso", m.RulesNotice, new Vector3(7f, 0.6f, CounterFrontZ + 0.31f), new Vector3(0.6f, 0.45f, 0.01f), root, Layers.Props);
         notice.Transform.LocalRotation = Angles.Yaw(180f);
+    }
+
+    /// <summary>A post either side of the gate, a little taller than the counter, capped in brass.</summary>
+    private static void GatePosts(PieceBuilder b, StoreMaterials m, SceneObject root)
+    {
+        const float Post = 0.1f;
+        const float Height = CounterHeight + 0.15f;
+        foreach (var x in new[] { CounterDoorX - Post / 2, CounterDoorX + CounterDoorWidth + Post / 2 })
+        {
+            var post = b.Block("PostePuertaCajero", m.DarkWood, new Vector3(x, 0, CounterFrontZ), new Vector3(Post, Height, Post), root);
+            b.Sphere("Remate", m.Brass, new Vector3(0, 0.55f, 0), new Vector3(1.1f, 0.1f / Height * 1.1f, 1.1f), post, Layers.Props);
+        }
+        LightFixture.Bulb(b, m, "LamparaPuertaCajero", new Vector3(CounterDoorX + CounterDoorWidth / 2, WallHeight + 0.05f, CounterFrontZ + 0.4f), new Color(1f, 0.75f, 0.45f), 0.8f, 3.5f, root);
     }
 
     /// <summary>The counter monitor: the screen that signals before the shift; it faces the clerk.</summary>

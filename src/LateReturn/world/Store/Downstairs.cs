@@ -3,15 +3,20 @@ using Platform;
 using static StorePlan;
 
 /// <summary>
-/// What lies below the back of the store: the stairs from the stairwell, the basement where the
-/// killer waits, and the locked knife room with the knife on its table; the key lies in the
-/// basement. The knife room's door zone stays off until the key is taken.
+/// What lies below the back of the store: the stairs from the stairwell, and a basement darker
+/// than the store. Its west half holds the workbench with the key and the locked knife room with
+/// the knife on its table; shelving walls off the east half, where the killer waits in the dark.
+/// The knife room's door zone stays off until the key is taken.
 /// </summary>
 public static class Downstairs
 {
     private const int Steps = 14;
     private const float StairsSouthZ = StairwellSouthZ + 0.1f;
     private const float StairsNorthZ = BackWallZ - 0.1f;
+
+    /// <summary>The storage shelving between the killer's half of the basement and the west half, and where it ends to the north.</summary>
+    public const float PartitionX = 6.4f;
+    public const float PartitionNorthZ = 1.2f;
 
     /// <summary>Where the walled-in space under the stairs ends; past it the stairs are low enough to land on.</summary>
     public const float UnderStairsEndX = 16f;
@@ -21,26 +26,21 @@ public static class Downstairs
         var root = b.Group("PisoAbajo", Vector3.Zero);
         Stairs(b, m, root);
         Basement(b, m, root);
+        // It swings into the knife room, away from whoever walks up to it.
         var door = DoorBuilder.Build(b, m.DarkWood, new DoorDesign(
-            "PuertaSalaCuchillo", new Vector3(KnifeDoorX, BasementFloorY, KnifeRoomNorthZ), 0f, KnifeDoorWidth, 2.1f, -90f,
+            "PuertaSalaCuchillo", new Vector3(KnifeDoorX, BasementFloorY, KnifeRoomNorthZ), 0f, KnifeDoorWidth, 2.1f, 90f,
             "AbrirPuerta", "CerrarPuerta", StoreNames.TriggerSalaCuchillo, StoreNames.TagPuertaSalaCuchillo, ZoneDepth: 2.4f));
         door.Door.Transform.SetParent(root.Transform);
         door.Zone.SetActive(false);
         var table = b.Block("MesaCuchillo", m.Wood, new Vector3(1.6f, BasementFloorY, -4.6f), new Vector3(1.2f, 0.8f, 0.7f), root);
         var knife = Knife(b, m, "cuchilloMesa", new Vector3(1.6f, BasementFloorY + 0.81f, -4.6f), root);
         PieceBuilder.UsableCollider(knife, new Vector3(0, 0.02f, 0.03f), new Vector3(0.12f, 0.06f, 0.4f));
-        b.Block("Caja", m.DarkWood, new Vector3(15f, BasementFloorY, -4.5f), new Vector3(0.8f, 0.7f, 0.8f), root);
-        var key = Key(b, m, new Vector3(15f, BasementFloorY + 0.71f, -4.5f), root);
-        var killerSpot = b.Spot("PosKiller", new Vector3(9f, BasementFloorY, -3.5f), new Vector3(StairsFootX, BasementFloorY + 1.6f, 4.9f), root);
+        var key = Workbench(b, m, root);
+        Storage(b, m, root);
+        var killerSpot = b.Spot("PosKiller", new Vector3(9.2f, BasementFloorY, -3.2f), new Vector3(StairsFootX, BasementFloorY + 1.6f, 4.9f), root);
         var chaseZone = b.Zone(StoreNames.TriggerKiller, "Untagged", new Vector3(11f, BasementFloorY + 1.1f, -1f), new Vector3(6f, 2.2f, 6f), root);
         chaseZone.SetActive(false);
-        var lights = new List<Light>
-        {
-            LightFixture.Bulb(b, m, "BombillaSotano", new Vector3(14f, BasementCeilingY, 1.5f), new Color(1f, 0.55f, 0.3f), 1.8f, 9f, root),
-            LightFixture.Bulb(b, m, "BombillaSotanoOeste", new Vector3(5f, BasementCeilingY, 2.5f), new Color(0.9f, 0.5f, 0.3f), 1.2f, 8f, root),
-            LightFixture.Bulb(b, m, "BombillaEscalera", new Vector3((StairsTopX + StairsFootX) / 2, WallHeight + 0.05f, 4.9f), new Color(1f, 0.7f, 0.45f), 0.9f, 8f, root),
-            LightFixture.Bulb(b, m, "BombillaSalaCuchillo", new Vector3(2.2f, BasementCeilingY, -3.8f), new Color(1f, 0.2f, 0.15f), 1.3f, 6f, root),
-        };
+        var lights = Lights(b, m, root);
         return new DownstairsLayout(root, door, key, knife, table, killerSpot, chaseZone, lights, PosicionAbajo);
     }
 
@@ -80,6 +80,48 @@ public static class Downstairs
         b.Wall("DinteleSalaCuchillo", m.Concrete, new(KnifeDoorX, KnifeRoomNorthZ), new(KnifeDoorX + KnifeDoorWidth, KnifeRoomNorthZ), BasementFloorY + 2.1f, BasementCeilingY, parent: root);
         b.Block("Caldera", m.Steel, new Vector3(8f, BasementFloorY, 5.2f), new Vector3(1.2f, 2f, 1.2f), root);
         b.Plane("Mancha", m.Blood, new Vector3(1.9f, BasementFloorY + 0.005f, -3.2f), new Vector2(0.9f, 0.6f), root, Layers.Props);
+    }
+
+    /// <summary>
+    /// Darker than the store: a weak bulb at the foot of the stairs that keeps failing, one over the
+    /// workbench where the player lands, the red one of the knife room, and a cold light low in the
+    /// killer's corner, so that from the stairs it stands out as a shape against it.
+    /// </summary>
+    private static List<Light> Lights(PieceBuilder b, StoreMaterials m, SceneObject root)
+    {
+        var stairs = LightFixture.Bulb(b, m, "BombillaEscalera", new Vector3(StairsFootX - 0.6f, BasementCeilingY, 4.9f), new Color(1f, 0.6f, 0.35f), 0.8f, 7f, root);
+        var dying = stairs.Owner.AddComponent<Flicker>();
+        dying.Severity = 0.75f;
+        return
+        [
+            stairs,
+            LightFixture.Bulb(b, m, "BombillaTaller", new Vector3(1.6f, BasementCeilingY, 4.4f), new Color(1f, 0.55f, 0.3f), 0.7f, 5f, root),
+            LightFixture.Bulb(b, m, "BombillaSalaCuchillo", new Vector3(2.2f, BasementCeilingY, -3.8f), new Color(1f, 0.2f, 0.15f), 0.9f, 5f, root),
+            b.Lamp("LuzRincon", LightKind.Point, new Vector3(10.5f, BasementFloorY + 0.6f, -5.6f), new Color(0.45f, 0.55f, 0.8f), 0.9f, 5.5f, root),
+        ];
+    }
+
+    /// <summary>The workbench by the west wall, right before the eyes of the player who comes down: the key lies on it.</summary>
+    private static SceneObject Workbench(PieceBuilder b, StoreMaterials m, SceneObject root)
+    {
+        b.Block("BancoTrabajo", m.DarkWood, new Vector3(0.55f, BasementFloorY, 3.6f), new Vector3(0.9f, 0.9f, 2.2f), root);
+        b.Block("Herramientas", m.Steel, new Vector3(0.35f, BasementFloorY + 0.9f, 4.3f), new Vector3(0.3f, 0.12f, 0.5f), root);
+        return Key(b, m, new Vector3(0.7f, BasementFloorY + 0.91f, 3.3f), root);
+    }
+
+    /// <summary>
+    /// Metal shelving with boxes walls the killer's half of the basement off from the workbench and
+    /// the knife room; the only way past is the passage along the north wall, towards the stairs.
+    /// </summary>
+    private static void Storage(PieceBuilder b, StoreMaterials m, SceneObject root)
+    {
+        b.Wall("EstanteriaSotano", m.ShelfMetal, new(PartitionX, BasementSouthZ), new(PartitionX, PartitionNorthZ), BasementFloorY, BasementFloorY + 2.3f, 0.5f, root);
+        foreach (var (z, h) in new[] { (-5f, 0.5f), (-3.4f, 0.7f), (-1.6f, 0.45f), (0.1f, 0.6f) })
+        {
+            b.Block("CajaEstante", m.Wood, new Vector3(PartitionX, BasementFloorY + 2.3f, z), new Vector3(0.45f, h, 0.8f), root);
+        }
+        b.Block("Caja", m.DarkWood, new Vector3(15f, BasementFloorY, -4.5f), new Vector3(0.8f, 0.7f, 0.8f), root);
+        b.Block("CajaAlta", m.Wood, new Vector3(13.6f, BasementFloorY, -5.3f), new Vector3(1f, 1.4f, 0.9f), root);
     }
 
     private static SceneObject Knife(PieceBuilder b, StoreMaterials m, string name, Vector3 position, SceneObject root)

@@ -32,7 +32,7 @@ public sealed record StoreLayout(
     [
         Cajero.MonitorCajero, Cajero.Campana, CuartoTrasero.PCEscritorio, CuartoTrasero.Sillon, CuartoTrasero.Hoja,
         CuartoTrasero.VHSFinal, CuartoTrasero.Radio, .. CuartoTrasero.Microondas, Exterior.Auto.Auto,
-        PisoAbajo.llave_sala_cuchillo, PisoAbajo.cuchilloMesa, .. Reparto.Customers.Select(c => c.Root), Reparto.Killer.Root,
+        PisoAbajo.llave_sala_cuchillo, PisoAbajo.cuchilloMesa, .. Reparto.Customers.Select(c => c.Root), Reparto.KillerCuerpo,
     ];
 
     /// <summary>The four doors with the animators the manager's door operations play.</summary>

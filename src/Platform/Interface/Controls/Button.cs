@@ -4,12 +4,16 @@ namespace Platform;
 
 /// <summary>
 /// A push button: a press that begins on it and is released over it clicks it, and so does its
-/// key. A click raises <see cref="OnClick"/> during the interface step.
+/// key, and Next while it has the focus. A click raises <see cref="OnClick"/> during the interface
+/// step. A way back (<see cref="IsCancel"/>) is also clicked by Back, the gamepad's B.
 /// </summary>
 public sealed class Button : Selectable
 {
     /// <summary>The click's calls; may be replaced by a new list (choice buttons get a fresh one each).</summary>
     public EventList OnClick { get; set; } = new();
+
+    /// <summary>The screen's way back (back from the options, resume): Back clicks the topmost shown one.</summary>
+    public bool IsCancel { get; set; }
 
     /// <summary>Clicks it as the player would: only while it accepts presses. True when it clicked.</summary>
     public bool Click()
@@ -25,4 +29,6 @@ public sealed class Button : Selectable
     }
 
     internal override void ShortcutPressed() => Click();
+
+    internal override void Submit() => Click();
 }

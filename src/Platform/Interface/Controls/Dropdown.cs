@@ -5,7 +5,9 @@ namespace Platform;
 /// <summary>
 /// A pick of one option from a list. A click opens the list under it (above it when there is no
 /// room below); a click on an option picks it and closes the list, a click anywhere else only
-/// closes it. Setting <see cref="Value"/> to a different option, by the pointer or by code, raises
+/// closes it. With the focus, Next opens the list and left and right step through the options;
+/// in the open list the keys move a mark (<see cref="MarkedOption"/>) and Next picks it. Setting
+/// <see cref="Value"/> to a different option, by the pointer, the keys or by code, raises
 /// <see cref="OnValueChanged"/> with the new position.
 /// </summary>
 public sealed class Dropdown : Selectable
@@ -34,6 +36,9 @@ public sealed class Dropdown : Selectable
     public string Caption => value < options.Count ? options[value] : "";
 
     public bool IsOpen { get; private set; }
+
+    /// <summary>The option marked in the open list: the picked one on opening, then the one pointed at or moved to.</summary>
+    public int MarkedOption { get; private set; }
 
     /// <summary>Height of one option of the open list in reference units; 0 uses the dropdown's own height.</summary>
     public float ItemHeight { get; set; }
@@ -64,6 +69,7 @@ public sealed class Dropdown : Selectable
     {
         if (!AcceptsPresses || options.Count == 0) { return; }
         IsOpen = true;
+        MarkedOption = value;
         Engine.Interface.OpenDropdown(this);
     }
 
@@ -97,15 +103,30 @@ public sealed class Dropdown : Selectable
 
     internal override void PointerUp(Vector2 position, bool over)
     {
-        if (!over) { return; }
+        if (over) { Submit(); }
+    }
+
+    internal override void ShortcutPressed() => Submit();
+
+    internal override void Submit()
+    {
         if (IsOpen) { Hide(); }
         else { Show(); }
     }
 
-    internal override void ShortcutPressed()
+    internal override bool Adjust(int side)
     {
-        if (IsOpen) { Hide(); }
-        else { Show(); }
+        Value = value + side;
+        return true;
+    }
+
+    internal void MarkOption(int index) => MarkedOption = Clamp(index);
+
+    /// <summary>Picks the marked option and closes the list.</summary>
+    internal void PickMarked()
+    {
+        Hide();
+        Value = MarkedOption;
     }
 
     internal override void Detach()

@@ -6,6 +6,8 @@ namespace Platform;
 /// only while the control accepts presses: enabled and interactable, shown (active, on an enabled
 /// canvas, not faded out) and under no canvas group that refuses interaction. So E does nothing
 /// while the interact buttons are disabled, and Esc does nothing while the pause canvas is hidden.
+/// A focusable control also takes the focus of keyboard and gamepad navigation while the cursor is
+/// free (<see cref="InterfaceSystem.FocusedControl"/>), and shows it as it shows the pointer over it.
 /// </summary>
 public abstract class Selectable : PointerControl
 {
@@ -41,6 +43,12 @@ public abstract class Selectable : PointerControl
         set => shortcutLabel = value;
     }
 
+    /// <summary>
+    /// Whether keyboard and gamepad navigation may bring the focus here; on-screen controls that only
+    /// stand for a key in play opt out.
+    /// </summary>
+    public bool Focusable { get; set; } = true;
+
     /// <summary>Accepts presses now, by pointer or by key.</summary>
     public bool AcceptsPresses => IsActiveAndEnabled && Interactable && Widget.IsShown && Widget.GroupsInteractable;
 
@@ -56,22 +64,22 @@ public abstract class Selectable : PointerControl
             if (!Interactable || !Widget.GroupsInteractable) { return ControlState.Disabled; }
             var ui = Engine.Interface;
             if (HeldByKey || (ui.PressedControl == this && ui.HoveredControl == this)) { return ControlState.Pressed; }
-            return ui.HoveredControl == this || ui.PressedControl == this ? ControlState.Hover : ControlState.Normal;
+            return ui.HighlightedControl == this || ui.PressedControl == this ? ControlState.Hover : ControlState.Normal;
         }
     }
 
     /// <summary>The tint of the current state.</summary>
-    public Color Tint => State switch
-    {
-        ControlState.Hover => Colors.Hover,
-        ControlState.Pressed => Colors.Pressed,
-        ControlState.Disabled => Colors.Disabled,
-        _ => Colors.Normal,
-    };
+    public Color Tint => Colors.Of(State);
 
     /// <summary>The key went down while the control accepted presses.</summary>
     internal virtual void ShortcutPressed() { }
 
     /// <summary>The key went up after <see cref="ShortcutPressed"/>, whether or not the control is still shown.</summary>
     internal virtual void ShortcutReleased() { }
+
+    /// <summary>Next was pressed while this control had the focus.</summary>
+    internal virtual void Submit() { }
+
+    /// <summary>Left (side -1) or right (+1) was pressed while this control had the focus; false leaves the press to move the focus.</summary>
+    internal virtual bool Adjust(int side) => false;
 }

@@ -4,13 +4,17 @@ namespace Platform;
 
 /// <summary>
 /// A value between <see cref="MinValue"/> and <see cref="MaxValue"/>, shown as a filled track with
-/// a handle and set by pressing or dragging on it. With <see cref="WholeNumbers"/> the value is
+/// a handle and set by pressing or dragging on it, or by left and right while it has the focus, a
+/// <see cref="KeyStep"/> a press. With <see cref="WholeNumbers"/> the value is
 /// rounded to an integer. Every change of the value (by the pointer or by code) raises
 /// <see cref="OnValueChanged"/>, except through <see cref="SetValueWithoutNotify"/>. The drawer
 /// paints the track, the fill and the handle in the colours below.
 /// </summary>
 public sealed class Slider : Selectable
 {
+    // How near a mark, in steps, a value counts as on it.
+    private const float MarkTolerance = 1e-3f;
+
     private float minValue;
     private float maxValue = 1f;
     private float value;
@@ -69,6 +73,19 @@ public sealed class Slider : Selectable
 
     public SliderDirection Direction { get; set; }
 
+    /// <summary>How far one left or right press moves the value; 0 is a twentieth of the range.</summary>
+    public float KeyStep { get; set; }
+
+    /// <summary>How far one left or right press moves the value now: <see cref="KeyStep"/> or its default, at least 1 with whole numbers.</summary>
+    public float KeyIncrement
+    {
+        get
+        {
+            var step = KeyStep > 0f ? KeyStep : MathF.Abs(maxValue - minValue) / 20f;
+            return wholeNumbers ? MathF.Max(1f, MathF.Round(step)) : step;
+        }
+    }
+
     public Color TrackColor { get; set; } = new(0.1f, 0.1f, 0.1f, 0.7f);
 
     public Color FillColor { get; set; } = new(0.85f, 0.85f, 0.85f, 1f);
@@ -97,6 +114,20 @@ public sealed class Slider : Selectable
     internal override void PointerDown(Vector2 position) => NormalizedValue = FractionAt(position);
 
     internal override void PointerDrag(Vector2 position) => NormalizedValue = FractionAt(position);
+
+    /// <summary>Moves one mark of the step's grid (counted from the minimum) to the side pressed; right raises, except right to left.</summary>
+    internal override bool Adjust(int side)
+    {
+        var step = KeyIncrement;
+        if (step <= 0f || !float.IsFinite(step)) { return true; }
+        var low = Math.Min(minValue, maxValue);
+        var up = (Direction == SliderDirection.RightToLeft ? -side : side) > 0;
+        // A value between marks goes to the nearest mark on that side; one on a mark, to the next.
+        var at = (value - low) / step;
+        var mark = up ? MathF.Floor(at + MarkTolerance) + 1f : MathF.Ceiling(at - MarkTolerance) - 1f;
+        Value = low + mark * step;
+        return true;
+    }
 
     private float Clamp(float v)
     {

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Platform;
 
 /// <summary>
-/// An on/off switch. A click flips it; its key flips it too, or, with <see cref="ShortcutHolds"/>,
+/// An on/off switch. A click flips it, and so does Next while it has the focus; its key flips it too, or, with <see cref="ShortcutHolds"/>,
 /// holds it on while the key is down (Shift for running, the right mouse button for zoom) and lets
 /// it go on release, even if the toggle was hidden meanwhile, so a held state never sticks.
 /// <see cref="Checkmark"/>, when set, is shown only while the toggle is on.
@@ -52,6 +52,8 @@ public sealed class Toggle : Selectable
     }
 
     internal override void ShortcutPressed() => IsOn = ShortcutHolds || !IsOn;
+
+    internal override void Submit() => IsOn = !IsOn;
 
     internal override void ShortcutReleased()
     {

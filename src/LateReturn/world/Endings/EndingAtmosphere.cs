@@ -1,0 +1,36 @@
+using System.Numerics;
+using Platform;
+using static StorePlan;
+
+/// <summary>The light and air of the ending scenes, which build the store's outside without its inside.</summary>
+public static class EndingAtmosphere
+{
+    /// <summary>The night of the car endings: the store's own dark fog, a little thinner so the street reads.</summary>
+    public static void Night(RenderSettings rendering)
+    {
+        rendering.FogEnabled = true;
+        rendering.FogColor = new Color(0.02f, 0.025f, 0.04f);
+        rendering.FogDensity = 0.03f;
+        rendering.AmbientLight = new Color(0.05f, 0.05f, 0.07f);
+    }
+
+    /// <summary>The grey-blue hour before dawn of the attack's ending.</summary>
+    public static void Dawn(RenderSettings rendering)
+    {
+        rendering.FogEnabled = true;
+        rendering.FogColor = new Color(0.16f, 0.18f, 0.23f);
+        rendering.FogDensity = 0.035f;
+        rendering.AmbientLight = new Color(0.16f, 0.17f, 0.21f);
+    }
+
+    /// <summary>The shop floor's tubes left on, seen through the windows, and the light spilling out of the doorway.</summary>
+    public static void LitInterior(PieceBuilder b, StoreMaterials m)
+    {
+        var inside = b.Group("Interior", Vector3.Zero);
+        foreach (var (x, z, severity) in new[] { (4.5f, 19f, 0.1f), (12f, 19f, 0.6f), (8f, 13f, 0.2f) })
+        {
+            LightFixture.Tube(b, m, "Tubo", new Vector3(x, WallHeight, z), severity, x, inside, intensity: 2f, range: 10f);
+        }
+        b.Lamp("LuzPuerta", LightKind.Point, new Vector3(EntranceLeftX + EntranceWidth / 2, 2.1f, FrontZ - 1.2f), new Color(0.85f, 0.9f, 1f), 1.4f, 6f, inside);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// The navigation direction asked for this frame: once when a direction goes down, then again
+/// and again while it stays held, after a pause, the way a held key repeats. Counted in real
+/// time, so it repeats the same in a paused game.
+/// </summary>
+internal sealed class HeldDirection
+{
+    /// <summary>Seconds a direction is held before it repeats.</summary>
+    public const double RepeatDelay = 0.4;
+
+    /// <summary>Seconds between repeats.</summary>
+    public const double RepeatInterval = 0.11;
+
+    private static readonly InputButton[] Buttons =
+        [InputButton.NavigateUp, InputButton.NavigateDown, InputButton.NavigateLeft, InputButton.NavigateRight];
+
+    private InputButton? held;
+    private double nextRepeat;
+
+    /// <summary>The direction to act on now, in window terms (y down), or null.</summary>
+    public Vector2? Poll(InputState input, double now)
+    {
+        foreach (var button in Buttons)
+        {
+            if (!input.WasPressed(button)) { continue; }
+            held = button;
+            nextRepeat = now + RepeatDelay;
+            return Of(button);
+        }
+        if (held is not { } key || !input.IsHeld(key))
+        {
+            held = null;
+            return null;
+        }
+        if (now < nextRepeat) { return null; }
+        nextRepeat = now + RepeatInterval;
+        return Of(key);
+    }
+
+    public void Reset() => held = null;
+
+    private static Vector2 Of(InputButton button) => button switch
+    {
+        InputButton.NavigateUp => -Vector2.UnitY,
+        InputButton.NavigateDown => Vector2.UnitY,
+        InputButton.NavigateLeft => -Vector2.UnitX,
+        _ => Vector2.UnitX,
+    };
+}

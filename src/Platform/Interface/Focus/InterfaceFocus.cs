@@ -1,0 +1,146 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// The focus of keyboard and gamepad navigation, while the cursor is free. The navigation
+/// directions move it (and repeat while held); left and right change a focused slider or
+/// dropdown instead; Next presses the focused control unless a key's own control took the press
+/// first; Back clicks the topmost shown way back (<see cref="Button.IsCancel"/>). While a
+/// dropdown's list is open, up and down move its mark, Next picks the mark, Back or Pause close
+/// the list, and nothing else hears those keys.
+/// The pointer and the keys take turns to lead. Moving the mouse or pressing its button gives the
+/// pointer the lead: the highlight follows the pointer and a focusable control pointed at becomes
+/// the focus. A navigation key or Next takes the lead back; if the focus was not showing, that
+/// first press only shows it. A focus that is hidden (its panel closed) moves to the control that
+/// last lost it that way and is shown again (back from the options to the button that opened
+/// them), else to the first candidate in drawing order.
+/// </summary>
+internal sealed class InterfaceFocus
+{
+    private const int Remembered = 8;
+
+    // Controls that lost the focus by being hidden, newest last.
+    private readonly List<Selectable> hidden = new(Remembered);
+    private readonly HeldDirection direction = new();
+    private Vector2? lastPointer;
+
+    /// <summary>The control the keys act on; kept while the pointer leads.</summary>
+    public Selectable? Current { get; private set; }
+
+    /// <summary>The keys lead: the focus is what is highlighted. At start they do, so the first screen shows its focus.</summary>
+    public bool KeysLead { get; private set; } = true;
+
+    /// <summary>Keeps the focus on a candidate of a fresh layout.</summary>
+    public void Settle(IReadOnlyList<DrawItem> items, int floor)
+    {
+        if (Current.Exists() && FocusSearch.IndexOf(items, floor, Current!) >= 0) { return; }
+        var lost = Current;
+        Current = null;
+        for (var i = hidden.Count - 1; i >= 0 && Current is null; i--)
+        {
+            var earlier = hidden[i];
+            if (!earlier.Exists()) { hidden.RemoveAt(i); }
+            else if (FocusSearch.IndexOf(items, floor, earlier) >= 0)
+            {
+                Current = earlier;
+                hidden.RemoveAt(i);
+            }
+        }
+        if (Current is null && FocusSearch.First(items, floor) is var first and >= 0) { Current = (Selectable)items[first].Control!; }
+        if (lost.Exists() && lost != Current) { Remember(lost!); }
+    }
+
+    /// <summary>The pointer's part, after it was delivered: it may take the lead, and then the focus follows what it points at.</summary>
+    public void FollowPointer(InputState input, PointerControl? hovered, Dropdown? list)
+    {
+        var pointer = input.CursorCaptured ? null : input.Pointer;
+        // A cursor that appears (freed, or entering the window) has not moved yet.
+        var moved = pointer is { } now && lastPointer is { } before && now != before;
+        lastPointer = pointer;
+        if (moved || (pointer is not null && input.WasPressed(InputButton.PointerPrimary))) { KeysLead = false; }
+        if (KeysLead || pointer is not { } position) { return; }
+        if (list is not null)
+        {
+            if (moved && list.ItemAt(position) is var item and >= 0) { list.MarkOption(item); }
+            return;
+        }
+        if (hovered is Selectable { Focusable: true, AcceptsPresses: true } pointed) { Current = pointed; }
+    }
+
+    /// <summary>The keys while a dropdown's list is open: they act on the list only.</summary>
+    public void StepOpenList(InputState input, Dropdown list, double now)
+    {
+        if (direction.Poll(input, now) is { Y: not 0f } step)
+        {
+            KeysLead = true;
+            list.MarkOption(list.MarkedOption + (int)step.Y);
+        }
+        if (Claim(input, InputButton.Next))
+        {
+            KeysLead = true;
+            list.PickMarked();
+        }
+        else if (Claim(input, InputButton.Back) || Claim(input, InputButton.Pause)) { list.Hide(); }
+    }
+
+    /// <summary>The keys after the controls' own keys had theirs: the way back, the directions, and Next on the focus.</summary>
+    public void StepKeys(InputState input, IReadOnlyList<DrawItem> items, int floor, PointerControl? hovered, double now)
+    {
+        if (input.WasPressed(InputButton.Back) && WayBack(items, floor) is { } back)
+        {
+            input.Consume(InputButton.Back);
+            KeysLead = true;
+            back.Click();
+        }
+        var toward = direction.Poll(input, now);
+        var next = input.WasPressed(InputButton.Next);
+        if (Current is not { } focus || (toward is null && !next)) { return; }
+        if (next) { input.Consume(InputButton.Next); }
+        var showing = KeysLead || hovered == focus;
+        KeysLead = true;
+        if (!showing) { return; }
+        if (next) { focus.Submit(); }
+        else if (toward is { } way) { Move(items, floor, focus, way); }
+    }
+
+    /// <summary>Lets go of the held direction, as when the cursor is captured.</summary>
+    public void Rest()
+    {
+        direction.Reset();
+        lastPointer = null;
+    }
+
+    private void Move(IReadOnlyList<DrawItem> items, int floor, Selectable focus, Vector2 way)
+    {
+        if (way.X != 0f && focus.Adjust((int)way.X)) { return; }
+        var from = FocusSearch.IndexOf(items, floor, focus);
+        if (from < 0) { return; }
+        var to = FocusSearch.Toward(items, floor, from, way);
+        if (to >= 0) { Current = (Selectable)items[to].Control!; }
+    }
+
+    private void Remember(Selectable control)
+    {
+        hidden.Remove(control);
+        if (hidden.Count == Remembered) { hidden.RemoveAt(0); }
+        hidden.Add(control);
+    }
+
+    /// <summary>The topmost shown way back above the modal floor.</summary>
+    private static Button? WayBack(IReadOnlyList<DrawItem> items, int floor)
+    {
+        for (var i = items.Count - 1; i >= floor; i--)
+        {
+            if (items[i].Control is Button { IsCancel: true, AcceptsPresses: true } button && items[i].Alpha > 0f) { return button; }
+        }
+        return null;
+    }
+
+    private static bool Claim(InputState input, InputButton button)
+    {
+        if (!input.WasPressed(button)) { return false; }
+        input.Consume(button);
+        return true;
+    }
+}

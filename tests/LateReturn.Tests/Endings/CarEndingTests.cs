@@ -1,0 +1,73 @@
+using LateReturn.App;
+using Platform;
+using Varlo.Localization;
+
+namespace LateReturn.Tests.Endings;
+
+/// <summary>The car ending scene loaded as the game loads it, with the persistent holder set by a run.</summary>
+public sealed class CarEndingTests : IDisposable
+{
+    private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-endings-");
+
+    public void Dispose() => prefs.Delete(recursive: true);
+
+    public static TheoryData<bool, bool, SystemLanguage, string, string> Endings => new()
+    {
+        { false, false, SystemLanguage.English, EndingKeys.Final2, EndingLineSets.English },
+        // Ending 2 ignores the thief decision.
+        { false, true, SystemLanguage.Spanish, EndingKeys.Final2, EndingLineSets.Spanish },
+        { true, false, SystemLanguage.English, EndingKeys.Final3, EndingLineSets.English },
+        { true, true, SystemLanguage.Spanish, EndingKeys.FinalDesempleado, EndingLineSets.Spanish },
+        // Any language but Spanish has the English lines.
+        { true, true, SystemLanguage.Portuguese, EndingKeys.FinalDesempleado, EndingLineSets.English },
+    };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void The_answer_and_the_thief_decision_pick_the_ending_its_key_title_actors_and_sound(bool final3, bool forgave, SystemLanguage language, string key, string lines)
+    {
+        var engine = Ending(final3, forgave, language);
+        var ending = engine.Scenes.FindFirst<Scr_Final2y3>()!;
+        string[] keys = [EndingKeys.Final2, EndingKeys.Final3, EndingKeys.FinalDesempleado];
+        Assert.Equal(keys.Select(k => k == key ? 1 : 0), keys.Select(k => engine.Preferences.GetInt(k, 0)));
+        var title = key switch { EndingKeys.Final2 => EndingTexts.Final2, EndingKeys.Final3 => EndingTexts.Final3, _ => EndingTexts.FinalDesempleado };
+        Assert.Same(title, ending.textoFinal!.texto);
+        Assert.Same(engine.Resources.Load<SODialogos>(lines), ending.scr_Dialogo!.SO_Dialogos[0]);
+        var controllers = ending.animator_controllers;
+        AnimationController?[] expected = final3 ? [controllers[3], controllers[4], controllers[5]] : [controllers[0], null, controllers[2]];
+        Assert.Equal(expected, ending.animators.Select(a => a!.Controller));
+        Assert.Same(ending.sonidos_auto[final3 ? 1 : 0], ending.sfx_auto!.Clip);
+        Assert.True(ending.sfx_auto.IsPlaying);
+
+        // The card shows the title and starts the epilogue; its end goes on to the credits.
+        engine.RunFor(CarEndingScene.DialogueAt + 0.1f);
+        var label = ending.textoFinal.GetComponent<TextLabel>()!;
+        Assert.Equal(title.In(language == SystemLanguage.Spanish ? LocalizationEnum.Spanish : LocalizationEnum.English), label.Text);
+        var epilogue = ending.scr_DialogoF2y3!;
+        Assert.True(epilogue.EmpezoDialogo);
+        var next = engine.Scenes.FindFirst<Button>()!;
+        for (var press = 0; press < 40 && engine.Scenes.Active!.BuildIndex == CarEndingScene.BuildIndex; press++)
+        {
+            engine.Input.Press(InputButton.Next);
+            engine.Step(1f / 60f);
+            engine.Input.Release(InputButton.Next);
+            engine.Step(1f / 60f);
+        }
+        Assert.Equal(CreditsScene.BuildIndex, engine.Scenes.Active!.BuildIndex);
+        Assert.NotNull(next);
+    }
+
+    /// <summary>The game's engine with a holder as a run left it, then the car ending scene loaded.</summary>
+    private Engine Ending(bool final3, bool forgave, SystemLanguage language)
+    {
+        var engine = GameSetup.CreateEngine(prefs.FullName);
+        LocalizationManager.Instance!.selectedLang = language;
+        engine.Scenes.Open("run", scene => scene.CreateObject("SingletonFinal2y3").AddComponent<SingletonFinal2y3>());
+        engine.Run(1);
+        SingletonFinal2y3.instance!.Final3 = final3;
+        SingletonFinal2y3.instance.perdonar_ladron = forgave;
+        engine.Scenes.LoadNow(CarEndingScene.BuildIndex);
+        engine.Run(1);
+        return engine;
+    }
+}

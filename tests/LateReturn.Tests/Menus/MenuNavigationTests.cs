@@ -1,0 +1,159 @@
+using System.Numerics;
+using LateReturn.Autoplay;
+using LateReturn.Tests.Kit;
+using LateReturn.Tests.Wiring;
+using LateReturn.Wiring;
+using Platform;
+using Platform.Raylib;
+using Tolmira;
+
+namespace LateReturn.Tests.Menus;
+
+/// <summary>The menu, its options and the pause worked without a mouse, through the real widgets: by the keyboard's keys, and by a gamepad's buttons as the desktop reads them.</summary>
+public sealed class MenuNavigationTests
+{
+    private static readonly Vector2 Window = new(1280, 720);
+
+    [Fact]
+    public void The_keyboard_alone_walks_the_menu_and_every_option_in_reading_order_changes_each_and_plays()
+    {
+        using var store = new WiredStore(play: false);
+        var menu = store.Engine.Scenes.FindFirst<Menu>()!;
+        var options = menu.GetComponent<Opciones>()!;
+        var focus = () => store.Engine.Interface.FocusedControl;
+        Assert.Same(Button(menu.Owner, MenuCanvasBuilder.PlayButton), focus());
+
+        Tap(store, InputButton.NavigateDown);
+        Tap(store, InputButton.Next);
+        Assert.True(menu.panel_opciones!.ActiveSelf, "Enter on Options opens them");
+        var rows = new List<Selectable>();
+        menu.panel_opciones.GetComponentsInChildren(rows);
+        var visited = new List<Selectable>();
+        foreach (var _ in rows)
+        {
+            var control = focus()!;
+            visited.Add(control);
+            Change(store, options, control);
+            Tap(store, InputButton.NavigateDown);
+        }
+        Assert.Equal(rows, visited);
+        Assert.Same(rows[0], focus());
+        Assert.Equal(SystemLanguage.Spanish, LocalizeMaster.Of(store.Engine)!.GetSelectedLang());
+
+        Tap(store, InputButton.Pause);
+        Assert.Same(Button(menu.Owner, MenuCanvasBuilder.OptionsButton), focus());
+        Tap(store, InputButton.NavigateUp);
+        Tap(store, InputButton.Next);
+        Assert.False(menu.Owner.ActiveSelf, "Enter on Play plays");
+        Assert.True(store.Manager.scr_jugadorMov!.Enabled);
+        Assert.DoesNotContain(store.Engine.Log.Recent, l => l.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void A_gamepad_works_the_menus_options_plays_pauses_picks_the_language_in_the_pause_and_resumes()
+    {
+        using var store = new WiredStore(play: false);
+        var menu = store.Engine.Scenes.FindFirst<Menu>()!;
+        var focus = () => store.Engine.Interface.FocusedControl;
+
+        Pad(store, new DeviceSnapshot { DPad = new Vector2(0f, -1f) });
+        Pad(store, new DeviceSnapshot { PadSouth = true });
+        var sensitivity = menu.GetComponent<Opciones>()!.slider_sens!;
+        Assert.Same(sensitivity, focus());
+        Pad(store, new DeviceSnapshot { LeftStick = new Vector2(0.9f, 0f) });
+        Assert.Equal(Opciones.DefaultSensitivity + Opciones.SensitivityStep, sensitivity.Value, 4);
+        Pad(store, new DeviceSnapshot { PadEast = true });
+        Assert.True(menu.panel_principal!.ActiveSelf, "B goes back from the options");
+        Pad(store, new DeviceSnapshot { DPad = new Vector2(0f, 1f) });
+        Pad(store, new DeviceSnapshot { PadSouth = true });
+        Assert.False(menu.Owner.ActiveSelf, "A on Play plays");
+
+        var pausa = store.Manager.scr_pausa!;
+        Pad(store, new DeviceSnapshot { PadStart = true });
+        Assert.True(pausa.Paused);
+        Assert.Same(Button(pausa.panel_pausa, PauseCanvasBuilder.ResumeButton), focus());
+        Pad(store, new DeviceSnapshot { DPad = new Vector2(0f, -1f) });
+        Pad(store, new DeviceSnapshot { PadSouth = true });
+        Assert.True(pausa.panel_opciones!.ActiveInHierarchy);
+        // Up from the first row wraps to Back, and up again is the language's dropdown.
+        Pad(store, new DeviceSnapshot { DPad = new Vector2(0f, 1f) });
+        Pad(store, new DeviceSnapshot { DPad = new Vector2(0f, 1f) });
+        Assert.IsType<Dropdown>(focus());
+        Pad(store, new DeviceSnapshot { DPad = new Vector2(1f, 0f) });
+        Assert.Equal(SystemLanguage.Spanish, LocalizeMaster.Of(store.Engine)!.GetSelectedLang());
+        Pad(store, new DeviceSnapshot { PadEast = true });
+        Assert.Same(Button(pausa.panel_pausa, PauseCanvasBuilder.OptionsButton), focus());
+        Pad(store, new DeviceSnapshot { PadEast = true });
+        Assert.False(pausa.Paused, "B on the pause's main panel resumes");
+        Assert.DoesNotContain(store.Engine.Log.Recent, l => l.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void A_conversations_choices_are_reached_and_picked_by_the_keys_and_the_focused_one_lights_as_when_pointed_at()
+    {
+        var f = new LateReturn.Tests.Dialogue.DialogueFixture();
+        f.Screen.Owner.SetActive(true);
+        var picked = new List<string>();
+        f.Screen.SetButtons(["Yes", "No"], [() => picked.Add("Yes"), () => picked.Add("No")], showTimer: false);
+        f.Frames(2);
+        var choices = f.Screen.ChoiceButtons();
+        Assert.Same(choices[0], f.Engine.Interface.FocusedControl);
+        var focused = choices[0].Tint;
+
+        f.Engine.Input.Press(InputButton.NavigateDown);
+        f.Frames(1);
+        f.Engine.Input.Release(InputButton.NavigateDown);
+        f.Frames(1);
+        Assert.Equal(focused, choices[1].Tint);
+        Assert.NotEqual(focused, choices[0].Tint);
+        f.Engine.Input.Press(InputButton.Next);
+        f.Frames(1);
+
+        Assert.Equal(["No"], picked);
+    }
+
+    /// <summary>Changes the focused option as a player would, and checks it took: Enter flips a box or picks a language, left lowers a slider.</summary>
+    private static void Change(WiredStore store, Opciones options, Selectable control)
+    {
+        var stored = store.Engine.Preferences;
+        switch (control)
+        {
+            case Toggle toggle:
+                var was = toggle.IsOn;
+                Tap(store, InputButton.Next);
+                Assert.NotEqual(was, toggle.IsOn);
+                // Each box's row is named after the key it is stored under.
+                Assert.Equal(toggle.IsOn ? 1 : 0, stored.GetInt(toggle.Owner.Transform.Parent!.Owner.Name["Fila".Length..], -1));
+                break;
+            case Slider slider:
+                var before = slider.Value;
+                Tap(store, InputButton.NavigateLeft);
+                Assert.Equal(before - slider.KeyIncrement, slider.Value, 4);
+                Assert.Equal(slider.Value, stored.GetFloat(slider == options.slider_sens ? Opciones.SensitivityKey : OptionsWiring.MasterVolumeKey));
+                break;
+            case Button choice when choice.GetComponentInChildren<TextLabel>()!.Text == InterfaceLanguageNames.Of(SystemLanguage.Spanish):
+                Tap(store, InputButton.Next);
+                break;
+        }
+    }
+
+    private static Button Button(SceneObject? root, string name) => MenuDriver.Find(root, name)!;
+
+    private static void Tap(WiredStore store, InputButton key)
+    {
+        store.Engine.Input.Press(key);
+        store.Engine.Step(KitFixture.Frame);
+        store.Engine.Input.Release(key);
+        store.Engine.Step(KitFixture.Frame);
+    }
+
+    /// <summary>Holds the gamepad's buttons for a frame, as the desktop reads them, then lets go for a frame.</summary>
+    private static void Pad(WiredStore store, DeviceSnapshot held)
+    {
+        var input = store.Engine.Input;
+        DesktopControls.Apply(held with { WindowSize = Window }, input.CursorCaptured, KitFixture.Frame, input);
+        store.Engine.Step(KitFixture.Frame);
+        DesktopControls.Apply(new DeviceSnapshot { WindowSize = Window }, input.CursorCaptured, KitFixture.Frame, input);
+        store.Engine.Step(KitFixture.Frame);
+    }
+}

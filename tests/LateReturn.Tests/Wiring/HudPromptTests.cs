@@ -1,0 +1,62 @@
+using Platform;
+using Tolmira;
+
+namespace LateReturn.Tests.Wiring;
+
+/// <summary>The heads-up display of the wired store: key prompts on the desktop, the touch controls once asked for or touched.</summary>
+public sealed class HudPromptTests
+{
+    private static float Strength(TextLabel label) => label.Color.A;
+
+    [Fact]
+    public void The_desktop_draws_prompts_not_touch_controls_and_E_Use_only_while_something_usable_is_aimed_at()
+    {
+        using var store = new WiredStore();
+        var layout = store.Engine.Scenes.FindFirst<HudLayoutSwitch>()!;
+        var prompts = layout.prompts!;
+        store.Engine.Run(2);
+
+        Assert.All(layout.touchDrawing, group => Assert.False(group.Drawn));
+        Assert.Equal("<b>Esc</b>  Pause", prompts.Pause.Text);
+        Assert.Equal("<b>Shift</b>  Run", prompts.Run.Text);
+        Assert.InRange(Strength(prompts.Pause), 0.1f, 0.5f);
+        Assert.InRange(Strength(prompts.Run), 0.1f, 0.5f);
+        Assert.Equal(0f, Strength(prompts.Use));
+
+        var monitor = store.Manager.monitorCajeroBC!;
+        var steering = new LateReturn.Autoplay.Steering(store.Engine, new LateReturn.Autoplay.PlayerView(store.Manager.scr_jugadorMov!), new LateReturn.Autoplay.PlayerHands(store.Engine.Input));
+        Assert.True(store.RunUntil(() => steering.Face(monitor.Transform.TransformPoint(monitor.Center), 1f) && store.Manager.scr_CanvasJoystick!.buttonInteract!.AcceptsPresses, seconds: 3f), "the monitor is aimed at");
+        store.Engine.Run(1);
+        Assert.Equal("<b>E</b>  Use", prompts.Use.Text);
+        Assert.Equal(1f, Strength(prompts.Use));
+    }
+
+    [Fact]
+    public void The_prompts_words_follow_the_interface_language()
+    {
+        using var store = new WiredStore();
+        var prompts = store.Engine.Scenes.FindFirst<HudLayoutSwitch>()!.prompts!;
+        var master = LocalizeMaster.Of(store.Engine)!;
+
+        master.SetSelectedLang(SystemLanguage.Spanish);
+        master.ChangeLang();
+        store.Engine.Run(1);
+
+        Assert.Equal(["<b>E</b>  Usar", "<b>Shift</b>  Correr", "<b>RMB</b>  Acercar", "<b>Esc</b>  Pausa"], prompts.All.Select(p => p.Text));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_touch_layout_comes_from_the_options_or_by_itself_on_touch(bool chosen, bool touched)
+    {
+        using var store = new WiredStore();
+        var layout = store.Engine.Scenes.FindFirst<HudLayoutSwitch>()!;
+        if (chosen) { store.Engine.Preferences.SetInt(HudLayoutSwitch.PreferenceKey, 1); }
+        store.Engine.Input.Touched = touched;
+        store.Engine.Run(1);
+
+        Assert.All(layout.touchDrawing, group => Assert.True(group.Drawn));
+        Assert.All(layout.prompts!.All, prompt => Assert.Equal(0f, Strength(prompt)));
+    }
+}

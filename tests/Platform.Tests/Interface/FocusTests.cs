@@ -1,0 +1,286 @@
+using System.Numerics;
+
+namespace Platform.Tests.Interface;
+
+public sealed class FocusTests
+{
+    [Fact]
+    public void The_focus_starts_on_the_first_control_walks_a_column_both_ways_and_wraps_at_the_ends()
+    {
+        var ui = new InterfaceFixture();
+        var column = Column(ui, "play", "options", "quit");
+        ui.Frame();
+        Assert.Same(column[0], ui.Engine.Interface.FocusedControl);
+        Assert.Equal(ControlState.Hover, column[0].State);
+
+        var seen = new List<string>();
+        foreach (var key in new[] { InputButton.NavigateDown, InputButton.NavigateDown, InputButton.NavigateDown, InputButton.NavigateUp, InputButton.NavigateUp })
+        {
+            ui.Tap(key);
+            seen.Add(ui.Engine.Interface.FocusedControl!.Name);
+        }
+
+        Assert.Equal(["options", "quit", "play", "quit", "options"], seen);
+        Assert.Equal(ControlState.Normal, column[0].State);
+    }
+
+    [Fact]
+    public void Left_and_right_stay_in_the_row_and_up_and_down_go_to_the_nearest_row_ahead()
+    {
+        var ui = new InterfaceFixture();
+        var topLeft = ui.AddButton("topLeft", 100, 600);
+        var topRight = ui.AddButton("topRight", 700, 600);
+        var wide = ui.AddButton("wide", 500, 300, width: 800);
+        var far = ui.AddButton("far", 1500, 100);
+        ui.Frame();
+        var focus = () => ui.Engine.Interface.FocusedControl;
+
+        ui.Tap(InputButton.NavigateRight);
+        Assert.Same(topRight, focus());
+        ui.Tap(InputButton.NavigateRight);
+        Assert.Same(topLeft, focus());
+        ui.Tap(InputButton.NavigateDown);
+        Assert.Same(wide, focus());
+        ui.Tap(InputButton.NavigateLeft);
+        Assert.Same(wide, focus());
+        ui.Tap(InputButton.NavigateDown);
+        Assert.Same(far, focus());
+    }
+
+    [Fact]
+    public void Down_goes_to_the_next_row_even_where_its_control_sits_further_aside_than_the_one_after()
+    {
+        var ui = new InterfaceFixture();
+        ui.AddButton("box", 1500, 800, width: 100);
+        var slider = ui.AddButton("slider", 1100, 650, width: 300);
+        ui.AddButton("next box", 1500, 500, width: 100);
+        ui.Frame();
+
+        ui.Tap(InputButton.NavigateDown);
+
+        Assert.Same(slider, ui.Engine.Interface.FocusedControl);
+    }
+
+    [Fact]
+    public void Next_presses_the_focus_but_a_control_of_its_own_key_takes_the_press_first()
+    {
+        var ui = new InterfaceFixture();
+        var column = Column(ui, "first", "second");
+        var line = ui.AddButton("next line", 1500, 100);
+        line.Focusable = false;
+        var clicks = new List<string>();
+        foreach (var button in column.Append(line)) { button.OnClick.AddListener(() => clicks.Add(button.Name)); }
+        ui.Frame();
+
+        ui.Tap(InputButton.NavigateDown);
+        ui.Tap(InputButton.Next);
+        line.Shortcut = InputButton.Next;
+        ui.Tap(InputButton.Next);
+
+        Assert.Equal(["second", "next line"], clicks);
+    }
+
+    [Fact]
+    public void The_focus_passes_by_what_cannot_take_it()
+    {
+        var ui = new InterfaceFixture();
+        var column = Column(ui, "a", "opted out", "refusing", "undrawn", "b");
+        column[1].Focusable = false;
+        column[2].Interactable = false;
+        column[3].Owner.AddComponent<CanvasGroup>().Drawn = false;
+        var modal = ui.Scene.CreateCanvas("modal", 10);
+        modal.Modal = true;
+        var above = ui.AddButton("above", 1500, 100, parent: modal.Owner);
+        ui.Frame();
+        Assert.Same(above, ui.Engine.Interface.FocusedControl);
+        ui.Tap(InputButton.NavigateDown);
+        Assert.Same(above, ui.Engine.Interface.FocusedControl);
+
+        modal.Owner.SetActive(false);
+        ui.Frame();
+        ui.Tap(InputButton.NavigateDown);
+
+        Assert.Same(column[4], ui.Engine.Interface.FocusedControl);
+    }
+
+    [Fact]
+    public void A_hidden_focus_goes_back_to_the_control_that_last_lost_it_so()
+    {
+        var ui = new InterfaceFixture();
+        var main = ui.Add("main", 0, 0, 1920, 1080);
+        var play = ui.AddButton("play", 100, 800, parent: main.Owner);
+        var options = ui.AddButton("options", 100, 600, parent: main.Owner);
+        var panel = ui.Add("panel", 0, 0, 1920, 1080);
+        var back = ui.AddButton("back", 900, 600, parent: panel.Owner);
+        panel.Owner.SetActive(false);
+        options.OnClick.AddListener(() => Swap(main.Owner, panel.Owner));
+        back.OnClick.AddListener(() => Swap(panel.Owner, main.Owner));
+        ui.Frame();
+        Assert.Same(play, ui.Engine.Interface.FocusedControl);
+
+        ui.Tap(InputButton.NavigateDown);
+        ui.Tap(InputButton.Next);
+        Assert.Same(back, ui.Engine.Interface.FocusedControl);
+        ui.Tap(InputButton.Next);
+
+        Assert.Same(options, ui.Engine.Interface.FocusedControl);
+    }
+
+    [Fact]
+    public void Moving_the_mouse_hands_it_the_highlight_and_the_first_key_after_only_shows_the_focus()
+    {
+        var ui = new InterfaceFixture();
+        var column = Column(ui, "a", "b", "c");
+        ui.Frame(InterfaceFixture.At(5, 5));
+        ui.Frame(InterfaceFixture.At(150, 650));
+        Assert.Null(ui.Engine.Interface.FocusedControl);
+        Assert.Equal(ControlState.Hover, column[1].State);
+
+        ui.Frame(InterfaceFixture.At(5, 5));
+        Assert.All(column, c => Assert.Equal(ControlState.Normal, c.State));
+        ui.Tap(InputButton.NavigateDown);
+        Assert.Same(column[1], ui.Engine.Interface.FocusedControl);
+        ui.Tap(InputButton.NavigateDown);
+        Assert.Same(column[2], ui.Engine.Interface.FocusedControl);
+
+        // Pointed at, the control shows its highlight already, so a key acts at once.
+        ui.Frame(InterfaceFixture.At(150, 850));
+        ui.Tap(InputButton.NavigateDown);
+        Assert.Same(column[1], ui.Engine.Interface.FocusedControl);
+    }
+
+    [Fact]
+    public void Back_clicks_the_topmost_shown_way_back_and_only_that()
+    {
+        var ui = new InterfaceFixture();
+        var clicks = new List<string>();
+        var lower = ui.AddButton("lower", 100, 100);
+        var upper = ui.Scene.CreateCanvas("upper", 5);
+        var resume = ui.AddButton("resume", 100, 100, parent: upper.Owner);
+        var hidden = ui.AddButton("hidden", 500, 100, parent: upper.Owner);
+        foreach (var button in new[] { lower, resume, hidden })
+        {
+            button.IsCancel = true;
+            button.OnClick.AddListener(() => clicks.Add(button.Name));
+        }
+        hidden.Owner.SetActive(false);
+
+        ui.Tap(InputButton.Back);
+        upper.Owner.SetActive(false);
+        ui.Tap(InputButton.Back);
+        lower.IsCancel = false;
+        ui.Tap(InputButton.Back);
+
+        Assert.Equal(["resume", "lower"], clicks);
+    }
+
+    [Fact]
+    public void Nothing_is_focused_or_moved_while_the_cursor_is_captured()
+    {
+        var ui = new InterfaceFixture();
+        ui.Engine.Interface.ManagesCursor = false;
+        var column = Column(ui, "a", "b");
+        var clicks = 0;
+        column[0].OnClick.AddListener(() => clicks++);
+        ui.Input.CursorCaptured = true;
+
+        ui.Tap(InputButton.NavigateDown);
+        ui.Tap(InputButton.Next);
+
+        Assert.Null(ui.Engine.Interface.FocusedControl);
+        Assert.Equal(0, clicks);
+        Assert.All(column, c => Assert.Equal(ControlState.Normal, c.State));
+        ui.Input.CursorCaptured = false;
+        ui.Frame();
+        Assert.Same(column[0], ui.Engine.Interface.FocusedControl);
+    }
+
+    [Fact]
+    public void A_focused_slider_steps_on_its_marks_with_left_and_right_and_repeats_while_held()
+    {
+        var ui = new InterfaceFixture();
+        var slider = ui.Add("sens", 100, 100, 600, 50).With<Slider>();
+        slider.MinValue = 0.05f;
+        slider.MaxValue = 1f;
+        slider.KeyStep = 0.05f;
+        slider.Value = 0.33f;
+        ui.Frame();
+
+        ui.Tap(InputButton.NavigateRight);
+        Assert.Equal(0.35f, slider.Value, 4);
+        ui.Tap(InputButton.NavigateLeft);
+        ui.Tap(InputButton.NavigateLeft);
+        Assert.Equal(0.25f, slider.Value, 4);
+
+        ui.Input.Press(InputButton.NavigateRight);
+        ui.Engine.RunFor(1f);
+        ui.Input.Release(InputButton.NavigateRight);
+        ui.Frame();
+        // The press, then a repeat every interval after the delay.
+        var steps = 1 + (int)((1.0 - HeldDirection.RepeatDelay) / HeldDirection.RepeatInterval);
+        Assert.InRange(slider.Value, 0.25f + 0.05f * steps - 1e-4f, 0.25f + 0.05f * (steps + 1) + 1e-4f);
+        Assert.Same(slider, ui.Engine.Interface.FocusedControl);
+    }
+
+    [Fact]
+    public void A_focused_dropdown_steps_with_left_and_right_and_its_open_list_takes_the_keys()
+    {
+        var ui = new InterfaceFixture();
+        var dropdown = ui.Add("lang", 100, 700, 400, 60).With<Dropdown>();
+        dropdown.AddOptions(["English", "Español", "Deutsch"]);
+        var back = ui.AddButton("back", 100, 100);
+        back.Shortcut = InputButton.Pause;
+        back.IsCancel = true;
+        var backs = 0;
+        back.OnClick.AddListener(() => backs++);
+        var picks = new List<int>();
+        dropdown.OnValueChanged.AddListener(picks.Add);
+        ui.Frame();
+
+        ui.Tap(InputButton.NavigateRight);
+        ui.Tap(InputButton.NavigateRight);
+        ui.Tap(InputButton.NavigateRight);
+        ui.Tap(InputButton.NavigateLeft);
+        Assert.Equal([1, 2, 1], picks);
+
+        ui.Tap(InputButton.Next);
+        Assert.True(dropdown.IsOpen);
+        ui.Tap(InputButton.NavigateUp);
+        ui.Tap(InputButton.NavigateUp);
+        Assert.Equal(0, dropdown.MarkedOption);
+        ui.Tap(InputButton.Pause);
+        Assert.False(dropdown.IsOpen);
+        Assert.Equal(1, dropdown.Value);
+
+        ui.Tap(InputButton.Next);
+        ui.Tap(InputButton.NavigateDown);
+        ui.Tap(InputButton.Next);
+        Assert.False(dropdown.IsOpen);
+        Assert.Equal([1, 2, 1, 2], picks);
+        Assert.Same(dropdown, ui.Engine.Interface.FocusedControl);
+        Assert.Equal(0, backs);
+    }
+
+    [Fact]
+    public void Next_flips_a_focused_toggle()
+    {
+        var ui = new InterfaceFixture();
+        var toggle = ui.Add("cap", 100, 100, 60, 60).With<Toggle>();
+        ui.Frame();
+
+        ui.Tap(InputButton.Next);
+        Assert.True(toggle.IsOn);
+        ui.Tap(InputButton.Next);
+        Assert.False(toggle.IsOn);
+    }
+
+    private static void Swap(SceneObject hide, SceneObject show)
+    {
+        hide.SetActive(false);
+        show.SetActive(true);
+    }
+
+    /// <summary>Buttons stacked from the top of the screen down, 200 units apart.</summary>
+    private static Button[] Column(InterfaceFixture ui, params string[] names) =>
+        [.. names.Select((name, i) => ui.AddButton(name, 100, 800 - i * 200))];
+}
