@@ -16,6 +16,9 @@ public static class StoreTour
 {
     private static readonly Vector3 CounterEye = PosicionMoverJugador + new Vector3(0, 0.62f, 0);
 
+    /// <summary>Come down the stairs and a few steps into the basement.</summary>
+    private static readonly Vector3 Basement = new(15.4f, BasementFloorY + 1.62f, 1.4f);
+
     public static IReadOnlyList<TourStop> Stops()
     {
         var morning = false;
@@ -32,7 +35,7 @@ public static class StoreTour
                 var customer = Customer(stage, nameof(CastLooks.ClienteN3));
                 stage.Stand(customer, new Vector3(9.4f, 0f, CounterFrontZ + 0.75f), 180f, "Idle");
                 customer.VHS.SetActive(true);
-                stage.View(CounterEye, new Vector3(9.4f, 1.35f, CounterFrontZ + 0.75f), 55f);
+                stage.View(CounterEye, new Vector3(9.45f, 1.45f, CounterFrontZ + 0.75f), 45f);
             }, 2f),
             new("conversation", stage =>
             {
@@ -55,19 +58,18 @@ public static class StoreTour
             new("parking-lot", stage =>
             {
                 Customer(stage, nameof(CastLooks.ClienteL1)).Root.SetActive(false);
-                stage.View(new Vector3(7f, 1.7f, FrontZ + 10f), new Vector3(11.5f, 1.8f, FrontZ));
+                stage.View(new Vector3(18.5f, 1.7f, FrontZ + 9.5f), new Vector3(9f, 1.2f, FrontZ + 1f));
             }, 1.5f),
-            new("back-room", stage => stage.View(new Vector3(10.4f, 1.62f, 5.5f), new Vector3(5f, 0.7f, 1.2f)), 1.5f),
-            new("basement", stage => stage.View(new Vector3(StairsFootX + 0.4f, BasementFloorY + 1.62f, 4.9f), new Vector3(6f, BasementFloorY + 0.9f, -2f)), 1.5f),
+            new("back-room", stage => stage.View(new Vector3(7.2f, 1.62f, 5.5f), new Vector3(5.3f, 0.7f, 0.4f)), 1.5f),
+            new("basement", stage => stage.View(Basement, CornerLight(stage) + new Vector3(0f, 0.6f, 0f)), 2f),
             new("killer-at-a-distance", stage =>
             {
+                // A shape against the cold light low in its corner, waiting, its head cocked.
                 var killer = stage.Layout.Reparto.Killer;
-                stage.Stand(killer, new Vector3(6.5f, BasementFloorY, -3.5f), 62f, CharacterAnimations.KillerWalk);
-                stage.View(new Vector3(StairsFootX + 0.4f, BasementFloorY + 1.62f, 4.9f), new Vector3(8f, BasementFloorY + 1.3f, -2f), 58f);
-            }, 2f)
-            {
-                During = (stage, seconds) => TourStage.Walk(stage.Layout.Reparto.Killer, 0.9f, seconds),
-            },
+                var spot = Vector3.Lerp(Basement, CornerLight(stage), 0.65f) with { Y = BasementFloorY };
+                stage.Stand(killer, spot, Angles.YawOf(Basement - spot), CharacterAnimations.KillerIdle);
+                stage.View(Basement, spot + new Vector3(0f, 1.2f, 0f), 50f);
+            }, 2.5f),
             new("ending-caught", stage => Ending(stage, AttackEndingScene.BuildIndex), 4f),
             new("ending-car", stage => CarEnding(stage, final3: false, forgave: false), 6f),
             new("ending-car-alone", stage => CarEnding(stage, final3: true, forgave: false), 6f),
@@ -102,6 +104,9 @@ public static class StoreTour
         (holder.Final3, holder.perdonar_ladron) = (final3, forgave);
         Ending(stage, CarEndingScene.BuildIndex);
     }
+
+    /// <summary>The basement's light that stands lowest, in the killer's corner: what it stands out against.</summary>
+    private static Vector3 CornerLight(TourStage stage) => stage.Layout.PisoAbajo.Bombillas.MinBy(l => l.Transform.Position.Y)!.Transform.Position;
 
     private static CharacterBody Customer(TourStage stage, string name) =>
         stage.Layout.Reparto.Customers.FirstOrDefault(c => c.Root.Name == name) ?? throw new InvalidOperationException($"no customer {name}");

@@ -86,15 +86,14 @@ public static class SurfaceTextures
         return Shade(new Color(0.34f, 0.2f, 0.1f), (0.72f + grain * 0.25f - Noise(x, y) * 0.05f) * knot);
     });
 
-    /// <summary>Shelf steel, painted a dull blue-grey: scratched to the metal here and there, dusty, a bloom of rust.</summary>
+    /// <summary>Shelf steel, painted a dull blue-grey: dusty, scratched to the metal here and there.</summary>
     public static GeneratedTexture ShelfMetal() => Painted("ShelfMetal", 32, 32, (x, y) =>
     {
-        var paint = new Color(0.22f, 0.24f, 0.27f);
-        var dust = Grime(x, y, 32, 41) * 0.35f;
-        var c = Color.Lerp(paint, new Color(0.42f, 0.41f, 0.38f), dust);
-        if (Noise(x, y / 6, 42) > 0.97f) { c = new Color(0.5f, 0.5f, 0.52f); }
-        if (Blotch(x, y, 8, 32, 43) > 0.82f) { c = Color.Lerp(c, new Color(0.32f, 0.16f, 0.08f), 0.6f); }
-        return Shade(c, 0.95f + Noise(x, y) * 0.06f);
+        var paint = new Color(0.24f, 0.26f, 0.29f);
+        var dust = Grime(x, y, 32, 41) * 0.25f;
+        var c = Color.Lerp(paint, new Color(0.4f, 0.39f, 0.36f), dust);
+        if (Noise(x, y / 8, 42) > 0.985f) { c = new Color(0.46f, 0.46f, 0.48f); }
+        return Shade(c, 0.97f + Noise(x, y) * 0.04f);
     });
 
     /// <summary>The television's snow: grey noise with a few rolling bands.</summary>
