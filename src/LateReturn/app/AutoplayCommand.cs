@@ -15,7 +15,7 @@ public static class AutoplayCommand
 
     private static readonly Option<string> InputOption = new("--input")
     {
-        Description = "How the menus are worked: mouse (clicks), keys (the arrows, Enter and Esc) or pad (the gamepad's d-pad, A, B and Start).",
+        Description = "How the menus and the conversations' choices are worked: mouse (clicks), keys (the arrows, Enter and Esc) or pad (the gamepad's d-pad, A, B and Start).",
         DefaultValueFactory = _ => nameof(MenuInput.Mouse).ToLowerInvariant(),
     };
 
@@ -39,6 +39,11 @@ public static class AutoplayCommand
     {
         Description = "With --window: save a numbered screenshot into this folder every --shot-every seconds of play, paused or not.",
         HelpName = "DIR",
+    };
+
+    private static readonly Option<bool> FromShiftEndOption = new("--from-shift-end")
+    {
+        Description = "With --window: play the shift headless and open the window as the end-of-shift conversation begins, to watch the end of the night.",
     };
 
     private static readonly Option<double> ShotEveryOption = new("--shot-every")
@@ -72,6 +77,7 @@ public static class AutoplayCommand
         command.Options.Add(WindowOption);
         command.Options.Add(ShotsOption);
         command.Options.Add(ShotEveryOption);
+        command.Options.Add(FromShiftEndOption);
         command.Options.Add(CommandLine.WindowWidth);
         command.Options.Add(CommandLine.WindowHeight);
         command.SetAction(result =>
@@ -91,6 +97,7 @@ public static class AutoplayCommand
                 {
                     if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
                     var run = new AutoplayRun(engine, seed, goal, trace, menus: menus);
+                    if (result.GetValue(FromShiftEndOption)) { run.PlayShiftHeadless(); }
                     var shots = result.GetValue(ShotsOption);
                     shots?.Create();
                     var code = WindowRun.Run(engine, new HostOptions { Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight), Driver = run.Advance, ShotsFolder = shots?.FullName, ShotEverySeconds = result.GetValue(ShotEveryOption) }, _ => { });

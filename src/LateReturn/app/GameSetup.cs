@@ -15,6 +15,7 @@ public static class GameSetup
     {
         var engine = new Engine(preferencesFolder);
         ShowWarnings(engine.Log, verbose);
+        GameActions.Declare(engine);
         // The sounds come first: the dialogue content finds its voice clips among them.
         SoundBank.Shared.AddTo(engine.Resources);
         _ = SoundBank.Shared.PrepareAsync();

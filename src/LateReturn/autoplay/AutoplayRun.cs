@@ -85,6 +85,18 @@ public sealed class AutoplayRun
         return run.Outcome();
     }
 
+    /// <summary>
+    /// Plays headless until the shift is over (the end-of-shift conversation has begun, or the run is
+    /// over before that), so that a run watched in the window can start where the night turns.
+    /// </summary>
+    public void PlayShiftHeadless()
+    {
+        while (!ShiftOver() && Advance()) { engine.Step(FrameSeconds); }
+    }
+
+    private static bool ShiftOver() =>
+        GameManagerScript.instance is { } manager && manager.dialogoFinalTurno is { } last && Varlo.DialogueManager.Instance?.dialogueContainer == last;
+
     /// <summary>Sets this frame's input; false once the run is over (reached, stuck for good, or out of time).</summary>
     public bool Advance()
     {

@@ -4,21 +4,26 @@ using Varlo;
 namespace LateReturn.Autoplay;
 
 /// <summary>
-/// Answers a running conversation from the screen: clicks one of the choice buttons shown, and
-/// otherwise presses Next now and then, as a reader would. Where a goal wants a choice raised (to
-/// forgive a thief, to give an answer), it clicks the button whose words lead there, as a player
-/// who knows the story would; otherwise it picks at random.
+/// Answers a running conversation from the screen: presses one of the choice buttons shown (in the
+/// run's way of working menus: a click, or the focus brought to it and Next), and otherwise presses
+/// Next now and then, as a reader would. Where a goal wants a choice raised (to forgive a thief, to
+/// give an answer), it presses the button whose words lead there, as a player who knows the story
+/// would; otherwise it picks at random.
 /// </summary>
-public sealed class ConversationPilot(Engine engine, PlayerHands hands, Random random)
+public sealed class ConversationPilot(Engine engine, PlayerHands hands, Random random, MenuDriver? menus = null)
 {
     private const float NextEvery = 0.6f;
 
     /// <summary>How far past a choice the driver reads to see what it leads to.</summary>
     private const int ReadAhead = 6;
 
+    private readonly MenuDriver menus = menus ?? new MenuDriver(engine, hands);
     private double lastAction = double.NegativeInfinity;
 
-    /// <summary>The texts of the choices clicked, in order.</summary>
+    // The choice being pressed: the keys take a few steps to bring the focus to it.
+    private Button? picked;
+
+    /// <summary>The texts of the choices pressed, in order.</summary>
     public List<string> Choices { get; } = [];
 
     /// <summary>The game events the driver's goal wants its choices to raise (by event class name).</summary>
@@ -26,20 +31,25 @@ public sealed class ConversationPilot(Engine engine, PlayerHands hands, Random r
 
     public void Step()
     {
-        if (engine.Time.RealTime - lastAction < NextEvery) { return; }
         var screen = DialogueUIManager.Instance;
         if (screen is null || !screen.IsAlive) { return; }
         var shown = screen.ChoiceButtons().Where(b => b.IsAlive && b.Owner.ActiveInHierarchy && b.AcceptsPresses).ToList();
+        if (picked is not null && shown.Contains(picked))
+        {
+            menus.Press(picked);
+            return;
+        }
+        picked = null;
+        if (engine.Time.RealTime - lastAction < NextEvery) { return; }
         lastAction = engine.Time.RealTime;
         if (shown.Count > 0)
         {
-            var pick = Preferred(shown) ?? shown[random.Next(shown.Count)];
-            Choices.Add(Caption(pick));
-            var widget = pick.GetComponent<Widget>();
-            if (widget is not null) { hands.Click(widget.ScreenRect.Center); }
+            picked = Preferred(shown) ?? shown[random.Next(shown.Count)];
+            Choices.Add(Caption(picked));
+            menus.Press(picked);
             return;
         }
-        if (screen.NextButton is { } next && next.ActiveInHierarchy) { hands.Tap(InputButton.Next); }
+        if (screen.NextButton is { } next && next.ActiveInHierarchy) { hands.Tap(GameActions.Next); }
     }
 
     private static string Caption(Button button) => button.Owner.GetComponentInChildren<TextLabel>()?.PlainText ?? button.Owner.Name;

@@ -112,7 +112,7 @@ public sealed class EndingPilot : IPilot
         var epilogue = engine.Scenes.FindFirst<DialogoFinal2y3>();
         if (epilogue?.panelDialogo is not { ActiveSelf: true } || engine.Time.RealTime - lastNext < 0.5) { return; }
         lastNext = engine.Time.RealTime;
-        tools.Hands.Tap(InputButton.Next);
+        tools.Hands.Tap(GameActions.Next);
     }
 
     private void Credits()

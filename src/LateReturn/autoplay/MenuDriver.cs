@@ -36,7 +36,7 @@ public sealed class MenuDriver(Engine engine, PlayerHands hands, MenuInput way =
     {
         if (control is not { AcceptsPresses: true }) { return false; }
         if (way == MenuInput.Mouse) { return ClickAt(control.Widget.ScreenRect.Center); }
-        return engine.Interface.FocusedControl == control ? Tap(InputButton.Next) : StepFocusToward(control);
+        return engine.Interface.FocusedControl == control ? Tap(GameActions.Next) : StepFocusToward(control);
     }
 
     /// <summary>Moves a slider toward a value (a click at its place, or left and right with the focus on it); true when it acted.</summary>
@@ -52,11 +52,11 @@ public sealed class MenuDriver(Engine engine, PlayerHands hands, MenuInput way =
         if (engine.Interface.FocusedControl != slider) { return StepFocusToward(slider); }
         var off = value - slider.Value;
         if (MathF.Abs(off) <= slider.KeyIncrement * 0.5f) { return false; }
-        return Tap(off > 0f ? InputButton.NavigateRight : InputButton.NavigateLeft);
+        return Tap(off > 0f ? InterfaceActions.NavigateRight : InterfaceActions.NavigateLeft);
     }
 
     /// <summary>Goes back as this way does: Esc, or the gamepad's B; true when it tapped.</summary>
-    public bool GoBack() => Tap(way == MenuInput.Pad ? InputButton.Back : InputButton.Pause);
+    public bool GoBack() => Tap(way == MenuInput.Pad ? InterfaceActions.Back : GameActions.Pause);
 
     /// <summary>Clicks a point of the window, once the last act is over; true when it clicked.</summary>
     public bool ClickAt(Vector2 point)
@@ -67,7 +67,7 @@ public sealed class MenuDriver(Engine engine, PlayerHands hands, MenuInput way =
     }
 
     /// <summary>Taps a key, once the last act is over; true when it tapped.</summary>
-    public bool Tap(InputButton key)
+    public bool Tap(InputAction key)
     {
         if (!Ready()) { return false; }
         hands.Tap(key);
@@ -77,12 +77,12 @@ public sealed class MenuDriver(Engine engine, PlayerHands hands, MenuInput way =
     /// <summary>One step of the focus toward a control: to another row up or down, else along the row; the first step only shows the focus.</summary>
     private bool StepFocusToward(Selectable control)
     {
-        if (engine.Interface.FocusedControl is not { } focused) { return Tap(InputButton.NavigateDown); }
+        if (engine.Interface.FocusedControl is not { } focused) { return Tap(InterfaceActions.NavigateDown); }
         var from = focused.Widget.ScreenRect.Center;
         var to = control.Widget.ScreenRect.Center;
         var key = MathF.Abs(to.Y - from.Y) > 1f
-            ? to.Y > from.Y ? InputButton.NavigateDown : InputButton.NavigateUp
-            : to.X > from.X ? InputButton.NavigateRight : InputButton.NavigateLeft;
+            ? to.Y > from.Y ? InterfaceActions.NavigateDown : InterfaceActions.NavigateUp
+            : to.X > from.X ? InterfaceActions.NavigateRight : InterfaceActions.NavigateLeft;
         return Tap(key);
     }
 

@@ -1,6 +1,6 @@
 namespace LateReturn.Autoplay;
 
-/// <summary>How a run works the menus.</summary>
+/// <summary>How a run works the menus and the conversations' choices.</summary>
 public enum MenuInput
 {
     /// <summary>The pointer clicks; Esc goes back and pauses.</summary>

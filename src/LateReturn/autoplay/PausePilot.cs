@@ -41,7 +41,7 @@ public sealed class PausePilot : IPilot, IMenuFirst
         inMenu.Enqueue(("opening the menu's options", () => PressUntil(Menu?.Owner, MenuCanvasBuilder.OptionsButton, () => Menu?.panel_opciones is { ActiveSelf: true })));
         inMenu.Enqueue(("picking Spanish in the menu's options", PickSpanish));
         inMenu.Enqueue(("going back to the menu's main panel", () => PressUntil(Menu?.panel_opciones, OptionsPanelBuilder.BackButton, () => Menu?.panel_principal is { ActiveSelf: true })));
-        playing.Enqueue(($"pausing with {pause}", () => Until($"paused with {pause}", () => Pause is { Paused: true } && Pause.panel_principal is { ActiveInHierarchy: true }, () => menus.Tap(InputButton.Pause))));
+        playing.Enqueue(($"pausing with {pause}", () => Until($"paused with {pause}", () => Pause is { Paused: true } && Pause.panel_principal is { ActiveInHierarchy: true }, () => menus.Tap(GameActions.Pause))));
         playing.Enqueue(("opening the pause's options", () => PressUntil(Pause?.panel_pausa, PauseCanvasBuilder.OptionsButton, () => Pause?.panel_opciones is { ActiveInHierarchy: true })));
         playing.Enqueue(("moving the look sensitivity's slider", MoveSlider));
         playing.Enqueue(($"going back to the pause's main panel with {back}", () => Until($"{back} went back to the pause's main panel", () => Pause is { Paused: true } && Pause.panel_principal is { ActiveInHierarchy: true }, menus.GoBack)));

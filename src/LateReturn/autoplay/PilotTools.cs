@@ -9,9 +9,9 @@ public sealed class PilotTools
     {
         Steering = new Steering(engine, view, hands);
         Reacher = new Reacher(engine, Steering, view, hands);
-        Talk = new ConversationPilot(engine, hands, random);
         Hands = hands;
         Menus = new MenuDriver(engine, hands, menus);
+        Talk = new ConversationPilot(engine, hands, random, Menus);
         Opening = new MenuOpening(engine, Menus);
     }
 

@@ -9,7 +9,7 @@ namespace LateReturn.Autoplay;
 /// </summary>
 public sealed class PlayerHands(InputState input)
 {
-    private readonly List<InputButton> toRelease = [];
+    private readonly List<InputAction> toRelease = [];
 
     /// <summary>Lets go of every key tapped on the previous frame, and the stick.</summary>
     public void BeginFrame()
@@ -23,9 +23,9 @@ public sealed class PlayerHands(InputState input)
 
     public void Look(Vector2 pixels) => input.AddLook(pixels);
 
-    public void Hold(InputButton button, bool down) => input.SetHeld(button, down);
+    public void Hold(InputAction button, bool down) => input.SetHeld(button, down);
 
-    public void Tap(InputButton button)
+    public void Tap(InputAction button)
     {
         input.Press(button);
         toRelease.Add(button);
@@ -35,6 +35,6 @@ public sealed class PlayerHands(InputState input)
     public void Click(Vector2 point)
     {
         input.Pointer = point;
-        Tap(InputButton.PointerPrimary);
+        Tap(InterfaceActions.Point);
     }
 }

@@ -46,7 +46,7 @@ public sealed class Reacher(Engine engine, Steering steering, PlayerView view, P
     {
         if (engine.Time.Time - lastUse < UseEvery) { return false; }
         lastUse = engine.Time.Time;
-        hands.Tap(InputButton.Interact);
+        hands.Tap(GameActions.Interact);
         return true;
     }
 }

@@ -39,7 +39,7 @@ public sealed class Steering(Engine engine, PlayerView view, PlayerHands hands)
         TurnBy(yawError, -view.PitchUp);
         var aligned = MathF.Abs(yawError) < 30f;
         hands.Walk(aligned ? new Vector2(0f, 1f) : Vector2.Zero);
-        hands.Hold(InputButton.Run, run && aligned);
+        hands.Hold(GameActions.Run, run && aligned);
         return false;
     }
 
@@ -47,13 +47,13 @@ public sealed class Steering(Engine engine, PlayerView view, PlayerHands hands)
     public void Creep(bool facing)
     {
         hands.Walk(facing ? new Vector2(0f, 0.4f) : Vector2.Zero);
-        hands.Hold(InputButton.Run, false);
+        hands.Hold(GameActions.Run, false);
     }
 
     public void Stop()
     {
         hands.Walk(Vector2.Zero);
-        hands.Hold(InputButton.Run, false);
+        hands.Hold(GameActions.Run, false);
     }
 
     private void TurnBy(float yawDegrees, float pitchDegrees)

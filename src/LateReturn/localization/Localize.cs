@@ -10,25 +10,9 @@ namespace Tolmira;
 /// </summary>
 public static class Localize
 {
-    public static LocalizeUIText Text(TextLabel label, string key)
-    {
-        ArgumentNullException.ThrowIfNull(label);
-        var widget = label.Owner.GetComponent<LocalizeUIText>() ?? label.Owner.AddComponent<LocalizeUIText>();
-        widget.LocalizeMaster = LocalizeMaster.Of(label.Engine);
-        widget.LocalizeScritableObject = Data(label.Engine, key);
-        widget.Apply();
-        return widget;
-    }
+    public static LocalizeUIText Text(TextLabel label, string key) => Attach<LocalizeUIText>(label, key);
 
-    public static Localize3DText WorldText(WorldText text, string key)
-    {
-        ArgumentNullException.ThrowIfNull(text);
-        var widget = text.Owner.GetComponent<Localize3DText>() ?? text.Owner.AddComponent<Localize3DText>();
-        widget.LocalizeMaster = LocalizeMaster.Of(text.Engine);
-        widget.LocalizeScritableObject = Data(text.Engine, key);
-        widget.Apply();
-        return widget;
-    }
+    public static Localize3DText WorldText(WorldText text, string key) => Attach<Localize3DText>(text, key);
 
     /// <summary>A picture per interface language (in the master's order) and the one for any other language.</summary>
     public static LocalizeUIImage Picture(Image image, IEnumerable<GeneratedTexture> perLanguage, GeneratedTexture fallback)
@@ -47,6 +31,17 @@ public static class Localize
     {
         ArgumentNullException.ThrowIfNull(engine);
         return Data(engine, key).TextAt(LocalizeMaster.Of(engine)?.SelectedPosition);
+    }
+
+    /// <summary>The localized text of a key on a widget's object, made or reused, and shown now.</summary>
+    private static T Attach<T>(Component widget, string key) where T : LocalizedText, new()
+    {
+        ArgumentNullException.ThrowIfNull(widget);
+        var text = widget.Owner.GetComponent<T>() ?? widget.Owner.AddComponent<T>();
+        text.LocalizeMaster = LocalizeMaster.Of(widget.Engine);
+        text.LocalizeScritableObject = Data(widget.Engine, key);
+        text.Apply();
+        return text;
     }
 
     private static LocalizeData Data(Engine engine, string key) =>

@@ -74,11 +74,10 @@ public sealed class LocalizeMaster
         engine.Preferences.Save();
     }
 
-    /// <summary>Re-applies every active localized widget, kind by kind.</summary>
+    /// <summary>Re-applies every active localized widget: texts, radio groups, dropdowns, pictures.</summary>
     public void ChangeLang()
     {
-        foreach (var text in Active<LocalizeUIText>()) { text.Apply(); }
-        foreach (var text in Active<Localize3DText>()) { text.Apply(); }
+        foreach (var text in Active<LocalizedText>()) { text.Apply(); }
         foreach (var group in Active<LocalizeRadioGroup>()) { group.ApplyRadioChiild(); }
         foreach (var dropdown in Active<LocalizeDropdown>()) { dropdown.ApplyDropdownValue(); }
         foreach (var image in Active<LocalizeUIImage>()) { image.Apply(); }

@@ -21,6 +21,7 @@ public sealed class Opciones : Component
 
     /// <summary>A press of left or right on the sensitivity slider: its marks fall on round values.</summary>
     public const float SensitivityStep = 0.05f;
+
     public const int CappedFrameRate = 30;
     public const float LowRenderScale = 0.75f;
 

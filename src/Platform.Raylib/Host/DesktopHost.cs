@@ -31,7 +31,7 @@ public static class DesktopHost
         foreach (var line in loadingLog.Recent) { engine.Log.Write(line.Level, line.Text); }
         engine.App.UrlOpener ??= SystemBrowser.Open;
         using var audio = RaylibAudioDevice.TryOpen(engine);
-        var input = new DesktopInput();
+        var input = new DesktopInput(engine.Log);
         var clock = Stopwatch.StartNew();
         long frames = 0;
         var shots = 0;

@@ -30,6 +30,11 @@ internal sealed class DesktopWindow : IDisposable
         {
             throw new WindowUnavailableException($"The window library could not be loaded ({e.Message}).");
         }
+        finally
+        {
+            // The window holds its own connection now; the check's may go.
+            DisplayCheck.Release();
+        }
         if (!RL.IsWindowReady())
         {
             throw new WindowUnavailableException("The game's window could not be opened on this display.");

@@ -5,23 +5,63 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Reads the keyboard, mouse and first gamepad before each frame and hands them to
-/// <see cref="DesktopControls"/>; captures or frees the cursor as the game asks. A key pressed
-/// and let go again between two frames reads as held for one frame, so the press counts once
-/// however short it was.
+/// <see cref="DesktopControls"/>; captures or frees the cursor as the game asks. A key or a mouse
+/// button pressed and let go again between two frames reads as held for one frame, so the press
+/// counts once however short it was: keys from Raylib's queue of presses, buttons from the window
+/// library's sticky state (where it cannot be reached, a click shorter than a frame can be missed,
+/// and the log says so once).
 /// </summary>
-internal sealed class DesktopInput
+internal sealed class DesktopInput : IInputDevices
 {
     private const int Pad = 0;
+    private const int MouseButtons = 3;
 
     private readonly HashSet<KeyboardKey> tapped = [];
+    private readonly StickyMouseButtons? sticky;
+    private readonly bool[] mouse = new bool[MouseButtons];
     private bool captured;
+    private bool pad;
+
+    public DesktopInput(Log log)
+    {
+        sticky = StickyMouseButtons.Open();
+        if (sticky is null) { log.Info("Mouse clicks are read once a frame here; a click shorter than a frame may be missed."); }
+    }
+
+    public Vector2 MouseDelta { get; private set; }
+
+    public Vector2 MousePosition { get; private set; }
+
+    public Vector2 WindowSize { get; private set; }
 
     public void Read(InputState input, float frameSeconds)
     {
         FollowCursorCapture(input.CursorCaptured);
         CollectTaps();
-        DesktopControls.Apply(Snapshot(), captured, frameSeconds, input);
+        ReadMouseButtons();
+        pad = RL.IsGamepadAvailable(Pad);
+        MouseDelta = RL.GetMouseDelta();
+        MousePosition = RL.GetMousePosition();
+        WindowSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+        DesktopControls.Apply(this, captured, frameSeconds, input);
         if (RL.GetTouchPointCount() > 0) { input.Touched = true; }
+    }
+
+    public bool KeyDown(KeyCode key) => RL.IsKeyDown((KeyboardKey)key) || tapped.Contains((KeyboardKey)key);
+
+    public bool MouseDown(PointerButton button) => (int)button is >= 0 and < MouseButtons && mouse[(int)button];
+
+    public bool PadDown(PadButton button) => pad && RL.IsGamepadButtonDown(Pad, (GamepadButton)button);
+
+    public float PadAxisValue(PadAxis axis) => pad ? RL.GetGamepadAxisMovement(Pad, (GamepadAxis)axis) : 0f;
+
+    /// <summary>Each button once a frame, whatever asks for it: a sticky press is let go by reading it.</summary>
+    private void ReadMouseButtons()
+    {
+        for (var i = 0; i < MouseButtons; i++)
+        {
+            mouse[i] = sticky?.Read((PointerButton)i) ?? (RL.IsMouseButtonDown((MouseButton)i) || RL.IsMouseButtonPressed((MouseButton)i));
+        }
     }
 
     /// <summary>Every key pressed since the last frame, held now or not: the device's queue of presses.</summary>
@@ -38,45 +78,4 @@ internal sealed class DesktopInput
         else { RL.EnableCursor(); }
         captured = wanted;
     }
-
-    private DeviceSnapshot Snapshot()
-    {
-        var pad = RL.IsGamepadAvailable(Pad);
-        return new DeviceSnapshot
-        {
-            Keys = new Vector2(
-                Axis(KeyboardKey.D, KeyboardKey.Right) - Axis(KeyboardKey.A, KeyboardKey.Left),
-                Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down)),
-            Arrows = new Vector2(Axis(KeyboardKey.Right) - Axis(KeyboardKey.Left), Axis(KeyboardKey.Up) - Axis(KeyboardKey.Down)),
-            MouseDelta = RL.GetMouseDelta(),
-            MousePosition = RL.GetMousePosition(),
-            WindowSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()),
-            LeftMouse = RL.IsMouseButtonDown(MouseButton.Left) || RL.IsMouseButtonPressed(MouseButton.Left),
-            RightMouse = RL.IsMouseButtonDown(MouseButton.Right),
-            Shift = Key(KeyboardKey.LeftShift) || Key(KeyboardKey.RightShift),
-            InteractKey = Key(KeyboardKey.E),
-            PauseKey = Key(KeyboardKey.Escape),
-            NextKey = Key(KeyboardKey.Space) || Key(KeyboardKey.Enter) || Key(KeyboardKey.KpEnter),
-            SkipKey = Key(KeyboardKey.Tab),
-            LeftStick = pad ? new Vector2(RL.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), RL.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY)) : Vector2.Zero,
-            RightStick = pad ? new Vector2(RL.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), RL.GetGamepadAxisMovement(Pad, GamepadAxis.RightY)) : Vector2.Zero,
-            PadRun = pad && RL.IsGamepadButtonDown(Pad, GamepadButton.LeftThumb),
-            PadZoom = pad && RL.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger) > 0f,
-            PadSouth = pad && RL.IsGamepadButtonDown(Pad, GamepadButton.RightFaceDown),
-            PadStart = pad && RL.IsGamepadButtonDown(Pad, GamepadButton.MiddleRight),
-            PadSkip = pad && RL.IsGamepadButtonDown(Pad, GamepadButton.RightFaceUp),
-            PadEast = pad && RL.IsGamepadButtonDown(Pad, GamepadButton.RightFaceRight),
-            DPad = pad
-                ? new Vector2(PadButton(GamepadButton.LeftFaceRight) - PadButton(GamepadButton.LeftFaceLeft), PadButton(GamepadButton.LeftFaceUp) - PadButton(GamepadButton.LeftFaceDown))
-                : Vector2.Zero,
-        };
-    }
-
-    private float Axis(KeyboardKey key, KeyboardKey alternative) => Key(key) || Key(alternative) ? 1f : 0f;
-
-    private float Axis(KeyboardKey key) => Key(key) ? 1f : 0f;
-
-    private static float PadButton(GamepadButton button) => RL.IsGamepadButtonDown(Pad, button) ? 1f : 0f;
-
-    private bool Key(KeyboardKey key) => RL.IsKeyDown(key) || tapped.Contains(key);
 }

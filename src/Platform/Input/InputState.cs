@@ -2,45 +2,24 @@ using System.Numerics;
 
 namespace Platform;
 
-/// <summary>The game's buttons; a backend maps keys, mouse buttons and gamepad buttons onto them.</summary>
-public enum InputButton
-{
-    /// <summary>Press the on-screen interact button (E, left mouse button while looking, gamepad A).</summary>
-    Interact,
-    /// <summary>Hold the run toggle (Shift, left stick press).</summary>
-    Run,
-    /// <summary>Hold the zoom toggle (right mouse button, left trigger).</summary>
-    Zoom,
-    /// <summary>Press the pause control (Esc, gamepad Start).</summary>
-    Pause,
-    /// <summary>Next in a conversation, and the press of the focused control (Space, Enter, gamepad A).</summary>
-    Next,
-    /// <summary>Skip a conversation (Tab, gamepad Y).</summary>
-    Skip,
-    /// <summary>Move the focus up, or the open list's mark (up arrow, d-pad, left stick).</summary>
-    NavigateUp,
-    /// <summary>Move the focus down, or the open list's mark (down arrow, d-pad, left stick).</summary>
-    NavigateDown,
-    /// <summary>Lower the focused slider or list, or move the focus left (left arrow, d-pad, left stick).</summary>
-    NavigateLeft,
-    /// <summary>Raise the focused slider or list, or move the focus right (right arrow, d-pad, left stick).</summary>
-    NavigateRight,
-    /// <summary>Go back: the shown way back of a screen, or close an open list (gamepad B; Esc is <see cref="Pause"/>).</summary>
-    Back,
-    /// <summary>The primary pointer button, for widgets (left mouse button).</summary>
-    PointerPrimary,
-}
-
 /// <summary>
 /// This frame's input, filled by a backend (the window) or a script (tests, autoplay) before the
-/// frame is stepped. Presses and the look delta last one frame; holds last until released.
+/// frame is stepped. The game declares its actions and what presses them (<see cref="Bind"/>,
+/// <see cref="Movement"/>, <see cref="LookStick"/>); a backend reads the devices through those
+/// bindings, a script presses actions directly. Presses and the look delta last one frame; holds
+/// last until released.
 /// </summary>
 public sealed class InputState
 {
-    private const int ButtonCount = (int)InputButton.PointerPrimary + 1;
-    private readonly bool[] held = new bool[ButtonCount];
-    private readonly bool[] pressed = new bool[ButtonCount];
-    private readonly bool[] released = new bool[ButtonCount];
+    // Room for every action a game declares, so that pressing never allocates in play.
+    private const int Room = 64;
+
+    private readonly List<InputAction> actions = [];
+    private readonly Dictionary<InputAction, InputBinding[]> bindings = [];
+    private readonly List<InputAction> pressedNow = new(Room);
+    private bool[] held = new bool[Room];
+    private bool[] pressed = new bool[Room];
+    private bool[] released = new bool[Room];
 
     /// <summary>The movement action, each axis in [-1, 1]; +x right, +y forward.</summary>
     public Vector2 Move { get; set; }
@@ -60,43 +39,92 @@ public sealed class InputState
     /// <summary>Whether the screen has been touched since the game started: touch layouts come by themselves then.</summary>
     public bool Touched { get; set; }
 
-    public bool IsHeld(InputButton button) => held[(int)button];
+    /// <summary>The actions that make <see cref="Move"/> from keys and a stick; none leaves it to scripts.</summary>
+    public MovementActions? Movement { get; set; }
+
+    /// <summary>The stick that looks around, added to the mouse while the cursor is captured; none looks by mouse only.</summary>
+    public PadStick? LookStick { get; set; }
+
+    /// <summary>The actions bound so far, in the order bound: what a backend reads.</summary>
+    public IReadOnlyList<InputAction> Actions => actions;
+
+    /// <summary>The actions that went down this frame, in the order pressed.</summary>
+    public IReadOnlyList<InputAction> PressedThisFrame => pressedNow;
+
+    /// <summary>Declares an action with what presses it; binding it again replaces its bindings.</summary>
+    public void Bind(InputAction action, params InputBinding[] keys)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (!bindings.ContainsKey(action)) { actions.Add(action); }
+        bindings[action] = [.. keys];
+    }
+
+    public IReadOnlyList<InputBinding> BindingsOf(InputAction action) => bindings.TryGetValue(action, out var keys) ? keys : [];
+
+    /// <summary>What a prompt calls the action: its first binding's label, or null when it has none.</summary>
+    public string? LabelOf(InputAction action) => bindings.TryGetValue(action, out var keys) && keys.Length > 0 ? keys[0].Label : null;
+
+    public bool IsHeld(InputAction action) => action.Index < held.Length && held[action.Index];
 
     /// <summary>Went down this frame.</summary>
-    public bool WasPressed(InputButton button) => pressed[(int)button];
+    public bool WasPressed(InputAction action) => action.Index < pressed.Length && pressed[action.Index];
 
     /// <summary>Went up this frame.</summary>
-    public bool WasReleased(InputButton button) => released[(int)button];
+    public bool WasReleased(InputAction action) => action.Index < released.Length && released[action.Index];
 
-    public void Press(InputButton button)
+    public void Press(InputAction action)
     {
-        if (!held[(int)button]) { pressed[(int)button] = true; }
-        held[(int)button] = true;
+        var i = Slot(action);
+        if (!held[i])
+        {
+            pressed[i] = true;
+            pressedNow.Add(action);
+        }
+        held[i] = true;
     }
 
-    public void Release(InputButton button)
+    public void Release(InputAction action)
     {
-        if (held[(int)button]) { released[(int)button] = true; }
-        held[(int)button] = false;
+        var i = Slot(action);
+        if (held[i]) { released[i] = true; }
+        held[i] = false;
     }
 
-    /// <summary>Sets a button's held state, recording the edge when it changes.</summary>
-    public void SetHeld(InputButton button, bool down)
+    /// <summary>Sets an action's held state, recording the edge when it changes.</summary>
+    public void SetHeld(InputAction action, bool down)
     {
-        if (down) { Press(button); }
-        else { Release(button); }
+        if (down) { Press(action); }
+        else { Release(action); }
     }
 
     /// <summary>Adds to this frame's look delta.</summary>
     public void AddLook(Vector2 delta) => LookDelta += delta;
 
     /// <summary>Claims this frame's press so that nothing else acts on it too.</summary>
-    public void Consume(InputButton button) => pressed[(int)button] = false;
+    public void Consume(InputAction action)
+    {
+        if (action.Index < pressed.Length) { pressed[action.Index] = false; }
+    }
 
     internal void EndFrame()
     {
         Array.Clear(pressed);
         Array.Clear(released);
+        pressedNow.Clear();
         LookDelta = Vector2.Zero;
+    }
+
+    private int Slot(InputAction action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        var i = action.Index;
+        if (i >= held.Length)
+        {
+            var size = Math.Max(i + 1, held.Length * 2);
+            Array.Resize(ref held, size);
+            Array.Resize(ref pressed, size);
+            Array.Resize(ref released, size);
+        }
+        return i;
     }
 }

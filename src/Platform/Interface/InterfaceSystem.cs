@@ -17,7 +17,6 @@ namespace Platform;
 /// </summary>
 public sealed class InterfaceSystem
 {
-    private static readonly InputButton[] Keys = Enum.GetValues<InputButton>();
     private readonly Engine engine;
     private readonly List<Canvas> canvases = [];
     private readonly List<PointerControl> controls = [];
@@ -54,6 +53,20 @@ public sealed class InterfaceSystem
 
     /// <summary>The control shown highlighted: the focus while the keys lead, else the one under the pointer.</summary>
     public PointerControl? HighlightedControl => focus.KeysLead ? FocusedControl : HoveredControl;
+
+    /// <summary>The game's action that presses the focused control (and picks an open list's mark), if any.</summary>
+    public InputAction? SubmitAction
+    {
+        get => focus.SubmitAction;
+        set => focus.SubmitAction = value;
+    }
+
+    /// <summary>The game's action that, besides <see cref="InterfaceActions.Back"/>, closes an open list, if any.</summary>
+    public InputAction? CancelAction
+    {
+        get => focus.CancelAction;
+        set => focus.CancelAction = value;
+    }
 
     /// <summary>Whether the pointer was over an interface object that stops it, at the last step.</summary>
     public bool PointerOverInterface { get; private set; }
@@ -228,7 +241,7 @@ public sealed class InterfaceSystem
         var hit = index < 0 ? null : ControlFor(items[index]);
         PointerOverInterface = index >= 0 || list is not null;
         HoveredControl = list is null || hit == list ? hit : null;
-        if (input.WasPressed(InputButton.PointerPrimary))
+        if (input.WasPressed(InterfaceActions.Point))
         {
             CancelPress();
             if (list is not null)
@@ -242,11 +255,11 @@ public sealed class InterfaceSystem
                 hit.PointerDown(position);
             }
         }
-        else if (PressedControl is not null && input.IsHeld(InputButton.PointerPrimary))
+        else if (PressedControl is not null && input.IsHeld(InterfaceActions.Point))
         {
             PressedControl.PointerDrag(position);
         }
-        if (PressedControl is not null && !input.IsHeld(InputButton.PointerPrimary))
+        if (PressedControl is not null && !input.IsHeld(InterfaceActions.Point))
         {
             var pressed = PressedControl;
             PressedControl = null;
@@ -276,8 +289,10 @@ public sealed class InterfaceSystem
 
     private void PressKeys(InputState input)
     {
-        foreach (var key in Keys)
+        var pressed = input.PressedThisFrame;
+        for (var k = 0; k < pressed.Count; k++)
         {
+            var key = pressed[k];
             if (!input.WasPressed(key)) { continue; }
             var target = TopmostFor(key);
             if (target is null) { continue; }
@@ -294,7 +309,7 @@ public sealed class InterfaceSystem
     }
 
     /// <summary>The control a key presses: the topmost shown one that accepts presses.</summary>
-    private Selectable? TopmostFor(InputButton key)
+    private Selectable? TopmostFor(InputAction key)
     {
         for (var i = items.Count - 1; i >= 0; i--)
         {

@@ -16,6 +16,7 @@ internal sealed class DialogueFixture
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Engine = new Engine();
+        GameActions.Declare(Engine);
         Values = new GlobalValueManager();
         Languages = new LocalizationManager { lang = [SystemLanguage.Spanish], selectedLang = SystemLanguage.English };
         Engine.Resources.Add(GlobalValueManager.ResourceName, Values);

@@ -51,8 +51,8 @@ internal sealed class TranscriptPlayer
         {
             case "start": f.Runner.StartDialogue(content.Graphs[input[1]]); break;
             case "lang": content.Languages!.selectedLang = input[1] == "es" ? SystemLanguage.Spanish : SystemLanguage.English; break;
-            case "next": Key(InputButton.Next); break;
-            case "skip": Key(InputButton.Skip); break;
+            case "next": Key(GameActions.Next); break;
+            case "skip": Key(GameActions.Skip); break;
             case "choose": Click(f.Screen.ChoiceButtons()[int.Parse(input[1], CultureInfo.InvariantCulture)]); break;
             case "wait": f.Seconds(float.Parse(input[1], CultureInfo.InvariantCulture)); break;
             default: throw new InvalidOperationException("unknown transcript input: " + input[0]);
@@ -60,7 +60,7 @@ internal sealed class TranscriptPlayer
         Settle();
     }
 
-    private void Key(InputButton key)
+    private void Key(InputAction key)
     {
         f.Engine.Input.Press(key);
         f.Frames();
@@ -73,9 +73,9 @@ internal sealed class TranscriptPlayer
         var rect = button.Widget.ScreenRect;
         f.Engine.Input.Pointer = new System.Numerics.Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
         f.Frames();
-        f.Engine.Input.Press(InputButton.PointerPrimary);
+        f.Engine.Input.Press(InterfaceActions.Point);
         f.Frames();
-        f.Engine.Input.Release(InputButton.PointerPrimary);
+        f.Engine.Input.Release(InterfaceActions.Point);
         f.Frames();
         f.Engine.Input.Pointer = null;
     }

@@ -23,27 +23,29 @@ public class HudTests
     };
 
     [Theory]
-    [InlineData("buttonInteract", InputButton.Interact, "E")]
-    [InlineData("buttonInteract2", InputButton.Interact, "E")]
-    [InlineData("toggleRun", InputButton.Run, "Shift")]
-    [InlineData("toggleZoom", InputButton.Zoom, "RMB")]
-    [InlineData("buttonPausa", InputButton.Pause, "Esc")]
-    public void Each_control_carries_its_key_and_shows_its_name(string control, InputButton key, string label)
+    [InlineData("buttonInteract", nameof(GameActions.Interact), "E")]
+    [InlineData("buttonInteract2", nameof(GameActions.Interact), "E")]
+    [InlineData("toggleRun", nameof(GameActions.Run), "Shift")]
+    [InlineData("toggleZoom", nameof(GameActions.Zoom), "RMB")]
+    [InlineData("buttonPausa", nameof(GameActions.Pause), "Esc")]
+    public void Each_control_carries_its_key_and_shows_its_name_and_takes_no_keyboard_focus(string control, string action, string label)
     {
         var (_, hud) = Build();
         var selectable = ControlNamed(hud, control);
         Assert.Equal(control, selectable.Owner.Name);
-        Assert.Equal(key, selectable.Shortcut);
+        Assert.Equal(action, selectable.Shortcut?.Name);
         Assert.Equal(label, selectable.ShortcutLabel);
+        Assert.False(selectable.Focusable);
     }
 
     [Theory]
-    [InlineData(InputButton.Run)]
-    [InlineData(InputButton.Zoom)]
-    public void Run_and_zoom_are_on_while_their_key_is_held(InputButton key)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Run_and_zoom_are_on_while_their_key_is_held(bool run)
     {
         var (kit, hud) = Build();
-        var toggle = key == InputButton.Run ? hud.toggleRun : hud.toggleZoom;
+        var key = run ? GameActions.Run : GameActions.Zoom;
+        var toggle = run ? hud.toggleRun : hud.toggleZoom;
         var seen = new List<bool>();
         toggle.OnValueChanged.AddListener(seen.Add);
 
@@ -78,9 +80,9 @@ public class HudTests
         hud.buttonInteract.Interactable = accepting;
         hud.buttonInteract2.Interactable = accepting;
 
-        kit.Engine.Input.Press(InputButton.Interact);
+        kit.Engine.Input.Press(GameActions.Interact);
         kit.Engine.Step(KitFixture.Frame);
-        kit.Engine.Input.Release(InputButton.Interact);
+        kit.Engine.Input.Release(GameActions.Interact);
         kit.Engine.Step(KitFixture.Frame);
 
         Assert.Equal(clicks, clicked);
@@ -94,9 +96,9 @@ public class HudTests
         hud.buttonPausa.OnClick.AddListener(() => clicked++);
         void Escape()
         {
-            kit.Engine.Input.Press(InputButton.Pause);
+            kit.Engine.Input.Press(GameActions.Pause);
             kit.Engine.Step(KitFixture.Frame);
-            kit.Engine.Input.Release(InputButton.Pause);
+            kit.Engine.Input.Release(GameActions.Pause);
             kit.Engine.Step(KitFixture.Frame);
         }
 

@@ -11,6 +11,7 @@ internal sealed class KitFixture
     public KitFixture(Action<Scene> build, Vector2? screen = null)
     {
         Engine = new Engine();
+        GameActions.Declare(Engine);
         Engine.Input.ScreenSize = screen ?? new Vector2(1280, 720);
         Scene = Engine.Scenes.Open("kit", build);
     }

@@ -33,8 +33,7 @@ public sealed class StoreLanguageTests
     {
         using var store = new WiredStore(play: false);
         var table = InterfaceTexts.Of(store.Engine)!;
-        var texts = store.All<LocalizeUIText>().Select(t => t.LocalizeScritableObject!.defaultText)
-            .Concat(store.All<Localize3DText>().Select(t => t.LocalizeScritableObject!.defaultText)).ToList();
+        var texts = store.All<LocalizedText>().Select(t => t.LocalizeScritableObject!.defaultText).ToList();
         Assert.True(texts.Count > 30, $"only {texts.Count} localized texts");
         Assert.All(texts, text => Assert.Contains(table.Keys, k => table.Get(k).defaultText == text));
         Assert.DoesNotContain(store.Engine.Log.Recent, l => l.Level == LogLevel.Error);

@@ -30,7 +30,7 @@ public sealed class FrontRoadTests : IDisposable
         var hands = new PlayerHands(engine.Input);
         var menus = new MenuDriver(engine, hands);
         var pausa = GameManagerScript.instance!.scr_pausa!;
-        Assert.True(Drive(engine, hands, () => menus.Tap(InputButton.Pause), () => pausa.Paused), "Esc pauses");
+        Assert.True(Drive(engine, hands, () => menus.Tap(GameActions.Pause), () => pausa.Paused), "Esc pauses");
         Assert.False(engine.Input.CursorCaptured, "the cursor is free while paused");
         Assert.True(Drive(engine, hands, () => menus.Press(MenuDriver.Find(pausa.panel_pausa, PauseCanvasBuilder.MenuButton)),
             () => engine.Scenes.FindFirst<Menu>() is not null), "the exit goes back to the main menu");

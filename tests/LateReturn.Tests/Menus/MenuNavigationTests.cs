@@ -1,11 +1,13 @@
 using System.Numerics;
 using LateReturn.Autoplay;
 using LateReturn.Tests.Kit;
+using LateReturn.Tests.Window;
 using LateReturn.Tests.Wiring;
 using LateReturn.Wiring;
 using Platform;
 using Platform.Raylib;
 using Tolmira;
+
 
 namespace LateReturn.Tests.Menus;
 
@@ -23,8 +25,8 @@ public sealed class MenuNavigationTests
         var focus = () => store.Engine.Interface.FocusedControl;
         Assert.Same(Button(menu.Owner, MenuCanvasBuilder.PlayButton), focus());
 
-        Tap(store, InputButton.NavigateDown);
-        Tap(store, InputButton.Next);
+        Tap(store, InterfaceActions.NavigateDown);
+        Tap(store, GameActions.Next);
         Assert.True(menu.panel_opciones!.ActiveSelf, "Enter on Options opens them");
         var rows = new List<Selectable>();
         menu.panel_opciones.GetComponentsInChildren(rows);
@@ -34,16 +36,16 @@ public sealed class MenuNavigationTests
             var control = focus()!;
             visited.Add(control);
             Change(store, options, control);
-            Tap(store, InputButton.NavigateDown);
+            Tap(store, InterfaceActions.NavigateDown);
         }
         Assert.Equal(rows, visited);
         Assert.Same(rows[0], focus());
         Assert.Equal(SystemLanguage.Spanish, LocalizeMaster.Of(store.Engine)!.GetSelectedLang());
 
-        Tap(store, InputButton.Pause);
+        Tap(store, GameActions.Pause);
         Assert.Same(Button(menu.Owner, MenuCanvasBuilder.OptionsButton), focus());
-        Tap(store, InputButton.NavigateUp);
-        Tap(store, InputButton.Next);
+        Tap(store, InterfaceActions.NavigateUp);
+        Tap(store, GameActions.Next);
         Assert.False(menu.Owner.ActiveSelf, "Enter on Play plays");
         Assert.True(store.Manager.scr_jugadorMov!.Enabled);
         Assert.DoesNotContain(store.Engine.Log.Recent, l => l.Level != LogLevel.Info);
@@ -56,34 +58,34 @@ public sealed class MenuNavigationTests
         var menu = store.Engine.Scenes.FindFirst<Menu>()!;
         var focus = () => store.Engine.Interface.FocusedControl;
 
-        Pad(store, new DeviceSnapshot { DPad = new Vector2(0f, -1f) });
-        Pad(store, new DeviceSnapshot { PadSouth = true });
+        Pad(store, PadButton.LeftFaceDown);
+        Pad(store, PadButton.RightFaceDown);
         var sensitivity = menu.GetComponent<Opciones>()!.slider_sens!;
         Assert.Same(sensitivity, focus());
-        Pad(store, new DeviceSnapshot { LeftStick = new Vector2(0.9f, 0f) });
+        Stick(store, 0.9f, 0f);
         Assert.Equal(Opciones.DefaultSensitivity + Opciones.SensitivityStep, sensitivity.Value, 4);
-        Pad(store, new DeviceSnapshot { PadEast = true });
+        Pad(store, PadButton.RightFaceRight);
         Assert.True(menu.panel_principal!.ActiveSelf, "B goes back from the options");
-        Pad(store, new DeviceSnapshot { DPad = new Vector2(0f, 1f) });
-        Pad(store, new DeviceSnapshot { PadSouth = true });
+        Pad(store, PadButton.LeftFaceUp);
+        Pad(store, PadButton.RightFaceDown);
         Assert.False(menu.Owner.ActiveSelf, "A on Play plays");
 
         var pausa = store.Manager.scr_pausa!;
-        Pad(store, new DeviceSnapshot { PadStart = true });
+        Pad(store, PadButton.MiddleRight);
         Assert.True(pausa.Paused);
         Assert.Same(Button(pausa.panel_pausa, PauseCanvasBuilder.ResumeButton), focus());
-        Pad(store, new DeviceSnapshot { DPad = new Vector2(0f, -1f) });
-        Pad(store, new DeviceSnapshot { PadSouth = true });
+        Pad(store, PadButton.LeftFaceDown);
+        Pad(store, PadButton.RightFaceDown);
         Assert.True(pausa.panel_opciones!.ActiveInHierarchy);
         // Up from the first row wraps to Back, and up again is the language's dropdown.
-        Pad(store, new DeviceSnapshot { DPad = new Vector2(0f, 1f) });
-        Pad(store, new DeviceSnapshot { DPad = new Vector2(0f, 1f) });
+        Pad(store, PadButton.LeftFaceUp);
+        Pad(store, PadButton.LeftFaceUp);
         Assert.IsType<Dropdown>(focus());
-        Pad(store, new DeviceSnapshot { DPad = new Vector2(1f, 0f) });
+        Pad(store, PadButton.LeftFaceRight);
         Assert.Equal(SystemLanguage.Spanish, LocalizeMaster.Of(store.Engine)!.GetSelectedLang());
-        Pad(store, new DeviceSnapshot { PadEast = true });
+        Pad(store, PadButton.RightFaceRight);
         Assert.Same(Button(pausa.panel_pausa, PauseCanvasBuilder.OptionsButton), focus());
-        Pad(store, new DeviceSnapshot { PadEast = true });
+        Pad(store, PadButton.RightFaceRight);
         Assert.False(pausa.Paused, "B on the pause's main panel resumes");
         Assert.DoesNotContain(store.Engine.Log.Recent, l => l.Level != LogLevel.Info);
     }
@@ -100,13 +102,13 @@ public sealed class MenuNavigationTests
         Assert.Same(choices[0], f.Engine.Interface.FocusedControl);
         var focused = choices[0].Tint;
 
-        f.Engine.Input.Press(InputButton.NavigateDown);
+        f.Engine.Input.Press(InterfaceActions.NavigateDown);
         f.Frames(1);
-        f.Engine.Input.Release(InputButton.NavigateDown);
+        f.Engine.Input.Release(InterfaceActions.NavigateDown);
         f.Frames(1);
         Assert.Equal(focused, choices[1].Tint);
         Assert.NotEqual(focused, choices[0].Tint);
-        f.Engine.Input.Press(InputButton.Next);
+        f.Engine.Input.Press(GameActions.Next);
         f.Frames(1);
 
         Assert.Equal(["No"], picked);
@@ -120,26 +122,26 @@ public sealed class MenuNavigationTests
         {
             case Toggle toggle:
                 var was = toggle.IsOn;
-                Tap(store, InputButton.Next);
+                Tap(store, GameActions.Next);
                 Assert.NotEqual(was, toggle.IsOn);
                 // Each box's row is named after the key it is stored under.
                 Assert.Equal(toggle.IsOn ? 1 : 0, stored.GetInt(toggle.Owner.Transform.Parent!.Owner.Name["Fila".Length..], -1));
                 break;
             case Slider slider:
                 var before = slider.Value;
-                Tap(store, InputButton.NavigateLeft);
+                Tap(store, InterfaceActions.NavigateLeft);
                 Assert.Equal(before - slider.KeyIncrement, slider.Value, 4);
                 Assert.Equal(slider.Value, stored.GetFloat(slider == options.slider_sens ? Opciones.SensitivityKey : OptionsWiring.MasterVolumeKey));
                 break;
             case Button choice when choice.GetComponentInChildren<TextLabel>()!.Text == InterfaceLanguageNames.Of(SystemLanguage.Spanish):
-                Tap(store, InputButton.Next);
+                Tap(store, GameActions.Next);
                 break;
         }
     }
 
     private static Button Button(SceneObject? root, string name) => MenuDriver.Find(root, name)!;
 
-    private static void Tap(WiredStore store, InputButton key)
+    private static void Tap(WiredStore store, InputAction key)
     {
         store.Engine.Input.Press(key);
         store.Engine.Step(KitFixture.Frame);
@@ -147,13 +149,29 @@ public sealed class MenuNavigationTests
         store.Engine.Step(KitFixture.Frame);
     }
 
-    /// <summary>Holds the gamepad's buttons for a frame, as the desktop reads them, then lets go for a frame.</summary>
-    private static void Pad(WiredStore store, DeviceSnapshot held)
+    /// <summary>Holds a gamepad button for a frame, as the desktop reads it, then lets go for a frame.</summary>
+    private static void Pad(WiredStore store, PadButton button)
+    {
+        var held = new FakeDevices { WindowSize = Window };
+        held.PadButtons.Add(button);
+        Hold(store, held);
+    }
+
+    /// <summary>Pushes the left stick for a frame (+y down, as pads report it), then lets go for a frame.</summary>
+    private static void Stick(WiredStore store, float x, float y)
+    {
+        var held = new FakeDevices { WindowSize = Window };
+        held.Axes[PadAxis.LeftX] = x;
+        held.Axes[PadAxis.LeftY] = y;
+        Hold(store, held);
+    }
+
+    private static void Hold(WiredStore store, FakeDevices held)
     {
         var input = store.Engine.Input;
-        DesktopControls.Apply(held with { WindowSize = Window }, input.CursorCaptured, KitFixture.Frame, input);
+        DesktopControls.Apply(held, input.CursorCaptured, KitFixture.Frame, input);
         store.Engine.Step(KitFixture.Frame);
-        DesktopControls.Apply(new DeviceSnapshot { WindowSize = Window }, input.CursorCaptured, KitFixture.Frame, input);
+        DesktopControls.Apply(new FakeDevices { WindowSize = Window }, input.CursorCaptured, KitFixture.Frame, input);
         store.Engine.Step(KitFixture.Frame);
     }
 }

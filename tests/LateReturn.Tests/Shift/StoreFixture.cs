@@ -44,6 +44,7 @@ internal sealed class StoreFixture
     private static Engine NewEngine()
     {
         var engine = new Engine();
+        GameActions.Declare(engine);
         engine.Resources.Add(GlobalValueManager.ResourceName, new GlobalValueManager());
         engine.Resources.Add(LocalizationManager.ResourceName, new LocalizationManager { lang = [SystemLanguage.Spanish], selectedLang = SystemLanguage.English });
         engine.Input.ScreenSize = new Vector2(1280, 720);

@@ -4,92 +4,152 @@ using Platform.Raylib;
 
 namespace LateReturn.Tests.Window;
 
-/// <summary>The desktop's keys, mouse and gamepad as the game's buttons, movement and look.</summary>
+/// <summary>The desktop's keys, mouse and gamepad as the game's actions, movement and look, through the game's bindings.</summary>
 public sealed class DesktopControlsTests
 {
+    private const float Frame = 1f / 60f;
+
+    private static InputState Declared() => DeclaredEngine().Input;
+
+    private static Engine DeclaredEngine()
+    {
+        var engine = new Engine();
+        GameActions.Declare(engine);
+        return engine;
+    }
+
     [Theory]
     [InlineData(true, 10f, 4f, 10f, -4f)]
     [InlineData(false, 10f, 4f, 0f, 0f)]
     public void The_mouse_looks_only_while_captured_and_up_the_screen_is_up(bool captured, float dx, float dy, float lookX, float lookY)
     {
-        var input = new InputState();
-        DesktopControls.Apply(new DeviceSnapshot { MouseDelta = new Vector2(dx, dy) }, captured, 1f / 60f, input);
+        var input = Declared();
+        DesktopControls.Apply(new FakeDevices { MouseDelta = new Vector2(dx, dy) }, captured, Frame, input);
         Assert.Equal(new Vector2(lookX, lookY), input.LookDelta);
     }
 
     [Theory]
     [InlineData(true, true, false)]
     [InlineData(false, false, true)]
-    public void The_left_button_interacts_while_captured_and_clicks_widgets_while_free(bool captured, bool interact, bool pointer)
+    public void The_left_button_interacts_while_captured_and_points_at_widgets_while_free(bool captured, bool interact, bool pointer)
     {
-        var input = new InputState();
-        DesktopControls.Apply(new DeviceSnapshot { LeftMouse = true, MousePosition = new Vector2(300f, 200f) }, captured, 1f / 60f, input);
-        Assert.Equal(interact, input.WasPressed(InputButton.Interact));
-        Assert.Equal(pointer, input.WasPressed(InputButton.PointerPrimary));
+        var input = Declared();
+        var devices = new FakeDevices { MousePosition = new Vector2(300f, 200f) };
+        devices.Buttons.Add(PointerButton.Left);
+        DesktopControls.Apply(devices, captured, Frame, input);
+        Assert.Equal(interact, input.WasPressed(GameActions.Interact));
+        Assert.Equal(pointer, input.WasPressed(InterfaceActions.Point));
         Assert.Equal(captured ? null : new Vector2(300f, 200f), input.Pointer);
     }
 
     [Fact]
-    public void Keys_press_and_release_their_buttons_with_one_edge_each()
+    public void Every_binding_holds_its_action_with_one_press_and_one_release()
     {
-        var input = new InputState();
-        var held = new DeviceSnapshot { Shift = true, RightMouse = true, InteractKey = true, PauseKey = true, NextKey = true, SkipKey = true };
-        DesktopControls.Apply(held, true, 1f / 60f, input);
-        InputButton[] buttons = [InputButton.Run, InputButton.Zoom, InputButton.Interact, InputButton.Pause, InputButton.Next, InputButton.Skip];
-        Assert.All(buttons, b => Assert.True(input.WasPressed(b) && input.IsHeld(b), $"{b} not pressed"));
+        var engine = DeclaredEngine();
+        var input = engine.Input;
+        foreach (var action in input.Actions)
+        {
+            foreach (var binding in input.BindingsOf(action))
+            {
+                var captured = binding.When != CursorCondition.Free;
+                var devices = new FakeDevices();
+                devices.Hold(binding);
+                bool Frame(IInputDevices state, Func<bool> check)
+                {
+                    DesktopControls.Apply(state, captured, DesktopControlsTests.Frame, input);
+                    var held = check();
+                    engine.Step(DesktopControlsTests.Frame);
+                    return held;
+                }
 
-        DesktopControls.Apply(held, true, 1f / 60f, input);
-        DesktopControls.Apply(default, true, 1f / 60f, input);
-        Assert.All(buttons, b => Assert.True(input.WasReleased(b) && !input.IsHeld(b), $"{b} not released"));
+                Assert.True(Frame(devices, () => input.WasPressed(action)), $"{binding.Label} presses {action}");
+                Assert.True(Frame(devices, () => input.IsHeld(action) && !input.WasPressed(action)), $"{binding.Label} holds {action} without pressing again");
+                Assert.True(Frame(new FakeDevices(), () => input.WasReleased(action) && !input.IsHeld(action)), $"{binding.Label} lets {action} go");
+            }
+        }
     }
 
     [Theory]
-    [InlineData(1f, 1f, 0f, 0f, 1f, 1f)]
-    [InlineData(0f, 0f, 0.1f, -0.1f, 0f, 0f)]
-    [InlineData(0f, 0f, 0f, -1f, 0f, 1f)]
-    [InlineData(-1f, 0f, 0f, -1f, -1f, 1f)]
-    public void Keys_and_the_left_stick_move_forward_up_the_stick_within_one(float keyX, float keyY, float stickX, float stickY, float moveX, float moveY)
+    [InlineData(new[] { KeyCode.D, KeyCode.W }, 0f, 0f, 1f, 1f)]
+    [InlineData(new KeyCode[0], 0.1f, -0.1f, 0f, 0f)]
+    [InlineData(new KeyCode[0], 0f, -1f, 0f, 1f)]
+    [InlineData(new[] { KeyCode.Left }, 0f, -1f, -1f, 1f)]
+    [InlineData(new[] { KeyCode.Up, KeyCode.W }, 0f, 0f, 0f, 1f)]
+    public void Keys_and_the_left_stick_move_forward_up_the_stick_within_one(KeyCode[] keys, float stickX, float stickY, float moveX, float moveY)
     {
-        var input = new InputState();
-        DesktopControls.Apply(new DeviceSnapshot { Keys = new Vector2(keyX, keyY), LeftStick = new Vector2(stickX, stickY) }, true, 1f / 60f, input);
+        var input = Declared();
+        var devices = new FakeDevices();
+        devices.Keys.UnionWith(keys);
+        devices.Axes[PadAxis.LeftX] = stickX;
+        devices.Axes[PadAxis.LeftY] = stickY;
+        DesktopControls.Apply(devices, true, Frame, input);
         Assert.Equal(new Vector2(moveX, moveY), input.Move);
     }
 
     /// <summary>The arrows, the d-pad and the stick (pushed past halfway; +y down as reported) each hold one way; B is back.</summary>
     [Theory]
-    [InlineData("arrows", 0f, 1f, InputButton.NavigateUp)]
-    [InlineData("arrows", 1f, 0f, InputButton.NavigateRight)]
-    [InlineData("dpad", 0f, -1f, InputButton.NavigateDown)]
-    [InlineData("dpad", -1f, 0f, InputButton.NavigateLeft)]
-    [InlineData("stick", 0f, 0.8f, InputButton.NavigateDown)]
-    [InlineData("stick", -0.8f, 0.2f, InputButton.NavigateLeft)]
+    [InlineData("arrows", 0f, 1f, nameof(InterfaceActions.NavigateUp))]
+    [InlineData("arrows", 1f, 0f, nameof(InterfaceActions.NavigateRight))]
+    [InlineData("dpad", 0f, -1f, nameof(InterfaceActions.NavigateDown))]
+    [InlineData("dpad", -1f, 0f, nameof(InterfaceActions.NavigateLeft))]
+    [InlineData("stick", 0f, 0.8f, nameof(InterfaceActions.NavigateDown))]
+    [InlineData("stick", -0.8f, 0.2f, nameof(InterfaceActions.NavigateLeft))]
     [InlineData("stick", 0f, -0.4f, null)]
-    [InlineData("east", 0f, 0f, InputButton.Back)]
-    public void The_arrows_the_d_pad_and_the_left_stick_navigate_and_b_goes_back(string device, float x, float y, InputButton? expected)
+    [InlineData("east", 0f, 0f, nameof(InterfaceActions.Back))]
+    public void The_arrows_the_d_pad_and_the_left_stick_navigate_and_b_goes_back(string device, float x, float y, string? expected)
     {
-        var input = new InputState();
-        var way = new Vector2(x, y);
-        var devices = device switch
+        var input = Declared();
+        var devices = new FakeDevices();
+        switch (device)
         {
-            "arrows" => new DeviceSnapshot { Arrows = way },
-            "dpad" => new DeviceSnapshot { DPad = way },
-            "stick" => new DeviceSnapshot { LeftStick = way },
-            _ => new DeviceSnapshot { PadEast = true },
-        };
-        DesktopControls.Apply(devices, false, 1f / 60f, input);
-        InputButton[] ways = [InputButton.NavigateUp, InputButton.NavigateDown, InputButton.NavigateLeft, InputButton.NavigateRight, InputButton.Back];
-        Assert.Equal(expected is { } b ? [b] : [], ways.Where(input.WasPressed));
+            case "arrows":
+                if (y > 0f) { devices.Keys.Add(KeyCode.Up); }
+                if (x > 0f) { devices.Keys.Add(KeyCode.Right); }
+                break;
+            case "dpad":
+                if (y < 0f) { devices.PadButtons.Add(PadButton.LeftFaceDown); }
+                if (x < 0f) { devices.PadButtons.Add(PadButton.LeftFaceLeft); }
+                break;
+            case "stick":
+                devices.Axes[PadAxis.LeftX] = x;
+                devices.Axes[PadAxis.LeftY] = y;
+                break;
+            default:
+                devices.PadButtons.Add(PadButton.RightFaceRight);
+                break;
+        }
+        DesktopControls.Apply(devices, false, Frame, input);
+        InputAction[] ways = [InterfaceActions.NavigateUp, InterfaceActions.NavigateDown, InterfaceActions.NavigateLeft, InterfaceActions.NavigateRight, InterfaceActions.Back];
+        Assert.Equal(expected is { } name ? [name] : [], ways.Where(input.WasPressed).Select(a => a.Name));
     }
 
     [Fact]
     public void The_right_stick_looks_at_a_steady_rate_whatever_the_frame_rate()
     {
-        var slow = new InputState();
-        var fast = new InputState();
-        var up = new DeviceSnapshot { RightStick = new Vector2(0f, -1f) };
+        var slow = Declared();
+        var fast = Declared();
+        var up = new FakeDevices();
+        up.Axes[PadAxis.RightY] = -1f;
         DesktopControls.Apply(up, false, 1f / 30f, slow);
-        for (var i = 0; i < 2; i++) { DesktopControls.Apply(up, false, 1f / 60f, fast); }
+        for (var i = 0; i < 2; i++) { DesktopControls.Apply(up, false, Frame, fast); }
         Assert.Equal(slow.LookDelta.Y, fast.LookDelta.Y, 3);
         Assert.True(slow.LookDelta.Y > 0f, "pushing the stick up must look up");
+    }
+
+    [Fact]
+    public void The_engines_device_codes_are_the_backends()
+    {
+        static void Same<TEngine, TBackend>() where TEngine : struct, Enum where TBackend : struct, Enum
+        {
+            foreach (var code in Enum.GetValues<TEngine>())
+            {
+                Assert.Equal(Convert.ToInt32(code), Convert.ToInt32(Enum.Parse<TBackend>(code.ToString())));
+            }
+        }
+
+        Same<KeyCode, Raylib_cs.KeyboardKey>();
+        Same<PointerButton, Raylib_cs.MouseButton>();
+        Same<PadButton, Raylib_cs.GamepadButton>();
+        Same<PadAxis, Raylib_cs.GamepadAxis>();
     }
 }

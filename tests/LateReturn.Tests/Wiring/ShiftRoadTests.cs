@@ -23,7 +23,7 @@ public sealed class ShiftRoadTests
 
         Assert.True(Play(store, hands, () =>
         {
-            if (steering.Face(aim, 1.5f)) { hands.Tap(InputButton.Interact); }
+            if (steering.Face(aim, 1.5f)) { hands.Tap(GameActions.Interact); }
         }, () => !manager.dialogo!.RefsEnabled, seconds: 10f), "using the monitor opens its conversation");
         Assert.False(manager.canvasJoystick!.ActiveSelf);
 

@@ -17,11 +17,11 @@ public sealed class ButtonTests
         Assert.Equal(1, clicks);
 
         ui.Input.Pointer = inside;
-        ui.Input.Press(InputButton.PointerPrimary);
+        ui.Input.Press(InterfaceActions.Point);
         ui.Frame();
         Assert.Equal(ControlState.Pressed, button.State);
         ui.Input.Pointer = InterfaceFixture.At(900, 900);
-        ui.Input.Release(InputButton.PointerPrimary);
+        ui.Input.Release(InterfaceActions.Point);
         ui.Frame();
         Assert.Equal(1, clicks);
     }
@@ -35,10 +35,10 @@ public sealed class ButtonTests
         button.OnClick.AddListener(() => clicks++);
 
         ui.Input.Pointer = InterfaceFixture.At(900, 900);
-        ui.Input.Press(InputButton.PointerPrimary);
+        ui.Input.Press(InterfaceActions.Point);
         ui.Frame();
         ui.Input.Pointer = InterfaceFixture.At(150, 150);
-        ui.Input.Release(InputButton.PointerPrimary);
+        ui.Input.Release(InterfaceActions.Point);
         ui.Frame();
 
         Assert.Equal(0, clicks);
@@ -64,13 +64,13 @@ public sealed class ButtonTests
     {
         var ui = new InterfaceFixture();
         var button = ui.AddButton("interact", 100, 100);
-        button.Shortcut = InputButton.Interact;
+        button.Shortcut = TestActions.Interact;
         var clicks = 0;
         var pressSeenByGame = false;
         button.OnClick.AddListener(() => clicks++);
         ui.Add("probe", 0, 0, 1, 1).With<PressProbe>().Seen = () => pressSeenByGame = true;
 
-        ui.Tap(InputButton.Interact);
+        ui.Tap(TestActions.Interact);
 
         Assert.Equal(1, clicks);
         Assert.False(pressSeenByGame);
@@ -82,12 +82,12 @@ public sealed class ButtonTests
         var ui = new InterfaceFixture();
         var panel = ui.Add("panel", 0, 0, 1920, 1080);
         var button = ui.AddButton("interact", 100, 100, parent: panel.Owner);
-        button.Shortcut = InputButton.Interact;
+        button.Shortcut = TestActions.Interact;
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
         panel.With<CanvasGroup>().Drawn = false;
 
-        ui.Tap(InputButton.Interact);
+        ui.Tap(TestActions.Interact);
 
         Assert.Equal(1, clicks);
         ui.Engine.Interface.Refresh();
@@ -110,7 +110,7 @@ public sealed class ButtonTests
         var ui = new InterfaceFixture();
         var panel = ui.Add("panel", 0, 0, 1920, 1080);
         var button = ui.AddButton("interact", 100, 100, parent: panel.Owner);
-        button.Shortcut = InputButton.Interact;
+        button.Shortcut = TestActions.Interact;
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
         switch (how)
@@ -125,7 +125,7 @@ public sealed class ButtonTests
             case Hidden.ComponentDisabled: button.Enabled = false; break;
         }
 
-        ui.Tap(InputButton.Interact);
+        ui.Tap(TestActions.Interact);
         ui.Click(InterfaceFixture.At(150, 150));
 
         Assert.Equal(0, clicks);
@@ -138,14 +138,14 @@ public sealed class ButtonTests
         var ui = new InterfaceFixture();
         var lower = ui.AddButton("lower", 0, 0);
         var upper = ui.AddButton("upper", 500, 0);
-        lower.Shortcut = upper.Shortcut = InputButton.Next;
+        lower.Shortcut = upper.Shortcut = TestActions.Next;
         var pressed = new List<string>();
         lower.OnClick.AddListener(() => pressed.Add("lower"));
         upper.OnClick.AddListener(() => pressed.Add("upper"));
 
-        ui.Tap(InputButton.Next);
+        ui.Tap(TestActions.Next);
         upper.Interactable = false;
-        ui.Tap(InputButton.Next);
+        ui.Tap(TestActions.Next);
 
         Assert.Equal(["upper", "lower"], pressed);
     }
@@ -173,7 +173,7 @@ public sealed class ButtonTests
 
         public override void OnUpdate()
         {
-            if (Engine.Input.WasPressed(InputButton.Interact)) { Seen(); }
+            if (Engine.Input.WasPressed(TestActions.Interact)) { Seen(); }
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed class FocusTests
         Assert.Equal(ControlState.Hover, column[0].State);
 
         var seen = new List<string>();
-        foreach (var key in new[] { InputButton.NavigateDown, InputButton.NavigateDown, InputButton.NavigateDown, InputButton.NavigateUp, InputButton.NavigateUp })
+        foreach (var key in new[] { InterfaceActions.NavigateDown, InterfaceActions.NavigateDown, InterfaceActions.NavigateDown, InterfaceActions.NavigateUp, InterfaceActions.NavigateUp })
         {
             ui.Tap(key);
             seen.Add(ui.Engine.Interface.FocusedControl!.Name);
@@ -35,15 +35,15 @@ public sealed class FocusTests
         ui.Frame();
         var focus = () => ui.Engine.Interface.FocusedControl;
 
-        ui.Tap(InputButton.NavigateRight);
+        ui.Tap(InterfaceActions.NavigateRight);
         Assert.Same(topRight, focus());
-        ui.Tap(InputButton.NavigateRight);
+        ui.Tap(InterfaceActions.NavigateRight);
         Assert.Same(topLeft, focus());
-        ui.Tap(InputButton.NavigateDown);
+        ui.Tap(InterfaceActions.NavigateDown);
         Assert.Same(wide, focus());
-        ui.Tap(InputButton.NavigateLeft);
+        ui.Tap(InterfaceActions.NavigateLeft);
         Assert.Same(wide, focus());
-        ui.Tap(InputButton.NavigateDown);
+        ui.Tap(InterfaceActions.NavigateDown);
         Assert.Same(far, focus());
     }
 
@@ -56,7 +56,7 @@ public sealed class FocusTests
         ui.AddButton("next box", 1500, 500, width: 100);
         ui.Frame();
 
-        ui.Tap(InputButton.NavigateDown);
+        ui.Tap(InterfaceActions.NavigateDown);
 
         Assert.Same(slider, ui.Engine.Interface.FocusedControl);
     }
@@ -72,10 +72,10 @@ public sealed class FocusTests
         foreach (var button in column.Append(line)) { button.OnClick.AddListener(() => clicks.Add(button.Name)); }
         ui.Frame();
 
-        ui.Tap(InputButton.NavigateDown);
-        ui.Tap(InputButton.Next);
-        line.Shortcut = InputButton.Next;
-        ui.Tap(InputButton.Next);
+        ui.Tap(InterfaceActions.NavigateDown);
+        ui.Tap(TestActions.Next);
+        line.Shortcut = TestActions.Next;
+        ui.Tap(TestActions.Next);
 
         Assert.Equal(["second", "next line"], clicks);
     }
@@ -93,12 +93,12 @@ public sealed class FocusTests
         var above = ui.AddButton("above", 1500, 100, parent: modal.Owner);
         ui.Frame();
         Assert.Same(above, ui.Engine.Interface.FocusedControl);
-        ui.Tap(InputButton.NavigateDown);
+        ui.Tap(InterfaceActions.NavigateDown);
         Assert.Same(above, ui.Engine.Interface.FocusedControl);
 
         modal.Owner.SetActive(false);
         ui.Frame();
-        ui.Tap(InputButton.NavigateDown);
+        ui.Tap(InterfaceActions.NavigateDown);
 
         Assert.Same(column[4], ui.Engine.Interface.FocusedControl);
     }
@@ -118,10 +118,10 @@ public sealed class FocusTests
         ui.Frame();
         Assert.Same(play, ui.Engine.Interface.FocusedControl);
 
-        ui.Tap(InputButton.NavigateDown);
-        ui.Tap(InputButton.Next);
+        ui.Tap(InterfaceActions.NavigateDown);
+        ui.Tap(TestActions.Next);
         Assert.Same(back, ui.Engine.Interface.FocusedControl);
-        ui.Tap(InputButton.Next);
+        ui.Tap(TestActions.Next);
 
         Assert.Same(options, ui.Engine.Interface.FocusedControl);
     }
@@ -138,14 +138,14 @@ public sealed class FocusTests
 
         ui.Frame(InterfaceFixture.At(5, 5));
         Assert.All(column, c => Assert.Equal(ControlState.Normal, c.State));
-        ui.Tap(InputButton.NavigateDown);
+        ui.Tap(InterfaceActions.NavigateDown);
         Assert.Same(column[1], ui.Engine.Interface.FocusedControl);
-        ui.Tap(InputButton.NavigateDown);
+        ui.Tap(InterfaceActions.NavigateDown);
         Assert.Same(column[2], ui.Engine.Interface.FocusedControl);
 
         // Pointed at, the control shows its highlight already, so a key acts at once.
         ui.Frame(InterfaceFixture.At(150, 850));
-        ui.Tap(InputButton.NavigateDown);
+        ui.Tap(InterfaceActions.NavigateDown);
         Assert.Same(column[1], ui.Engine.Interface.FocusedControl);
     }
 
@@ -165,11 +165,11 @@ public sealed class FocusTests
         }
         hidden.Owner.SetActive(false);
 
-        ui.Tap(InputButton.Back);
+        ui.Tap(InterfaceActions.Back);
         upper.Owner.SetActive(false);
-        ui.Tap(InputButton.Back);
+        ui.Tap(InterfaceActions.Back);
         lower.IsCancel = false;
-        ui.Tap(InputButton.Back);
+        ui.Tap(InterfaceActions.Back);
 
         Assert.Equal(["resume", "lower"], clicks);
     }
@@ -184,8 +184,8 @@ public sealed class FocusTests
         column[0].OnClick.AddListener(() => clicks++);
         ui.Input.CursorCaptured = true;
 
-        ui.Tap(InputButton.NavigateDown);
-        ui.Tap(InputButton.Next);
+        ui.Tap(InterfaceActions.NavigateDown);
+        ui.Tap(TestActions.Next);
 
         Assert.Null(ui.Engine.Interface.FocusedControl);
         Assert.Equal(0, clicks);
@@ -206,15 +206,15 @@ public sealed class FocusTests
         slider.Value = 0.33f;
         ui.Frame();
 
-        ui.Tap(InputButton.NavigateRight);
+        ui.Tap(InterfaceActions.NavigateRight);
         Assert.Equal(0.35f, slider.Value, 4);
-        ui.Tap(InputButton.NavigateLeft);
-        ui.Tap(InputButton.NavigateLeft);
+        ui.Tap(InterfaceActions.NavigateLeft);
+        ui.Tap(InterfaceActions.NavigateLeft);
         Assert.Equal(0.25f, slider.Value, 4);
 
-        ui.Input.Press(InputButton.NavigateRight);
+        ui.Input.Press(InterfaceActions.NavigateRight);
         ui.Engine.RunFor(1f);
-        ui.Input.Release(InputButton.NavigateRight);
+        ui.Input.Release(InterfaceActions.NavigateRight);
         ui.Frame();
         // The press, then a repeat every interval after the delay.
         var steps = 1 + (int)((1.0 - HeldDirection.RepeatDelay) / HeldDirection.RepeatInterval);
@@ -229,7 +229,7 @@ public sealed class FocusTests
         var dropdown = ui.Add("lang", 100, 700, 400, 60).With<Dropdown>();
         dropdown.AddOptions(["English", "Español", "Deutsch"]);
         var back = ui.AddButton("back", 100, 100);
-        back.Shortcut = InputButton.Pause;
+        back.Shortcut = TestActions.Pause;
         back.IsCancel = true;
         var backs = 0;
         back.OnClick.AddListener(() => backs++);
@@ -237,24 +237,24 @@ public sealed class FocusTests
         dropdown.OnValueChanged.AddListener(picks.Add);
         ui.Frame();
 
-        ui.Tap(InputButton.NavigateRight);
-        ui.Tap(InputButton.NavigateRight);
-        ui.Tap(InputButton.NavigateRight);
-        ui.Tap(InputButton.NavigateLeft);
+        ui.Tap(InterfaceActions.NavigateRight);
+        ui.Tap(InterfaceActions.NavigateRight);
+        ui.Tap(InterfaceActions.NavigateRight);
+        ui.Tap(InterfaceActions.NavigateLeft);
         Assert.Equal([1, 2, 1], picks);
 
-        ui.Tap(InputButton.Next);
+        ui.Tap(TestActions.Next);
         Assert.True(dropdown.IsOpen);
-        ui.Tap(InputButton.NavigateUp);
-        ui.Tap(InputButton.NavigateUp);
+        ui.Tap(InterfaceActions.NavigateUp);
+        ui.Tap(InterfaceActions.NavigateUp);
         Assert.Equal(0, dropdown.MarkedOption);
-        ui.Tap(InputButton.Pause);
+        ui.Tap(TestActions.Pause);
         Assert.False(dropdown.IsOpen);
         Assert.Equal(1, dropdown.Value);
 
-        ui.Tap(InputButton.Next);
-        ui.Tap(InputButton.NavigateDown);
-        ui.Tap(InputButton.Next);
+        ui.Tap(TestActions.Next);
+        ui.Tap(InterfaceActions.NavigateDown);
+        ui.Tap(TestActions.Next);
         Assert.False(dropdown.IsOpen);
         Assert.Equal([1, 2, 1, 2], picks);
         Assert.Same(dropdown, ui.Engine.Interface.FocusedControl);
@@ -268,9 +268,9 @@ public sealed class FocusTests
         var toggle = ui.Add("cap", 100, 100, 60, 60).With<Toggle>();
         ui.Frame();
 
-        ui.Tap(InputButton.Next);
+        ui.Tap(TestActions.Next);
         Assert.True(toggle.IsOn);
-        ui.Tap(InputButton.Next);
+        ui.Tap(TestActions.Next);
         Assert.False(toggle.IsOn);
     }
 

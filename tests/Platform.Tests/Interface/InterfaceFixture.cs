@@ -9,6 +9,8 @@ internal sealed class InterfaceFixture
     {
         Engine = new Engine();
         Engine.Input.ScreenSize = new Vector2(width, height);
+        Engine.Interface.SubmitAction = TestActions.Next;
+        Engine.Interface.CancelAction = TestActions.Pause;
         Scene = Engine.Scenes.Open("interface", _ => { });
         Canvas = Scene.CreateCanvas("Canvas");
     }
@@ -43,14 +45,14 @@ internal sealed class InterfaceFixture
     public void Click(Vector2 at)
     {
         Input.Pointer = at;
-        Input.Press(InputButton.PointerPrimary);
+        Input.Press(InterfaceActions.Point);
         Engine.Run(1);
-        Input.Release(InputButton.PointerPrimary);
+        Input.Release(InterfaceActions.Point);
         Engine.Run(1);
     }
 
     /// <summary>Presses a key for one frame and releases it in the next.</summary>
-    public void Tap(InputButton key)
+    public void Tap(InputAction key)
     {
         Input.Press(key);
         Engine.Run(1);

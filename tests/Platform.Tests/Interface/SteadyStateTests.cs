@@ -10,9 +10,9 @@ public sealed class SteadyStateTests
         var ui = new InterfaceFixture();
         var hud = ui.Add("hud", 0, 0, 1920, 1080);
         hud.With<CanvasGroup>();
-        ui.AddButton("interact", 1500, 200, parent: hud.Owner).Shortcut = InputButton.Interact;
+        ui.AddButton("interact", 1500, 200, parent: hud.Owner).Shortcut = TestActions.Interact;
         var run = ui.Add("run", 1500, 400, 100, 100, hud.Owner).With<Toggle>();
-        run.Shortcut = InputButton.Run;
+        run.Shortcut = TestActions.Run;
         run.ShortcutHolds = true;
         ui.Add("stamina", 100, 1000, 600, 30, hud.Owner).With<Slider>().Value = 0.5f;
         ui.Add("stick", 100, 100, 300, 300, hud.Owner).With<MovementStick>();
@@ -34,8 +34,8 @@ public sealed class SteadyStateTests
             ui.Input.Pointer = new Vector2(500 + i, 500);
             ui.Input.Move = new Vector2(i % 2, 0);
             // The focus moving, shown again after the pointer moved, and pressing.
-            ui.Input.SetHeld(InputButton.NavigateDown, i % 4 == 0);
-            ui.Input.SetHeld(InputButton.Next, i % 8 == 2);
+            ui.Input.SetHeld(InterfaceActions.NavigateDown, i % 4 == 0);
+            ui.Input.SetHeld(TestActions.Next, i % 8 == 2);
             ui.Engine.Interface.Step();
             ui.Engine.Interface.Refresh();
         }

@@ -24,14 +24,14 @@ public sealed class StickAndPadTests
         ui.Input.Move = Vector2.Zero;
         // The stick's centre is at (250, 250) in reference units; its range is 150.
         ui.Input.Pointer = InterfaceFixture.At(250, 250);
-        ui.Input.Press(InputButton.PointerPrimary);
+        ui.Input.Press(InterfaceActions.Point);
         ui.Frame();
         ui.Frame(InterfaceFixture.At(250 + 75, 250));
         Assert.Equal(0.5f, stick.Value.X, 0.001f);
         ui.Frame(InterfaceFixture.At(250, 250 + 600));
         Assert.Equal(new Vector2(0, 1), stick.Value);
 
-        ui.Input.Release(InputButton.PointerPrimary);
+        ui.Input.Release(InterfaceActions.Point);
         ui.Frame();
         Assert.Equal(Vector2.Zero, stick.Value);
     }
@@ -85,11 +85,11 @@ public sealed class StickAndPadTests
         ui.Add("reader", 0, 0, 1, 1).With<DeltaReader>().Deltas = deltas;
 
         ui.Input.Pointer = InterfaceFixture.At(1200, 500);
-        ui.Input.Press(InputButton.PointerPrimary);
+        ui.Input.Press(InterfaceActions.Point);
         ui.Frame();
         ui.Frame(InterfaceFixture.At(1210, 530));
         ui.Frame();
-        ui.Input.Release(InputButton.PointerPrimary);
+        ui.Input.Release(InterfaceActions.Point);
         ui.Frame(InterfaceFixture.At(1250, 500));
         ui.Frame(InterfaceFixture.At(1300, 500));
 

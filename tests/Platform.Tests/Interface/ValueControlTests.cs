@@ -16,11 +16,11 @@ public sealed class ValueControlTests
         slider.OnValueChanged.AddListener(seen.Add);
 
         ui.Input.Pointer = InterfaceFixture.At(100 + 340, 125);
-        ui.Input.Press(InputButton.PointerPrimary);
+        ui.Input.Press(InterfaceActions.Point);
         ui.Frame();
         ui.Frame(InterfaceFixture.At(100 + 760, 125));
         ui.Frame(InterfaceFixture.At(5000, 125));
-        ui.Input.Release(InputButton.PointerPrimary);
+        ui.Input.Release(InterfaceActions.Point);
         ui.Frame(InterfaceFixture.At(100, 125));
 
         Assert.Equal([3f, 8f, 10f], seen);
@@ -136,16 +136,16 @@ public sealed class ValueControlTests
     {
         var ui = new InterfaceFixture();
         var run = ui.Add("run", 100, 100, 80, 80).With<Toggle>();
-        run.Shortcut = InputButton.Run;
+        run.Shortcut = TestActions.Run;
         run.ShortcutHolds = true;
         var seen = new List<bool>();
         run.OnValueChanged.AddListener(seen.Add);
 
-        ui.Input.Press(InputButton.Run);
+        ui.Input.Press(TestActions.Run);
         ui.Engine.Run(3);
         Assert.True(run.IsOn);
         Assert.Equal(ControlState.Pressed, run.State);
-        ui.Input.Release(InputButton.Run);
+        ui.Input.Release(TestActions.Run);
         ui.Frame();
 
         Assert.Equal([true, false], seen);
@@ -156,14 +156,14 @@ public sealed class ValueControlTests
     {
         var ui = new InterfaceFixture();
         var zoom = ui.Add("zoom", 100, 100, 80, 80).With<Toggle>();
-        zoom.Shortcut = InputButton.Zoom;
+        zoom.Shortcut = TestActions.Zoom;
         zoom.ShortcutHolds = true;
-        ui.Input.Press(InputButton.Zoom);
+        ui.Input.Press(TestActions.Zoom);
         ui.Frame();
 
         ui.Canvas.Owner.SetActive(false);
         Assert.False(zoom.IsOn);
-        ui.Input.Release(InputButton.Zoom);
+        ui.Input.Release(TestActions.Zoom);
         ui.Frame();
         ui.Canvas.Owner.SetActive(true);
         ui.Frame();
@@ -176,11 +176,11 @@ public sealed class ValueControlTests
     {
         var ui = new InterfaceFixture();
         var toggle = ui.Add("t", 100, 100, 80, 80).With<Toggle>();
-        toggle.Shortcut = InputButton.Skip;
-        ui.Tap(InputButton.Skip);
+        toggle.Shortcut = TestActions.Skip;
+        ui.Tap(TestActions.Skip);
         Assert.True(toggle.IsOn);
         toggle.Interactable = false;
-        ui.Tap(InputButton.Skip);
+        ui.Tap(TestActions.Skip);
         Assert.True(toggle.IsOn);
     }
 

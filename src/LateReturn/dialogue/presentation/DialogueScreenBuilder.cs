@@ -67,10 +67,10 @@ public static class DialogueScreenBuilder
         timer.Owner.SetActive(false);
         screen.TimerSlider = slider;
 
-        var next = ControlButton(scene, panel.Owner, "Next", "Next", new Vector2(-105f, 45f), InputButton.Next, "Space", onNext);
+        var next = ControlButton(scene, panel.Owner, "Next", "Next", new Vector2(-105f, 45f), GameActions.Next, "Space", onNext);
         screen.NextButton = next.Owner;
         screen.NextButtonRT = next;
-        var skip = ControlButton(scene, panel.Owner, "Skip", "Skip", new Vector2(-105f, 45f), InputButton.Skip, "Tab", onSkip);
+        var skip = ControlButton(scene, panel.Owner, "Skip", "Skip", new Vector2(-105f, 45f), GameActions.Skip, "Tab", onSkip);
         skip.Owner.SetActive(false);
         screen.SkipButton = skip.Owner;
         next.Owner.SetActive(false);
@@ -116,7 +116,7 @@ public static class DialogueScreenBuilder
     }
 
     private static Widget ControlButton(Scene scene, SceneObject panel, string name, string caption, Vector2 position,
-        InputButton key, string keyName, Action click)
+        InputAction key, string keyName, Action click)
     {
         var widget = scene.CreateWidget(name, panel).Place(new Vector2(1f, 0f), position, new Vector2(190f, 70f), new Vector2(0.5f, 0.5f));
         widget.With<Image>().Color = Color.White;

@@ -18,6 +18,7 @@ public static class BodyBuilder
         var f = model.Frame;
         var root = b.Group(model.Name, position, yaw, parent);
         root.Layer = Layers.Characters;
+        root.AddComponent<ShadowCaster>();
         var rig = root.AddComponent<BodyRig>();
         var skin = new Material($"{model.Name}Cuerpo") { Texture = model.Skin };
         void Part(string part, SceneObject joint, Mesh mesh) => b.Shape(part, mesh, skin, Vector3.Zero, Vector3.One, joint, Layers.Characters);

@@ -106,7 +106,9 @@ public static class BodyPoses
         var strike = t < 0.45f ? 0f : Smooth(Math.Min(1f, (t - 0.45f) * 5f));
         BodyRig.Swing(rig.ShoulderRight, 170f * raise - 110f * strike, 10f);
         BodyRig.Swing(rig.ElbowRight, 30f + 40f * strike);
-        BodyRig.Swing(rig.ShoulderLeft, 80f * raise, -20f);
+        // The other hand reaches for the one it is about to strike.
+        BodyRig.Swing(rig.ShoulderLeft, 75f * raise, -6f);
+        BodyRig.Swing(rig.ElbowLeft, 20f * raise);
         BodyRig.Lean(rig.Spine, 8f * raise + 18f * strike);
         BodyRig.Lean(rig.Neck, -10f * raise + 15f * strike);
     }

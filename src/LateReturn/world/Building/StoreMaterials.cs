@@ -45,9 +45,10 @@ public sealed class StoreMaterials
         Tube = Glowing("Tube", new Color(0.85f, 0.9f, 0.95f), new Color(1.2f, 1.25f, 1.3f));
         Neon = Glowing("Neon", new Color(0.35f, 0.05f, 0.1f), new Color(1.6f, 0.2f, 0.4f));
         StreetLamp = Glowing("StreetLampGlass", new Color(0.9f, 0.6f, 0.3f), new Color(1.4f, 0.8f, 0.35f));
-        MonitorScreen = Glowing("MonitorScreen", new Color(0.05f, 0.15f, 0.1f), new Color(0.05f, 0.28f, 0.15f));
+        MonitorScreen = Glowing("MonitorScreen", new Color(0.05f, 0.15f, 0.1f), new Color(0.15f, 0.8f, 0.45f));
         MonitorScreen.Texture = ScreenArt.Terminal("ScreenMonitor", 7);
-        DeskScreen = Glowing("DeskScreen", new Color(0.05f, 0.08f, 0.2f), new Color(0.2f, 0.3f, 0.9f));
+        DeskScreen = Glowing("DeskScreen", new Color(0.05f, 0.08f, 0.2f), new Color(0.35f, 0.45f, 0.9f));
+        DeskScreen.Texture = ScreenArt.Terminal("ScreenDesk", 11);
         // The counter computer's screen: black until the shift starts, white while it runs.
         // Lit by itself (the game turns it white to switch it on), showing a dim page rather than a glare.
         MaterialPC = new Material("material_PC") { Color = Color.Black, Unlit = true, Texture = ScreenArt.Terminal("ScreenPC", 3) };

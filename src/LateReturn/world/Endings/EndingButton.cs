@@ -15,7 +15,7 @@ public static class EndingButton
         var widget = scene.CreateWidget(name, parent).Place(new Vector2(1f, 0f), position, new Vector2(210f, 64f), new Vector2(0.5f, 0.5f));
         widget.With<Image>().Color = Face;
         var button = widget.With<Button>();
-        button.Shortcut = InputButton.Next;
+        button.Shortcut = GameActions.Next;
         button.ShortcutLabel = "Space";
         var caption = scene.CreateWidget("Text", widget.Owner).Stretch().With<TextLabel>();
         caption.FontSize = 30f;

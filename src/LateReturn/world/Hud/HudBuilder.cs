@@ -45,13 +45,13 @@ public static class HudBuilder
         var stick = Stick(scene, root);
         var interact = InteractButton(scene, root, "buttonInteract", new Vector2(1f, 0f), new Vector2(-220f, 230f), 180f);
         var interact2 = InteractButton(scene, root, "buttonInteract2", new Vector2(0f, 0f), new Vector2(250f, 540f), 140f);
-        var (run, runImage) = HoldToggle(scene, root, "toggleRun", HudIcons.FastForward(), new Vector2(-450f, 150f), InputButton.Run);
-        var (zoom, zoomImage) = HoldToggle(scene, root, "toggleZoom", HudIcons.Magnifier(), new Vector2(-220f, 450f), InputButton.Zoom);
+        var (run, runImage) = HoldToggle(scene, root, "toggleRun", HudIcons.FastForward(), new Vector2(-450f, 150f), GameActions.Run);
+        var (zoom, zoomImage) = HoldToggle(scene, root, "toggleZoom", HudIcons.Magnifier(), new Vector2(-220f, 450f), GameActions.Zoom);
         var stamina = StaminaBar(scene, root);
 
         var pauseCanvas = scene.CreateCanvas("canvas_pausa", PauseSortOrder);
         var pause = scene.CreateWidget("buttonPausa", pauseCanvas.Owner).Place(new Vector2(1f, 1f), new Vector2(-90f, -90f), new Vector2(110f, 110f), new Vector2(0.5f, 0.5f));
-        var pauseButton = Pressable<Button>(pause, HudIcons.PauseBars(), InputButton.Pause);
+        var pauseButton = Pressable<Button>(pause, HudIcons.PauseBars(), GameActions.Pause);
         var prompts = HudPrompts.Build(scene, root, pauseCanvas.Owner);
         CanvasGroup Drawing(Component control) => control.Owner.GetComponent<CanvasGroup>()!;
 
@@ -78,11 +78,11 @@ public static class HudBuilder
     private static Button InteractButton(Scene scene, SceneObject root, string name, Vector2 anchor, Vector2 position, float size)
     {
         var widget = scene.CreateWidget(name, root).Place(anchor, position, new Vector2(size, size), new Vector2(0.5f, 0.5f));
-        return Pressable<Button>(widget, HudIcons.Hand(), InputButton.Interact);
+        return Pressable<Button>(widget, HudIcons.Hand(), GameActions.Interact);
     }
 
     /// <summary>A toggle that its key holds on; its own image is the picture the game greys while on.</summary>
-    private static (Toggle Toggle, Image Image) HoldToggle(Scene scene, SceneObject root, string name, GeneratedTexture icon, Vector2 position, InputButton key)
+    private static (Toggle Toggle, Image Image) HoldToggle(Scene scene, SceneObject root, string name, GeneratedTexture icon, Vector2 position, InputAction key)
     {
         var widget = scene.CreateWidget(name, root).Place(new Vector2(1f, 0f), position, new Vector2(130f, 130f), new Vector2(0.5f, 0.5f));
         var toggle = Pressable<Toggle>(widget, icon, key);
@@ -90,7 +90,7 @@ public static class HudBuilder
         return (toggle, widget.Owner.GetComponent<Image>()!);
     }
 
-    private static T Pressable<T>(Widget widget, GeneratedTexture icon, InputButton key) where T : Selectable, new()
+    private static T Pressable<T>(Widget widget, GeneratedTexture icon, InputAction key) where T : Selectable, new()
     {
         var image = widget.With<Image>();
         image.Texture = icon;

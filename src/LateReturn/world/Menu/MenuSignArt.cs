@@ -2,7 +2,7 @@ using Platform;
 
 /// <summary>
 /// The menu's neon sign, painted by code: the store's name in letters of light with a line under it,
-/// inside a thin frame, each tube with its glow. White, so the sign's colour (magenta, or golden)
+/// inside a thin frame, each tube with its glow. White, so the sign's colour (pink neon, or golden)
 /// tints it; one picture per interface language, because the line under the name is translated.
 /// </summary>
 public static class MenuSignArt

@@ -52,6 +52,14 @@ public static class MenuWidgets
     /// <summary>A label localized by its key.</summary>
     public static TextLabel Label(Scene scene, SceneObject parent, string name, string key, float size, HorizontalAlignment alignment = HorizontalAlignment.Left)
     {
+        var label = Plain(scene, parent, name, size, alignment);
+        Localize.Text(label, key);
+        return label;
+    }
+
+    /// <summary>A one-line label filling its parent, its words left for the caller to set.</summary>
+    private static TextLabel Plain(Scene scene, SceneObject parent, string name, float size, HorizontalAlignment alignment = HorizontalAlignment.Left)
+    {
         var label = scene.CreateWidget(name, parent).Stretch().With<TextLabel>();
         label.FontSize = size;
         label.Color = Ink;
@@ -59,12 +67,11 @@ public static class MenuWidgets
         label.VerticalAlignment = VerticalAlignment.Middle;
         label.Shadow = true;
         label.Wrap = false;
-        Localize.Text(label, key);
         return label;
     }
 
     /// <summary>A button of a menu: a picture, then its text, over a bar of light shown while pointed at.</summary>
-    public static MenuButton Button(Scene scene, SceneObject parent, string name, string key, GeneratedTexture icon, float height = 76f, InputButton? shortcut = null)
+    public static MenuButton Button(Scene scene, SceneObject parent, string name, string key, GeneratedTexture icon, float height = 76f, InputAction? shortcut = null)
     {
         var widget = scene.CreateWidget(name, parent);
         widget.SizeDelta = new Vector2(600f, height);
@@ -145,15 +152,11 @@ public static class MenuWidgets
         var dot = scene.CreateWidget("Marca", widget.Owner).Place(new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(side, side)).With<Image>();
         dot.Texture = MenuIcons.RadioDot();
         dot.BlocksPointer = false;
-        var name = scene.CreateWidget("Nombre", widget.Owner).Stretch().With<TextLabel>();
+        // Coloured by the choice itself (LocalizeRadioChild).
+        var name = Plain(scene, widget.Owner, "Nombre", 30f);
         name.Widget.SizeDelta = new Vector2(-(side + 28f), 0f);
         name.Widget.Pivot = new Vector2(1f, 0.5f);
-        name.FontSize = 30f;
         name.Bold = true;
-        name.Alignment = HorizontalAlignment.Left;
-        name.VerticalAlignment = VerticalAlignment.Middle;
-        name.Wrap = false;
-        name.Shadow = true;
         widget.Owner.SetActive(false);
         return new RadioChoiceParts(widget.Owner, button, dot, name);
     }

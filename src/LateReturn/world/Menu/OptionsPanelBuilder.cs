@@ -63,7 +63,7 @@ public sealed class OptionsPanelBuilder
         list.AnchoredPosition = new Vector2(0f, -Top);
         list.SizeDelta = new Vector2(-2 * Padding, -(Top + Bottom));
         list.With<VerticalLayout>().Spacing = Spacing;
-        var back = MenuWidgets.Button(scene, panel.Owner, BackButton, MenuTexts.Back, MenuIcons.Back(), height: 70f, shortcut: InputButton.Pause);
+        var back = MenuWidgets.Button(scene, panel.Owner, BackButton, MenuTexts.Back, MenuIcons.Back(), height: 70f, shortcut: GameActions.Pause);
         back.Button.IsCancel = true;
         back.Button.Widget.Place(Vector2.Zero, new Vector2(Padding - 14f, Padding - 10f), new Vector2(420f, 70f), Vector2.Zero);
         panel.Owner.SetActive(false);

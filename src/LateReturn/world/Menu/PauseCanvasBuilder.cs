@@ -32,7 +32,7 @@ public static class PauseCanvasBuilder
         title.Widget.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(620f, 110f), new Vector2(0.5f, 1f));
         var buttons = scene.CreateWidget("Botones", main.Owner).Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(620f, 3 * 76f + 2 * 16f), new Vector2(0.5f, 0f));
         buttons.With<VerticalLayout>().Spacing = 16f;
-        var resume = MenuWidgets.Button(scene, buttons.Owner, ResumeButton, MenuTexts.Resume, MenuIcons.Play(), shortcut: InputButton.Pause);
+        var resume = MenuWidgets.Button(scene, buttons.Owner, ResumeButton, MenuTexts.Resume, MenuIcons.Play(), shortcut: GameActions.Pause);
         resume.Button.IsCancel = true;
         var options = MenuWidgets.Button(scene, buttons.Owner, OptionsButton, MenuTexts.Options, MenuIcons.Cog());
         var menu = MenuWidgets.Button(scene, buttons.Owner, MenuButton, MenuTexts.ExitToMenu, MenuIcons.Door());

@@ -4,8 +4,8 @@ namespace Platform;
 
 /// <summary>
 /// A push button: a press that begins on it and is released over it clicks it, and so does its
-/// key, and Next while it has the focus. A click raises <see cref="OnClick"/> during the interface
-/// step. A way back (<see cref="IsCancel"/>) is also clicked by Back, the gamepad's B.
+/// key, and the submit action while it has the focus. A click raises <see cref="OnClick"/> during
+/// the interface step. A way back (<see cref="IsCancel"/>) is also clicked by the interface's Back.
 /// </summary>
 public sealed class Button : Selectable
 {

@@ -5,10 +5,10 @@ namespace Platform;
 /// <summary>
 /// A pick of one option from a list. A click opens the list under it (above it when there is no
 /// room below); a click on an option picks it and closes the list, a click anywhere else only
-/// closes it. With the focus, Next opens the list and left and right step through the options;
-/// in the open list the keys move a mark (<see cref="MarkedOption"/>) and Next picks it. Setting
-/// <see cref="Value"/> to a different option, by the pointer, the keys or by code, raises
-/// <see cref="OnValueChanged"/> with the new position.
+/// closes it. With the focus, the submit action opens the list and left and right step through the
+/// options; in the open list the keys move a mark (<see cref="MarkedOption"/>) and submit picks
+/// it. Setting <see cref="Value"/> to a different option, by the pointer, the keys or by code,
+/// raises <see cref="OnValueChanged"/> with the new position.
 /// </summary>
 public sealed class Dropdown : Selectable
 {

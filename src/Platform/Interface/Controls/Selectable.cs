@@ -30,16 +30,16 @@ public abstract class Selectable : PointerControl
         }
     }
 
-    /// <summary>The key that stands for this control, if any.</summary>
-    public InputButton? Shortcut { get; set; }
+    /// <summary>The action whose keys stand for this control, if any.</summary>
+    public InputAction? Shortcut { get; set; }
 
     /// <summary>
-    /// The key's name shown beside the control, such as "E" or "Esc": by default the desktop's name
-    /// for <see cref="Shortcut"/>; empty shows none.
+    /// The key's name shown beside the control, such as "E" or "Esc": by default the label of the
+    /// first binding of <see cref="Shortcut"/>; empty shows none.
     /// </summary>
     public string? ShortcutLabel
     {
-        get => shortcutLabel ?? (Shortcut is { } key ? InputButtonNames.Of(key) : null);
+        get => shortcutLabel ?? (Shortcut is { } key ? Engine.Input.LabelOf(key) : null);
         set => shortcutLabel = value;
     }
 
@@ -77,7 +77,7 @@ public abstract class Selectable : PointerControl
     /// <summary>The key went up after <see cref="ShortcutPressed"/>, whether or not the control is still shown.</summary>
     internal virtual void ShortcutReleased() { }
 
-    /// <summary>Next was pressed while this control had the focus.</summary>
+    /// <summary>The submit action was pressed while this control had the focus.</summary>
     internal virtual void Submit() { }
 
     /// <summary>Left (side -1) or right (+1) was pressed while this control had the focus; false leaves the press to move the focus.</summary>

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Platform;
 
 /// <summary>
-/// An on/off switch. A click flips it, and so does Next while it has the focus; its key flips it too, or, with <see cref="ShortcutHolds"/>,
-/// holds it on while the key is down (Shift for running, the right mouse button for zoom) and lets
-/// it go on release, even if the toggle was hidden meanwhile, so a held state never sticks.
+/// An on/off switch. A click flips it, and so does the submit action while it has the focus; its
+/// key flips it too, or, with <see cref="ShortcutHolds"/>, holds it on while the key is down (Shift
+/// for running, the right mouse button for zoom) and lets it go on release, even if the toggle was
+/// hidden meanwhile, so a held state never sticks.
 /// <see cref="Checkmark"/>, when set, is shown only while the toggle is on.
 /// </summary>
 public sealed class Toggle : Selectable

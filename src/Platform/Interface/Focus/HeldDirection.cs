@@ -15,21 +15,21 @@ internal sealed class HeldDirection
     /// <summary>Seconds between repeats.</summary>
     public const double RepeatInterval = 0.11;
 
-    private static readonly InputButton[] Buttons =
-        [InputButton.NavigateUp, InputButton.NavigateDown, InputButton.NavigateLeft, InputButton.NavigateRight];
+    private static readonly InputAction[] Actions =
+        [InterfaceActions.NavigateUp, InterfaceActions.NavigateDown, InterfaceActions.NavigateLeft, InterfaceActions.NavigateRight];
 
-    private InputButton? held;
+    private InputAction? held;
     private double nextRepeat;
 
     /// <summary>The direction to act on now, in window terms (y down), or null.</summary>
     public Vector2? Poll(InputState input, double now)
     {
-        foreach (var button in Buttons)
+        foreach (var action in Actions)
         {
-            if (!input.WasPressed(button)) { continue; }
-            held = button;
+            if (!input.WasPressed(action)) { continue; }
+            held = action;
             nextRepeat = now + RepeatDelay;
-            return Of(button);
+            return Of(action);
         }
         if (held is not { } key || !input.IsHeld(key))
         {
@@ -43,11 +43,9 @@ internal sealed class HeldDirection
 
     public void Reset() => held = null;
 
-    private static Vector2 Of(InputButton button) => button switch
-    {
-        InputButton.NavigateUp => -Vector2.UnitY,
-        InputButton.NavigateDown => Vector2.UnitY,
-        InputButton.NavigateLeft => -Vector2.UnitX,
-        _ => Vector2.UnitX,
-    };
+    private static Vector2 Of(InputAction action) =>
+        action == InterfaceActions.NavigateUp ? -Vector2.UnitY
+        : action == InterfaceActions.NavigateDown ? Vector2.UnitY
+        : action == InterfaceActions.NavigateLeft ? -Vector2.UnitX
+        : Vector2.UnitX;
 }

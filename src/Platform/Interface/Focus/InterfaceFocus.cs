@@ -5,16 +5,16 @@ namespace Platform;
 /// <summary>
 /// The focus of keyboard and gamepad navigation, while the cursor is free. The navigation
 /// directions move it (and repeat while held); left and right change a focused slider or
-/// dropdown instead; Next presses the focused control unless a key's own control took the press
-/// first; Back clicks the topmost shown way back (<see cref="Button.IsCancel"/>). While a
-/// dropdown's list is open, up and down move its mark, Next picks the mark, Back or Pause close
-/// the list, and nothing else hears those keys.
+/// dropdown instead; the submit action presses the focused control unless a key's own control
+/// took the press first; Back clicks the topmost shown way back (<see cref="Button.IsCancel"/>).
+/// While a dropdown's list is open, up and down move its mark, the submit action picks the mark,
+/// Back or the cancel action close the list, and nothing else hears those keys.
 /// The pointer and the keys take turns to lead. Moving the mouse or pressing its button gives the
 /// pointer the lead: the highlight follows the pointer and a focusable control pointed at becomes
-/// the focus. A navigation key or Next takes the lead back; if the focus was not showing, that
-/// first press only shows it. A focus that is hidden (its panel closed) moves to the control that
-/// last lost it that way and is shown again (back from the options to the button that opened
-/// them), else to the first candidate in drawing order.
+/// the focus. A navigation key or the submit action takes the lead back; if the focus was not
+/// showing, that first press only shows it. A focus that is hidden (its panel closed) moves to the
+/// control that last lost it that way and is shown again (back from the options to the button that
+/// opened them), else to the first candidate in drawing order.
 /// </summary>
 internal sealed class InterfaceFocus
 {
@@ -27,6 +27,12 @@ internal sealed class InterfaceFocus
 
     /// <summary>The control the keys act on; kept while the pointer leads.</summary>
     public Selectable? Current { get; private set; }
+
+    /// <summary>The game's action that presses the focused control or picks an open list's mark.</summary>
+    public InputAction? SubmitAction { get; set; }
+
+    /// <summary>The game's action that, besides Back, closes an open list.</summary>
+    public InputAction? CancelAction { get; set; }
 
     /// <summary>The keys lead: the focus is what is highlighted. At start they do, so the first screen shows its focus.</summary>
     public bool KeysLead { get; private set; } = true;
@@ -58,7 +64,7 @@ internal sealed class InterfaceFocus
         // A cursor that appears (freed, or entering the window) has not moved yet.
         var moved = pointer is { } now && lastPointer is { } before && now != before;
         lastPointer = pointer;
-        if (moved || (pointer is not null && input.WasPressed(InputButton.PointerPrimary))) { KeysLead = false; }
+        if (moved || (pointer is not null && input.WasPressed(InterfaceActions.Point))) { KeysLead = false; }
         if (KeysLead || pointer is not { } position) { return; }
         if (list is not null)
         {
@@ -76,31 +82,31 @@ internal sealed class InterfaceFocus
             KeysLead = true;
             list.MarkOption(list.MarkedOption + (int)step.Y);
         }
-        if (Claim(input, InputButton.Next))
+        if (Claim(input, SubmitAction))
         {
             KeysLead = true;
             list.PickMarked();
         }
-        else if (Claim(input, InputButton.Back) || Claim(input, InputButton.Pause)) { list.Hide(); }
+        else if (Claim(input, InterfaceActions.Back) || Claim(input, CancelAction)) { list.Hide(); }
     }
 
-    /// <summary>The keys after the controls' own keys had theirs: the way back, the directions, and Next on the focus.</summary>
+    /// <summary>The keys after the controls' own keys had theirs: the way back, the directions, and the submit action on the focus.</summary>
     public void StepKeys(InputState input, IReadOnlyList<DrawItem> items, int floor, PointerControl? hovered, double now)
     {
-        if (input.WasPressed(InputButton.Back) && WayBack(items, floor) is { } back)
+        if (input.WasPressed(InterfaceActions.Back) && WayBack(items, floor) is { } back)
         {
-            input.Consume(InputButton.Back);
+            input.Consume(InterfaceActions.Back);
             KeysLead = true;
             back.Click();
         }
         var toward = direction.Poll(input, now);
-        var next = input.WasPressed(InputButton.Next);
-        if (Current is not { } focus || (toward is null && !next)) { return; }
-        if (next) { input.Consume(InputButton.Next); }
+        var submitted = SubmitAction is { } submit && input.WasPressed(submit);
+        if (Current is not { } focus || (toward is null && !submitted)) { return; }
+        if (submitted) { input.Consume(SubmitAction!); }
         var showing = KeysLead || hovered == focus;
         KeysLead = true;
         if (!showing) { return; }
-        if (next) { focus.Submit(); }
+        if (submitted) { focus.Submit(); }
         else if (toward is { } way) { Move(items, floor, focus, way); }
     }
 
@@ -137,10 +143,10 @@ internal sealed class InterfaceFocus
         return null;
     }
 
-    private static bool Claim(InputState input, InputButton button)
+    private static bool Claim(InputState input, InputAction? action)
     {
-        if (!input.WasPressed(button)) { return false; }
-        input.Consume(button);
+        if (action is null || !input.WasPressed(action)) { return false; }
+        input.Consume(action);
         return true;
     }
 }
