@@ -9,6 +9,8 @@ public static class PixelFont
     public const int GlyphWidth = 3;
     public const int GlyphHeight = 5;
 
+    private static readonly int[] Blank = [0, 0, 0, 0, 0];
+
     // Each glyph is five rows of three bits, the top row first, the left column the high bit.
     private static readonly Dictionary<char, int[]> Glyphs = new()
     {
@@ -24,6 +26,9 @@ public static class PixelFont
         ['!'] = [2, 2, 2, 0, 2], ['?'] = [6, 1, 2, 0, 2], ['-'] = [0, 0, 7, 0, 0], ['.'] = [0, 0, 0, 0, 2],
         ['\''] = [2, 2, 0, 0, 0], [':'] = [0, 2, 0, 2, 0],
     };
+
+    /// <summary>The five rows of a glyph, three bits each, the left column the high bit; a gap for an unknown character.</summary>
+    public static int[] Rows(char ch) => Glyphs.TryGetValue(char.ToUpperInvariant(ch), out var rows) ? rows : Blank;
 
     /// <summary>The width in pixels of a text at a scale, with one scaled pixel between letters.</summary>
     public static int Measure(string text, int scale) => text.Length == 0 ? 0 : (text.Length * (GlyphWidth + 1) - 1) * scale;
