@@ -91,7 +91,7 @@ public sealed class KillerSequenceTests
     {
         using var night = new NightStore();
         var manager = night.Manager;
-        var pause = manager.scr_pausa = night.Store.Scene.CreateObject("Pausa").AddComponent<Pausa>();
+        var pause = manager.scr_pausa!;
         night.Descend();
         Assert.False(manager.trigger_sala_cuchillo!.ActiveSelf, "the knife room is locked");
         manager.llave_sala_cuchillo!.GetComponent<Interactuable>()!.Interact();
@@ -132,7 +132,7 @@ public sealed class KillerSequenceTests
     {
         using var night = new NightStore();
         var manager = night.Manager;
-        var pause = manager.scr_pausa = night.Store.Scene.CreateObject("Pausa").AddComponent<Pausa>();
+        var pause = manager.scr_pausa!;
         night.Descend();
         var store = night.Store.Scene;
         var sounds = night.Engine.Audio.ActiveSources.ToList();
