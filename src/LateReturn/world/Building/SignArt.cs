@@ -61,19 +61,24 @@ public static class SignArt
         return s.ToTexture($"Poster{seed}");
     }
 
-    /// <summary>The window lettering, read from outside: the name and the opening hours.</summary>
-    public static GeneratedTexture WindowLettering() => PaintLines("WindowLettering", 128, 48, Clear,
-        ("LATE RETURN", 3, new Color(0.95f, 0.85f, 0.3f)), ("VIDEO", 2, new Color(0.95f, 0.3f, 0.35f)), ("OPEN ALL NIGHT", 1, Color.White));
+    /// <summary>The window lettering, read from outside: the name, what the store is and the opening hours.</summary>
+    public static GeneratedTexture WindowLettering(IReadOnlyList<string> words) => PaintLines("WindowLettering", 128, 48, Clear,
+        (StoreName, 3, new Color(0.95f, 0.85f, 0.3f)), (words[0], 2, new Color(0.95f, 0.3f, 0.35f)), (words[1], 1, Color.White));
 
-    /// <summary>The hand-written notice by the counter.</summary>
-    public static GeneratedTexture RulesNotice() => PaintLines("RulesNotice", 64, 48, new Color(0.9f, 0.88f, 0.8f),
-        ("BE KIND", 2, new Color(0.6f, 0.05f, 0.05f)), ("REWIND", 2, new Color(0.6f, 0.05f, 0.05f)), ("LATE FEES APPLY", 1, new Color(0.1f, 0.1f, 0.1f)));
+    /// <summary>The store's name, the same in every language.</summary>
+    public const string StoreName = "LATE RETURN";
+
+    /// <summary>The hand-written notice by the counter: be kind, rewind, late fees.</summary>
+    public static GeneratedTexture RulesNotice(IReadOnlyList<string> words) => PaintLines("RulesNotice", 64, 48, new Color(0.9f, 0.88f, 0.8f),
+        (words[0], 2, new Color(0.6f, 0.05f, 0.05f)), (words[1], 2, new Color(0.6f, 0.05f, 0.05f)), (words[2], 1, new Color(0.1f, 0.1f, 0.1f)));
 
     private static readonly Color Clear = new(0, 0, 0, 0);
 
     private static GeneratedTexture PaintLines(string name, int width, int height, Color background, params (string Text, int Scale, Color Color)[] lines)
     {
-        var texture = new GeneratedTexture(name, width, height).Fill((_, _) => background);
+        var texture = new GeneratedTexture(name, width, height) { PointFilter = true }.Fill((_, _) => background);
+        // A line too wide for the picture at its size is painted a size smaller.
+        lines = [.. lines.Select(l => l with { Scale = l.Scale > 1 && PixelFont.Measure(l.Text, l.Scale) > width - 4 ? l.Scale - 1 : l.Scale })];
         var total = lines.Sum(l => PixelFont.GlyphHeight * l.Scale) + (lines.Length - 1) * 3;
         var y = (height - total) / 2;
         foreach (var (text, scale, color) in lines)

@@ -11,6 +11,8 @@ public sealed class StoreMaterials
     private const int SpineStrips = 8;
     private const int Covers = 16;
 
+    private readonly List<PaintedSign> signs = [];
+
     public StoreMaterials()
     {
         var wood = SurfaceTextures.Wood();
@@ -40,8 +42,8 @@ public sealed class StoreMaterials
         Sidewalk = Metric("Sidewalk", GroundTextures.Sidewalk(), GroundTextures.SidewalkMetres);
         CarPaint = new Material("CarPaint") { Color = new Color(0.35f, 0.06f, 0.05f) };
         Tyre = new Material("Tyre") { Color = new Color(0.05f, 0.05f, 0.05f) };
-        WindowLettering = new Material("WindowLettering") { Texture = SignArt.WindowLettering(), Transparent = true, Unlit = true };
-        RulesNotice = new Material("RulesNotice") { Texture = SignArt.RulesNotice() };
+        WindowLettering = Sign(new Material("WindowLettering") { Transparent = true, Unlit = true }, SignArt.WindowLettering, (SignTexts.WindowKind, "VIDEO"), (SignTexts.WindowHours, "OPEN ALL NIGHT"));
+        RulesNotice = Sign(new Material("RulesNotice"), SignArt.RulesNotice, (SignTexts.NoticeKind, "BE KIND"), (SignTexts.NoticeRewind, "REWIND"), (SignTexts.NoticeFees, "LATE FEES APPLY"));
         Tube = Glowing("Tube", new Color(0.85f, 0.9f, 0.95f), new Color(1.2f, 1.25f, 1.3f));
         Neon = Glowing("Neon", new Color(0.35f, 0.05f, 0.1f), new Color(1.6f, 0.2f, 0.4f));
         StreetLamp = Glowing("StreetLampGlass", new Color(0.9f, 0.6f, 0.3f), new Color(1.4f, 0.8f, 0.35f));
@@ -121,8 +123,19 @@ public sealed class StoreMaterials
     private static Material Metric(string name, GeneratedTexture texture, float across, float? down = null) =>
         MetricSurface.Mark(new Material(name) { Texture = texture, Tiling = new Vector2(1f / across, 1f / (down ?? across)) });
 
+    /// <summary>Every picture with words in it, to be painted again in the other languages.</summary>
+    public IReadOnlyList<PaintedSign> Signs => signs;
+
     /// <summary>A poster's own material, its title painted on.</summary>
-    public static Material Poster(string title, int seed) => new($"Poster{seed}") { Texture = SignArt.Poster(title, seed) };
+    public Material Poster(string key, string title, int seed) => Sign(new Material($"Poster{seed}"), words => SignArt.Poster(words[0], seed), (key, title));
+
+    /// <summary>A material showing words, painted in English now and kept to be painted in the others.</summary>
+    private Material Sign(Material material, Func<IReadOnlyList<string>, GeneratedTexture> paint, params (string Key, string English)[] words)
+    {
+        material.Texture = paint([.. words.Select(w => w.English)]);
+        signs.Add(new PaintedSign(material, [.. words.Select(w => w.Key)], paint));
+        return material;
+    }
 
     public static Material Glowing(string name, Color color, Color emission)
     {
