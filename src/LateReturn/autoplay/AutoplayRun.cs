@@ -53,7 +53,7 @@ public sealed class AutoplayRun
         this.limitSeconds = limitSeconds;
         Seed = seed;
         GameRandom.Seed(seed);
-        engine.Scenes.LoadNow(0);
+        engine.Scenes.LoadNow(StoreScene.BuildIndex);
         engine.Run(2, FrameSeconds);
         hands = new PlayerHands(engine.Input);
         var movement = engine.Scenes.FindFirst<JugadorMovimiento>();

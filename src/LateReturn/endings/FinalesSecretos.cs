@@ -22,5 +22,5 @@ public sealed class FinalesSecretos : Component
         Owner.SetActive(true);
     }
 
-    public void IrCreditos() => Engine.Scenes.Load(EndingKeys.CreditsScene);
+    public void IrCreditos() => Engine.Scenes.Load(CreditsScene.BuildIndex);
 }

@@ -63,7 +63,7 @@ public sealed class Scr_Final2y3 : Component
 
     public void ArrancarDialogo() => scr_DialogoF2y3?.EmpezarDialogo();
 
-    public void IrCreditos() => Engine.Scenes.Load(EndingKeys.CreditsScene);
+    public void IrCreditos() => Engine.Scenes.Load(CreditsScene.BuildIndex);
 
     private void Animate(params AnimationController?[] controllers)
     {

@@ -53,26 +53,26 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Puts a texture on the GPU, repeating, with its mipmaps unless it asks for point filtering:
-    /// mipmaps keep tiled floors from shimmering into noise in the distance, and the nearest level
-    /// is enough and costs half of blending two.
+    /// Puts a texture on the GPU, repeating, with its mipmaps: they keep tiled floors from
+    /// shimmering into noise in the distance, and the nearest level is enough and costs half of
+    /// blending two. A pixel-art texture picks its nearest texel in that level, so up close it stays
+    /// blocky, as the genre's textures are.
     /// </summary>
     private static unsafe Texture2D Upload(GeneratedTexture texture)
     {
-        var mipmapped = !texture.PointFilter;
-        var data = mipmapped ? MipChain.Of(texture.Pixels, texture.Width, texture.Height) : texture.Pixels;
+        var data = MipChain.Of(texture.Pixels, texture.Width, texture.Height);
         Texture2D native;
         fixed (byte* pixels = data)
         {
             native = RL.LoadTextureFromImage(new Raylib_cs.Image
             {
                 Data = pixels, Width = texture.Width, Height = texture.Height,
-                Mipmaps = mipmapped ? MipChain.Levels(texture.Width, texture.Height) : 1,
+                Mipmaps = MipChain.Levels(texture.Width, texture.Height),
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });
         }
         RL.SetTextureWrap(native, TextureWrap.Repeat);
-        RL.SetTextureFilter(native, mipmapped ? TextureFilter.Bilinear : TextureFilter.Point);
+        RL.SetTextureFilter(native, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
         return native;
     }
 

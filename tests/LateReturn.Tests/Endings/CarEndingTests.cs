@@ -44,7 +44,6 @@ public sealed class CarEndingTests : IDisposable
         Assert.Equal(Localize.Now(engine, title), ending.textoFinal.GetComponent<TextLabel>()!.Text);
         var epilogue = ending.scr_DialogoF2y3!;
         Assert.True(epilogue.EmpezoDialogo);
-        var next = engine.Scenes.FindFirst<Button>()!;
         for (var press = 0; press < 40 && engine.Scenes.Active!.BuildIndex == CarEndingScene.BuildIndex; press++)
         {
             engine.Input.Press(GameActions.Next);
@@ -53,7 +52,7 @@ public sealed class CarEndingTests : IDisposable
             engine.Step(1f / 60f);
         }
         Assert.Equal(CreditsScene.BuildIndex, engine.Scenes.Active!.BuildIndex);
-        Assert.NotNull(next);
+        Assert.DoesNotContain(engine.Log.Recent, l => l.Level != LogLevel.Info);
     }
 
     /// <summary>The game's engine with a holder as a run left it, then the car ending scene loaded.</summary>

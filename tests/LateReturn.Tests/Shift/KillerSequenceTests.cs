@@ -91,7 +91,7 @@ public sealed class KillerSequenceTests
     {
         using var night = new NightStore();
         var manager = night.Manager;
-        var pause = manager.scr_pausa = night.Store.Scene.CreateObject("Pausa").AddComponent<Pausa>();
+        var pause = manager.scr_pausa!;
         night.Descend();
         Assert.False(manager.trigger_sala_cuchillo!.ActiveSelf, "the knife room is locked");
         manager.llave_sala_cuchillo!.GetComponent<Interactuable>()!.Interact();
@@ -125,6 +125,7 @@ public sealed class KillerSequenceTests
         night.Engine.Run(2);
         Assert.True(GameManagerScript.instance!.estrella_heroico!.ActiveSelf, "a later run shows the heroic ending's star");
         Assert.False(GameManagerScript.instance.estrella_desempleado!.ActiveSelf);
+        Assert.DoesNotContain(night.Engine.Log.Recent, l => l.Level != LogLevel.Info);
     }
 
     [Fact]
@@ -132,7 +133,7 @@ public sealed class KillerSequenceTests
     {
         using var night = new NightStore();
         var manager = night.Manager;
-        var pause = manager.scr_pausa = night.Store.Scene.CreateObject("Pausa").AddComponent<Pausa>();
+        var pause = manager.scr_pausa!;
         night.Descend();
         var store = night.Store.Scene;
         var sounds = night.Engine.Audio.ActiveSources.ToList();
@@ -161,5 +162,6 @@ public sealed class KillerSequenceTests
         Assert.DoesNotContain(night.Engine.Audio.ActiveSources, s => s.Owner.Scene == store);
         Assert.True(SingletonFinal2y3.instance.Exists(), "the ending holder carries over");
         Assert.True(night.Store.RunUntil(() => night.Engine.Scenes.Active!.BuildIndex == CreditsScene.BuildIndex, AttackEndingScene.Seconds + 1f));
+        Assert.DoesNotContain(night.Engine.Log.Recent, l => l.Level != LogLevel.Info);
     }
 }
