@@ -82,6 +82,9 @@ public static class ParkingLotEdges
         {
             b.Box("Persiana", m.ShelfMetal, new Vector3(x, 1.5f, z - 0.22f), new Vector3(3.2f, 3f, 0.04f), wall, Layers.Props);
         }
+        // One weak bulb over the far loading door, so the wall reads as a wall and not the end of the world.
+        b.Box("Bombilla", m.StreetLamp, new Vector3(14f, 3.35f, z - 0.3f), new Vector3(0.18f, 0.12f, 0.18f), wall, Layers.Props);
+        b.Lamp("LuzAlmacen", LightKind.Point, new Vector3(14f, 3.2f, z - 0.7f), new Color(0.9f, 0.75f, 0.5f), 1.2f, 9f, wall);
     }
 
     /// <summary>A dark car nobody comes back to: body, cabin, smoked windows, wheels.</summary>
