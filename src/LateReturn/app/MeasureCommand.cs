@@ -34,6 +34,10 @@ public static class MeasureCommand
             var stress = !result.GetValue(store);
             if (stress) { engine.Scenes.Open(StressRoomScene.Name, StressRoomScene.Build); }
             else { engine.Scenes.LoadNow(StoreScene.BuildIndex); }
+            // The scene's options apply the stored settings as it starts: start it first, then override them.
+            engine.Step(0f);
+            // The store is timed as it is played, not under the main menu.
+            engine.Scenes.FindFirst<Menu>()?.Jugar();
             engine.Rendering.PostProcessing = !result.GetValue(noPost);
             engine.Rendering.RenderScale = result.GetValue(scale);
             engine.Rendering.BakedLighting = !result.GetValue(noBake);
@@ -60,6 +64,7 @@ public static class MeasureCommand
         try
         {
             var report = FrameBenchmark.Run(engine, options);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"settled (still light baked) {report.Settled.TotalSeconds:F2} s after the first frame"));
             Console.WriteLine(Line("store frame", report.Real));
             if (report.Replay is { } replay) { Console.WriteLine(Line("raw replay", replay)); }
             if (report.Overhead is { } overhead) { Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"overhead: {overhead:F3}x the raw replay")); }
@@ -73,5 +78,5 @@ public static class MeasureCommand
     }
 
     private static string Line(string what, FrameStatistics figures) => string.Create(CultureInfo.InvariantCulture,
-        $"{what}: median {figures.MedianMilliseconds:F2} ms, p99 {figures.P99Milliseconds:F2} ms over {figures.Frames} frames");
+        $"{what}: median {figures.MedianMilliseconds:F2} ms, p99 {figures.P99Milliseconds:F2} ms, processor {figures.ProcessorMilliseconds:F1} ms a frame over {figures.Frames} frames");
 }

@@ -5,28 +5,86 @@ using System.Runtime.InteropServices;
 namespace Platform.Raylib;
 
 /// <summary>
-/// What the chunks of one scene bake against: the occluders and the lights that stood still when
-/// the scene was first drawn, and the results already worked out, kept for the life of the
-/// process by what went in, so a scene loaded again (the store after the credits) bakes nothing.
+/// What the chunks of one scene bake against: the lights that stood still when the scene was first
+/// drawn, the occluders that stand still now (those of the first look, less what has moved since,
+/// plus what has come to stand still), and the results already worked out, kept for the life of
+/// the process by what went in, so a scene loaded again (the store after the credits) bakes
+/// nothing. A change of the occluders gives a new <see cref="Occluders"/>, so a bake under way
+/// keeps the set it started with.
 /// </summary>
-internal sealed class BakeContext
+public sealed class BakeContext
 {
-    private static readonly ConcurrentDictionary<ulong, BakeResult> Done = new();
+    /// <summary>How far past an occluder its change can alter the light: the reach of the ambient occlusion's rays.</summary>
+    private const float Influence = 0.75f;
+
+    private static readonly ConcurrentDictionary<ulong, byte[][]> Done = new();
 
     private readonly List<(Light Light, long Version)> lights = [];
+    private readonly Dictionary<MeshRenderer, (Vector3 Min, Vector3 Max, Matrix4x4 World)> standing = [];
 
     public BakeContext(IReadOnlyList<MeshRenderer> still, IReadOnlyList<Light> sceneLights)
     {
         foreach (var renderer in still)
         {
-            if (!renderer.Occludes || renderer.Material.Transparent) { continue; }
-            var (min, max) = renderer.Mesh.Bounds();
-            Occluders.Add(min, max, renderer.Transform.LocalToWorld);
+            if (Blocks(renderer)) { standing[renderer] = Box(renderer); }
         }
+        Occluders = Occluders.Of(standing.Values);
         foreach (var light in sceneLights) { lights.Add((light, light.Transform.Version)); }
     }
 
-    public Occluders Occluders { get; } = new();
+    public Occluders Occluders { get; private set; }
+
+    /// <summary>Whether a renderer blocks the still light while it stands still: what casts its own shadow moves, and never does.</summary>
+    public static bool Blocks(MeshRenderer renderer) =>
+        renderer.Occludes && !renderer.Material.Transparent && renderer.Owner.GetComponentInParent<ShadowCaster>() is null;
+
+    /// <summary>
+    /// A renderer that stood in the light's way has moved or gone: it blocks no more. Returns the
+    /// world box around where it stood, grown by how far that reaches, or null when it did not block.
+    /// </summary>
+    public (Vector3 Min, Vector3 Max)? Left(MeshRenderer renderer)
+    {
+        if (!standing.Remove(renderer, out var box)) { return null; }
+        Occluders = Occluders.Of(standing.Values);
+        return Influenced(box);
+    }
+
+    /// <summary>A renderer has come to stand still: if it blocks light it does from now on. Returns the box it changes, as <see cref="Left"/>.</summary>
+    public (Vector3 Min, Vector3 Max)? Stood(MeshRenderer renderer)
+    {
+        if (!Blocks(renderer)) { return null; }
+        var box = Box(renderer);
+        standing[renderer] = box;
+        Occluders = Occluders.Of(standing.Values);
+        return Influenced(box);
+    }
+
+    /// <summary>Whether light baked for these lights onto a world box can have changed with a change in an occluder's box.</summary>
+    public static bool Touches(Vector3 min, Vector3 max, Light[] baked, (Vector3 Min, Vector3 Max) change)
+    {
+        foreach (var light in baked)
+        {
+            // Every ray from the box to the light lies in the box stretched to take in the light.
+            var position = light.Transform.Position;
+            if (Overlap(Vector3.Min(min, position), Vector3.Max(max, position), change)) { return true; }
+        }
+        return Overlap(min, max, change);
+    }
+
+    private static bool Overlap(Vector3 min, Vector3 max, (Vector3 Min, Vector3 Max) other) =>
+        min.X <= other.Max.X && max.X >= other.Min.X && min.Y <= other.Max.Y && max.Y >= other.Min.Y && min.Z <= other.Max.Z && max.Z >= other.Min.Z;
+
+    private static (Vector3 Min, Vector3 Max, Matrix4x4 World) Box(MeshRenderer renderer)
+    {
+        var (min, max) = renderer.Mesh.Bounds();
+        return (min, max, renderer.Transform.LocalToWorld);
+    }
+
+    private static (Vector3 Min, Vector3 Max) Influenced((Vector3 Min, Vector3 Max, Matrix4x4 World) box)
+    {
+        var (min, max) = Occluders.WorldBox(box.Min, box.Max, box.World);
+        return (min - new Vector3(Influence), max + new Vector3(Influence));
+    }
 
     /// <summary>The still lights that reach a world box, nearest first, at most <see cref="LightBaker.Slots"/>.</summary>
     public Light[] LightsFor(Vector3 min, Vector3 max)
@@ -41,30 +99,40 @@ internal sealed class BakeContext
         return [.. reaching.OrderBy(r => r.Distance).Take(LightBaker.Slots).Select(r => r.Light)];
     }
 
-    /// <summary>Bakes world vertices for these lights on the thread pool, or hands back what an earlier bake of the same input gave.</summary>
-    public Task<BakeResult> Bake(Vector3[] positions, Vector3[] normals, int count, Light[] forLights)
+    /// <summary>
+    /// Bakes the texels of a lightmap layout (in Raylib's space) for these lights on the thread
+    /// pool, or hands back what an earlier bake of the same input gave: the lightmaps' pixels.
+    /// </summary>
+    public Task<byte[][]> Bake(LightmapLayout layout, Light[] forLights)
     {
         var baked = forLights.Select(LightBaker.BakedLight.Of).ToArray();
-        var key = Key(positions, normals, count, baked);
+        // Only texels inside faces are worked out; the rings round them repeat their edges.
+        var inside = Enumerable.Range(0, layout.Source.Length).Where(t => layout.Source[t] == t).ToArray();
+        // The layout is in Raylib's space, the bake in the world's: the mirror is its own inverse.
+        var points = Array.ConvertAll(inside, t => RaylibSpace.FromWorld(layout.Points[t]));
+        var normals = Array.ConvertAll(inside, t => RaylibSpace.FromWorld(layout.Normals[t]));
+        var occluders = Occluders;
+        var key = Key(points, normals, baked, layout.Width, occluders);
         if (Done.TryGetValue(key, out var result)) { return Task.FromResult(result); }
         return Task.Run(() =>
         {
-            var weights = new float[count * LightBaker.Slots];
-            var openness = new float[count];
-            LightBaker.Bake(positions, normals, count, baked, Occluders, weights, openness);
-            var made = new BakeResult(weights, openness);
+            var weights = new float[points.Length * baked.Length];
+            var openness = new float[points.Length];
+            LightBaker.Bake(points, normals, points.Length, baked, occluders, weights, openness);
+            var made = Lightmaps.Pixels(layout, baked.Length, weights, openness, inside);
             Done.TryAdd(key, made);
             return made;
         });
     }
 
-    private ulong Key(Vector3[] positions, Vector3[] normals, int count, LightBaker.BakedLight[] baked)
+    private static ulong Key(Vector3[] points, Vector3[] normals, LightBaker.BakedLight[] baked, int width, Occluders occluders)
     {
         var hash = 14695981039346656037UL;
-        hash = Mix(hash, MemoryMarshal.AsBytes(positions.AsSpan(0, count)));
-        hash = Mix(hash, MemoryMarshal.AsBytes(normals.AsSpan(0, count)));
+        hash = Mix(hash, MemoryMarshal.AsBytes(points.AsSpan()));
+        hash = Mix(hash, MemoryMarshal.AsBytes(normals.AsSpan()));
         hash = Mix(hash, MemoryMarshal.AsBytes(baked.AsSpan()));
-        return Mix(hash, BitConverter.GetBytes(Occluders.Count));
+        hash = Mix(hash, BitConverter.GetBytes(width));
+        return Mix(hash, BitConverter.GetBytes(occluders.Fingerprint));
     }
 
     /// <summary>FNV-1a over bytes, eight at a time.</summary>
@@ -76,6 +144,3 @@ internal sealed class BakeContext
         return hash;
     }
 }
-
-/// <summary>A chunk's baked light: <see cref="LightBaker.Slots"/> weights a vertex, and each vertex's openness.</summary>
-internal sealed record BakeResult(float[] Weights, float[] Openness);

@@ -15,6 +15,7 @@ internal sealed class DrawRecording : IDisposable
 {
     private readonly List<RecordedFrame> frames = [];
     private readonly List<NativeMesh> copies = [];
+    private readonly List<Texture2D> textures = [];
 
     public int FrameCount => frames.Count;
 
@@ -25,6 +26,9 @@ internal sealed class DrawRecording : IDisposable
 
     /// <summary>Takes a GPU mesh the renderer no longer needs but the recording still draws; freed with the recording.</summary>
     public void Keep(NativeMesh mesh) => copies.Add(mesh);
+
+    /// <summary>Takes a GPU texture the renderer no longer needs but the recording still draws with; freed with the recording.</summary>
+    public void Keep(Texture2D texture) => textures.Add(texture);
 
     public void DepthMask(bool on) => frames[^1].Commands.Add(new Command(CommandKind.DepthMask) { On = on });
 
@@ -65,11 +69,13 @@ internal sealed class DrawRecording : IDisposable
     {
         foreach (var mesh in copies) { RL.UnloadMesh(mesh); }
         copies.Clear();
+        foreach (var texture in textures) { RL.UnloadTexture(texture); }
+        textures.Clear();
         frames.Clear();
     }
 
-    /// <summary>The maps the lit shader samples: albedo and the two after it.</summary>
-    private const int MaterialMaps = 3;
+    /// <summary>The maps the lit shader samples: albedo and the lightmaps after it.</summary>
+    private const int MaterialMaps = 1 + Lightmaps.MaxTextures;
 
     private static unsafe void Send(Command command, Shader shader, NativeMaterial material)
     {

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Platform.Raylib;
 
 /// <summary>
-/// Works out, at each vertex of still geometry, how much of each still light reaches it: the lit
+/// Works out, at points of still geometry, how much of each still light reaches it: the lit
 /// shader's own falloff, facing and cone, times whether the way to the light is free of
-/// occluders, for a light of unit intensity; and how open the vertex is to the room around it
+/// occluders, for a light of unit intensity; and how open the point is to the room around it
 /// (ambient occlusion) from a fixed set of short rays. The shader multiplies the weights by each
 /// light's colour and intensity of the frame, so a flickering tube still flickers its baked light.
 /// Pure and deterministic: the same input gives the same output on any number of threads.
@@ -13,7 +13,7 @@ namespace Platform.Raylib;
 public static class LightBaker
 {
     /// <summary>The most lights a chunk has baked; the rest of the lights reaching it are shaded per pixel.</summary>
-    public const int Slots = 6;
+    public const int Slots = 15;
 
     private const float Lift = 0.02f;
     private const float OcclusionReach = 0.7f;
@@ -30,7 +30,7 @@ public static class LightBaker
         }
     }
 
-    /// <summary>Fills <paramref name="weights"/> (a vertex's slots in a row) and <paramref name="openness"/> for world vertices.</summary>
+    /// <summary>Fills <paramref name="weights"/> (a point's light from each light, in a row) and <paramref name="openness"/> for world points.</summary>
     public static void Bake(Vector3[] positions, Vector3[] normals, int count, IReadOnlyList<BakedLight> lights, Occluders occluders, float[] weights, float[] openness)
     {
         Parallel.For(0, (count + 255) / 256, () => new HashSet<int>(), (block, _, seen) =>
@@ -40,9 +40,9 @@ public static class LightBaker
             {
                 var normal = normals[v];
                 var origin = positions[v] + normal * Lift;
-                for (var s = 0; s < Slots; s++)
+                for (var s = 0; s < lights.Count; s++)
                 {
-                    weights[v * Slots + s] = s < lights.Count ? Weight(lights[s], positions[v], normal, origin, occluders, seen) : 0f;
+                    weights[v * lights.Count + s] = Weight(lights[s], positions[v], normal, origin, occluders, seen);
                 }
                 openness[v] = Openness(origin, normal, occluders, seen);
             }
@@ -77,7 +77,7 @@ public static class LightBaker
 
     private static float Openness(Vector3 origin, Vector3 normal, Occluders occluders, HashSet<int> seen)
     {
-        // The fixed directions turned about the normal: the same rays for every vertex facing the same way.
+        // The fixed directions turned about the normal: the same rays for every point facing the same way.
         var tangent = Vector3.Normalize(MathF.Abs(normal.Y) < 0.9f ? Vector3.Cross(normal, Vector3.UnitY) : Vector3.Cross(normal, Vector3.UnitX));
         var bitangent = Vector3.Cross(normal, tangent);
         var blocked = 0;

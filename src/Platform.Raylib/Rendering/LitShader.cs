@@ -15,15 +15,22 @@ internal sealed class LitShader : IDisposable
     private const int KindPoint = 0, KindSpot = 1, KindDirectional = 2;
 
     private readonly int emissionLoc, unlitLoc, tilingLoc, ambientLoc, viewLoc, fogColorLoc, fogDensityLoc;
-    private readonly int countLoc, indexLoc, bakedLoc, positionLoc, directionLoc, colorLoc, shapeLoc;
+    private readonly int countLoc, indexLoc, reachLoc, bakedColorLoc, lightmapsLoc, positionLoc, directionLoc, colorLoc, shapeLoc;
     private readonly Vector3[] positions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] directions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] colors = new Vector3[LightSelection.MaxLights];
     private readonly Vector4[] shapes = new Vector4[LightSelection.MaxLights];
+    private readonly Vector3[] bakedColors = new Vector3[LightBaker.Slots];
 
     public LitShader()
     {
         Shader = ShaderLoader.Load("lit.vert", "lit.frag");
+        // Raylib looks up texture0 to texture2 by itself; the lightmaps go on to the next two maps.
+        unsafe
+        {
+            Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = Location("texture3");
+            Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Location("texture4");
+        }
         emissionLoc = Location("emission");
         unlitLoc = Location("unlit");
         tilingLoc = Location("tiling");
@@ -33,7 +40,9 @@ internal sealed class LitShader : IDisposable
         fogDensityLoc = Location("fogDensity");
         countLoc = Location("lightCount");
         indexLoc = Location("lightIndex");
-        bakedLoc = Location("bakedIndex");
+        reachLoc = Location("lightReach");
+        bakedColorLoc = Location("bakedColor");
+        lightmapsLoc = Location("lightmapCount");
         positionLoc = Location("lightPosition");
         directionLoc = Location("lightDirection");
         colorLoc = Location("lightColor");
@@ -70,18 +79,27 @@ internal sealed class LitShader : IDisposable
         Set(fogDensityLoc, settings.FogEnabled ? MathF.Max(settings.FogDensity, 0f) : 0f, ShaderUniformDataType.Float);
     }
 
-    /// <summary>The lights of the next draws, as positions in the frame's lights.</summary>
-    public void SetDrawLights(int[] indices, int count)
+    /// <summary>The lights of the next draws, as positions in the frame's lights, and the share of each that reaches them.</summary>
+    public void SetDrawLights(int[] indices, float[] reach, int count)
     {
         Set(countLoc, count, ShaderUniformDataType.Int);
-        if (count > 0) { SetArray(indexLoc, indices, ShaderUniformDataType.Int, count); }
+        if (count == 0) { return; }
+        SetArray(indexLoc, indices, ShaderUniformDataType.Int, count);
+        SetArray(reachLoc, reach, ShaderUniformDataType.Float, count);
     }
 
     /// <summary>
-    /// Which of the frame's lights the vertices' baked slots belong to, -1 for a slot whose light
-    /// is not shining this frame or that holds nothing.
+    /// How many lightmaps the next draws read (0 for none), and which of the frame's lights their
+    /// baked slots belong to (as positions in the frame's lights, -1 for one not shining this
+    /// frame): each slot gets that light's colour and intensity of this frame.
     /// </summary>
-    public void SetBakedLights(int[] indices) => SetArray(bakedLoc, indices, ShaderUniformDataType.Int, indices.Length);
+    public void SetBakedLights(int[] frameIndices, int slots, int lightmaps)
+    {
+        Set(lightmapsLoc, lightmaps, ShaderUniformDataType.Int);
+        if (lightmaps == 0) { return; }
+        for (var s = 0; s < slots; s++) { bakedColors[s] = frameIndices[s] >= 0 ? colors[frameIndices[s]] : Vector3.Zero; }
+        SetArray(bakedColorLoc, bakedColors, ShaderUniformDataType.Vec3, Lightmaps.TexturesFor(slots) * 4 - 1);
+    }
 
     public void SetSurface(Platform.Material material)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Platform.Raylib;
 
@@ -17,6 +18,17 @@ public sealed class Occluders
 
     public int Count => boxes.Count;
 
+    /// <summary>A hash of the boxes, the same for the same boxes added in the same order.</summary>
+    public ulong Fingerprint { get; private set; } = 14695981039346656037UL;
+
+    /// <summary>The occluders of boxes given by local bounds under world matrices.</summary>
+    public static Occluders Of(IEnumerable<(Vector3 Min, Vector3 Max, Matrix4x4 World)> boxes)
+    {
+        var occluders = new Occluders();
+        foreach (var (min, max, world) in boxes) { occluders.Add(min, max, world); }
+        return occluders;
+    }
+
     /// <summary>Adds a box given by local bounds under a world matrix.</summary>
     public void Add(Vector3 min, Vector3 max, Matrix4x4 localToWorld)
     {
@@ -24,6 +36,7 @@ public sealed class Occluders
         // A flat plane blocks as a thin slab.
         var pad = Vector3.Max(Vector3.Zero, new Vector3(0.005f) - (max - min) * 0.5f);
         var box = new Box(toLocal, min - pad, max + pad);
+        foreach (var value in MemoryMarshal.Cast<Box, uint>(new ReadOnlySpan<Box>(ref box))) { Fingerprint = (Fingerprint ^ value) * 1099511628211UL; }
         var index = boxes.Count;
         boxes.Add(box);
         var (worldMin, worldMax) = WorldBox(min, max, localToWorld);

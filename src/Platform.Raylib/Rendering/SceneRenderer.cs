@@ -7,18 +7,21 @@ namespace Platform.Raylib;
 /// <summary>
 /// The 3D pass: every active renderer through the lit shader from the scene's camera. What stands
 /// still is drawn from static chunks already on the GPU, near to far; what moves is gathered each
-/// frame into one batch a material (big meshes are drawn as uploaded); transparent surfaces follow
-/// one by one from far to near, then particles and world texts. Each draw is shaded only with the
-/// lights whose range reaches its bounds. Owns the shader, the chunks, the batches, the uploaded
-/// meshes and textures, and the one Raylib material it draws with.
+/// frame into one batch a material and shadow caster (big meshes are drawn as uploaded); the
+/// shadows of the casters on the ground and the transparent surfaces follow from far to near,
+/// then particles and world texts. Each draw is shaded only with the lights whose range reaches
+/// its bounds, and what is under a caster only with the share of each light that reaches it.
+/// Owns the shader, the chunks, the batches, the uploaded meshes and textures, and the one Raylib
+/// material it draws with.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     // rlgl's cull modes; the mirrored world turns outward faces into what GL calls back faces.
     private const int CullFront = 0, CullBack = 1;
     private const double DefaultNear = 0.01, DefaultFar = 1000.0;
-    private const double KeepUnusedBatch = 5.0;
-    private const int MaxBatchedIndices = 3072;
+
+    // The material maps after the albedo, which the lit shader reads as texture1 to texture4: the lightmaps.
+    private const int FirstLightmapMap = 1;
 
     private readonly LitShader shader = new();
     private readonly MeshCache meshes = new();
@@ -26,13 +29,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StaticScene still = new();
     private readonly LightSelection lights = new();
     private readonly int[] drawLights = new int[LightSelection.MaxDrawLights];
+    private readonly float[] drawReach = new float[LightSelection.MaxDrawLights];
     private readonly int[] bakedSlots = new int[LightBaker.Slots];
-    private readonly Dictionary<Platform.Material, SurfaceBatch> batches = [];
-    private readonly List<Platform.Material> staleBatches = [];
     private readonly List<(StaticChunk Chunk, float Distance)> chunks = [];
-    private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
-    private readonly List<MeshRenderer> large = [];
-    private readonly List<(Platform.Material Surface, SurfaceBatch Batch)> drawOrder = [];
+    private readonly MovingScene moving = new();
+    private readonly GroundShadows shadows = new();
     private readonly Texture2D white;
     private NativeMaterial material;
     private Scene? scene;
@@ -51,9 +52,12 @@ internal sealed class SceneRenderer : IDisposable
         set
         {
             shader.Recording = value;
-            still.Releasing = value is null ? null : value.Keep;
+            still.Releases.KeptBy = value;
         }
     }
+
+    /// <summary>Whether the still geometry is built and its bake has landed, so frames from now on are what a player gets.</summary>
+    public bool Settled => still.Settled;
 
     /// <summary>Draws the scene into the current target, which the caller has cleared.</summary>
     public void Draw(Engine engine, SceneView view, InterfaceDrawer interfaceDrawer)
@@ -75,17 +79,18 @@ internal sealed class SceneRenderer : IDisposable
         RL.BeginMode3D(view.Camera);
         Rlgl.SetCullFace(CullFront);
         DrawChunks(view, now);
-        Gather(rendering, view, now);
+        moving.Gather(rendering, still, view, now);
+        moving.Casters.Update(lights.Frame, still.Occluders, now);
         DrawBatches(now);
-        foreach (var renderer in large) { DrawOne(renderer, view, now); }
-        DrawTransparent(view, now);
+        foreach (var renderer in moving.Large) { DrawOne(renderer, view, now, rendering.RenderersVersion); }
+        DrawTransparent(view, now, rendering.RenderersVersion);
         DrawLive(engine, view, interfaceDrawer);
         RL.EndMode3D();
         Rlgl.SetClipPlanes(DefaultNear, DefaultFar);
 
         meshes.Sweep(now);
         textures.Sweep(now);
-        SweepBatches(now);
+        moving.Sweep(now);
     }
 
     /// <summary>Sends a recorded frame again, with the live particles and world texts drawn as the pass draws them.</summary>
@@ -97,7 +102,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var batch in batches.Values) { batch.Dispose(); }
+        moving.Dispose();
         still.Dispose();
         meshes.Dispose();
         textures.Dispose();
@@ -119,118 +124,75 @@ internal sealed class SceneRenderer : IDisposable
         chunks.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (chunk, _) in chunks)
         {
-            SetSurface(chunk.Material, chunk.Min, chunk.Max, now, chunk.BakedLights);
+            SetSurface(chunk.Material, chunk.Min, chunk.Max, now, chunk);
             Submit(chunk.Mesh, Matrix4x4.Identity, null);
-        }
-    }
-
-    /// <summary>Sorts what moves this frame: small opaque meshes into their material's batch, big ones and transparent ones to be drawn alone.</summary>
-    private void Gather(RenderSettings rendering, SceneView view, double now)
-    {
-        transparent.Clear();
-        large.Clear();
-        drawOrder.Clear();
-        foreach (var renderer in rendering.ActiveRenderers)
-        {
-            if (still.IsStatic(renderer)) { continue; }
-            if (renderer.Material.Transparent)
-            {
-                transparent.Add((renderer, Vector3.DistanceSquared(renderer.Transform.Position, view.Position)));
-                continue;
-            }
-            var world = renderer.Transform.LocalToWorld;
-            var (min, max) = renderer.Mesh.Bounds();
-            if (!view.MayShow(min, max, world)) { continue; }
-            var geometry = Geometry.Of(renderer.Mesh);
-            if (geometry.Indices.Length > MaxBatchedIndices)
-            {
-                // Big meshes stay on the GPU as uploaded; copying them every frame would cost more than a draw call.
-                large.Add(renderer);
-                continue;
-            }
-            if (!batches.TryGetValue(renderer.Material, out var batch))
-            {
-                batch = new SurfaceBatch();
-                batches[renderer.Material] = batch;
-            }
-            if (batch.LastUsed != now)
-            {
-                batch.Triangles.Clear();
-                batch.LastUsed = now;
-                drawOrder.Add((renderer.Material, batch));
-            }
-            batch.Triangles.Add(geometry, world);
         }
     }
 
     private void DrawBatches(double now)
     {
-        foreach (var (surface, batch) in drawOrder)
+        foreach (var (key, batch) in moving.Batches)
         {
             var triangles = batch.Triangles;
             if (triangles.VertexCount == 0) { continue; }
-            SetSurface(surface, triangles.Min, triangles.Max, now);
+            SetSurface(key.Material, triangles.Min, triangles.Max, now, caster: key.Caster);
             Submit(batch.Upload(), Matrix4x4.Identity, Recording is null ? null : triangles.Snapshot());
-        }
-    }
-
-    /// <summary>Frees the batches of materials nothing has drawn with for a while.</summary>
-    private void SweepBatches(double now)
-    {
-        staleBatches.Clear();
-        foreach (var (surface, batch) in batches)
-        {
-            if (now - batch.LastUsed > KeepUnusedBatch) { staleBatches.Add(surface); }
-        }
-        foreach (var surface in staleBatches)
-        {
-            batches[surface].Dispose();
-            batches.Remove(surface);
         }
     }
 
     /// <summary>
     /// The material's maps and uniforms, and the lights that reach a world box, for the next draw;
-    /// the lights baked into its vertices are taken from the baked slots instead of per pixel.
+    /// the lights a chunk's lightmaps hold are taken from them instead of per pixel, and each light
+    /// is shaded with the share of it that reaches a caster.
     /// </summary>
-    private unsafe void SetSurface(Platform.Material surface, Vector3 min, Vector3 max, double now, Light[]? baked = null)
+    private unsafe void SetSurface(Platform.Material surface, Vector3 min, Vector3 max, double now, StaticChunk? chunk = null, ShadowCaster? caster = null)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = NativeColor.ToBytes(surface.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? white : textures.Get(surface.Texture, now);
         shader.SetSurface(surface);
         var count = surface.Unlit ? 0 : lights.ForBounds(min, max, drawLights);
-        bakedSlots.AsSpan().Fill(-1);
-        if (baked is { Length: > 0 } && !surface.Unlit)
+        var baked = surface.Unlit ? null : chunk?.Lightmaps;
+        var slots = baked is null ? 0 : chunk!.BakedLights.Length;
+        for (var s = 0; s < slots; s++) { bakedSlots[s] = lights.IndexOf(chunk!.BakedLights[s]); }
+        count = LightSelection.Without(drawLights, count, bakedSlots.AsSpan(0, slots));
+        for (var i = 0; i < Lightmaps.MaxTextures; i++)
         {
-            for (var s = 0; s < baked.Length; s++) { bakedSlots[s] = lights.IndexOf(baked[s]); }
-            count = LightSelection.Without(drawLights, count, bakedSlots);
+            material.Maps[FirstLightmapMap + i].Texture = baked is not null && i < baked.Textures.Length ? baked.Textures[i] : white;
         }
-        shader.SetDrawLights(drawLights, count);
-        shader.SetBakedLights(bakedSlots);
+        for (var n = 0; n < count; n++) { drawReach[n] = caster is null ? 1f : moving.Casters.Reach(caster, lights.Frame[drawLights[n]]); }
+        shader.SetDrawLights(drawLights, drawReach, count);
+        shader.SetBakedLights(bakedSlots, slots, baked?.Textures.Length ?? 0);
     }
 
-    private void DrawTransparent(SceneView view, double now)
+    /// <summary>The casters' shadows on the ground, then the transparent surfaces far to near.</summary>
+    private void DrawTransparent(SceneView view, double now, int renderersVersion)
     {
-        if (transparent.Count == 0) { return; }
-        transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        if (moving.Transparent.Count == 0 && moving.Casters.Shadows.Count == 0) { return; }
         // Blended surfaces test depth but do not write it, so those behind them still show.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Recording?.DepthMask(false);
-        foreach (var (renderer, _) in transparent) { DrawOne(renderer, view, now); }
+        foreach (var (ground, radius, darkness) in moving.Casters.Shadows)
+        {
+            var (min, max) = GroundShadows.Bounds(ground, radius);
+            if (!view.MayShow(min, max, Matrix4x4.Identity) || meshes.Get(Mesh.Plane, now) is not { } plane) { continue; }
+            SetSurface(shadows.Material(darkness), min, max, now);
+            Submit(plane, RaylibSpace.ModelMatrix(GroundShadows.World(ground, radius)), null);
+        }
+        foreach (var (renderer, _) in moving.Transparent) { DrawOne(renderer, view, now, renderersVersion); }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Recording?.DepthMask(true);
     }
 
-    private void DrawOne(MeshRenderer renderer, SceneView view, double now)
+    private void DrawOne(MeshRenderer renderer, SceneView view, double now, int renderersVersion)
     {
         var world = renderer.Transform.LocalToWorld;
         var (min, max) = renderer.Mesh.Bounds();
         if (!view.MayShow(min, max, world)) { return; }
         if (meshes.Get(renderer.Mesh, now) is not { } native) { return; }
-        var (worldMin, worldMax) = WorldBox(min, max, world);
-        SetSurface(renderer.Material, worldMin, worldMax, now);
+        var (worldMin, worldMax) = Occluders.WorldBox(min, max, world);
+        SetSurface(renderer.Material, worldMin, worldMax, now, caster: moving.Casters.CasterOf(renderer, renderersVersion));
         Submit(native, RaylibSpace.ModelMatrix(world), null);
     }
 
@@ -246,17 +208,5 @@ internal sealed class SceneRenderer : IDisposable
         ParticleDrawer.Draw(engine.Rendering, view, textures, engine.Time.RealTime);
         Rlgl.SetCullFace(CullBack);
         interfaceDrawer.DrawWorldTexts(engine, view.Camera);
-    }
-
-    /// <summary>The world box around a local box under a matrix.</summary>
-    private static (Vector3 Min, Vector3 Max) WorldBox(Vector3 min, Vector3 max, Matrix4x4 world)
-    {
-        var centre = Vector3.Transform((min + max) * 0.5f, world);
-        var half = (max - min) * 0.5f;
-        var extent = new Vector3(
-            MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
-            MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
-            MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z);
-        return (centre - extent, centre + extent);
     }
 }

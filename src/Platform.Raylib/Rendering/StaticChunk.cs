@@ -1,24 +1,23 @@
 using System.Numerics;
+using Raylib_cs;
 using NativeMesh = Raylib_cs.Mesh;
 
 namespace Platform.Raylib;
 
 /// <summary>
 /// The still renderers of one material in one cell of the world, as one GPU mesh built when its
-/// members change and drawn as it is every frame. A lit chunk is split finely and its still
-/// lights, their shadows and its ambient occlusion are baked into its vertices in the background;
-/// until that lands, and for the lights not baked, it is lit per pixel. Owns its GPU mesh; the
-/// CPU copy is freed once uploaded.
+/// members change and drawn as it is every frame. A lit chunk's faces are laid out on a small
+/// lightmap, and its still lights, their shadows and its ambient occlusion are baked into it in
+/// the background; until that lands, and for the lights not baked, it is lit per pixel. Owns its
+/// GPU mesh and lightmaps; the CPU copy of the mesh is freed once uploaded.
 /// </summary>
 internal sealed class StaticChunk(Platform.Material material) : IDisposable
 {
-    /// <summary>The longest edge a baked triangle keeps: the spacing of the baked light.</summary>
-    private const float BakedEdge = 0.8f;
-
     private readonly List<MeshRenderer> renderers = [];
     private NativeMesh native;
     private bool uploaded;
-    private Task<BakeResult>? bake;
+    private Task<byte[][]>? bake;
+    private LightmapLayout? layout;
     private Light[] bakeLights = [];
 
     public Platform.Material Material { get; } = material;
@@ -27,6 +26,9 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
 
     /// <summary>Whether the members changed since the mesh was built.</summary>
     public bool Dirty { get; private set; }
+
+    /// <summary>Whether a bake is still being worked out in the background.</summary>
+    public bool Baking => bake is not null;
 
     public Vector3 Min { get; private set; }
 
@@ -37,8 +39,11 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
 
     public bool HasTriangles => uploaded;
 
-    /// <summary>The lights whose light the mesh's vertices hold, in their slots; empty until the bake lands.</summary>
+    /// <summary>The lights whose light the lightmaps hold, in their slots; empty until the bake lands.</summary>
     public Light[] BakedLights { get; private set; } = [];
+
+    /// <summary>The baked light; set while <see cref="BakedLights"/> is not empty.</summary>
+    public Lightmaps? Lightmaps { get; private set; }
 
     public void Add(MeshRenderer renderer)
     {
@@ -52,75 +57,75 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
         Dirty = true;
     }
 
-    /// <summary>Rebuilds the GPU mesh from the members' triangles and starts its bake; the old mesh goes to <paramref name="release"/>.</summary>
-    public void Rebuild(TriangleBuffer scratch, TriangleBuffer split, BakeContext? context, Action<NativeMesh> release)
+    /// <summary>Rebuilds the GPU mesh from the members' triangles and starts its bake; what it replaces goes to <paramref name="releases"/>.</summary>
+    public void Rebuild(TriangleBuffer scratch, BakeContext? context, GpuReleases releases)
     {
-        scratch.Clear();
-        foreach (var renderer in renderers) { scratch.Add(Geometry.Of(renderer.Mesh), renderer.Transform.LocalToWorld); }
-        if (uploaded) { release(native); }
+        Gather(scratch);
+        Release(releases);
         Dirty = false;
-        BakedLights = [];
         bake = null;
+        layout = null;
         uploaded = scratch.VertexCount > 0;
         Min = scratch.Min;
         Max = scratch.Max;
         if (!uploaded) { return; }
-        var lights = context is null || Material.Unlit ? [] : context.LightsFor(Min, Max);
-        if (lights.Length == 0)
-        {
-            native = Upload(scratch, baked: false);
-            return;
-        }
-        var reach = lights.Select(l => (RaylibSpace.FromWorld(l.Transform.Position), l.Kind == LightKind.Directional ? float.PositiveInfinity : l.Range)).ToList();
-        var triangles = Subdivision.Split(scratch, BakedEdge, reach, split);
-        native = Upload(triangles, baked: true);
-        var count = triangles.VertexCount;
-        var positions = new Vector3[count];
-        var normals = new Vector3[count];
-        for (var i = 0; i < count; i++)
-        {
-            positions[i] = RaylibSpace.FromWorld(triangles.Positions[i]);
-            normals[i] = RaylibSpace.FromWorld(triangles.Normals[i]);
-        }
-        bakeLights = lights;
-        bake = context!.Bake(positions, normals, count, lights);
+        bakeLights = context is null || Material.Unlit ? [] : context.LightsFor(Min, Max);
+        layout = Layout(scratch);
+        native = Upload(scratch, layout);
+        if (layout is not null) { bake = context!.Bake(layout, bakeLights); }
     }
 
-    /// <summary>Puts a finished bake into the mesh; call once a frame on the drawing thread.</summary>
-    public unsafe void Poll()
+    /// <summary>
+    /// Bakes the same mesh again against the occluders as they stand now; the light baked before
+    /// shows until the new bake lands.
+    /// </summary>
+    public void Rebake(TriangleBuffer scratch, BakeContext context)
+    {
+        if (!uploaded || bakeLights.Length == 0) { return; }
+        Gather(scratch);
+        // The same members give the same layout: the mesh's lightmap coordinates still hold.
+        layout = Layout(scratch);
+        bake = context.Bake(layout!, bakeLights);
+    }
+
+    /// <summary>Whether the light baked here may change with an occluder's change about a world box.</summary>
+    public bool Bakes((Vector3 Min, Vector3 Max) change) => bakeLights.Length > 0 && BakeContext.Touches(Min, Max, bakeLights, change);
+
+    /// <summary>Puts a finished bake on the GPU in place of the one before; call once a frame on the drawing thread.</summary>
+    public void Poll(GpuReleases releases)
     {
         if (bake is not { IsCompleted: true } done) { return; }
         bake = null;
-        if (!done.IsCompletedSuccessfully || !uploaded) { return; }
-        var result = done.Result;
-        var count = native.VertexCount;
-        var slots = new Vector4[count];
-        var more = new Vector2[count];
-        var open = new byte[count * 4];
-        for (var v = 0; v < count; v++)
-        {
-            var w = result.Weights.AsSpan(v * LightBaker.Slots, LightBaker.Slots);
-            slots[v] = new Vector4(w[0], w[1], w[2], w[3]);
-            more[v] = new Vector2(w[4], w[5]);
-            open[v * 4] = open[v * 4 + 1] = open[v * 4 + 2] = (byte)Math.Clamp((int)MathF.Round(result.Openness[v] * 255f), 0, 255);
-            open[v * 4 + 3] = 255;
-        }
-        fixed (byte* c = open) { RL.UpdateMeshBuffer(native, ColorBuffer, c, count * 4, 0); }
-        fixed (Vector4* t = slots) { RL.UpdateMeshBuffer(native, TangentBuffer, t, count * sizeof(Vector4), 0); }
-        fixed (Vector2* t2 = more) { RL.UpdateMeshBuffer(native, SecondUVBuffer, t2, count * sizeof(Vector2), 0); }
+        if (!done.IsCompletedSuccessfully || !uploaded || layout is null) { return; }
+        Lightmaps?.Release(releases);
+        Lightmaps = Lightmaps.Upload(done.Result, layout.Width, layout.Height);
         BakedLights = bakeLights;
+        layout = null;
     }
 
-    public void Dispose()
+    /// <summary>Gives up the mesh and lightmaps, for good or before a rebuild.</summary>
+    public void Release(GpuReleases releases)
     {
-        if (uploaded) { RL.UnloadMesh(native); }
+        if (uploaded) { releases.Mesh(native); }
+        Lightmaps?.Release(releases);
+        Lightmaps = null;
         uploaded = false;
+        BakedLights = [];
     }
 
-    // Raylib's vertex buffers: colours, tangents and the second texture coordinates carry the bake.
-    private const int ColorBuffer = 3, TangentBuffer = 4, SecondUVBuffer = 5;
+    public void Dispose() => Release(new GpuReleases());
 
-    private static unsafe NativeMesh Upload(TriangleBuffer triangles, bool baked)
+    private void Gather(TriangleBuffer scratch)
+    {
+        scratch.Clear();
+        foreach (var renderer in renderers) { scratch.Add(Geometry.Of(renderer.Mesh), renderer.Transform.LocalToWorld); }
+    }
+
+    private LightmapLayout? Layout(TriangleBuffer scratch) => bakeLights.Length == 0
+        ? null
+        : LightmapLayout.For(scratch.Positions.AsSpan(0, scratch.VertexCount), scratch.Normals.AsSpan(0, scratch.VertexCount));
+
+    private static unsafe NativeMesh Upload(TriangleBuffer triangles, LightmapLayout? layout)
     {
         var count = triangles.VertexCount;
         var mesh = new NativeMesh(count, count / 3);
@@ -130,29 +135,20 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
         triangles.Positions.AsSpan(0, count).CopyTo(mesh.VerticesAs<Vector3>());
         triangles.Normals.AsSpan(0, count).CopyTo(mesh.NormalsAs<Vector3>());
         triangles.UVs.AsSpan(0, count).CopyTo(mesh.TexCoordsAs<Vector2>());
-        if (baked)
+        if (layout is not null)
         {
-            // Room for the bake, filled when it lands: no light yet, fully open.
-            mesh.AllocColors();
-            mesh.AllocTangents();
             mesh.AllocTexCoords2();
-            mesh.ColorsAs<byte>().Fill(255);
-            mesh.TangentsAs<Vector4>().Clear();
-            mesh.TexCoords2As<Vector2>().Clear();
+            layout.Coordinates.AsSpan().CopyTo(mesh.TexCoords2As<Vector2>());
         }
         RL.UploadMesh(ref mesh, false);
         // The GPU has it now; keeping the CPU copy would only double the memory.
         RL.MemFree(mesh.Vertices);
         RL.MemFree(mesh.Normals);
         RL.MemFree(mesh.TexCoords);
-        RL.MemFree(mesh.Colors);
-        RL.MemFree(mesh.Tangents);
         RL.MemFree(mesh.TexCoords2);
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.TexCoords = null;
-        mesh.Colors = null;
-        mesh.Tangents = null;
         mesh.TexCoords2 = null;
         return mesh;
     }

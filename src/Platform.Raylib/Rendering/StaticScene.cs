@@ -1,5 +1,4 @@
 using System.Numerics;
-using NativeMesh = Raylib_cs.Mesh;
 
 namespace Platform.Raylib;
 
@@ -25,36 +24,36 @@ internal sealed class StaticScene : IDisposable
     private readonly List<MeshRenderer> gone = [];
     private readonly List<ChunkKey> empty = [];
     private readonly TriangleBuffer scratch = new();
-    private readonly TriangleBuffer split = new();
-    private readonly Action<NativeMesh> release;
+    private readonly List<(Vector3 Min, Vector3 Max)> changes = [];
     private int renderersVersion = -1;
     private BakeContext? bakeContext;
 
-    public StaticScene() => release = mesh => (Releasing ?? RL.UnloadMesh)(mesh);
-
-    /// <summary>Where replaced GPU meshes go instead of being freed (a recording that still draws them).</summary>
-    public Action<NativeMesh>? Releasing { get; set; }
+    /// <summary>Where replaced GPU meshes and textures go: freed, or kept by a recording that still draws them.</summary>
+    public GpuReleases Releases { get; } = new();
 
     public Dictionary<ChunkKey, StaticChunk>.ValueCollection Chunks => chunks.Values;
 
     /// <summary>Brings the chunks in step with the scene; call once a frame before drawing.</summary>
     public void Sync(RenderSettings rendering, double now)
     {
+        changes.Clear();
         if (rendering.RenderersVersion != renderersVersion) { Rejoin(rendering, now); }
-        // What blocks light and what gives it are taken from the scene as first drawn.
+        // The lights are taken from the scene as first drawn, and what blocks light from then on.
         if (bakeContext is null && Bake) { bakeContext = new BakeContext(rendering.ActiveRenderers, rendering.ActiveLights); }
         foreach (var (renderer, member) in members)
         {
             if (member.Changed(renderer))
             {
+                if (member.Chunk is not null) { Note(bakeContext?.Left(renderer)); }
                 member.Chunk?.Remove(renderer);
                 member.Chunk = null;
                 member.Take(renderer, now);
             }
-            else if (member.Chunk is null && now - member.StillSince >= StillBeforeStatic && Batchable(renderer))
+            else if (member.Chunk is null && now - member.StillSince >= StillBeforeStatic && !member.UnderCaster && Batchable(renderer))
             {
                 member.Chunk = ChunkFor(renderer);
                 member.Chunk.Add(renderer);
+                if (!float.IsNegativeInfinity((float)member.StillSince)) { Note(bakeContext?.Stood(renderer)); }
             }
         }
         Rebuild();
@@ -63,16 +62,19 @@ internal sealed class StaticScene : IDisposable
     /// <summary>Whether still light is baked into the chunks; off, every light is shaded per pixel.</summary>
     public bool Bake { get; set; } = true;
 
+    /// <summary>What blocks the still light, once the scene's first look has been taken with baking on.</summary>
+    public Occluders? Occluders => bakeContext?.Occluders;
+
+    /// <summary>Whether every chunk is built and baked: nothing left to land from the background.</summary>
+    public bool Settled => chunks.Values.All(c => !c.Dirty && !c.Baking);
+
     /// <summary>Whether a renderer is drawn from a chunk this frame.</summary>
     public bool IsStatic(MeshRenderer renderer) => members.TryGetValue(renderer, out var member) && member.Chunk is not null;
 
     /// <summary>Forgets everything, for a new scene: its first look is taken again.</summary>
     public void Reset()
     {
-        foreach (var chunk in chunks.Values)
-        {
-            if (chunk.HasTriangles) { release(chunk.Mesh); }
-        }
+        foreach (var chunk in chunks.Values) { chunk.Release(Releases); }
         chunks.Clear();
         members.Clear();
         renderersVersion = -1;
@@ -105,30 +107,38 @@ internal sealed class StaticScene : IDisposable
         foreach (var (renderer, member) in members)
         {
             if (present.Contains(renderer)) { continue; }
+            if (member.Chunk is not null) { Note(bakeContext?.Left(renderer)); }
             member.Chunk?.Remove(renderer);
             gone.Add(renderer);
         }
         foreach (var renderer in gone) { members.Remove(renderer); }
     }
 
+    /// <summary>Builds the chunks whose members changed, bakes again those whose light a moved occluder changes, and takes in finished bakes.</summary>
     private void Rebuild()
     {
         empty.Clear();
         foreach (var (key, chunk) in chunks)
         {
-            if (!chunk.Dirty)
+            if (chunk.Dirty)
             {
-                chunk.Poll();
+                if (chunk.Count == 0) { empty.Add(key); }
+                else { chunk.Rebuild(scratch, bakeContext, Releases); }
                 continue;
             }
-            if (chunk.Count == 0) { empty.Add(key); }
-            else { chunk.Rebuild(scratch, split, bakeContext, release); }
+            if (bakeContext is not null && changes.Exists(chunk.Bakes)) { chunk.Rebake(scratch, bakeContext); }
+            chunk.Poll(Releases);
         }
         foreach (var key in empty)
         {
-            if (chunks[key].HasTriangles) { release(chunks[key].Mesh); }
+            chunks[key].Release(Releases);
             chunks.Remove(key);
         }
+    }
+
+    private void Note((Vector3 Min, Vector3 Max)? change)
+    {
+        if (change is { } box) { changes.Add(box); }
     }
 
     private StaticChunk ChunkFor(MeshRenderer renderer)
@@ -166,6 +176,9 @@ internal sealed class StaticScene : IDisposable
 
         public double StillSince { get; private set; }
 
+        /// <summary>Whether the renderer is part of a shadow caster: never still, however long it stands, so it keeps its shadow.</summary>
+        public bool UnderCaster { get; private set; }
+
         public bool Changed(MeshRenderer renderer) =>
             renderer.Transform.Version != stamp || renderer.Mesh != mesh || renderer.Mesh.Version != meshVersion
             || renderer.Material != material || renderer.Material.Transparent != transparent;
@@ -177,6 +190,7 @@ internal sealed class StaticScene : IDisposable
             meshVersion = renderer.Mesh.Version;
             material = renderer.Material;
             transparent = renderer.Material.Transparent;
+            UnderCaster = renderer.Owner.GetComponentInParent<ShadowCaster>() is not null;
             StillSince = now;
         }
     }

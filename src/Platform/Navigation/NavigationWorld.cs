@@ -18,6 +18,7 @@ public sealed class NavigationWorld
     private readonly List<NavigationAgent> agents = [];
     private readonly NavigationGrid grid = new();
     private readonly PathFinder finder = new();
+    private readonly List<Vector3> warmUp = [];
     private float cellSize = 0.25f;
     private float agentRadius = 0.3f;
     private float agentHeight = 1.8f;
@@ -153,7 +154,11 @@ public sealed class NavigationWorld
         if (level is { IsLoaded: false }) { Clear(); }
     }
 
-    /// <summary>Samples the cells now if anything changed: done when a scene has been built, so that no frame of play pays for it.</summary>
+    /// <summary>
+    /// Samples the cells now if anything changed: done when a scene has been built, so that no frame
+    /// of play pays for it. One search across the level goes with it, so that the first agent sent
+    /// in play finds the search's buffers sized and its code compiled.
+    /// </summary>
     internal void Refresh()
     {
         DropUnloaded();
@@ -161,5 +166,11 @@ public sealed class NavigationWorld
         grid.Build(areas, obstacles, cellSize, agentRadius, agentHeight);
         stale = false;
         Version++;
+        if (grid.NodeCount > 1)
+        {
+            var last = grid.NodeCount - 1;
+            finder.Find(grid, 0, grid.Position(0), last, grid.Position(last), cellSize, warmUp);
+            warmUp.Clear();
+        }
     }
 }

@@ -28,7 +28,7 @@ internal sealed class WiredStore : IDisposable
             Layout = layout;
         });
         Engine.Input.ScreenSize = new System.Numerics.Vector2(1280, 720);
-        Engine.Scenes.LoadNow(0);
+        Engine.Scenes.LoadNow(StoreScene.BuildIndex);
         Engine.Run(2);
         if (play) { Play(); }
     }

@@ -3,10 +3,8 @@
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
-// The bake: the light of six still lights (tangent and second texture coordinates) and the openness (colour).
-in vec4 vertexTangent;
+// Where the vertex lies on its chunk's lightmaps.
 in vec2 vertexTexCoord2;
-in vec4 vertexColor;
 
 uniform mat4 mvp;
 uniform mat4 matModel;
@@ -16,17 +14,13 @@ uniform vec2 tiling;
 out vec3 fragPosition;
 out vec2 fragTexCoord;
 out vec3 fragNormal;
-out vec4 bakedFirst;
-out vec2 bakedMore;
-out float openness;
+out vec2 fragLightmapCoord;
 
 void main()
 {
     fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
     fragTexCoord = vertexTexCoord * tiling;
     fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-    bakedFirst = vertexTangent;
-    bakedMore = vertexTexCoord2;
-    openness = vertexColor.r;
+    fragLightmapCoord = vertexTexCoord2;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }
