@@ -24,8 +24,8 @@ public static class EndingWiring
         card.Canvas.AddComponent<Scr_Final1>();
         Localize.Text(card.Titulo, EndingTexts.Final1);
         Localize.Text(card.Subtitulo, EndingTexts.Final1Epilogue);
-        Music(card.Canvas, SoundNames.MusicAftermath);
-        Music(card.Canvas, SoundNames.AmbienceStreet).Volume = 0.5f;
+        SoundWiring.Backdrop(card.Canvas, SoundNames.MusicAftermath);
+        SoundWiring.Backdrop(card.Canvas, SoundNames.AmbienceStreet).Volume = 0.5f;
     }
 
     private static void Car(CarEndingLayout layout)
@@ -55,8 +55,8 @@ public static class EndingWiring
         ending.SO_DialogosEnglish = resources.Load<SODialogos>(EndingLineSets.English);
         ending.SO_DialogosSpanish = resources.Load<SODialogos>(EndingLineSets.Spanish);
         epilogue.FinDialogo.AddDesigner(ending.IrCreditos, ending);
-        Music(card.Canvas, SoundNames.MusicDrive).Volume = 0.7f;
-        Music(card.Canvas, SoundNames.AmbienceStreet).Volume = 0.5f;
+        SoundWiring.Backdrop(card.Canvas, SoundNames.MusicDrive).Volume = 0.7f;
+        SoundWiring.Backdrop(card.Canvas, SoundNames.AmbienceStreet).Volume = 0.5f;
     }
 
     private static void Credits(CreditsLayout layout)
@@ -65,16 +65,9 @@ public static class EndingWiring
         Localize.Text(layout.Rodillo, CreditsTexts.Roll);
         Localize.Text(layout.TextoSaltar, CreditsTexts.Skip);
         layout.Saltar.OnClick.AddDesigner(credits.IrMenu, credits);
-        Music(layout.Canvas, SoundNames.MusicMenu);
+        SoundWiring.Backdrop(layout.Canvas, SoundNames.MusicMenu);
     }
 
     /// <summary>The translations of one interface text, for a component that holds them and shows them itself.</summary>
     public static LocalizeData? Texts(Scene scene, string key) => InterfaceTexts.Of(scene.Engine)?.Get(key);
-
-    private static AudioSource Music(SceneObject owner, string clip)
-    {
-        var music = SoundWiring.Flat(owner, clip, loop: SoundBank.IsLoop(clip));
-        music.PlayOnEnable = true;
-        return music;
-    }
 }

@@ -52,7 +52,7 @@ public static class KillerWiring
         // The stab sounds as the overlay comes on, so it plays from an object that is already active.
         heroic.sfx_ataque = SoundWiring.Flat(scene.CreateObject("SonidoAtaque"), SoundNames.KnifeStab);
         heroic.sfx_persecusion = manager.sonido_persecusion;
-        SoundWiring.Flat(overlay.Canvas, SoundNames.MusicDawn).PlayOnEnable = true;
+        SoundWiring.Backdrop(overlay.Canvas, SoundNames.MusicDawn);
         manager.scr_finales_secretos = heroic;
 
         scene.CreateObject("AireSotano").AddComponent<BasementAmbience>();

@@ -52,6 +52,7 @@ public sealed class CarEndingTests : IDisposable
             engine.Step(1f / 60f);
         }
         Assert.Equal(CreditsScene.BuildIndex, engine.Scenes.Active!.BuildIndex);
+        Assert.DoesNotContain(engine.Log.Recent, l => l.Level != LogLevel.Info);
     }
 
     /// <summary>The game's engine with a holder as a run left it, then the car ending scene loaded.</summary>

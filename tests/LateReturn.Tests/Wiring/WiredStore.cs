@@ -59,6 +59,15 @@ internal sealed class WiredStore : IDisposable
         return condition();
     }
 
+    /// <summary>Presses a key for a frame and lets it go for a frame, as a quick tap of a player.</summary>
+    public void Tap(InputAction key)
+    {
+        Engine.Input.Press(key);
+        Engine.Step(Kit.KitFixture.Frame);
+        Engine.Input.Release(key);
+        Engine.Step(Kit.KitFixture.Frame);
+    }
+
     /// <summary>The engine's preference folder.</summary>
     public string PreferencesFolder => preferences;
 
