@@ -20,7 +20,7 @@ public sealed class CasterLighting
     private const float MinRadius = 0.25f, MaxRadius = 1f;
 
     /// <summary>The shadow's radius over how far what is drawn reaches out from the ground point.</summary>
-    private const float Spread = 1.5f;
+    private const float Spread = 1.8f;
 
     /// <summary>Where along its height a figure is probed: knees, chest, head.</summary>
     private static readonly float[] ProbeHeights = [0.25f, 0.6f, 0.9f];

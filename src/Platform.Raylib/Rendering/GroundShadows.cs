@@ -42,12 +42,12 @@ internal sealed class GroundShadows
     public static Matrix4x4 World(Vector3 ground, float radius) =>
         Matrix4x4.CreateScale(2f * radius, 1f, 2f * radius) * Matrix4x4.CreateTranslation(ground + new Vector3(0f, Lift, 0f));
 
-    /// <summary>Full darkness out to a fifth of the radius, then a smooth fall to nothing at its edge.</summary>
+    /// <summary>Full darkness out to a third of the radius, then a smooth fall to nothing at its edge.</summary>
     private static Color Falloff(int x, int y)
     {
         var u = (x + 0.5f) / TextureSize * 2f - 1f;
         var v = (y + 0.5f) / TextureSize * 2f - 1f;
-        var t = Math.Clamp((1f - MathF.Sqrt(u * u + v * v)) / 0.8f, 0f, 1f);
+        var t = Math.Clamp((1f - MathF.Sqrt(u * u + v * v)) / 0.65f, 0f, 1f);
         return new Color(1f, 1f, 1f, t * t * (3f - 2f * t));
     }
 }
