@@ -9,14 +9,8 @@ namespace Platform.Raylib;
 /// </summary>
 internal sealed class GroundShadows
 {
-    /// <summary>How far above the ground the patch lies.</summary>
+    /// <summary>How far above the ground the patch lies: clear of the floor's depth, under a shoe's sole.</summary>
     private const float Lift = 0.01f;
-
-    /// <summary>
-    /// How far towards the eye the patch is drawn, as a share of the depth range: some steps of a
-    /// 16-bit depth buffer, so the floor under it never shows through however far away it is.
-    /// </summary>
-    public const float DepthBias = 2.5e-4f;
 
     private const int TextureSize = 32;
 

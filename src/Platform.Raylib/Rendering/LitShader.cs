@@ -14,7 +14,7 @@ internal sealed class LitShader : IDisposable
 {
     private const int KindPoint = 0, KindSpot = 1, KindDirectional = 2;
 
-    private readonly int emissionLoc, unlitLoc, tilingLoc, depthBiasLoc, ambientLoc, viewLoc, fogColorLoc, fogDensityLoc;
+    private readonly int emissionLoc, unlitLoc, tilingLoc, ambientLoc, viewLoc, fogColorLoc, fogDensityLoc;
     private readonly int countLoc, indexLoc, reachLoc, bakedColorLoc, lightmapsLoc, positionLoc, directionLoc, colorLoc, shapeLoc;
     private readonly Vector3[] positions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] directions = new Vector3[LightSelection.MaxLights];
@@ -34,7 +34,6 @@ internal sealed class LitShader : IDisposable
         emissionLoc = Location("emission");
         unlitLoc = Location("unlit");
         tilingLoc = Location("tiling");
-        depthBiasLoc = Location("depthBias");
         ambientLoc = Location("ambient");
         viewLoc = Location("viewPosition");
         fogColorLoc = Location("fogColor");
@@ -101,9 +100,6 @@ internal sealed class LitShader : IDisposable
         for (var s = 0; s < slots; s++) { bakedColors[s] = frameIndices[s] >= 0 ? colors[frameIndices[s]] : Vector3.Zero; }
         SetArray(bakedColorLoc, bakedColors, ShaderUniformDataType.Vec3, Lightmaps.TexturesFor(slots) * 4 - 1);
     }
-
-    /// <summary>Pulls the next draws towards the eye by a share of the depth range (0 for none), so a patch laid on the floor is not lost in it.</summary>
-    public void SetDepthBias(float share) => Set(depthBiasLoc, share, ShaderUniformDataType.Float);
 
     public void SetSurface(Platform.Material material)
     {

@@ -182,7 +182,6 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawShadows(SceneView view, double now)
     {
         if (moving.Casters.Shadows.Count == 0 || meshes.Get(Mesh.Plane, now) is not { } plane) { return; }
-        shader.SetDepthBias(GroundShadows.DepthBias);
         foreach (var (ground, radius, darkness) in moving.Casters.Shadows)
         {
             var (min, max) = GroundShadows.Bounds(ground, radius);
@@ -190,7 +189,6 @@ internal sealed class SceneRenderer : IDisposable
             SetSurface(shadows.Material(darkness), min, max, now);
             Submit(plane, RaylibSpace.ModelMatrix(GroundShadows.World(ground, radius)), null);
         }
-        shader.SetDepthBias(0f);
     }
 
     private void DrawOne(MeshRenderer renderer, SceneView view, double now, int renderersVersion)

@@ -10,8 +10,6 @@ uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
 uniform vec2 tiling;
-// Pulls a draw towards the eye by a share of the depth range: what lies flat on a surface wins over it.
-uniform float depthBias;
 
 out vec3 fragPosition;
 out vec2 fragTexCoord;
@@ -25,5 +23,4 @@ void main()
     fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
     fragLightmapCoord = vertexTexCoord2;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
-    gl_Position.z -= depthBias * gl_Position.w;
 }
