@@ -41,6 +41,11 @@ public static class AutoplayCommand
         HelpName = "DIR",
     };
 
+    private static readonly Option<bool> FromShiftEndOption = new("--from-shift-end")
+    {
+        Description = "With --window: play the shift headless and open the window as the end-of-shift conversation begins, to watch the end of the night.",
+    };
+
     private static readonly Option<double> ShotEveryOption = new("--shot-every")
     {
         Description = "Seconds of play between the screenshots of --shots.",
@@ -72,6 +77,7 @@ public static class AutoplayCommand
         command.Options.Add(WindowOption);
         command.Options.Add(ShotsOption);
         command.Options.Add(ShotEveryOption);
+        command.Options.Add(FromShiftEndOption);
         command.Options.Add(CommandLine.WindowWidth);
         command.Options.Add(CommandLine.WindowHeight);
         command.SetAction(result =>
@@ -91,6 +97,7 @@ public static class AutoplayCommand
                 {
                     if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
                     var run = new AutoplayRun(engine, seed, goal, trace, menus: menus);
+                    if (result.GetValue(FromShiftEndOption)) { run.PlayShiftHeadless(); }
                     var shots = result.GetValue(ShotsOption);
                     shots?.Create();
                     var code = WindowRun.Run(engine, new HostOptions { Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight), Driver = run.Advance, ShotsFolder = shots?.FullName, ShotEverySeconds = result.GetValue(ShotEveryOption) }, _ => { });

@@ -29,6 +29,7 @@ public static class CommandLine
         SoundsCommand.Attach(root);
         AutoplayCommand.Attach(root);
         TalkCommand.Attach(root);
+        ScreenshotsCommand.Attach(root);
         return root;
     }
 

@@ -8,7 +8,7 @@ namespace LateReturn.App;
 public static class GameSetup
 {
     /// <summary>The build index the game starts in.</summary>
-    public const int StartScene = 0;
+    public const int StartScene = StoreScene.BuildIndex;
 
     /// <summary>The engine with the game's content; its log reaches the terminal, information too when <paramref name="verbose"/>.</summary>
     public static Engine CreateEngine(string preferencesFolder, bool verbose = false)

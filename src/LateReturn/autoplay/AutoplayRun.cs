@@ -53,7 +53,7 @@ public sealed class AutoplayRun
         this.limitSeconds = limitSeconds;
         Seed = seed;
         GameRandom.Seed(seed);
-        engine.Scenes.LoadNow(0);
+        engine.Scenes.LoadNow(StoreScene.BuildIndex);
         engine.Run(2, FrameSeconds);
         hands = new PlayerHands(engine.Input);
         var movement = engine.Scenes.FindFirst<JugadorMovimiento>();
@@ -84,6 +84,18 @@ public sealed class AutoplayRun
         while (run.Advance()) { engine.Step(FrameSeconds); }
         return run.Outcome();
     }
+
+    /// <summary>
+    /// Plays headless until the shift is over (the end-of-shift conversation has begun, or the run is
+    /// over before that), so that a run watched in the window can start where the night turns.
+    /// </summary>
+    public void PlayShiftHeadless()
+    {
+        while (!ShiftOver() && Advance()) { engine.Step(FrameSeconds); }
+    }
+
+    private static bool ShiftOver() =>
+        GameManagerScript.instance is { } manager && manager.dialogoFinalTurno is { } last && Varlo.DialogueManager.Instance?.dialogueContainer == last;
 
     /// <summary>Sets this frame's input; false once the run is over (reached, stuck for good, or out of time).</summary>
     public bool Advance()

@@ -15,8 +15,6 @@ public sealed class MenuDriver(Engine engine, PlayerHands hands, MenuInput way =
     private const double Between = 0.25;
     private double lastAct = double.NegativeInfinity;
 
-    public MenuInput Way => way;
-
     /// <summary>The key that pauses, as a player of this way knows it.</summary>
     public string PauseKeyName => way == MenuInput.Pad ? "Start" : "Esc";
 

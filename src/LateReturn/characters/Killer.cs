@@ -33,6 +33,9 @@ public sealed class Killer : Component
 
     public override void OnUpdate()
     {
+        // Killed this frame: its object goes at the frame's end, and the heroic ending has
+        // silenced the chase, which must not start again in between.
+        if (Owner.IsBeingDestroyed) { return; }
         if (!perseguir_jugador)
         {
             if (monstruo_agente is not null) { monstruo_agente.IsStopped = true; }

@@ -6,9 +6,6 @@ using Platform;
 /// </summary>
 public sealed class KillerGameOver : Component
 {
-    /// <summary>The first ending scene: the killer's attack.</summary>
-    public const int AttackEndingScene = 1;
-
     public SceneObject? CanvasGameOver;
     public AudioSource? sonido_golpe;
     public AudioSource? sonido_susto;
@@ -25,5 +22,5 @@ public sealed class KillerGameOver : Component
         sonido_persecusion?.Stop();
     }
 
-    public void IrEscenaFinal1() => Engine.Scenes.Load(AttackEndingScene);
+    public void IrEscenaFinal1() => Engine.Scenes.Load(AttackEndingScene.BuildIndex);
 }

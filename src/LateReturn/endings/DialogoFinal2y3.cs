@@ -26,9 +26,6 @@ public sealed class DialogoFinal2y3 : Component
     /// <summary>Whether the dialogue is running.</summary>
     public bool EmpezoDialogo => empezoDialogo;
 
-    /// <summary>The index of the line shown now.</summary>
-    public int LineaActual => lineaActual;
-
     private string[] Lines => DialogoActual < SO_Dialogos.Length ? SO_Dialogos[DialogoActual]?.lineasDialogo ?? [] : [];
 
     private string CurrentLine => lineaActual >= 0 && lineaActual < Lines.Length ? Lines[lineaActual] : "";

@@ -9,7 +9,4 @@ public static class EndingKeys
 
     /// <summary>The value an ending writes under its key.</summary>
     public const int Reached = 1;
-
-    /// <summary>The credits scene, where every ending goes on to.</summary>
-    public const int CreditsScene = 3;
 }

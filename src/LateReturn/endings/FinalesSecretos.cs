@@ -1,4 +1,5 @@
 using Platform;
+using Tolmira;
 
 /// <summary>
 /// The heroic ending, an overlay of the store scene that starts inactive: the kill writes
@@ -7,19 +8,19 @@ using Platform;
 /// </summary>
 public sealed class FinalesSecretos : Component
 {
-    public EndingTitleText? textoFinalSecreto;
+    public LocalizeUIText? textoFinalSecreto;
     public AudioSource? sfx_ataque;
     public AudioSource? sfx_persecusion;
-    public EndingText?[] FinalesTrad = new EndingText?[1];
+    public LocalizeData?[] FinalesTrad = new LocalizeData?[1];
 
     public void ArrancarAnimFinalHeroico()
     {
         Engine.Preferences.SetInt(EndingKeys.FinalHeroico, EndingKeys.Reached);
-        if (textoFinalSecreto is not null) { textoFinalSecreto.texto = FinalesTrad[0]; }
+        if (textoFinalSecreto is not null) { textoFinalSecreto.LocalizeScritableObject = FinalesTrad[0]; }
         sfx_persecusion?.Stop();
         sfx_ataque?.Play();
         Owner.SetActive(true);
     }
 
-    public void IrCreditos() => Engine.Scenes.Load(EndingKeys.CreditsScene);
+    public void IrCreditos() => Engine.Scenes.Load(CreditsScene.BuildIndex);
 }

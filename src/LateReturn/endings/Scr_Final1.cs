@@ -5,5 +5,5 @@ public sealed class Scr_Final1 : Component
 {
     public override void OnStart() => Engine.Preferences.SetInt(EndingKeys.Final1, EndingKeys.Reached);
 
-    public void IrCreditos() => Engine.Scenes.Load(EndingKeys.CreditsScene);
+    public void IrCreditos() => Engine.Scenes.Load(CreditsScene.BuildIndex);
 }

@@ -1,5 +1,5 @@
 using Platform;
-using Varlo.Localization;
+using Tolmira;
 
 /// <summary>
 /// The car ending scene's controller. At first activation it reads the answer and the last thief
@@ -18,12 +18,15 @@ public sealed class Scr_Final2y3 : Component
     /// <summary>Elements 0 and 2 for ending 2 (its actor 1 gets none); 3, 4 and 5 for ending 3.</summary>
     public AnimationController?[] animator_controllers = new AnimationController?[6];
 
-    public EndingTitleText? textoFinal;
+    public LocalizeUIText? textoFinal;
     public AudioClip?[] sonidos_auto = new AudioClip?[2];
     public AudioSource? sfx_auto;
 
     /// <summary>The titles: ending 2, ending 3, and the unemployed ending.</summary>
-    public EndingText?[] FinalesTrad = new EndingText?[3];
+    public LocalizeData?[] FinalesTrad = new LocalizeData?[3];
+
+    /// <summary>The interface language master, whose language picks the epilogue's lines.</summary>
+    public LocalizeMaster? loc;
 
     public DialogoFinal2y3? scr_Dialogo;
     public SODialogos? SO_DialogosSpanish;
@@ -31,10 +34,10 @@ public sealed class Scr_Final2y3 : Component
 
     public override void OnStart()
     {
-        var language = LocalizationManager.Instance?.SelectedLang() ?? LocalizationEnum.English;
         if (scr_Dialogo is { SO_Dialogos.Length: > 0 })
         {
-            scr_Dialogo.SO_Dialogos[0] = language == LocalizationEnum.Spanish ? SO_DialogosSpanish : SO_DialogosEnglish;
+            var spanish = loc?.GetSelectedLang().ToString() == nameof(SystemLanguage.Spanish);
+            scr_Dialogo.SO_Dialogos[0] = spanish ? SO_DialogosSpanish : SO_DialogosEnglish;
         }
         var holder = SingletonFinal2y3.instance;
         if (holder is { Final3: true })
@@ -60,7 +63,7 @@ public sealed class Scr_Final2y3 : Component
 
     public void ArrancarDialogo() => scr_DialogoF2y3?.EmpezarDialogo();
 
-    public void IrCreditos() => Engine.Scenes.Load(EndingKeys.CreditsScene);
+    public void IrCreditos() => Engine.Scenes.Load(CreditsScene.BuildIndex);
 
     private void Animate(params AnimationController?[] controllers)
     {
@@ -79,6 +82,6 @@ public sealed class Scr_Final2y3 : Component
 
     private void ShowTitle(int text)
     {
-        if (textoFinal is not null) { textoFinal.texto = text < FinalesTrad.Length ? FinalesTrad[text] : null; }
+        if (textoFinal is not null) { textoFinal.LocalizeScritableObject = text < FinalesTrad.Length ? FinalesTrad[text] : null; }
     }
 }

@@ -3,7 +3,5 @@ using Platform;
 /// <summary>The credits scene's way back: a fresh store, with the main menu over it.</summary>
 public sealed class Creditos : Component
 {
-    public const int StoreScene = 0;
-
-    public void IrMenu() => Engine.Scenes.Load(StoreScene);
+    public void IrMenu() => Engine.Scenes.Load(StoreScene.BuildIndex);
 }

@@ -11,7 +11,6 @@ using Platform;
 /// </summary>
 public sealed class Pausa : Component
 {
-    public const int MenuScene = 0;
     public const string ExitKey = "oneInt";
 
     public SceneObject? panel_pausa;
@@ -81,6 +80,6 @@ public sealed class Pausa : Component
         Engine.Time.TimeScale = 1f;
         Engine.Audio.Paused = false;
         Engine.Preferences.SetInt(ExitKey, 0);
-        Engine.Scenes.Load(MenuScene);
+        Engine.Scenes.Load(StoreScene.BuildIndex);
     }
 }

@@ -7,9 +7,6 @@ using Platform;
 /// </summary>
 public sealed partial class GameManagerScript
 {
-    /// <summary>The car ending scene, loaded by the car after the descent.</summary>
-    public const int CarEndingScene = 2;
-
     public const string StateVHSFinal = "VHSFinal";
     public const string StateFinalVerVHS = "FinalVerVHS";
 
@@ -50,7 +47,7 @@ public sealed partial class GameManagerScript
     {
         if (poder_escapar)
         {
-            Engine.Scenes.Load(CarEndingScene);
+            Engine.Scenes.Load(CarEndingScene.BuildIndex);
             return;
         }
         scr_auto?.ApagarAlarma();

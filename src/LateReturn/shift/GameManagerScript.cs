@@ -10,9 +10,6 @@ using Varlo;
 [ExecutionOrder(-100)]
 public sealed partial class GameManagerScript : Component
 {
-    public const string HeroicEndingKey = EndingKeys.FinalHeroico;
-    public const string UnemployedEndingKey = EndingKeys.FinalDesempleado;
-
     public static GameManagerScript? instance;
 
     // Conversation bridge and door controllers.
@@ -158,8 +155,8 @@ public sealed partial class GameManagerScript : Component
         final1_bool = true;
         final2_bool = true;
         final3_bool = true;
-        finalheroico_bool = Engine.Preferences.GetInt(HeroicEndingKey, 0) != 0;
-        finaldesempleado_bool = Engine.Preferences.GetInt(UnemployedEndingKey, 0) != 0;
+        finalheroico_bool = Engine.Preferences.GetInt(EndingKeys.FinalHeroico, 0) != 0;
+        finaldesempleado_bool = Engine.Preferences.GetInt(EndingKeys.FinalDesempleado, 0) != 0;
         dorado = final1_bool && final2_bool && final3_bool;
         if (finalheroico_bool) { estrella_heroico?.SetActive(true); }
         if (finaldesempleado_bool) { estrella_desempleado?.SetActive(true); }

@@ -10,6 +10,9 @@ namespace LateReturn.Sound;
 /// </summary>
 public sealed class SoundBank
 {
+    /// <summary>How many clips <see cref="PrepareAsync"/> makes at once.</summary>
+    public const int SynthesisWorkers = 2;
+
     private static readonly Dictionary<string, (Func<Signal> Make, bool Loops)> Recipes = new(StringComparer.Ordinal)
     {
         [SoundNames.FootstepTile1] = (() => Footsteps.Tile(1), false),
@@ -88,11 +91,13 @@ public sealed class SoundBank
     }
 
     /// <summary>
-    /// Makes the named clips (all of them by default) on worker threads, so a scene can start
-    /// loading them early and no clip is synthesized in the middle of play.
+    /// Makes the named clips (all of them by default) on <see cref="SynthesisWorkers"/> worker
+    /// threads, so a scene can start loading them early and no clip is synthesized in the middle of
+    /// play. Few workers: every core they took would be taken from the window opening, the store
+    /// being built and the first frames, which start-up waits on and the bank does not.
     /// </summary>
     public Task PrepareAsync(IEnumerable<string>? names = null) =>
-        Task.Run(() => Parallel.ForEach(names ?? Names, name => Get(name)));
+        Task.Run(() => Parallel.ForEach(names ?? Names, new ParallelOptions { MaxDegreeOfParallelism = SynthesisWorkers }, name => Get(name)));
 
     /// <summary>Registers every clip in a resource store under its name; each is still made on first load.</summary>
     public void AddTo(ResourceStore store)

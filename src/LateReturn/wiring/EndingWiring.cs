@@ -1,5 +1,6 @@
 using LateReturn.Sound;
 using Platform;
+using Tolmira;
 
 namespace LateReturn.Wiring;
 
@@ -21,10 +22,10 @@ public static class EndingWiring
     {
         var card = layout.Card;
         card.Canvas.AddComponent<Scr_Final1>();
-        card.Titulo.Owner.AddComponent<EndingTitleText>().texto = EndingTexts.Final1;
-        card.Subtitulo.Owner.AddComponent<EndingTitleText>().texto = EndingTexts.Final1Epilogue;
-        Music(card.Canvas, SoundNames.MusicAftermath);
-        Music(card.Canvas, SoundNames.AmbienceStreet).Volume = 0.5f;
+        Localize.Text(card.Titulo, EndingTexts.Final1);
+        Localize.Text(card.Subtitulo, EndingTexts.Final1Epilogue);
+        SoundWiring.Backdrop(card.Canvas, SoundNames.MusicAftermath);
+        SoundWiring.Backdrop(card.Canvas, SoundNames.AmbienceStreet).Volume = 0.5f;
     }
 
     private static void Car(CarEndingLayout layout)
@@ -36,15 +37,17 @@ public static class EndingWiring
         epilogue.sonido_dialogo = SoundWiring.Flat(card.Canvas, SoundNames.UiTyping);
         epilogue.sonido_dialogo.Volume = 0.5f;
         layout.Siguiente.OnClick.AddDesigner(epilogue.EmpezarDialogo, epilogue);
-        layout.Siguiente.GetComponentInChildren<TextLabel>()!.Owner.AddComponent<EndingTitleText>().texto = EndingTexts.Next;
+        Localize.Text(layout.Siguiente.GetComponentInChildren<TextLabel>()!, EndingTexts.Next);
 
         var ending = card.Canvas.AddComponent<Scr_Final2y3>();
         ending.scr_DialogoF2y3 = epilogue;
         ending.scr_Dialogo = epilogue;
         ending.animators = layout.Actores;
         ending.animator_controllers = layout.Controladores;
-        ending.textoFinal = card.Titulo.Owner.AddComponent<EndingTitleText>();
-        ending.FinalesTrad = [EndingTexts.Final2, EndingTexts.Final3, EndingTexts.FinalDesempleado];
+        // The title shows nothing until the ending has put its words there and the card shows it.
+        ending.textoFinal = card.Titulo.Owner.AddComponent<LocalizeUIText>();
+        ending.textoFinal.LocalizeMaster = ending.loc = LocalizeMaster.Of(layout.Scene.Engine);
+        ending.FinalesTrad = [Texts(layout.Scene, EndingTexts.Final2), Texts(layout.Scene, EndingTexts.Final3), Texts(layout.Scene, EndingTexts.FinalDesempleado)];
         ending.sfx_auto = SoundWiring.At(layout.Auto, SoundNames.CarEscape, reach: 60f);
         ending.sfx_auto.MinDistance = 6f;
         ending.sonidos_auto = [SoundBank.Shared.Get(SoundNames.CarEscape), SoundBank.Shared.Get(SoundNames.CarLeave)];
@@ -52,23 +55,19 @@ public static class EndingWiring
         ending.SO_DialogosEnglish = resources.Load<SODialogos>(EndingLineSets.English);
         ending.SO_DialogosSpanish = resources.Load<SODialogos>(EndingLineSets.Spanish);
         epilogue.FinDialogo.AddDesigner(ending.IrCreditos, ending);
-        Music(card.Canvas, SoundNames.MusicDrive).Volume = 0.7f;
-        Music(card.Canvas, SoundNames.AmbienceStreet).Volume = 0.5f;
+        SoundWiring.Backdrop(card.Canvas, SoundNames.MusicDrive).Volume = 0.7f;
+        SoundWiring.Backdrop(card.Canvas, SoundNames.AmbienceStreet).Volume = 0.5f;
     }
 
     private static void Credits(CreditsLayout layout)
     {
         var credits = layout.Canvas.AddComponent<Creditos>();
-        layout.Rodillo.Owner.AddComponent<EndingTitleText>().texto = CreditsTexts.Roll;
-        layout.TextoSaltar.Owner.AddComponent<EndingTitleText>().texto = CreditsTexts.Skip;
+        Localize.Text(layout.Rodillo, CreditsTexts.Roll);
+        Localize.Text(layout.TextoSaltar, CreditsTexts.Skip);
         layout.Saltar.OnClick.AddDesigner(credits.IrMenu, credits);
-        Music(layout.Canvas, SoundNames.MusicMenu);
+        SoundWiring.Backdrop(layout.Canvas, SoundNames.MusicMenu);
     }
 
-    private static AudioSource Music(SceneObject owner, string clip)
-    {
-        var music = SoundWiring.Flat(owner, clip, loop: SoundBank.IsLoop(clip));
-        music.PlayOnEnable = true;
-        return music;
-    }
+    /// <summary>The translations of one interface text, for a component that holds them and shows them itself.</summary>
+    public static LocalizeData? Texts(Scene scene, string key) => InterfaceTexts.Of(scene.Engine)?.Get(key);
 }

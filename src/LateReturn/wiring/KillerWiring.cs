@@ -1,5 +1,6 @@
 using LateReturn.Sound;
 using Platform;
+using Tolmira;
 
 namespace LateReturn.Wiring;
 
@@ -34,7 +35,7 @@ public static class KillerWiring
 
         var attack = layout.Ataque.KillerGameOver.Owner.AddComponent<KillerGameOver>();
         var gameOver = GameOverCanvas.Build(scene);
-        gameOver.Titulo.Owner.AddComponent<EndingTitleText>().texto = EndingTexts.GameOver;
+        Localize.Text(gameOver.Titulo, EndingTexts.GameOver);
         attack.CanvasGameOver = gameOver.Canvas;
         attack.sonido_susto = SoundWiring.Flat(attack.Owner, SoundNames.ScareAttack);
         attack.sonido_golpe = SoundWiring.Flat(attack.Owner, SoundNames.Blow);
@@ -42,13 +43,16 @@ public static class KillerWiring
 
         var overlay = HeroicOverlay.Build(scene);
         var heroic = overlay.Canvas.AddComponent<FinalesSecretos>();
-        heroic.textoFinalSecreto = overlay.Titulo.Owner.AddComponent<EndingTitleText>();
-        overlay.Subtitulo.Owner.AddComponent<EndingTitleText>().texto = EndingTexts.FinalHeroicoEpilogue;
-        heroic.FinalesTrad = [EndingTexts.FinalHeroico];
+        heroic.textoFinalSecreto = overlay.Titulo.Owner.AddComponent<LocalizeUIText>();
+        heroic.textoFinalSecreto.LocalizeMaster = LocalizeMaster.Of(scene.Engine);
+        Localize.Text(overlay.Subtitulo, EndingTexts.FinalHeroicoEpilogue);
+        heroic.FinalesTrad = [EndingWiring.Texts(scene, EndingTexts.FinalHeroico)];
+        // Hidden until the kill, which puts the same words there again before it shows them.
+        heroic.textoFinalSecreto.LocalizeScritableObject = heroic.FinalesTrad[0];
         // The stab sounds as the overlay comes on, so it plays from an object that is already active.
         heroic.sfx_ataque = SoundWiring.Flat(scene.CreateObject("SonidoAtaque"), SoundNames.KnifeStab);
         heroic.sfx_persecusion = manager.sonido_persecusion;
-        SoundWiring.Flat(overlay.Canvas, SoundNames.MusicDawn).PlayOnEnable = true;
+        SoundWiring.Backdrop(overlay.Canvas, SoundNames.MusicDawn);
         manager.scr_finales_secretos = heroic;
 
         scene.CreateObject("AireSotano").AddComponent<BasementAmbience>();

@@ -6,7 +6,7 @@ namespace LateReturn.Wiring;
 
 /// <summary>
 /// The clerk: a character controller with the first-person components, standing behind the
-/// counter facing the shop. The camera hangs under a pivot at eye height through the head-bob
+/// counter facing the shop, kept inside the world by the lot's guard. The camera hangs under a pivot at eye height through the head-bob
 /// object, because the head bob eases its object back to the parent's origin.
 /// </summary>
 public static class PlayerWiring
@@ -60,6 +60,10 @@ public static class PlayerWiring
         // Walls block the ray and usable things answer it; zones, props and bodies are looked through.
         ray.layer_mask = Layers.InteractionRayMask;
         player.AddComponent<JugadorColisiones>();
+        var guard = layout.Exterior.Guard;
+        guard.Target = player;
+        // Put back at the door, the player stops falling.
+        guard.Returned.AddListener(() => movement.move = Vector3.Zero);
         return new PlayerRig(player, controller, movement, stamina, headbob, ray, camera, knife);
     }
 

@@ -63,6 +63,14 @@ public static class SoundWiring
         return source;
     }
 
+    /// <summary>A scene's bed of sound, music or ambience, that starts whenever its object is shown, looping if its recipe loops.</summary>
+    public static AudioSource Backdrop(SceneObject owner, string clip)
+    {
+        var music = Flat(owner, clip, loop: SoundBank.IsLoop(clip));
+        music.PlayOnEnable = true;
+        return music;
+    }
+
     private static void Ambience(Scene scene, string name, Vector3 position, string clip, float reach)
     {
         var obj = scene.CreateObject(name);

@@ -66,6 +66,7 @@ public static class DesktopHost
                 Screenshot.Write(Path.Combine(folder, $"{shots++:000}.png"));
                 nextShot += options.ShotEverySeconds;
             }
+            if (options.ShotWanted?.Invoke() is { } wanted) { Screenshot.Write(wanted); }
             RL.EndDrawing();
             if (frames == 0) { options.FirstFrameShown?.Invoke(); }
             audio?.Update(engine);

@@ -39,4 +39,7 @@ public sealed record HostOptions
     public string? ShotsFolder { get; init; }
 
     public double ShotEverySeconds { get; init; } = 10.0;
+
+    /// <summary>Asked after each frame is drawn: a path it gives gets a PNG of that frame (a driver's own pictures).</summary>
+    public Func<string?>? ShotWanted { get; init; }
 }

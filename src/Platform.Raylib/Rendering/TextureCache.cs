@@ -69,21 +69,17 @@ internal sealed class TextureCache : IDisposable
     private static void Refresh(Texture2D native, GeneratedTexture texture)
     {
         RL.UpdateTexture(native, texture.Pixels);
-        if (!texture.PointFilter) { RL.GenTextureMipmaps(ref native); }
+        RL.GenTextureMipmaps(ref native);
     }
 
     private static void Configure(ref Texture2D native, GeneratedTexture texture)
     {
         RL.SetTextureWrap(native, TextureWrap.Repeat);
-        if (texture.PointFilter)
-        {
-            RL.SetTextureFilter(native, TextureFilter.Point);
-            return;
-        }
         // Mipmaps keep tiled floors from shimmering into noise in the distance; the nearest level
-        // is enough and costs half of blending two.
+        // is enough and costs half of blending two. A pixel-art texture picks its nearest texel
+        // in that level, so up close it stays blocky, as the genre's textures are.
         RL.GenTextureMipmaps(ref native);
-        RL.SetTextureFilter(native, TextureFilter.Bilinear);
+        RL.SetTextureFilter(native, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
     }
 
     private sealed class Entry(Texture2D native, int version)

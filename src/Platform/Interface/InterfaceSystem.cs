@@ -8,7 +8,7 @@ namespace Platform;
 /// canvas (ascending sort order, then hierarchy order); delivers the pointer (ignored while the
 /// cursor is captured) to the topmost control under it; lets released keys go of the toggles they
 /// held; gives an open dropdown list its keys; presses the topmost shown, accepting control for
-/// each key pressed this frame and claims the press; moves or presses the focus with the keys left
+/// each key pressed this frame and claims the press (<see cref="ShortcutKeys"/>); moves or presses the focus with the keys left
 /// (<see cref="InterfaceFocus"/>, only while the cursor is free); steps the sticks and look pads;
 /// and, with <see cref="ManagesCursor"/>, asks for the cursor to be captured while a capturing look
 /// pad is shown. Neither the pointer, nor a key, nor the focus reaches a canvas drawn under a shown
@@ -20,8 +20,8 @@ public sealed class InterfaceSystem
     private readonly Engine engine;
     private readonly List<Canvas> canvases = [];
     private readonly List<PointerControl> controls = [];
-    private readonly List<Selectable> keyHeld = [];
     private readonly List<DrawItem> items = [];
+    private readonly ShortcutKeys shortcuts = new();
     private readonly InterfaceFocus focus = new();
     private Dropdown? openDropdown;
     private bool capturing;
@@ -82,7 +82,7 @@ public sealed class InterfaceSystem
         var input = engine.Input;
         Refresh();
         DeliverPointer(input);
-        ReleaseKeys(input);
+        shortcuts.Release(input);
         var now = engine.Time.RealTime;
         var list = OpenList;
         if (input.CursorCaptured) { focus.Rest(); }
@@ -91,7 +91,7 @@ public sealed class InterfaceSystem
             focus.FollowPointer(input, HoveredControl, list);
             if (list is not null) { focus.StepOpenList(input, list, now); }
         }
-        PressKeys(input);
+        shortcuts.Press(input, items, modalFloor);
         if (!input.CursorCaptured && list is null) { focus.StepKeys(input, items, modalFloor, HoveredControl, now); }
         var captures = false;
         for (var i = 0; i < controls.Count; i++)
@@ -148,12 +148,7 @@ public sealed class InterfaceSystem
             control.PointerCancel();
         }
         if (HoveredControl == control) { HoveredControl = null; }
-        if (control is Selectable selectable && keyHeld.Remove(selectable))
-        {
-            // Hidden while its key is down: let go now, so a held toggle never sticks on.
-            selectable.HeldByKey = false;
-            selectable.ShortcutReleased();
-        }
+        if (control is Selectable selectable) { shortcuts.Forget(selectable); }
     }
 
     internal void OpenDropdown(Dropdown dropdown)
@@ -273,54 +268,6 @@ public sealed class InterfaceSystem
         var pressed = PressedControl;
         PressedControl = null;
         pressed.PointerCancel();
-    }
-
-    private void ReleaseKeys(InputState input)
-    {
-        for (var i = keyHeld.Count - 1; i >= 0; i--)
-        {
-            var selectable = keyHeld[i];
-            if (selectable.Shortcut is { } key && input.IsHeld(key)) { continue; }
-            keyHeld.RemoveAt(i);
-            selectable.HeldByKey = false;
-            selectable.ShortcutReleased();
-        }
-    }
-
-    private void PressKeys(InputState input)
-    {
-        var pressed = input.PressedThisFrame;
-        for (var k = 0; k < pressed.Count; k++)
-        {
-            var key = pressed[k];
-            if (!input.WasPressed(key)) { continue; }
-            var target = TopmostFor(key);
-            if (target is null) { continue; }
-            input.Consume(key);
-            if (input.IsHeld(key))
-            {
-                target.HeldByKey = true;
-                keyHeld.Add(target);
-            }
-            target.ShortcutPressed();
-            // Pressed and released within one frame: the hold is over already.
-            if (!input.IsHeld(key)) { target.ShortcutReleased(); }
-        }
-    }
-
-    /// <summary>The control a key presses: the topmost shown one that accepts presses.</summary>
-    private Selectable? TopmostFor(InputAction key)
-    {
-        for (var i = items.Count - 1; i >= 0; i--)
-        {
-            if (i < modalFloor) { return null; }
-            if (items[i].Control is Selectable { Shortcut: { } shortcut } selectable && shortcut == key
-                && items[i].Alpha > 0f && selectable.AcceptsPresses)
-            {
-                return selectable;
-            }
-        }
-        return null;
     }
 
     private sealed class CanvasOrder : IComparer<Canvas>

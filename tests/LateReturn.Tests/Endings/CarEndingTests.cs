@@ -1,6 +1,6 @@
 using LateReturn.App;
 using Platform;
-using Varlo.Localization;
+using Tolmira;
 
 namespace LateReturn.Tests.Endings;
 
@@ -18,7 +18,7 @@ public sealed class CarEndingTests : IDisposable
         { false, true, SystemLanguage.Spanish, EndingKeys.Final2, EndingLineSets.Spanish },
         { true, false, SystemLanguage.English, EndingKeys.Final3, EndingLineSets.English },
         { true, true, SystemLanguage.Spanish, EndingKeys.FinalDesempleado, EndingLineSets.Spanish },
-        // Any language but Spanish has the English lines.
+        // Any interface language but Spanish has the English lines.
         { true, true, SystemLanguage.Portuguese, EndingKeys.FinalDesempleado, EndingLineSets.English },
     };
 
@@ -31,7 +31,7 @@ public sealed class CarEndingTests : IDisposable
         string[] keys = [EndingKeys.Final2, EndingKeys.Final3, EndingKeys.FinalDesempleado];
         Assert.Equal(keys.Select(k => k == key ? 1 : 0), keys.Select(k => engine.Preferences.GetInt(k, 0)));
         var title = key switch { EndingKeys.Final2 => EndingTexts.Final2, EndingKeys.Final3 => EndingTexts.Final3, _ => EndingTexts.FinalDesempleado };
-        Assert.Same(title, ending.textoFinal!.texto);
+        Assert.Same(InterfaceTexts.Of(engine)!.Get(title), ending.textoFinal!.LocalizeScritableObject);
         Assert.Same(engine.Resources.Load<SODialogos>(lines), ending.scr_Dialogo!.SO_Dialogos[0]);
         var controllers = ending.animator_controllers;
         AnimationController?[] expected = final3 ? [controllers[3], controllers[4], controllers[5]] : [controllers[0], null, controllers[2]];
@@ -41,11 +41,9 @@ public sealed class CarEndingTests : IDisposable
 
         // The card shows the title and starts the epilogue; its end goes on to the credits.
         engine.RunFor(CarEndingScene.DialogueAt + 0.1f);
-        var label = ending.textoFinal.GetComponent<TextLabel>()!;
-        Assert.Equal(title.In(language == SystemLanguage.Spanish ? LocalizationEnum.Spanish : LocalizationEnum.English), label.Text);
+        Assert.Equal(Localize.Now(engine, title), ending.textoFinal.GetComponent<TextLabel>()!.Text);
         var epilogue = ending.scr_DialogoF2y3!;
         Assert.True(epilogue.EmpezoDialogo);
-        var next = engine.Scenes.FindFirst<Button>()!;
         for (var press = 0; press < 40 && engine.Scenes.Active!.BuildIndex == CarEndingScene.BuildIndex; press++)
         {
             engine.Input.Press(GameActions.Next);
@@ -54,14 +52,14 @@ public sealed class CarEndingTests : IDisposable
             engine.Step(1f / 60f);
         }
         Assert.Equal(CreditsScene.BuildIndex, engine.Scenes.Active!.BuildIndex);
-        Assert.NotNull(next);
+        Assert.DoesNotContain(engine.Log.Recent, l => l.Level != LogLevel.Info);
     }
 
     /// <summary>The game's engine with a holder as a run left it, then the car ending scene loaded.</summary>
     private Engine Ending(bool final3, bool forgave, SystemLanguage language)
     {
         var engine = GameSetup.CreateEngine(prefs.FullName);
-        LocalizationManager.Instance!.selectedLang = language;
+        LocalizeMaster.Of(engine)!.SetSelectedLang(language);
         engine.Scenes.Open("run", scene => scene.CreateObject("SingletonFinal2y3").AddComponent<SingletonFinal2y3>());
         engine.Run(1);
         SingletonFinal2y3.instance!.Final3 = final3;

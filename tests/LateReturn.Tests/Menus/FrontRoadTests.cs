@@ -44,7 +44,7 @@ public sealed class FrontRoadTests : IDisposable
         Assert.DoesNotContain(engine.Log.Recent, l => l.Level != LogLevel.Info);
 
         var relaunch = GameSetup.CreateEngine(prefs.FullName);
-        relaunch.Scenes.LoadNow(0);
+        relaunch.Scenes.LoadNow(StoreScene.BuildIndex);
         relaunch.Run(2, Frame);
         AssertMenuKept(relaunch.Scenes.FindFirst<Menu>()!, chosen);
         Assert.DoesNotContain(relaunch.Log.Recent, l => l.Level != LogLevel.Info);

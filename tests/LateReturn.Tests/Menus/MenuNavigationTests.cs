@@ -25,8 +25,8 @@ public sealed class MenuNavigationTests
         var focus = () => store.Engine.Interface.FocusedControl;
         Assert.Same(Button(menu.Owner, MenuCanvasBuilder.PlayButton), focus());
 
-        Tap(store, InterfaceActions.NavigateDown);
-        Tap(store, GameActions.Next);
+        store.Tap(InterfaceActions.NavigateDown);
+        store.Tap(GameActions.Next);
         Assert.True(menu.panel_opciones!.ActiveSelf, "Enter on Options opens them");
         var rows = new List<Selectable>();
         menu.panel_opciones.GetComponentsInChildren(rows);
@@ -36,16 +36,16 @@ public sealed class MenuNavigationTests
             var control = focus()!;
             visited.Add(control);
             Change(store, options, control);
-            Tap(store, InterfaceActions.NavigateDown);
+            store.Tap(InterfaceActions.NavigateDown);
         }
         Assert.Equal(rows, visited);
         Assert.Same(rows[0], focus());
         Assert.Equal(SystemLanguage.Spanish, LocalizeMaster.Of(store.Engine)!.GetSelectedLang());
 
-        Tap(store, GameActions.Pause);
+        store.Tap(GameActions.Pause);
         Assert.Same(Button(menu.Owner, MenuCanvasBuilder.OptionsButton), focus());
-        Tap(store, InterfaceActions.NavigateUp);
-        Tap(store, GameActions.Next);
+        store.Tap(InterfaceActions.NavigateUp);
+        store.Tap(GameActions.Next);
         Assert.False(menu.Owner.ActiveSelf, "Enter on Play plays");
         Assert.True(store.Manager.scr_jugadorMov!.Enabled);
         Assert.DoesNotContain(store.Engine.Log.Recent, l => l.Level != LogLevel.Info);
@@ -122,32 +122,24 @@ public sealed class MenuNavigationTests
         {
             case Toggle toggle:
                 var was = toggle.IsOn;
-                Tap(store, GameActions.Next);
+                store.Tap(GameActions.Next);
                 Assert.NotEqual(was, toggle.IsOn);
                 // Each box's row is named after the key it is stored under.
                 Assert.Equal(toggle.IsOn ? 1 : 0, stored.GetInt(toggle.Owner.Transform.Parent!.Owner.Name["Fila".Length..], -1));
                 break;
             case Slider slider:
                 var before = slider.Value;
-                Tap(store, InterfaceActions.NavigateLeft);
+                store.Tap(InterfaceActions.NavigateLeft);
                 Assert.Equal(before - slider.KeyIncrement, slider.Value, 4);
                 Assert.Equal(slider.Value, stored.GetFloat(slider == options.slider_sens ? Opciones.SensitivityKey : OptionsWiring.MasterVolumeKey));
                 break;
             case Button choice when choice.GetComponentInChildren<TextLabel>()!.Text == InterfaceLanguageNames.Of(SystemLanguage.Spanish):
-                Tap(store, GameActions.Next);
+                store.Tap(GameActions.Next);
                 break;
         }
     }
 
     private static Button Button(SceneObject? root, string name) => MenuDriver.Find(root, name)!;
-
-    private static void Tap(WiredStore store, InputAction key)
-    {
-        store.Engine.Input.Press(key);
-        store.Engine.Step(KitFixture.Frame);
-        store.Engine.Input.Release(key);
-        store.Engine.Step(KitFixture.Frame);
-    }
 
     /// <summary>Holds a gamepad button for a frame, as the desktop reads it, then lets go for a frame.</summary>
     private static void Pad(WiredStore store, PadButton button)

@@ -179,9 +179,9 @@ public sealed class MenuTests
         using var store = new WiredStore(play: false);
         var menu = store.Engine.Scenes.FindFirst<Menu>()!;
         menu.Opciones();
-        Tap(store, GameActions.Pause);
+        store.Tap(GameActions.Pause);
         Assert.True(menu.panel_principal!.ActiveSelf, "Esc goes back to the main panel");
-        Tap(store, GameActions.Next);
+        store.Tap(GameActions.Next);
         Assert.False(menu.Owner.ActiveSelf, "Enter plays");
         Assert.True(store.Manager.scr_jugadorMov!.Enabled);
     }
@@ -198,16 +198,8 @@ public sealed class MenuTests
         store.Play();
         var pausa = store.Manager.scr_pausa!;
         var sound = pausa.GetComponent<AudioSource>()!;
-        Tap(store, GameActions.Pause);
+        store.Tap(GameActions.Pause);
         Assert.True(pausa.Paused);
         Assert.True(sound.IsPlaying, "the pause button's click plays while all else is paused");
-    }
-
-    private static void Tap(WiredStore store, InputAction key)
-    {
-        store.Engine.Input.Press(key);
-        store.Engine.Step(KitFixture.Frame);
-        store.Engine.Input.Release(key);
-        store.Engine.Step(KitFixture.Frame);
     }
 }

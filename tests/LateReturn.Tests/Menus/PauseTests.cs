@@ -131,7 +131,7 @@ public sealed class PauseTests
     public void The_exit_to_the_menu_runs_time_and_sound_again_writes_oneInt_and_reloads_the_store()
     {
         var f = new PauseFixture();
-        f.Kit.Engine.Scenes.Register(Pausa.MenuScene, "store", _ => { });
+        f.Kit.Engine.Scenes.Register(StoreScene.BuildIndex, "store", _ => { });
         f.Kit.Engine.Preferences.SetInt(Pausa.ExitKey, 5);
         f.Pausa.ReanudarYPausa();
         f.Pausa.Menu();

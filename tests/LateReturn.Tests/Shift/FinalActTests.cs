@@ -72,6 +72,7 @@ public sealed class FinalActTests
         var sent = manager.NumeroCliente;
         manager.ActivarJugador();
         Assert.Equal(sent, manager.NumeroCliente);
+        Assert.DoesNotContain(night.Engine.Log.Recent, l => l.Level != LogLevel.Info);
     }
 
     [Fact]
@@ -94,7 +95,7 @@ public sealed class FinalActTests
     public void A_run_that_never_answers_keeps_the_earlier_answer_on_the_holder_for_the_car_ending()
     {
         using var night = new NightStore(final3: true);
-        night.Engine.Scenes.LoadNow(0);
+        night.Engine.Scenes.LoadNow(StoreScene.BuildIndex);
         night.Engine.Run(2);
         Assert.False(night.Manager.Final3);
         Assert.True(SingletonFinal2y3.instance!.Final3);

@@ -91,7 +91,7 @@ public sealed class KillerSequenceTests
     {
         using var night = new NightStore();
         var manager = night.Manager;
-        var pause = manager.scr_pausa = night.Store.Scene.CreateObject("Pausa").AddComponent<Pausa>();
+        var pause = manager.scr_pausa!;
         night.Descend();
         Assert.False(manager.trigger_sala_cuchillo!.ActiveSelf, "the knife room is locked");
         manager.llave_sala_cuchillo!.GetComponent<Interactuable>()!.Interact();
@@ -115,15 +115,17 @@ public sealed class KillerSequenceTests
         Assert.False(manager.jugador!.ActiveSelf);
         Assert.False(manager.sonido_persecusion.IsPlaying);
         Assert.True(manager.scr_finales_secretos!.sfx_ataque!.IsPlaying, "the stab sounds");
-        Assert.Equal(EndingTexts.FinalHeroico.English, manager.scr_finales_secretos.textoFinalSecreto!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal(Tolmira.Localize.Now(night.Engine, EndingTexts.FinalHeroico), manager.scr_finales_secretos.textoFinalSecreto!.GetComponent<TextLabel>()!.Text);
         night.Engine.Run(1);
         Assert.False(manager.killer.Exists());
+        Assert.False(manager.sonido_persecusion.IsPlaying, "the chase stays silent once the killer is dead");
 
         Assert.True(night.Store.RunUntil(() => night.Engine.Scenes.Active!.BuildIndex == CreditsScene.BuildIndex, HeroicOverlay.Seconds + 1f));
         night.Engine.Scenes.FindFirst<Creditos>()!.IrMenu();
         night.Engine.Run(2);
         Assert.True(GameManagerScript.instance!.estrella_heroico!.ActiveSelf, "a later run shows the heroic ending's star");
         Assert.False(GameManagerScript.instance.estrella_desempleado!.ActiveSelf);
+        Assert.DoesNotContain(night.Engine.Log.Recent, l => l.Level != LogLevel.Info);
     }
 
     [Fact]
@@ -131,7 +133,7 @@ public sealed class KillerSequenceTests
     {
         using var night = new NightStore();
         var manager = night.Manager;
-        var pause = manager.scr_pausa = night.Store.Scene.CreateObject("Pausa").AddComponent<Pausa>();
+        var pause = manager.scr_pausa!;
         night.Descend();
         var store = night.Store.Scene;
         var sounds = night.Engine.Audio.ActiveSources.ToList();
@@ -149,7 +151,7 @@ public sealed class KillerSequenceTests
         var gameOver = attack.KillerGameOver.GetComponent<KillerGameOver>()!;
         Assert.True(night.Store.RunUntil(() => gameOver.CanvasGameOver!.ActiveSelf, AttackSequence.GameOverSeconds + 0.1f));
         Assert.False(manager.sonido_persecusion.IsPlaying);
-        Assert.Equal(EndingTexts.GameOver.English, gameOver.CanvasGameOver!.GetComponentInChildren<TextLabel>()!.Text);
+        Assert.Equal(Tolmira.Localize.Now(night.Engine, EndingTexts.GameOver), gameOver.CanvasGameOver!.GetComponentInChildren<TextLabel>()!.Text);
 
         Assert.True(night.Store.RunUntil(() => night.Engine.Scenes.Active!.BuildIndex == AttackEndingScene.BuildIndex, AttackSequence.AttackSeconds));
         night.Engine.Run(1);
@@ -160,5 +162,6 @@ public sealed class KillerSequenceTests
         Assert.DoesNotContain(night.Engine.Audio.ActiveSources, s => s.Owner.Scene == store);
         Assert.True(SingletonFinal2y3.instance.Exists(), "the ending holder carries over");
         Assert.True(night.Store.RunUntil(() => night.Engine.Scenes.Active!.BuildIndex == CreditsScene.BuildIndex, AttackEndingScene.Seconds + 1f));
+        Assert.DoesNotContain(night.Engine.Log.Recent, l => l.Level != LogLevel.Info);
     }
 }

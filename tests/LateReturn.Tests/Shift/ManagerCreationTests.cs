@@ -12,8 +12,8 @@ public class ManagerCreationTests
     public void Stars_show_only_the_stored_secret_endings_and_the_menu_is_golden_on_any_run(int heroic, int unemployed, bool heroicStar, bool unemployedStar)
     {
         var store = new StoreFixture();
-        store.Engine.Preferences.SetInt(GameManagerScript.HeroicEndingKey, heroic);
-        store.Engine.Preferences.SetInt(GameManagerScript.UnemployedEndingKey, unemployed);
+        store.Engine.Preferences.SetInt(EndingKeys.FinalHeroico, heroic);
+        store.Engine.Preferences.SetInt(EndingKeys.FinalDesempleado, unemployed);
         var reloaded = new StoreFixture(engine: store.Engine);
         Assert.True(reloaded.Manager.dorado);
         Assert.Equal(heroicStar, reloaded.Objects["EstrellaHeroico"].ActiveSelf);

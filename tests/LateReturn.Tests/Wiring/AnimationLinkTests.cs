@@ -16,7 +16,7 @@ public sealed class AnimationLinkTests : IDisposable
     public void Dispose() => prefs.Delete(recursive: true);
 
     [Theory]
-    [InlineData(0)]
+    [InlineData(StoreScene.BuildIndex)]
     [InlineData(AttackEndingScene.BuildIndex)]
     [InlineData(CarEndingScene.BuildIndex)]
     [InlineData(CreditsScene.BuildIndex)]

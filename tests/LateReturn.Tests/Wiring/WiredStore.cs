@@ -28,7 +28,7 @@ internal sealed class WiredStore : IDisposable
             Layout = layout;
         });
         Engine.Input.ScreenSize = new System.Numerics.Vector2(1280, 720);
-        Engine.Scenes.LoadNow(0);
+        Engine.Scenes.LoadNow(StoreScene.BuildIndex);
         Engine.Run(2);
         if (play) { Play(); }
     }
@@ -57,6 +57,15 @@ internal sealed class WiredStore : IDisposable
             Engine.Step(1f / 60f);
         }
         return condition();
+    }
+
+    /// <summary>Presses a key for a frame and lets it go for a frame, as a quick tap of a player.</summary>
+    public void Tap(InputAction key)
+    {
+        Engine.Input.Press(key);
+        Engine.Step(Kit.KitFixture.Frame);
+        Engine.Input.Release(key);
+        Engine.Step(Kit.KitFixture.Frame);
     }
 
     /// <summary>The engine's preference folder.</summary>

@@ -60,18 +60,27 @@ public sealed class StoreCastTests
     }
 
     [Fact]
-    public void No_two_people_look_alike()
+    public void No_two_people_look_alike_and_the_thieves_dress_like_anyone_else()
     {
-        static string Look(CharacterBody person)
+        static string Picture(CharacterBody person)
         {
-            var colours = new List<MeshRenderer>();
-            person.Root.GetComponentsInChildren(colours, includeInactive: true);
-            var height = person.Rig.Head.Transform.Position.Y - person.Root.Transform.Position.Y;
-            return $"{height:F2}|" + string.Join(',', colours.Where(r => r.Owner != person.VHS && r.Owner.Transform.Parent?.Owner != person.VHS)
-                .Select(r => r.Material.Color.ToHexRgb()).Distinct().Order());
+            var parts = new List<MeshRenderer>();
+            person.Root.GetComponentsInChildren(parts, includeInactive: true);
+            var texture = parts.First(r => r.Owner.Name == "Torso").Material.Texture!;
+            return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(texture.Pixels));
         }
-        var looks = Cast.Customers.Append(Cast.Killer).Select(Look).ToList();
-        Assert.Equal(looks.Count, looks.Distinct().Count());
+        var everyone = Cast.Customers.Append(Cast.Killer).ToList();
+        Assert.Equal(everyone.Count, everyone.Select(Picture).Distinct().Count());
+
+        // A thief gives itself away only by running: nothing it wears is worn by thieves alone.
+        var ordinary = Cast.clientesDisponibles.Append(Cast.ClienteFinal).Select(c => CastLooks.All[c.Root.Name]).ToList();
+        foreach (var thief in Cast.ladronesDisponibles.Select(t => CastLooks.All[t.Root.Name]))
+        {
+            Assert.Contains(ordinary, c => c.Hat == thief.Hat);
+            Assert.Contains(ordinary, c => c.Top == thief.Top);
+            Assert.Contains(ordinary, c => (c.Jacket is null) == (thief.Jacket is null) && (thief.Jacket is null || c.JacketCut == thief.JacketCut));
+            Assert.False(thief.Mask);
+        }
     }
 
     [Fact]
@@ -111,7 +120,7 @@ public sealed class StoreCastTests
         var steps = killer.Root.AddComponent<CallbackCounter>();
         killer.Root.SetActive(true);
         killer.Animator.Play("Walk");
-        store.Engine.RunFor(BodyPoses.StepSeconds * 2);
+        store.Engine.RunFor(CharacterAnimations.KillerStepSeconds * 2);
         Assert.InRange(steps.Calls.Count(c => c == "ReproducirSFXPaso"), 3, 5);
     }
 

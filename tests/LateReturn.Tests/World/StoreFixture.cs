@@ -22,7 +22,7 @@ internal sealed class StoreFixture
         foreach (var obj in Layout.Scene.Objects)
         {
             if (obj.Layer != Layers.Default || !obj.ActiveInHierarchy) { continue; }
-            if (obj.GetComponent<MeshRenderer>() is not { Mesh.Shape: PrimitiveShape.Box } renderer || renderer.Material.Transparent) { continue; }
+            if (obj.GetComponent<MeshRenderer>() is not { } renderer || !IsBox(renderer.Mesh) || renderer.Material.Transparent) { continue; }
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
             foreach (var corner in Corners())
@@ -43,6 +43,10 @@ internal sealed class StoreFixture
             .Where(s => s.Min.X < body.Max.X && s.Max.X > body.Min.X && s.Min.Y < body.Max.Y && s.Max.Y > body.Min.Y && s.Min.Z < body.Max.Z && s.Max.Z > body.Min.Z)
             .Select(s => s.Piece.Name)];
     }
+
+    /// <summary>The unit box, as a primitive or with its texture laid on in metres.</summary>
+    private static bool IsBox(Mesh mesh) =>
+        mesh.Shape == PrimitiveShape.Box || (mesh.Shape == PrimitiveShape.Custom && mesh.Vertices.Length == 24 && mesh.Bounds() == (new Vector3(-0.5f), new Vector3(0.5f)));
 
     public static bool Contains(SceneObject zone, Vector3 point)
     {

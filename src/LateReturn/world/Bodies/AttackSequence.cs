@@ -26,7 +26,7 @@ public static class AttackSequence
     public const float AttackSeconds = 4.6f;
     public const float FovSeconds = 0.9f;
     private const float SnapSeconds = 0.12f;
-    private const float SnappedFov = 38f;
+    private const float SnappedFov = 46f;
 
     public static AttackSequenceLayout Build(PieceBuilder b, StoreMaterials m, BodyLook killer, Vector3 floorPoint, float yaw)
     {
@@ -39,8 +39,10 @@ public static class AttackSequence
         cameraAnimator.Controller = CameraController(camera.FieldOfView, cameraObject.Transform.LocalPosition);
         cameraObject.SetActive(false);
 
-        var rig = BodyBuilder.Build(b, "KillerGameOver", killer, new Vector3(0, 0, 1.3f), 180f, root);
-        var knife = b.Box("Cuchillo", m.Steel, new Vector3(0, -0.12f, 0.02f), new Vector3(0.02f, 0.25f, 0.045f), rig.Grip, Layers.Characters);
+        // Close enough that the mask fills the view as the knife comes down.
+        var rig = BodyBuilder.Build(b, "KillerGameOver", killer, new Vector3(0, 0, 1.05f), 180f, root);
+        var blade = StoreMaterials.Glowing("HojaAtaque", new Color(0.75f, 0.76f, 0.8f), new Color(0.12f, 0.12f, 0.14f));
+        var knife = b.Box("Cuchillo", blade, new Vector3(0, -0.16f, 0.02f), new Vector3(0.025f, 0.34f, 0.07f), rig.Grip, Layers.Characters);
         knife.Transform.LocalRotation = Angles.ToQuaternion(new Vector3(-80f, 0, 0));
         var killerAnimator = rig.Owner.AddComponent<Animator>();
         killerAnimator.Controller = KillerController();

@@ -3,7 +3,8 @@ using Platform;
 /// <summary>
 /// The animation controllers of the people: the customers' five states driven by their bool
 /// parameters, with the browse decision, the tape and the way out called back at the marked
-/// times, and the killer's "Idle" and "Walk" with its footsteps.
+/// times, and the killer's "Idle" and "Walk" (its stalk) with its footsteps; and the strides
+/// each one's <see cref="Gait"/> matches to the ground it covers.
 /// </summary>
 public static class CharacterAnimations
 {
@@ -47,17 +48,25 @@ public static class CharacterAnimations
         return controller;
     }
 
-    /// <summary>The killer's controller: "Idle", and "Walk" calling "ReproducirSFXPaso" on each footfall.</summary>
+    /// <summary>The killer's controller: "Idle", standing and breathing, and "Walk", its stalk, calling "ReproducirSFXPaso" as each foot lands.</summary>
     public static AnimationController Killer()
     {
         var walk = Looping(KillerWalk, KillerStepSeconds, static (rig, t) => BodyPoses.Stalk(rig, t / KillerStepSeconds))
             .AddCallback(0.25f * KillerStepSeconds, ReproducirSFXPaso)
             .AddCallback(0.75f * KillerStepSeconds, ReproducirSFXPaso);
         return new AnimationController("Killer")
-            .AddState(KillerIdle, Looping(KillerIdle, 5f, BodyPoses.Loom))
+            .AddState(KillerIdle, Looping(KillerIdle, 8f, BodyPoses.Loom))
             .AddState(KillerWalk, walk)
             .SetDefaultState(KillerIdle);
     }
+
+    /// <summary>A customer's strides, walking and running, for its <see cref="Gait"/>.</summary>
+    public static void CustomerStrides(Gait gait, BodyRig rig) => gait
+        .Stride("Walk", Gait.GroundPerStride(rig, BodyPoses.WalkSwing) / BodyPoses.StepSeconds)
+        .Stride("Run", Gait.GroundPerStride(rig, BodyPoses.RunSwing) / BodyPoses.RunStepSeconds);
+
+    /// <summary>The killer's stride, for its <see cref="Gait"/>.</summary>
+    public static void KillerStrides(Gait gait, BodyRig rig) => gait.Stride(KillerWalk, Gait.GroundPerStride(rig, BodyPoses.StalkSwing) / KillerStepSeconds);
 
     private static AnimationClip Looping(string name, float length, Action<BodyRig, float> pose) =>
         new AnimationClip(name, length, loop: true).AddPose("", Posed(pose));

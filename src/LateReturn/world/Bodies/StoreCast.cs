@@ -8,56 +8,37 @@ using Platform;
 /// </summary>
 public static class StoreCast
 {
-    private static readonly Color Pale = new(0.93f, 0.8f, 0.7f);
-    private static readonly Color Tan = new(0.78f, 0.6f, 0.45f);
-    private static readonly Color Brown = new(0.52f, 0.36f, 0.24f);
-    private static readonly Color Dark = new(0.32f, 0.21f, 0.14f);
-    private static readonly Color Denim = new(0.17f, 0.22f, 0.38f);
-    private static readonly Color Black = new(0.05f, 0.05f, 0.06f);
+    private static readonly string[] Ordinary = [nameof(CastLooks.ClienteN1), nameof(CastLooks.ClienteN2), nameof(CastLooks.ClienteN3), nameof(CastLooks.ClienteN4), nameof(CastLooks.ClienteN5), nameof(CastLooks.ClienteN10)];
 
-    private static readonly (string Name, BodyLook Look)[] Ordinary =
-    [
-        ("ClienteN1", new BodyLook(1.6f, 1f, Pale, new(0.55f, 0.3f, 0.35f), new(0.3f, 0.28f, 0.26f), new(0.2f, 0.12f, 0.08f), new(0.7f, 0.7f, 0.72f)) { Glasses = true, Jacket = new Color(0.75f, 0.68f, 0.5f) }),
-        ("ClienteN2", new BodyLook(1.88f, 0.85f, Tan, new(0.2f, 0.45f, 0.25f), Denim, new(0.85f, 0.85f, 0.85f), new(0.15f, 0.1f, 0.05f)) { Hat = HatKind.Cap, HatColor = new Color(0.7f, 0.1f, 0.1f) }),
-        ("ClienteN3", new BodyLook(1.74f, 1.3f, Brown, new(0.6f, 0.15f, 0.12f), new(0.35f, 0.3f, 0.2f), Black, new(0.1f, 0.08f, 0.06f)) { Hat = HatKind.Fedora, HatColor = new Color(0.35f, 0.25f, 0.15f) }),
-        ("ClienteN4", new BodyLook(1.66f, 0.9f, Dark, new(0.85f, 0.7f, 0.15f), Black, new(0.5f, 0.1f, 0.1f), new(0.05f, 0.04f, 0.03f))),
-        ("ClienteN5", new BodyLook(1.7f, 1.15f, Brown, new(0.25f, 0.35f, 0.55f), new(0.55f, 0.5f, 0.4f), new(0.35f, 0.22f, 0.12f), new(0.85f, 0.85f, 0.85f)) { Glasses = true, Hat = HatKind.Cap, HatColor = new Color(0.2f, 0.25f, 0.5f) }),
-        ("ClienteN10", new BodyLook(1.78f, 1.05f, Pale, new(0.85f, 0.85f, 0.8f), new(0.25f, 0.25f, 0.28f), new(0.3f, 0.2f, 0.1f), new(0.6f, 0.35f, 0.15f)) { Hat = HatKind.Beanie, HatColor = new Color(0.9f, 0.45f, 0.1f), Glasses = true, Jacket = new Color(0.15f, 0.3f, 0.6f) }),
-    ];
-
-    private static readonly (string Name, BodyLook Look)[] Thieves =
-    [
-        ("ClienteL1", new BodyLook(1.72f, 0.95f, Tan, new(0.4f, 0.4f, 0.42f), Black, new(0.9f, 0.9f, 0.9f), Black) { Hat = HatKind.Hood, HatColor = new Color(0.4f, 0.4f, 0.42f) }),
-        ("ClienteL2", new BodyLook(1.8f, 1.1f, Pale, new(0.1f, 0.1f, 0.1f), Denim, Black, new(0.75f, 0.6f, 0.3f)) { Hat = HatKind.Beanie, HatColor = Black, Jacket = new Color(0.2f, 0.12f, 0.08f) }),
-        ("ClienteL3", new BodyLook(1.62f, 0.9f, Brown, new(0.4f, 0.15f, 0.5f), new(0.4f, 0.15f, 0.5f), new(0.95f, 0.95f, 0.95f), Black) { Hat = HatKind.Cap, HatColor = new Color(0.1f, 0.3f, 0.15f) }),
-    ];
+    private static readonly string[] Thieves = [nameof(CastLooks.ClienteL1), nameof(CastLooks.ClienteL2), nameof(CastLooks.ClienteL3)];
 
     /// <summary>The last customer of the shift, whose leaving ends it.</summary>
-    private static readonly (string Name, BodyLook Look) Last =
-        ("ClienteN7", new BodyLook(1.82f, 1.05f, new(0.88f, 0.82f, 0.78f), new(0.3f, 0.05f, 0.05f), Black, Black, new(0.2f, 0.2f, 0.2f)) { Hat = HatKind.Fedora, HatColor = new Color(0.3f, 0.3f, 0.32f), Jacket = new Color(0.12f, 0.12f, 0.14f) });
+    private const string Last = nameof(CastLooks.ClienteN7);
 
     /// <summary>The scene object names of every customer, thieves and the last one included.</summary>
-    public static IEnumerable<string> CustomerNames => Ordinary.Concat(Thieves).Append(Last).Select(c => c.Name);
+    public static IEnumerable<string> CustomerNames => Ordinary.Concat(Thieves).Append(Last);
 
     /// <summary>The killer's look, shared by the killer of the chase and the one of the attack.</summary>
-    public static readonly BodyLook KillerLook =
-        new(1.95f, 1.25f, Pale, new(0.12f, 0.1f, 0.09f), new(0.1f, 0.1f, 0.1f), Black, Black) { Mask = true, Hat = HatKind.Hood, HatColor = new Color(0.08f, 0.08f, 0.08f), Jacket = new Color(0.15f, 0.13f, 0.11f) };
+    public static readonly BodyLook KillerLook = CastLooks.Killer;
 
     public static CastLayout Build(PieceBuilder b, StoreMaterials m, IReadOnlyList<SceneObject> startSpots, SceneObject killerSpot)
     {
         var root = b.Group("Reparto", Vector3.Zero);
+        // The figures are painted and shaped side by side; only placing them needs the scene.
+        var names = Ordinary.Concat(Thieves).Append(Last).Append(nameof(CastLooks.Killer)).ToList();
+        var models = BodyModel.MakeAll([.. names.Select(n => (n, CastLooks.All[n]))]).ToDictionary(model => model.Name);
         var index = 0;
-        CharacterBody Customer((string Name, BodyLook Look) who, string tag)
+        CharacterBody Customer(string name, string tag)
         {
             var start = startSpots[index++ % startSpots.Count];
-            var body = Person(b, m, who.Name, who.Look, start, start, CharacterAnimations.Customer(), root);
+            var body = Person(b, m, models[name], start, start, CharacterAnimations.Customer(), CharacterAnimations.CustomerStrides, root);
             body.Root.Tag = tag;
             return body;
         }
         var ordinary = Ordinary.Select(c => Customer(c, "Untagged")).ToList();
         var thieves = Thieves.Select(c => Customer(c, StoreNames.TagLadron)).ToList();
         var last = Customer(Last, "Untagged");
-        var killer = Person(b, m, "Killer", KillerLook, killerSpot, null, CharacterAnimations.Killer(), root);
+        var killer = Person(b, m, models[nameof(CastLooks.Killer)], killerSpot, null, CharacterAnimations.Killer(), CharacterAnimations.KillerStrides, root);
         killer.Root.Tag = StoreNames.TagKiller;
         var knife = b.Box("CuchilloKiller", m.Steel, new Vector3(0, -0.12f, 0.02f), new Vector3(0.02f, 0.25f, 0.045f), killer.Rig.Grip, Layers.Characters);
         knife.Transform.LocalRotation = Angles.ToQuaternion(new Vector3(-80f, 0, 0));
@@ -81,13 +62,15 @@ public static class StoreCast
     }
 
     /// <summary>A person standing inactive on a spot, facing the way the spot faces.</summary>
-    private static CharacterBody Person(PieceBuilder b, StoreMaterials m, string name, BodyLook look, SceneObject spot, SceneObject? start, AnimationController controller, SceneObject parent)
+    private static CharacterBody Person(PieceBuilder b, StoreMaterials m, BodyModel model, SceneObject spot, SceneObject? start, AnimationController controller, Action<Gait, BodyRig> strides, SceneObject parent)
     {
-        var rig = BodyBuilder.Build(b, name, look, spot.Transform.Position, Angles.YawOf(spot.Transform.Forward), parent);
+        var (name, look) = (model.Name, model.Frame.Look);
+        var rig = BodyBuilder.Build(b, model, spot.Transform.Position, Angles.YawOf(spot.Transform.Forward), parent);
         var body = rig.Owner;
         var collider = PieceBuilder.UsableCollider(body, new Vector3(0, look.Height / 2, 0), new Vector3(0.55f * look.Build, look.Height, 0.4f * look.Build));
         var animator = body.AddComponent<Animator>();
         animator.Controller = controller;
+        strides(body.AddComponent<Gait>(), rig);
         var tape = TapeBuilder.Tape(b, m, "VHS", new Vector3(0, -0.02f, 0.03f), m.CoverMaterials[name.Length % m.CoverMaterials.Count], rig.Grip, Layers.Characters);
         tape.SetActive(false);
         body.SetActive(false);

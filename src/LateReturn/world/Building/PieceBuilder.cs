@@ -66,7 +66,8 @@ public sealed class PieceBuilder(Scene scene)
         obj.Transform.LocalPosition = center;
         obj.Transform.LocalScale = size;
         var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
+        // Walls, floors and furniture keep their texture's size in metres however big the piece.
+        renderer.Mesh = mesh == Mesh.Box && MetricSurface.Is(material) ? MetricSurface.Box(obj.Transform.LocalToWorld) : mesh;
         renderer.Material = material;
         // Only walls and solid furniture hide what lies behind them and stop the player. Usable
         // things get one collider on their root instead (see UsableCollider), so that switching it

@@ -9,6 +9,8 @@ public static class PixelFont
     public const int GlyphWidth = 3;
     public const int GlyphHeight = 5;
 
+    private static readonly int[] Blank = [0, 0, 0, 0, 0];
+
     // Each glyph is five rows of three bits, the top row first, the left column the high bit.
     private static readonly Dictionary<char, int[]> Glyphs = new()
     {
@@ -22,8 +24,21 @@ public static class PixelFont
         ['2'] = [6, 1, 2, 4, 7], ['3'] = [6, 1, 2, 1, 6], ['4'] = [5, 5, 7, 1, 1], ['5'] = [7, 4, 6, 1, 6],
         ['6'] = [3, 4, 7, 5, 7], ['7'] = [7, 1, 2, 2, 2], ['8'] = [7, 5, 7, 5, 7], ['9'] = [7, 5, 7, 1, 6],
         ['!'] = [2, 2, 2, 0, 2], ['?'] = [6, 1, 2, 0, 2], ['-'] = [0, 0, 7, 0, 0], ['.'] = [0, 0, 0, 0, 2],
-        ['\''] = [2, 2, 0, 0, 0], [':'] = [0, 2, 0, 2, 0],
+        ['\''] = [2, 2, 0, 0, 0], [':'] = [0, 2, 0, 2, 0], ['Ñ'] = [7, 0, 6, 5, 5], ['¿'] = [2, 0, 2, 4, 3], ['¡'] = [2, 0, 2, 2, 2],
     };
+
+    /// <summary>
+    /// The five rows of a glyph, three bits each, the left column the high bit. An accented letter
+    /// has no room for its accent in five rows and is painted as its bare letter (capitals on signs
+    /// often go without); an unknown character is a gap.
+    /// </summary>
+    public static int[] Rows(char ch)
+    {
+        var upper = char.ToUpperInvariant(ch);
+        if (Glyphs.TryGetValue(upper, out var rows)) { return rows; }
+        var bare = upper.ToString().Normalize(System.Text.NormalizationForm.FormD)[0];
+        return Glyphs.TryGetValue(bare, out rows) ? rows : Blank;
+    }
 
     /// <summary>The width in pixels of a text at a scale, with one scaled pixel between letters.</summary>
     public static int Measure(string text, int scale) => text.Length == 0 ? 0 : (text.Length * (GlyphWidth + 1) - 1) * scale;
@@ -32,9 +47,9 @@ public static class PixelFont
     public static void Paint(GeneratedTexture texture, string text, int x, int y, int scale, Color color)
     {
         var penX = x;
-        foreach (var ch in text.ToUpperInvariant())
+        foreach (var ch in text)
         {
-            if (Glyphs.TryGetValue(ch, out var rows)) { PaintGlyph(texture, rows, penX, y, scale, color); }
+            PaintGlyph(texture, Rows(ch), penX, y, scale, color);
             penX += (GlyphWidth + 1) * scale;
         }
         texture.MarkChanged();

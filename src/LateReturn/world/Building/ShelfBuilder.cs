@@ -29,9 +29,13 @@ public static class ShelfBuilder
             {
                 var boardY = BoardHeights[level];
                 b.Box("Board", m.Wood, new Vector3(0, boardY, sideCenter), new Vector3(length, 0.025f, SideDepth - 0.02f), shelf);
+                // The board's front edge carries its price tags.
+                var tags = b.Shape("Precios", StripBox.For(length, 0.999f), m.PriceTags, new Vector3(0, boardY, sideCenter + side * (SideDepth / 2 - 0.007f)), new Vector3(length, 0.03f, 0.006f), shelf, Layers.Props);
+                tags.Transform.LocalRotation = Angles.Yaw(side > 0 ? 0 : 180);
                 if (level == 0) { continue; }
                 var strip = m.SpineStripsMaterials[random.Next(m.SpineStripsMaterials.Count)];
-                var row = b.Block("Tapes", strip, new Vector3(0, boardY + 0.0125f, sideCenter + side * 0.06f), new Vector3(length - 0.08f, 0.2f, 0.14f), shelf, Layers.Props);
+                var rowLength = length - 0.08f;
+                var row = b.Shape("Tapes", StripBox.For(rowLength / TapeArt.StripMetres, TapeArt.SpineShare), strip, new Vector3(0, boardY + 0.1125f, sideCenter + side * 0.06f), new Vector3(rowLength, 0.2f, 0.14f), shelf, Layers.Props);
                 row.Transform.LocalRotation = Angles.Yaw(side > 0 ? 0 : 180);
             }
             FaceOutCovers(b, m, shelf, length, sideCenter, side, random);

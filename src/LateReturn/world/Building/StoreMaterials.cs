@@ -11,21 +11,24 @@ public sealed class StoreMaterials
     private const int SpineStrips = 8;
     private const int Covers = 16;
 
+    private readonly List<PaintedSign> signs = [];
+
     public StoreMaterials()
     {
         var wood = SurfaceTextures.Wood();
-        var wallpaper = SurfaceTextures.Wallpaper();
-        var concrete = SurfaceTextures.Concrete();
-        FloorTiles = new Material("FloorTiles") { Texture = SurfaceTextures.FloorTiles(), Tiling = new Vector2(9, 12) };
-        Carpet = new Material("Carpet") { Texture = SurfaceTextures.Carpet(), Tiling = new Vector2(4, 2) };
-        Wallpaper = new Material("Wallpaper") { Texture = wallpaper, Tiling = new Vector2(6, 1.5f) };
-        Plaster = new Material("Plaster") { Color = new Color(0.42f, 0.4f, 0.36f) };
-        Ceiling = new Material("Ceiling") { Color = new Color(0.3f, 0.3f, 0.28f) };
-        Concrete = new Material("Concrete") { Texture = concrete, Tiling = new Vector2(4, 4) };
-        BrickOutside = new Material("Facade") { Color = new Color(0.28f, 0.2f, 0.18f) };
-        Wood = new Material("Wood") { Texture = wood, Tiling = new Vector2(2, 1) };
-        DarkWood = new Material("DarkWood") { Texture = wood, Color = new Color(0.55f, 0.5f, 0.45f) };
-        ShelfMetal = new Material("ShelfMetal") { Color = new Color(0.2f, 0.22f, 0.24f) };
+        var concrete = WallTextures.DampConcrete();
+        // Walls, floors and furniture are laid on in metres: their tiling is repeats a metre.
+        FloorTiles = Metric("FloorTiles", SurfaceTextures.FloorTiles(), SurfaceTextures.FloorMetres);
+        Carpet = Metric("Carpet", SurfaceTextures.Carpet(), SurfaceTextures.CarpetMetres);
+        Wallpaper = Metric("Wallpaper", WallTextures.Wallpaper(), WallTextures.WallpaperAcross, WallTextures.StoreyHeight);
+        Plaster = Metric("Plaster", WallTextures.Plaster(), WallTextures.PlasterAcross, WallTextures.StoreyHeight);
+        Ceiling = Metric("Ceiling", SurfaceTextures.Ceiling(), SurfaceTextures.CeilingMetres);
+        Concrete = Metric("Concrete", concrete, WallTextures.ConcreteMetres);
+        BrickOutside = Metric("Facade", WallTextures.Brick(), WallTextures.BrickMetres);
+        Wood = Metric("Wood", wood, SurfaceTextures.WoodMetres);
+        DarkWood = Metric("DarkWood", wood, SurfaceTextures.WoodMetres);
+        DarkWood.Color = new Color(0.55f, 0.5f, 0.45f);
+        ShelfMetal = Metric("ShelfMetal", SurfaceTextures.ShelfMetal(), SurfaceTextures.MetalMetres);
         Steel = new Material("Steel") { Color = new Color(0.55f, 0.56f, 0.58f) };
         Plastic = new Material("Plastic") { Color = new Color(0.12f, 0.12f, 0.13f) };
         Beige = new Material("Beige") { Color = new Color(0.7f, 0.66f, 0.56f) };
@@ -33,14 +36,14 @@ public sealed class StoreMaterials
         Fabric = new Material("Fabric") { Color = new Color(0.35f, 0.16f, 0.12f) };
         Paper = new Material("Paper") { Color = new Color(0.95f, 0.95f, 0.92f) };
         Glass = new Material("Glass") { Color = new Color(0.25f, 0.35f, 0.4f, 0.25f), Transparent = true };
-        ParkingLot = new Material("ParkingLot") { Texture = SurfaceTextures.Asphalt(parkingLines: true), Tiling = new Vector2(10, 1) };
-        Street = new Material("Street") { Texture = SurfaceTextures.Asphalt(parkingLines: false), Tiling = new Vector2(12, 2) };
-        StreetLine = new Material("StreetLine") { Texture = SurfaceTextures.StreetLine(), Tiling = new Vector2(12, 1) };
-        Sidewalk = new Material("Sidewalk") { Texture = concrete, Color = new Color(0.7f, 0.7f, 0.68f), Tiling = new Vector2(12, 1) };
+        ParkingLot = Metric("ParkingLot", GroundTextures.ParkingLot(), GroundTextures.BayAcross, GroundTextures.LotDeep);
+        Street = Metric("Street", GroundTextures.Street(), GroundTextures.StreetMetres);
+        StreetLine = Metric("StreetLine", GroundTextures.StreetLine(), GroundTextures.DashMetres, 0.15f);
+        Sidewalk = Metric("Sidewalk", GroundTextures.Sidewalk(), GroundTextures.SidewalkMetres);
         CarPaint = new Material("CarPaint") { Color = new Color(0.35f, 0.06f, 0.05f) };
         Tyre = new Material("Tyre") { Color = new Color(0.05f, 0.05f, 0.05f) };
-        WindowLettering = new Material("WindowLettering") { Texture = SignArt.WindowLettering(), Transparent = true, Unlit = true };
-        RulesNotice = new Material("RulesNotice") { Texture = SignArt.RulesNotice() };
+        WindowLettering = Sign(new Material("WindowLettering") { Transparent = true, Unlit = true }, SignArt.WindowLettering, (SignTexts.WindowKind, "VIDEO"), (SignTexts.WindowHours, "OPEN ALL NIGHT"));
+        RulesNotice = Sign(new Material("RulesNotice"), SignArt.RulesNotice, (SignTexts.NoticeKind, "BE KIND"), (SignTexts.NoticeRewind, "REWIND"), (SignTexts.NoticeFees, "LATE FEES APPLY"));
         Tube = Glowing("Tube", new Color(0.85f, 0.9f, 0.95f), new Color(1.2f, 1.25f, 1.3f));
         Neon = Glowing("Neon", new Color(0.35f, 0.05f, 0.1f), new Color(1.6f, 0.2f, 0.4f));
         StreetLamp = Glowing("StreetLampGlass", new Color(0.9f, 0.6f, 0.3f), new Color(1.4f, 0.8f, 0.35f));
@@ -61,6 +64,7 @@ public sealed class StoreMaterials
         SpineStripsMaterials = [.. Enumerable.Range(0, SpineStrips).Select(i => new Material($"Spines{i}") { Texture = TapeArt.SpineStrip(100 + i) })];
         CoverMaterials = [.. Enumerable.Range(0, Covers).Select(i => new Material($"Cover{i}") { Texture = TapeArt.Cover(i) })];
         TapeBlack = new Material("TapeShell") { Color = new Color(0.06f, 0.06f, 0.06f) };
+        PriceTags = new Material("PriceTags") { Texture = TapeArt.PriceTags() };
         Blood = new Material("Blood") { Color = new Color(0.25f, 0.01f, 0.01f) };
         // What a microwave that blew up looks like: blackened steel, smoked glass, a charred inside.
         Soot = new Material("Soot") { Texture = BlastArt.Soot() };
@@ -105,6 +109,9 @@ public sealed class StoreMaterials
     public Material Star { get; }
     public Material CarLights { get; }
     public Material TapeBlack { get; }
+
+    /// <summary>The strip of price tags along a shelf board's front edge, a metre a repeat.</summary>
+    public Material PriceTags { get; }
     public Material Blood { get; }
     public Material Soot { get; }
     public Material SmokedGlass { get; }
@@ -112,8 +119,23 @@ public sealed class StoreMaterials
     public IReadOnlyList<Material> SpineStripsMaterials { get; }
     public IReadOnlyList<Material> CoverMaterials { get; }
 
+    /// <summary>A material laid on in metres: one repeat of its texture covers this much across (and down).</summary>
+    private static Material Metric(string name, GeneratedTexture texture, float across, float? down = null) =>
+        MetricSurface.Mark(new Material(name) { Texture = texture, Tiling = new Vector2(1f / across, 1f / (down ?? across)) });
+
+    /// <summary>Every picture with words in it, to be painted again in the other languages.</summary>
+    public IReadOnlyList<PaintedSign> Signs => signs;
+
     /// <summary>A poster's own material, its title painted on.</summary>
-    public static Material Poster(string title, int seed) => new($"Poster{seed}") { Texture = SignArt.Poster(title, seed) };
+    public Material Poster(string key, string title, int seed) => Sign(new Material($"Poster{seed}"), words => SignArt.Poster(words[0], seed), (key, title));
+
+    /// <summary>A material showing words, painted in English now and kept to be painted in the others.</summary>
+    private Material Sign(Material material, Func<IReadOnlyList<string>, GeneratedTexture> paint, params (string Key, string English)[] words)
+    {
+        material.Texture = paint([.. words.Select(w => w.English)]);
+        signs.Add(new PaintedSign(material, [.. words.Select(w => w.Key)], paint));
+        return material;
+    }
 
     public static Material Glowing(string name, Color color, Color emission)
     {

@@ -3,6 +3,37 @@ using Platform;
 /// <summary>Small painting helpers shared by the generated pictures: a fixed noise, shading, rectangles.</summary>
 public static class TexturePaint
 {
+    /// <summary>
+    /// A surface texture painted pixel by pixel, then dithered, sampled nearest-texel as the
+    /// genre's textures are.
+    /// </summary>
+    public static GeneratedTexture Painted(string name, int width, int height, Func<int, int, Color> paint) =>
+        Dither.Texture(new GeneratedTexture(name, width, height) { PointFilter = true }.Fill(paint));
+
+    /// <summary>
+    /// A smooth noise in [0, 1): cells of a size, blended between their corners; it repeats every
+    /// <paramref name="period"/> pixels, so a texture painted with it tiles without a seam.
+    /// </summary>
+    public static float Blotch(int x, int y, int cell, int period, int seed = 0)
+    {
+        var cells = Math.Max(1, period / cell);
+        var (fx, fy) = ((float)x / cell, (float)y / cell);
+        var (x0, y0) = ((int)MathF.Floor(fx), (int)MathF.Floor(fy));
+        var (tx, ty) = (Ease(fx - x0), Ease(fy - y0));
+        float At(int cx, int cy) => Noise(Wrap(cx, cells), Wrap(cy, cells), seed);
+        var top = At(x0, y0) + (At(x0 + 1, y0) - At(x0, y0)) * tx;
+        var bottom = At(x0, y0 + 1) + (At(x0 + 1, y0 + 1) - At(x0, y0 + 1)) * tx;
+        return top + (bottom - top) * ty;
+    }
+
+    /// <summary>Several octaves of <see cref="Blotch"/>, for stains and grime with ragged edges.</summary>
+    public static float Grime(int x, int y, int period, int seed = 0) =>
+        Blotch(x, y, Math.Max(1, period / 4), period, seed) * 0.55f + Blotch(x, y, Math.Max(1, period / 8), period, seed + 1) * 0.3f + Blotch(x, y, Math.Max(1, period / 16), period, seed + 2) * 0.15f;
+
+    public static int Wrap(int a, int n) => ((a % n) + n) % n;
+
+    private static float Ease(float t) => t * t * (3f - 2f * t);
+
     /// <summary>A fixed hash of a pixel in [0, 1): the same picture every run.</summary>
     public static float Noise(int x, int y, int seed = 0)
     {

@@ -42,6 +42,7 @@ public static class AttackEndingScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.Background = new Color(0.2f, 0.22f, 0.27f);
+        cameraObject.AddComponent<AudioListener>();
         var path = new MotionPath((0f, new Vector3(13.5f, 1.65f, 41f)), (Seconds, new Vector3(12.4f, 1.6f, 31f)));
         var drift = new AnimationClip(Amanecer, Seconds).AddPose("", (eye, t) =>
         {
@@ -69,11 +70,11 @@ public static class AttackEndingScene
         var blue = StoreMaterials.Glowing("SirenaAzul", new Color(0.1f, 0.2f, 0.9f), new Color(0.1f, 0.3f, 1.5f));
         b.Box("SirenaIzquierda", red, new Vector3(-0.35f, 0.05f, 0), new Vector3(0.5f, 0.12f, 0.25f), bar, Layers.Props);
         b.Box("SirenaDerecha", blue, new Vector3(0.35f, 0.05f, 0), new Vector3(0.5f, 0.12f, 0.25f), bar, Layers.Props);
-        var left = b.Lamp("LuzRoja", LightKind.Point, new Vector3(-0.4f, 0.4f, 0), new Color(1f, 0.1f, 0.08f), 2.5f, 11f, bar);
-        var right = b.Lamp("LuzAzul", LightKind.Point, new Vector3(0.4f, 0.4f, 0), new Color(0.15f, 0.3f, 1f), 2.5f, 11f, bar);
+        var left = b.Lamp("LuzRoja", LightKind.Point, new Vector3(-0.4f, 0.4f, 0), new Color(1f, 0.1f, 0.08f), 2.5f, 14f, bar);
+        var right = b.Lamp("LuzAzul", LightKind.Point, new Vector3(0.4f, 0.4f, 0), new Color(0.15f, 0.3f, 1f), 2.5f, 14f, bar);
         var turn = new AnimationClip(Policia, 0.8f, loop: true)
-            .Add(ClipPaths.From(bar, left.Owner), Intensity, new Keyframe<float>(0f, 3f), new Keyframe<float>(0.4f, 0f), new Keyframe<float>(0.8f, 3f))
-            .Add(ClipPaths.From(bar, right.Owner), Intensity, new Keyframe<float>(0f, 0f), new Keyframe<float>(0.4f, 3f), new Keyframe<float>(0.8f, 0f));
+            .Add(ClipPaths.From(bar, left.Owner), Intensity, new Keyframe<float>(0f, 7f), new Keyframe<float>(0.4f, 0f), new Keyframe<float>(0.8f, 7f))
+            .Add(ClipPaths.From(bar, right.Owner), Intensity, new Keyframe<float>(0f, 0f), new Keyframe<float>(0.4f, 7f), new Keyframe<float>(0.8f, 0f));
         bar.AddComponent<Animator>().Controller = new AnimationController(Policia).AddState(Policia, turn);
     }
 

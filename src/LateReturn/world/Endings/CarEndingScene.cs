@@ -58,6 +58,8 @@ public static class CarEndingScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 52f;
         camera.Background = new Color(0.01f, 0.012f, 0.02f);
+        // The car is heard from where the camera stands, fading down the street.
+        cameraObject.AddComponent<AudioListener>();
         cameraObject.Transform.Rotation = MotionPath.LookAt(cameraObject.Transform.Position, CarStart);
         var cameraAnimator = cameraObject.AddComponent<Animator>();
         var card = EndingCard.Build(scene, "CanvasFinal", Color.Black);
@@ -82,7 +84,7 @@ public static class CarEndingScene
     {
         foreach (var x in new[] { -0.6f, 0.6f })
         {
-            var lamp = b.Lamp("Faro", LightKind.Spot, new Vector3(x, 0.7f, 2.3f), new Color(1f, 0.93f, 0.78f), 3f, 22f, car);
+            var lamp = b.Lamp("Faro", LightKind.Spot, new Vector3(x, 0.7f, 2.3f), new Color(1f, 0.93f, 0.78f), 6f, 24f, car);
             lamp.SpotAngle = 50f;
             lamp.Transform.LocalRotation = Angles.ToQuaternion(new Vector3(8f, 0f, 0f));
         }

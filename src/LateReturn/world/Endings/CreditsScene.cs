@@ -2,9 +2,9 @@ using System.Numerics;
 using Platform;
 
 /// <summary>
-/// The credits scene, build index 3: the credits roll up a black screen under the store's sign,
-/// and at their end the roll calls "IrMenu", back to a fresh store; a button (Space) goes there at
-/// once. The words are the game's: the roll's label and the button's caption start empty.
+/// The credits scene, build index 3: the credits roll up a black screen and come to rest with
+/// their last lines in the middle; a few seconds later the roll calls "IrMenu", back to a fresh
+/// store; a button (Space) goes there at once. The words are the game's: the roll's label and the button's caption start empty.
 /// </summary>
 public static class CreditsScene
 {
@@ -15,10 +15,11 @@ public static class CreditsScene
     public const string IrMenu = "IrMenu";
     public const float RollSeconds = 32f;
 
-    /// <summary>The height of the roll's label in the canvas's reference units.</summary>
-    public const float RollHeight = 2400f;
+    /// <summary>The height of the roll's label in the canvas's reference units, about that of its words.</summary>
+    public const float RollHeight = 1400f;
 
-    private const float ScreenHeight = 1080f;
+    /// <summary>Where the roll's foot stops: its last lines at rest in the middle of the screen.</summary>
+    private const float RestingY = 440f;
 
     private static readonly Color Ink = new(0.9f, 0.88f, 0.82f, 1f);
 
@@ -46,7 +47,7 @@ public static class CreditsScene
         text.VerticalAlignment = VerticalAlignment.Top;
         text.Shadow = true;
         var clip = new AnimationClip(Rodar, RollSeconds)
-            .Add(ClipPaths.From(root, roll.Owner), RollY, new Keyframe<float>(0f, -RollHeight), new Keyframe<float>(RollSeconds, ScreenHeight * 0.35f))
+            .Add(ClipPaths.From(root, roll.Owner), RollY, new Keyframe<float>(0f, -RollHeight), new Keyframe<float>(RollSeconds - 4f, RestingY))
             .AddCallback(RollSeconds, IrMenu);
         root.AddComponent<Animator>().Controller = new AnimationController(Rodar).AddState(Rodar, clip);
 

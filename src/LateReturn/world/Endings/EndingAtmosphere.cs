@@ -29,8 +29,8 @@ public static class EndingAtmosphere
         var inside = b.Group("Interior", Vector3.Zero);
         foreach (var (x, z, severity) in new[] { (4.5f, 19f, 0.1f), (12f, 19f, 0.6f), (8f, 13f, 0.2f) })
         {
-            LightFixture.Tube(b, m, "Tubo", new Vector3(x, WallHeight, z), severity, x, inside, intensity: 2f, range: 10f);
+            LightFixture.Tube(b, m, "Tubo", new Vector3(x, WallHeight, z), severity, x, inside, intensity: 3f, range: 10f);
         }
-        b.Lamp("LuzPuerta", LightKind.Point, new Vector3(EntranceLeftX + EntranceWidth / 2, 2.1f, FrontZ - 1.2f), new Color(0.85f, 0.9f, 1f), 1.4f, 6f, inside);
+        b.Lamp("LuzPuerta", LightKind.Point, new Vector3(EntranceLeftX + EntranceWidth / 2, 2.1f, FrontZ - 1.2f), new Color(0.85f, 0.9f, 1f), 3.5f, 7f, inside);
     }
 }

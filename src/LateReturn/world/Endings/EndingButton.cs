@@ -16,7 +16,6 @@ public static class EndingButton
         widget.With<Image>().Color = Face;
         var button = widget.With<Button>();
         button.Shortcut = GameActions.Next;
-        button.ShortcutLabel = "Space";
         var caption = scene.CreateWidget("Text", widget.Owner).Stretch().With<TextLabel>();
         caption.FontSize = 30f;
         caption.Bold = true;

@@ -17,11 +17,13 @@ public static class EndingCard
         if (o.GetComponent<Graphic>() is { } graphic) { graphic.Color = graphic.Color.WithAlpha(a); }
     });
 
-    public static EndingCardLayout Build(Scene scene, string name, Color veil, Color? ink = null)
+    /// <summary>The card; <paramref name="backdrop"/>, when given, builds a picture under the veil first.</summary>
+    public static EndingCardLayout Build(Scene scene, string name, Color veil, Color? ink = null, Action<SceneObject>? backdrop = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var canvas = scene.CreateCanvas(name, SortOrder);
         var root = canvas.Owner;
+        backdrop?.Invoke(root);
         var fade = scene.CreateWidget("Velo", root).Stretch().With<Image>();
         fade.Color = veil;
         fade.BlocksPointer = false;
@@ -29,6 +31,8 @@ public static class EndingCard
         title.Bold = true;
         var subtitle = Label(scene, root, "Subtitulo", new Vector2(0.5f, 0.43f), new Vector2(1400f, 160f), 38f, ink ?? Ink);
         subtitle.Italic = true;
+        // A shadow helps light words over a picture; dark words on a light one read better without.
+        title.Shadow = subtitle.Shadow = ink is null;
         return new EndingCardLayout(root, fade, title, subtitle);
     }
 
@@ -40,7 +44,6 @@ public static class EndingCard
         label.Color = ink.WithAlpha(0f);
         label.Alignment = HorizontalAlignment.Center;
         label.VerticalAlignment = VerticalAlignment.Middle;
-        label.Shadow = true;
         label.RichText = false;
         return label;
     }

@@ -15,6 +15,8 @@ public static class GameOverCanvas
     {
         var card = EndingCard.Build(scene, "CanvasGameOver", Color.Black, Red);
         card.Canvas.GetComponent<Canvas>()!.SortOrder = SortOrder;
+        var middle = card.Titulo.GetComponent<Widget>()!;
+        middle.AnchorMin = middle.AnchorMax = new System.Numerics.Vector2(0.5f, 0.5f);
         var title = ClipPaths.From(card.Canvas, card.Titulo.Owner);
         var clip = new AnimationClip(Aparecer, 2.5f)
             .Add(title, EndingCard.Alpha, new Keyframe<float>(0f, 0f), new Keyframe<float>(0.6f, 0f), new Keyframe<float>(2.2f, 1f));

@@ -65,11 +65,11 @@ public static class Downstairs
     {
         b.Slab("SueloSotano", m.Concrete, new(0, BasementSouthZ), new(Width, BackWallZ), BasementFloorY, parent: root);
         // The ceiling leaves the stair opening free.
-        b.Slab("TechoSotano", m.Concrete, new(0, BasementSouthZ), new(StairsTopX, BackWallZ), BasementCeilingY + 0.1f, parent: root);
+        b.Slab("TechoSotano", m.DarkWood, new(0, BasementSouthZ), new(StairsTopX, BackWallZ), BasementCeilingY + 0.1f, parent: root);
         // The space under the stairs is walled in, open only at the foot where the stairs land.
         b.Wall("MuroBajoEscalera", m.Concrete, new(StairsTopX, StairwellSouthZ), new(UnderStairsEndX, StairwellSouthZ), BasementFloorY, BasementCeilingY, parent: root);
         b.Wall("CierreBajoEscalera", m.Concrete, new(StairsTopX, StairwellSouthZ), new(StairsTopX, BackWallZ), BasementFloorY, BasementCeilingY, parent: root);
-        b.Slab("TechoSotanoEste", m.Concrete, new(StairsTopX, BasementSouthZ), new(Width, StairwellSouthZ), BasementCeilingY + 0.1f, parent: root);
+        b.Slab("TechoSotanoEste", m.DarkWood, new(StairsTopX, BasementSouthZ), new(Width, StairwellSouthZ), BasementCeilingY + 0.1f, parent: root);
         b.Wall("MuroSotanoOeste", m.Concrete, new(0, BasementSouthZ), new(0, BackWallZ), BasementFloorY, BasementCeilingY, parent: root);
         b.Wall("MuroSotanoEste", m.Concrete, new(Width, BasementSouthZ), new(Width, BackWallZ), BasementFloorY, BasementCeilingY, parent: root);
         b.Wall("MuroSotanoSur", m.Concrete, new(0, BasementSouthZ), new(Width, BasementSouthZ), BasementFloorY, BasementCeilingY, parent: root);
@@ -83,21 +83,25 @@ public static class Downstairs
     }
 
     /// <summary>
-    /// Darker than the store: a weak bulb at the foot of the stairs that keeps failing, one over the
-    /// workbench where the player lands, the red one of the knife room, and a cold light low in the
-    /// killer's corner, so that from the stairs it stands out as a shape against it.
+    /// Darker than the store: a bulb high in the stairwell and one at the foot of the stairs that
+    /// keeps failing, one over the workbench where the player lands, a weak one in the passage past
+    /// the shelving, the red one of the knife room, and a cold light low in the killer's corner, so
+    /// that from the passage and the stairs it stands out as a shape against it.
     /// </summary>
     private static List<Light> Lights(PieceBuilder b, StoreMaterials m, SceneObject root)
     {
-        var stairs = LightFixture.Bulb(b, m, "BombillaEscalera", new Vector3(StairsFootX - 0.6f, BasementCeilingY, 4.9f), new Color(1f, 0.6f, 0.35f), 0.8f, 7f, root);
-        var dying = stairs.Owner.AddComponent<Flicker>();
-        dying.Severity = 0.75f;
+        var warm = new Color(1f, 0.58f, 0.32f);
+        var foot = LightFixture.Bulb(b, m, "BombillaEscalera", new Vector3(StairsFootX - 0.6f, BasementCeilingY, 4.9f), warm, 3.5f, 9f, root);
+        var dying = foot.Owner.AddComponent<Flicker>();
+        dying.Severity = 0.6f;
         return
         [
-            stairs,
-            LightFixture.Bulb(b, m, "BombillaTaller", new Vector3(1.6f, BasementCeilingY, 4.4f), new Color(1f, 0.55f, 0.3f), 0.7f, 5f, root),
-            LightFixture.Bulb(b, m, "BombillaSalaCuchillo", new Vector3(2.2f, BasementCeilingY, -3.8f), new Color(1f, 0.2f, 0.15f), 0.9f, 5f, root),
-            b.Lamp("LuzRincon", LightKind.Point, new Vector3(10.5f, BasementFloorY + 0.6f, -5.6f), new Color(0.45f, 0.55f, 0.8f), 0.9f, 5.5f, root),
+            LightFixture.Bulb(b, m, "BombillaHueco", new Vector3((StairsTopX + StairsFootX) / 2, WallHeight + 0.05f, 4.9f), warm, 2.5f, 8f, root),
+            foot,
+            LightFixture.Bulb(b, m, "BombillaTaller", new Vector3(1.8f, BasementCeilingY, 3.8f), warm, 3.5f, 8f, root),
+            LightFixture.Bulb(b, m, "BombillaPasillo", new Vector3(9.5f, BasementCeilingY, 4.2f), warm, 2f, 7f, root),
+            LightFixture.Bulb(b, m, "BombillaSalaCuchillo", new Vector3(2.2f, BasementCeilingY, -3.8f), new Color(1f, 0.2f, 0.15f), 3.5f, 7f, root),
+            b.Lamp("LuzRincon", LightKind.Point, new Vector3(10.8f, BasementFloorY + 0.5f, -5.6f), new Color(0.45f, 0.55f, 0.85f), 4.5f, 8f, root),
         ];
     }
 

@@ -4,7 +4,8 @@ using static StorePlan;
 
 /// <summary>
 /// Outside: the parking lot with its bays, the sidewalk where customers wait, the dark street and
-/// its one lamp, the neon over the door, and the clerk's car with its alarm lights.
+/// its one lamp, the neon over the door, the clerk's car with its alarm lights, the edges of the
+/// world (<see cref="ParkingLotEdges"/>) and the guard that brings a lost player back to the door.
 /// </summary>
 public static class ParkingLot
 {
@@ -26,7 +27,19 @@ public static class ParkingLot
         var lamp = StreetLamp(b, m, new Vector3(15.5f, 0, lotEnd - 0.6f), root);
         Neon(b, m, root);
         var car = CarBuilder.Build(b, m, new Vector3(4f, 0, 30f), 90f, root);
-        return new ParkingLotLayout(root, starts, car, lamp);
+        ParkingLotEdges.Build(b, m, lotEnd, root);
+        return new ParkingLotLayout(root, starts, car, lamp, Guard(root, lotEnd));
+    }
+
+    /// <summary>The guard of the world's edge, with nothing to guard until the player is wired to it.</summary>
+    private static ParkingLotGuard Guard(SceneObject root, float lotEnd)
+    {
+        var guard = root.AddComponent<ParkingLotGuard>();
+        (guard.WorldMin, guard.WorldMax) = ParkingLotEdges.World(lotEnd);
+        // Just outside the entrance, at the player's standing height, facing the door.
+        guard.Door = new Vector3(EntranceLeftX + EntranceWidth / 2, PosicionMoverJugador.Y, FrontZ + 1.5f);
+        guard.DoorYaw = 180f;
+        return guard;
     }
 
     /// <summary>Where customers wait before they are sent, and where they go to leave.</summary>

@@ -41,7 +41,7 @@ public static class SalesFloor
         // The east face of the west aisle gets a second spot: the aisles are browsed from both sides.
         spots.Add(SpotFor(b, shelves[2], Places[2] with { SpotAlong = -1.2f, SpotSide = -1f }, $"PosEstante{Places.Length}", root));
         var tubes = Tubes(b, m, root, out var badTube);
-        Posters(b, root);
+        Posters(b, m, root);
         return new SalesFloorLayout(root, shelves, spots, tubes, badTube);
     }
 
@@ -75,20 +75,20 @@ public static class SalesFloor
         return tubes;
     }
 
-    private static void Posters(PieceBuilder b, SceneObject root)
+    private static void Posters(PieceBuilder b, StoreMaterials m, SceneObject root)
     {
-        var posters = new (string Title, Vector3 Position, float Yaw)[]
+        var posters = new (string Key, string Title, Vector3 Position, float Yaw)[]
         {
-            ("DEAD AIR", new(0.12f, 2.35f, 16.5f), 90f),
-            ("REWIND", new(0.12f, 2.35f, 22.5f), 90f),
-            ("THE LOT", new(17.88f, 2.35f, 16.8f), -90f),
-            ("OVERDUE", new(17.88f, 2.35f, 11.5f), -90f),
-            ("STATIC", new(3.5f, 2.2f, BackWallZ + 0.12f), 0f),
+            (SignTexts.PosterDeadAir, "DEAD AIR", new(0.12f, 2.35f, 16.5f), 90f),
+            (SignTexts.PosterRewind, "REWIND", new(0.12f, 2.35f, 22.5f), 90f),
+            (SignTexts.PosterTheLot, "THE LOT", new(17.88f, 2.35f, 16.8f), -90f),
+            (SignTexts.PosterOverdue, "OVERDUE", new(17.88f, 2.35f, 11.5f), -90f),
+            (SignTexts.PosterStatic, "STATIC", new(3.5f, 2.2f, BackWallZ + 0.12f), 0f),
         };
         for (var i = 0; i < posters.Length; i++)
         {
-            var (title, position, yaw) = posters[i];
-            var poster = b.Box($"Poster{i}", StoreMaterials.Poster(title, 700 + i), position, new Vector3(0.7f, 1f, 0.01f), root, Layers.Props);
+            var (key, title, position, yaw) = posters[i];
+            var poster = b.Box($"Poster{i}", m.Poster(key, title, 700 + i), position, new Vector3(0.7f, 1f, 0.01f), root, Layers.Props);
             poster.Transform.LocalRotation = Angles.Yaw(yaw);
         }
     }

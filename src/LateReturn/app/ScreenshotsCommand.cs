@@ -1,0 +1,54 @@
+using System.CommandLine;
+using LateReturn.Wiring;
+using Platform.Raylib;
+
+namespace LateReturn.App;
+
+/// <summary>
+/// "screenshots --out DIR": the store-page tour in the window, at 1280x720 and at 1920x1080, a
+/// PNG at every stop, so that a change of look can be compared picture by picture.
+/// </summary>
+public static class ScreenshotsCommand
+{
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080)];
+
+    private static readonly Option<DirectoryInfo> OutOption = new("--out")
+    {
+        Description = "The folder the pictures go into (made if missing).",
+        HelpName = "DIR",
+        Required = true,
+    };
+
+    public static void Attach(RootCommand root)
+    {
+        var command = new Command("screenshots", "Walk the fixed store-page tour in the window and save a PNG at each stop, at 1280x720 and 1920x1080.") { OutOption };
+        command.SetAction(result =>
+        {
+            if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
+            var folder = result.GetValue(OutOption)!;
+            folder.Create();
+            // A clean slate unless a preference folder is asked for: the tour must not depend on what was played before.
+            var prefs = result.GetValue(CommandLine.Prefs)?.FullName ?? Directory.CreateTempSubdirectory("late-return-tour-").FullName;
+            var failed = 0;
+            foreach (var (width, height) in Sizes)
+            {
+                var engine = GameSetup.CreateEngine(prefs);
+                var stage = new TourStage(engine);
+                StoreScene.Register(engine, layout =>
+                {
+                    StoreWiring.Wire(layout);
+                    stage.Store = layout;
+                });
+                engine.Scenes.LoadNow(GameSetup.StartScene);
+                var tour = new ScreenshotTour(stage, StoreTour.Stops(), folder.FullName, $"{width}x{height}", Console.Error);
+                var options = new HostOptions { Width = width, Height = height, Driver = () => tour.Step(1f / 30f), ShotWanted = tour.Shot };
+                var code = WindowRun.Run(engine, options, _ => { });
+                if (code != WindowRun.Ok) { return code; }
+                foreach (var written in tour.Written) { Console.WriteLine(written); }
+                failed += tour.Failed.Count;
+            }
+            return failed == 0 ? WindowRun.Ok : WindowRun.Failed;
+        });
+        root.Subcommands.Add(command);
+    }
+}

@@ -1,0 +1,27 @@
+using Platform;
+using Tolmira;
+
+namespace LateReturn.Wiring;
+
+/// <summary>
+/// The store's painted words follow the interface language, as its world texts do: every sign
+/// and poster is painted once in each of the master's languages from the interface texts, and one
+/// component shows the chosen language's pictures.
+/// </summary>
+public static class SignWiring
+{
+    public static void Localize(StoreLayout layout)
+    {
+        var engine = layout.Scene.Engine;
+        if (InterfaceTexts.Of(engine) is not { } table || LocalizeMaster.Of(engine) is not { } master) { return; }
+        var follower = layout.Scene.CreateObject("CartelesPorIdioma").AddComponent<PictureByLanguage>();
+        follower.Selection = () => master.SelectedPosition;
+        foreach (var sign in layout.Materials.Signs)
+        {
+            var pictures = Enumerable.Range(0, master.langs.Count)
+                .Select(position => sign.Paint([.. sign.Keys.Select(key => table.Get(key).TextAt(position))]))
+                .ToList();
+            follower.Add(sign.Material, pictures);
+        }
+    }
+}
