@@ -84,5 +84,9 @@ internal sealed class WiredStore : IDisposable
         }, seconds: 5f), "Play in the main menu gives the player the controls");
     }
 
-    public void Dispose() => Directory.Delete(preferences, recursive: true);
+    public void Dispose()
+    {
+        Preferences.WaitForWrites();
+        Directory.Delete(preferences, recursive: true);
+    }
 }
