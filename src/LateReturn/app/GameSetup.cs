@@ -18,13 +18,21 @@ public static class GameSetup
         GameActions.Declare(engine);
         // The sounds come first: the dialogue content finds its voice clips among them.
         SoundBank.Shared.AddTo(engine.Resources);
-        _ = SoundBank.Shared.PrepareAsync();
         Varlo.Content.DialogueStartup.Register(engine);
         Tolmira.InterfaceLocalization.Register(engine);
         EndingLineSets.Register(engine, Varlo.Content.ContentFolders.Default);
         StoreWiring.Register(engine);
         EndingWiring.Register(engine);
         return engine;
+    }
+
+    /// <summary>
+    /// Once the window shows its first frame: where a sound device is open, the sounds are made in
+    /// the background, so none waits to be made when first played. Without one none is ever made.
+    /// </summary>
+    public static void FirstFrameShown(Engine engine)
+    {
+        if (engine.Audio.Device is not null) { _ = SoundBank.Shared.PrepareAsync(); }
     }
 
     /// <summary>Warnings and errors reach the player's terminal once each, those said while the engine started included.</summary>

@@ -51,7 +51,7 @@ public static class PlayCommand
                 ScreenshotPath = screenshot?.FullName,
                 SettleSeconds = result.GetValue(DelayOption),
                 StopAfterFirstFrame = firstFrame,
-                FirstFrameShown = firstFrame ? FirstFrame.Report : null,
+                FirstFrameShown = firstFrame ? _ => FirstFrame.Report() : null,
             };
             return WindowRun.Run(making, options, _ => { });
         });

@@ -41,6 +41,7 @@ public static class SoundsCommand
     {
         var clock = Stopwatch.StartNew();
         var clip = make();
+        _ = clip.Samples;
         var made = clock.ElapsedMilliseconds;
         using (var file = File.Create(Path.Combine(folder.FullName, name + ".wav"))) { WavFile.Write(file, clip); }
         Console.WriteLine($"{name,-22} {clip.Length,6:0.00} s {clip.SampleRate,6} Hz{(loops ? "  loop" : "      ")} {made,5} ms");

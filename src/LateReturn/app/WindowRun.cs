@@ -28,7 +28,15 @@ public static class WindowRun
     {
         try
         {
-            report(DesktopHost.Run(making, options));
+            var shown = options.FirstFrameShown;
+            report(DesktopHost.Run(making, options with
+            {
+                FirstFrameShown = engine =>
+                {
+                    shown?.Invoke(engine);
+                    GameSetup.FirstFrameShown(engine);
+                },
+            }));
             return Ok;
         }
         catch (WindowUnavailableException e)

@@ -68,7 +68,7 @@ public static class DesktopHost
             }
             if (options.ShotWanted?.Invoke() is { } wanted) { Screenshot.Write(wanted); }
             RL.EndDrawing();
-            if (frames == 0) { options.FirstFrameShown?.Invoke(); }
+            if (frames == 0) { options.FirstFrameShown?.Invoke(engine); }
             audio?.Update(engine);
             frames++;
 

@@ -18,8 +18,8 @@ public sealed record HostOptions
     /// <summary>Stop after this many real seconds; null runs until the window closes or the game quits.</summary>
     public double? RunSeconds { get; init; }
 
-    /// <summary>Called once, right after the first frame is shown.</summary>
-    public Action? FirstFrameShown { get; init; }
+    /// <summary>Called once, right after the first frame is shown, with the engine it showed.</summary>
+    public Action<Engine>? FirstFrameShown { get; init; }
 
     /// <summary>Stop once the first frame is shown (for measuring start-up).</summary>
     public bool StopAfterFirstFrame { get; init; }

@@ -19,8 +19,14 @@ public sealed class CasterLighting
 
     private const float MinRadius = 0.25f, MaxRadius = 1f;
 
+    /// <summary>How far a figure moves, in metres, before the light reaching it is worked out again.</summary>
+    private const float Moved = 0.05f;
+
+    /// <summary>Seconds after which the light reaching a figure that stands still is worked out again.</summary>
+    private const double Reprobe = 0.5;
+
     /// <summary>The shadow's radius over how far what is drawn reaches out from the ground point.</summary>
-    private const float Spread = 1.3f;
+    private const float Spread = 1.8f;
 
     /// <summary>Where along its height a figure is probed: knees, chest, head.</summary>
     private static readonly float[] ProbeHeights = [0.25f, 0.6f, 0.9f];
@@ -91,9 +97,20 @@ public sealed class CasterLighting
             var reach = MathF.Max(MathF.Max(ground.X - state.Min.X, state.Max.X - ground.X), MathF.Max(ground.Z - state.Min.Z, state.Max.Z - ground.Z));
             var radius = Math.Clamp(reach * Spread, MinRadius, MaxRadius);
             state.Radius = state.Fresh ? radius : state.Radius + (radius - state.Radius) * step;
+            // The rays are cast again only once the figure has moved a little, or now and then (a door may have moved).
+            var probe = state.Fresh || occluders != state.ProbedAgainst || Vector3.DistanceSquared(ground, state.ProbedAt) > Moved * Moved || now - state.ProbedWhen > Reprobe;
+            if (probe)
+            {
+                (state.ProbedAt, state.ProbedWhen, state.ProbedAgainst) = (ground, now, occluders);
+                state.Target.Clear();
+            }
             foreach (var light in lights)
             {
-                var target = LightSelection.Reaches(light, state.Min, state.Max) ? Reaching(light, ground, height, occluders) : 1f;
+                if (!state.Target.TryGetValue(light, out var target))
+                {
+                    target = LightSelection.Reaches(light, state.Min, state.Max) ? Reaching(light, ground, height, occluders) : 1f;
+                    state.Target[light] = target;
+                }
                 state.Light[light] = state.Fresh || !state.Light.TryGetValue(light, out var was) ? target : was + (target - was) * step;
             }
             state.Fresh = false;
@@ -132,6 +149,16 @@ public sealed class CasterLighting
 
         public float Radius { get; set; }
 
+        /// <summary>The eased share of each light that reaches the figure.</summary>
         public Dictionary<Light, float> Light { get; } = [];
+
+        /// <summary>The share the rays found when last cast, which the eased share moves towards.</summary>
+        public Dictionary<Light, float> Target { get; } = [];
+
+        public Vector3 ProbedAt { get; set; }
+
+        public double ProbedWhen { get; set; }
+
+        public Occluders? ProbedAgainst { get; set; }
     }
 }

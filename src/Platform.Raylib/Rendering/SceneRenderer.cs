@@ -172,17 +172,23 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Recording?.DepthMask(false);
-        foreach (var (ground, radius, darkness) in moving.Casters.Shadows)
-        {
-            var (min, max) = GroundShadows.Bounds(ground, radius);
-            if (!view.MayShow(min, max, Matrix4x4.Identity) || meshes.Get(Mesh.Plane, now) is not { } plane) { continue; }
-            SetSurface(shadows.Material(darkness), min, max, now);
-            Submit(plane, RaylibSpace.ModelMatrix(GroundShadows.World(ground, radius)), null);
-        }
+        DrawShadows(view, now);
         foreach (var (renderer, _) in moving.Transparent) { DrawOne(renderer, view, now, renderersVersion); }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Recording?.DepthMask(true);
+    }
+
+    private void DrawShadows(SceneView view, double now)
+    {
+        if (moving.Casters.Shadows.Count == 0 || meshes.Get(Mesh.Plane, now) is not { } plane) { return; }
+        foreach (var (ground, radius, darkness) in moving.Casters.Shadows)
+        {
+            var (min, max) = GroundShadows.Bounds(ground, radius);
+            if (!view.MayShow(min, max, Matrix4x4.Identity)) { continue; }
+            SetSurface(shadows.Material(darkness), min, max, now);
+            Submit(plane, RaylibSpace.ModelMatrix(GroundShadows.World(ground, radius)), null);
+        }
     }
 
     private void DrawOne(MeshRenderer renderer, SceneView view, double now, int renderersVersion)

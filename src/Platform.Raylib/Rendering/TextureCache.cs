@@ -23,8 +23,10 @@ internal sealed class TextureCache : IDisposable
         }
         else if (entry.Version != texture.Version)
         {
-            Refresh(entry.Native, texture);
-            entry.Version = texture.Version;
+            // Repainted: uploaded anew, mipmaps and all.
+            RL.UnloadTexture(entry.Native);
+            entry = new Entry(Upload(texture), texture.Version);
+            entries[texture] = entry;
         }
         entry.LastUsed = now;
         return entry.Native;
@@ -50,43 +52,35 @@ internal sealed class TextureCache : IDisposable
         entries.Clear();
     }
 
+    /// <summary>
+    /// Puts a texture on the GPU, repeating, with its mipmaps: they keep tiled floors from
+    /// shimmering into noise in the distance, and the nearest level is enough and costs half of
+    /// blending two. A pixel-art texture picks its nearest texel in that level, so up close it stays
+    /// blocky, as the genre's textures are.
+    /// </summary>
     private static unsafe Texture2D Upload(GeneratedTexture texture)
     {
+        var data = MipChain.Of(texture.Pixels, texture.Width, texture.Height);
         Texture2D native;
-        fixed (byte* pixels = texture.Pixels)
+        fixed (byte* pixels = data)
         {
-            var image = new Raylib_cs.Image
+            native = RL.LoadTextureFromImage(new Raylib_cs.Image
             {
-                Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1,
+                Data = pixels, Width = texture.Width, Height = texture.Height,
+                Mipmaps = MipChain.Levels(texture.Width, texture.Height),
                 Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            native = RL.LoadTextureFromImage(image);
+            });
         }
-        Configure(ref native, texture);
-        return native;
-    }
-
-    private static void Refresh(Texture2D native, GeneratedTexture texture)
-    {
-        RL.UpdateTexture(native, texture.Pixels);
-        RL.GenTextureMipmaps(ref native);
-    }
-
-    private static void Configure(ref Texture2D native, GeneratedTexture texture)
-    {
         RL.SetTextureWrap(native, TextureWrap.Repeat);
-        // Mipmaps keep tiled floors from shimmering into noise in the distance; the nearest level
-        // is enough and costs half of blending two. A pixel-art texture picks its nearest texel
-        // in that level, so up close it stays blocky, as the genre's textures are.
-        RL.GenTextureMipmaps(ref native);
         RL.SetTextureFilter(native, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
+        return native;
     }
 
     private sealed class Entry(Texture2D native, int version)
     {
         public Texture2D Native { get; } = native;
 
-        public int Version { get; set; } = version;
+        public int Version { get; } = version;
 
         public double LastUsed { get; set; }
     }

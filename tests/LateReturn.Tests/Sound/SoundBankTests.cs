@@ -52,6 +52,7 @@ public class SoundBankTests
     {
         var clip = SoundBank.Shared.Get(name);
 
+        // Making the samples refuses a recipe whose declared length or rate turns out otherwise.
         Assert.Equal(name, clip.Name);
         Assert.Equal(1, clip.Channels);
         Assert.Contains(clip.SampleRate, new[] { SampleRates.Full, SampleRates.Half });
@@ -71,6 +72,18 @@ public class SoundBankTests
             // A one-shot that stops while still loud ends in a click.
             Assert.True(Math.Abs(samples[^1]) < 0.01, $"{name} ends on {samples[^1]}");
         }
+    }
+
+    [Fact]
+    public void A_clip_is_handed_out_with_its_length_and_made_only_once_its_samples_are_asked_for()
+    {
+        var bank = new SoundBank();
+        var clip = bank.Get(SoundNames.MusicMenu);
+        var length = clip.Length;
+
+        Assert.False(clip.IsMade);
+        Assert.Equal(clip.Samples.Length, clip.SampleRate * length, 1e-3);
+        Assert.True(clip.IsMade);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed class CasterLightingTests
         Assert.Equal(0f, lighting.Reach(hidden, lamp));
         Assert.Equal(1f, lighting.Reach(open, lamp));
         Assert.Equal(2, lighting.Shadows.Count);
-        Assert.All(lighting.Shadows, s => Assert.Equal(0.25f * 1.3f, s.Radius, 3));
+        Assert.All(lighting.Shadows, s => Assert.Equal(0.25f * 1.8f, s.Radius, 3));
         Assert.Contains(lighting.Shadows, s => s.Ground == new Vector3(2, 0, 0));
     }
 

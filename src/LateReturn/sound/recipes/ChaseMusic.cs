@@ -8,13 +8,16 @@ public static class ChaseMusic
 {
     private const double Tempo = 132;
     private const int Bars = 4;
+    private const int Beats = Bars * 4;
 
     // Sixteenth-note accents of the ostinato: 1 loud, 0 soft.
     private static readonly int[] Accents = [1, 0, 0, 1, 0, 0, 1, 0, 1, 0, 0, 1, 0, 0, 1, 0];
 
+    public static double Seconds => Loop.Seconds(Tempo, Beats);
+
     public static Signal Render()
     {
-        var loop = new Loop(Tempo, Bars * 4, SampleRates.Full);
+        var loop = new Loop(Tempo, Beats, SampleRates.Full);
         var rate = loop.Rate;
         var sixteenth = loop.Beat / 4;
         double[] roots = [26, 26, 27, 25];

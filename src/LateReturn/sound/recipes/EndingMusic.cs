@@ -3,15 +3,22 @@ namespace LateReturn.Sound;
 /// <summary>The music under the endings: the morning after the attack, the drive home, and the dawn of the heroic ending.</summary>
 public static class EndingMusic
 {
+    private const double AftermathTempo = 50, DriveTempo = 66;
+    private const int AftermathBeats = 16, DriveBeats = 32;
+
+    public static double AftermathSeconds => Loop.Seconds(AftermathTempo, AftermathBeats);
+
+    public static double DriveSeconds => Loop.Seconds(DriveTempo, DriveBeats);
+
     /// <summary>
     /// After the attack: a low bell tolling in a cold room over a bare fifth that will not resolve,
     /// and a high note wavering now and then, like something left on in an empty building.
     /// </summary>
     public static Signal Aftermath()
     {
-        var loop = new Loop(50, 16, SampleRates.Half);
+        var loop = new Loop(AftermathTempo, AftermathBeats, SampleRates.Half);
         var rate = loop.Rate;
-        var bars = 16 * loop.Beat;
+        var bars = AftermathBeats * loop.Beat;
         loop.At(0, Instruments.Pad(Pitch.Chord(38, 45), bars, rate, 500, 3, 4), 0.3);
         loop.At(0, Instruments.Pad(Pitch.Chord(62, 63), bars, rate, 1400, 5, 5), 0.06);
         var bell = new Partial[] { new(1, 1, 0.6), new(2.76, 0.5, 0.35), new(5.4, 0.25, 0.2), new(8.93, 0.12, 0.1) };
@@ -28,7 +35,7 @@ public static class EndingMusic
     /// </summary>
     public static Signal Drive()
     {
-        var loop = new Loop(66, 32, SampleRates.Half);
+        var loop = new Loop(DriveTempo, DriveBeats, SampleRates.Half);
         var rate = loop.Rate;
         double[][] chords = [[53, 56, 60, 63], [49, 56, 60, 65], [51, 55, 58, 62], [48, 55, 58, 64]];
         var chordSeconds = 8 * loop.Beat;

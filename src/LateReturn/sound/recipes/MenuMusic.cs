@@ -22,9 +22,13 @@ public static class MenuMusic
         (2, 74), (5, 72), (6, 69), (12, 70), (14, 69), (19, 67), (22, 65), (28, 64), (30, 61),
     ];
 
+    public static double Seconds => Loop.Seconds(Tempo, Beats);
+
+    private static int Beats => BeatsPerChord * Chords.Length;
+
     public static Signal Render()
     {
-        var loop = new Loop(Tempo, BeatsPerChord * Chords.Length, SampleRates.Half);
+        var loop = new Loop(Tempo, Beats, SampleRates.Half);
         var rate = loop.Rate;
         var chordSeconds = BeatsPerChord * loop.Beat;
         for (var c = 0; c < Chords.Length; c++)

@@ -8,6 +8,7 @@ public static class RadioMusic
 {
     private const double Tempo = 80;
     private const int Bars = 8;
+    private const int Beats = Bars * 4;
 
     // Per chord (two bars each): the bass note, then the chord's notes.
     private static readonly double[][] Chords =
@@ -27,9 +28,11 @@ public static class RadioMusic
         (24, 68), (25, 71), (26, 74), (28, 77), (29.5, 76), (30, 68),
     ];
 
+    public static double Seconds => Loop.Seconds(Tempo, Beats);
+
     public static Signal Render()
     {
-        var loop = new Loop(Tempo, Bars * 4, SampleRates.Half);
+        var loop = new Loop(Tempo, Beats, SampleRates.Half);
         var rate = loop.Rate;
         var beat = loop.Beat;
         for (var bar = 0; bar < Bars; bar++)

@@ -5,7 +5,10 @@ public sealed class Loop(double tempo, int beats, int sampleRate)
 {
     public double Beat => 60 / tempo;
 
-    public Signal Track { get; } = new(beats * 60 / tempo, sampleRate);
+    public Signal Track { get; } = new(Seconds(tempo, beats), sampleRate);
+
+    /// <summary>How long a loop of so many beats lasts at a tempo.</summary>
+    public static double Seconds(double tempo, int beats) => beats * 60 / tempo;
 
     public int Rate => sampleRate;
 

@@ -153,9 +153,6 @@ public sealed class Signal
         return this;
     }
 
-    /// <summary>The finished clip in 16-bit samples; what lies beyond [-1, 1] is clamped.</summary>
-    public AudioClip ToClip(string name) => new(name, ToPcm(), SampleRate);
-
     /// <summary>The samples in 16 bits, the form the clip keeps them in.</summary>
     public short[] ToPcm()
     {

@@ -1,0 +1,50 @@
+namespace Platform.Raylib;
+
+/// <summary>
+/// The mipmap levels of an RGBA picture, made on the CPU: each level averages the 2x2 pixels
+/// under it, down to one pixel, all levels one after the other as the GPU takes them. The software
+/// GL makes mipmaps by drawing, which compiles a shader the first time each picture format and
+/// size kind meets it (a large part of the first frame); a few small pictures cost far less here.
+/// </summary>
+internal static class MipChain
+{
+    /// <summary>How many levels a picture of a size has, itself included.</summary>
+    public static int Levels(int width, int height) => 1 + (int)Math.Log2(Math.Max(width, height));
+
+    /// <summary>The picture followed by each smaller level.</summary>
+    public static byte[] Of(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        var levels = Levels(width, height);
+        var size = 0;
+        for (int level = 0, w = width, h = height; level < levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) { size += w * h * 4; }
+        var chain = new byte[size];
+        pixels[..(width * height * 4)].CopyTo(chain);
+        var from = 0;
+        for (int level = 1, w = width, h = height; level < levels; level++)
+        {
+            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+            var to = from + w * h * 4;
+            Halve(chain.AsSpan(from, w * h * 4), w, h, chain.AsSpan(to, nw * nh * 4), nw, nh);
+            (from, w, h) = (to, nw, nh);
+        }
+        return chain;
+    }
+
+    private static void Halve(ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int targetWidth, int targetHeight)
+    {
+        for (var y = 0; y < targetHeight; y++)
+        {
+            int y0 = Math.Min(2 * y, height - 1), y1 = Math.Min(2 * y + 1, height - 1);
+            for (var x = 0; x < targetWidth; x++)
+            {
+                int x0 = Math.Min(2 * x, width - 1), x1 = Math.Min(2 * x + 1, width - 1);
+                for (var c = 0; c < 4; c++)
+                {
+                    var sum = source[(y0 * width + x0) * 4 + c] + source[(y0 * width + x1) * 4 + c]
+                        + source[(y1 * width + x0) * 4 + c] + source[(y1 * width + x1) * 4 + c];
+                    target[(y * targetWidth + x) * 4 + c] = (byte)((sum + 2) / 4);
+                }
+            }
+        }
+    }
+}
