@@ -4,8 +4,9 @@ using static StorePlan;
 
 /// <summary>
 /// Outside: the parking lot with its bays, the sidewalk where customers wait, the dark street and
-/// its one lamp, the neon over the door, the clerk's car with its alarm lights, the edges of the
-/// world (<see cref="ParkingLotEdges"/>) and the guard that brings a lost player back to the door.
+/// its two lamps, the moon and the windows' light (<see cref="LotLights"/>), the neon over the
+/// door, the clerk's car with its alarm lights, the edges of the world (<see cref="ParkingLotEdges"/>)
+/// and the guard that brings a lost player back to the door.
 /// </summary>
 public static class ParkingLot
 {
@@ -25,6 +26,8 @@ public static class ParkingLot
         b.Slab("TerrenoLejano", m.Concrete, new(-40f, lotEnd + 10f), new(60f, lotEnd + 40f), -0.05f, parent: root);
         var starts = StartSpots(b, root);
         var lamp = StreetLamp(b, m, new Vector3(15.5f, 0, lotEnd - 0.6f), root);
+        StreetLamp(b, m, new Vector3(2.5f, 0, lotEnd - 0.6f), root);
+        LotLights.Build(b, root);
         Neon(b, m, root);
         var car = CarBuilder.Build(b, m, new Vector3(4f, 0, 30f), 90f, root);
         ParkingLotEdges.Build(b, m, lotEnd, root);
