@@ -5,8 +5,9 @@ using Platform;
 /// The sky round the whole world: a dome seen from inside, drawn unlit so the fog never greys it,
 /// painted by a function of the compass bearing (0 to 1, from +x towards +z) and the height above
 /// the horizon in degrees. Below the horizon it shows what the painting gives there, the colour
-/// the far ground fades into, so the world's edge meets the sky as a silhouette. A dome that
-/// blends over another (<see cref="Build"/> with <c>blend</c>) fades one sky into the next.
+/// the far ground fades into, so the world's edge meets the sky as a silhouette. A dome built
+/// just inside another (<see cref="Build"/> with <c>inner</c>) covers it: another sky, shown by
+/// turning it on. Its material's colour tints the painting.
 /// </summary>
 public static class SkyDome
 {
@@ -16,11 +17,11 @@ public static class SkyDome
     private const float LowestDegrees = -20f;
     private static readonly float[] Heights = [LowestDegrees, -4f, 0f, 3f, 7f, 13f, 22f, 35f, 52f, 70f, 90f];
 
-    /// <summary>A dome about a point; <paramref name="blend"/> draws it see-through by its material's alpha, slightly inside an opaque one.</summary>
-    public static MeshRenderer Build(PieceBuilder b, string name, GeneratedTexture painting, Vector3 center, SceneObject? parent = null, bool blend = false)
+    /// <summary>A dome about a point; <paramref name="inner"/> builds it slightly inside the ordinary one.</summary>
+    public static MeshRenderer Build(PieceBuilder b, string name, GeneratedTexture painting, Vector3 center, SceneObject? parent = null, bool inner = false)
     {
-        var material = new Material(name) { Texture = painting, Unlit = true, Transparent = blend };
-        var sky = b.Shape(name, Dome(blend ? Radius * 0.96f : Radius), material, center, Vector3.One, parent, Layers.Props);
+        var material = new Material(name) { Texture = painting, Unlit = true };
+        var sky = b.Shape(name, Dome(inner ? Radius * 0.96f : Radius), material, center, Vector3.One, parent, Layers.Props);
         var renderer = sky.GetComponent<MeshRenderer>()!;
         renderer.Occludes = false;
         return renderer;

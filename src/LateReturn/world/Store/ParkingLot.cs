@@ -4,7 +4,7 @@ using static StorePlan;
 
 /// <summary>
 /// Outside: the parking lot with its bays, the sidewalk where customers wait, the dark street and
-/// its two lamps, the moon and the windows' light (<see cref="LotLights"/>), the neon over the
+/// its lamps, the moon and the windows' light (<see cref="LotLights"/>), the neon over the
 /// door, the clerk's car with its alarm lights, the edges of the world (<see cref="ParkingLotEdges"/>)
 /// and the guard that brings a lost player back to the door.
 /// </summary>
@@ -27,6 +27,8 @@ public static class ParkingLot
         var starts = StartSpots(b, root);
         var lamp = StreetLamp(b, m, new Vector3(15.5f, 0, lotEnd - 0.6f), root);
         StreetLamp(b, m, new Vector3(2.5f, 0, lotEnd - 0.6f), root);
+        // Across the street, so the road itself shows from the lot and from the sidewalk.
+        StreetLamp(b, m, new Vector3(3f, 0, lotEnd + 9.6f), root);
         LotLights.Build(b, root);
         Neon(b, m, root);
         var car = CarBuilder.Build(b, m, new Vector3(4f, 0, 30f), 90f, root);
@@ -63,7 +65,7 @@ public static class ParkingLot
         b.Cylinder("Poste", m.ShelfMetal, new Vector3(0, 2.6f, 0), 0.14f, 5.2f, pole);
         b.Box("Brazo", m.ShelfMetal, new Vector3(0, 5.15f, -0.6f), new Vector3(0.08f, 0.08f, 1.2f), pole, Layers.Props);
         b.Box("Cabeza", m.StreetLamp, new Vector3(0, 5.05f, -1.15f), new Vector3(0.35f, 0.12f, 0.6f), pole, Layers.Props);
-        return b.Lamp("Luz", LightKind.Point, new Vector3(0, 4.8f, -1.15f), new Color(1f, 0.62f, 0.3f), 3f, 13f, pole);
+        return b.Lamp("Luz", LightKind.Point, new Vector3(0, 4.8f, -1.15f), new Color(1f, 0.62f, 0.3f), 6.5f, 16f, pole);
     }
 
     private static void Neon(PieceBuilder b, StoreMaterials m, SceneObject root)
