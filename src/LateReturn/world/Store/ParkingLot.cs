@@ -4,7 +4,8 @@ using static StorePlan;
 
 /// <summary>
 /// Outside: the parking lot with its bays, the sidewalk where customers wait, the dark street and
-/// its lamps, the moon and the windows' light (<see cref="LotLights"/>), the neon over the
+/// its lamps, the moon and the windows' light (<see cref="LotLights"/>), their light lying on the
+/// wet ground (<see cref="WetReflections"/>), the neon over the
 /// door, the clerk's car with its alarm lights, the edges of the world (<see cref="ParkingLotEdges"/>)
 /// and the guard that brings a lost player back to the door.
 /// </summary>
@@ -26,11 +27,16 @@ public static class ParkingLot
         b.Slab("TerrenoLejano", m.Concrete, new(-40f, lotEnd + 10f), new(60f, lotEnd + 40f), -0.05f, parent: root);
         var starts = StartSpots(b, root);
         var lamp = StreetLamp(b, m, new Vector3(15.5f, 0, lotEnd - 0.6f), root);
-        StreetLamp(b, m, new Vector3(2.5f, 0, lotEnd - 0.6f), root);
-        // Across the street, so the road itself shows from the lot and from the sidewalk.
-        StreetLamp(b, m, new Vector3(3f, 0, lotEnd + 9.6f), root);
+        var lamps = new[]
+        {
+            lamp,
+            StreetLamp(b, m, new Vector3(2.5f, 0, lotEnd - 0.6f), root),
+            // Across the street, so the road itself shows from the lot and from the sidewalk.
+            StreetLamp(b, m, new Vector3(3f, 0, lotEnd + 9.6f), root),
+        };
         LotLights.Build(b, root);
-        Neon(b, m, root);
+        var neon = Neon(b, m, root);
+        WetReflections.Build(b, root, lamps.Select(l => l.Transform.Position), neon);
         var car = CarBuilder.Build(b, m, new Vector3(4f, 0, 30f), 90f, root);
         ParkingLotEdges.Build(b, m, lotEnd, root);
         return new ParkingLotLayout(root, starts, car, lamp, Guard(root, lotEnd));
@@ -68,12 +74,14 @@ public static class ParkingLot
         return b.Lamp("Luz", LightKind.Point, new Vector3(0, 4.8f, -1.15f), new Color(1f, 0.62f, 0.3f), 6.5f, 16f, pole);
     }
 
-    private static void Neon(PieceBuilder b, StoreMaterials m, SceneObject root)
+    /// <summary>The sign over the door; gives back where it stands.</summary>
+    private static Vector3 Neon(PieceBuilder b, StoreMaterials m, SceneObject root)
     {
         var center = new Vector3(EntranceLeftX + EntranceWidth / 2, 2.75f, FrontZ + 0.16f);
         b.Box("NeonMarco", m.Neon, center + new Vector3(0, 0.28f, 0), new Vector3(3.4f, 0.04f, 0.04f), root, Layers.Props);
         b.Box("NeonMarcoBajo", m.Neon, center - new Vector3(0, 0.28f, 0), new Vector3(3.4f, 0.04f, 0.04f), root, Layers.Props);
         b.Text("Letrero", "LATE RETURN VIDEO", center + new Vector3(0, -0.1f, 0.02f), 0f, 0.3f, new Color(1f, 0.3f, 0.45f), glow: true, root);
         b.Lamp("BrilloNeon", LightKind.Point, center + new Vector3(0, -0.2f, 0.6f), new Color(1f, 0.2f, 0.4f), 1.1f, 6f, root);
+        return center;
     }
 }
