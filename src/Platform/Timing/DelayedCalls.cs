@@ -12,6 +12,8 @@ internal sealed class DelayedCalls(GameTime time, Log log)
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
     private readonly List<Pending> pending = [];
 
+    public int Count => pending.Count;
+
     public void Schedule(Component owner, string operation, float delay)
     {
         var method = Methods.GetOrAdd((owner.GetType(), operation), static key =>
