@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Varlo;
 using Varlo.Event;
 
 namespace LateReturn.Tests.Shift;
@@ -62,12 +63,15 @@ public class GameEventTests
         var store = Store();
         new MostrarBotonSkip().RunEvent();
         Assert.True(store.Screen.SkipButton!.ActiveSelf);
-        Assert.Equal(new Vector2(-310f, 45f), NextPosition(store));
+        Assert.Equal(DialogueScreenBuilder.NextBesideSkip, NextPosition(store));
+        // Beside Skip, not over it, so neither covers the other's key.
+        var skip = store.Screen.SkipButton.GetComponent<Widget>()!;
+        Assert.True(skip.AnchoredPosition.X - NextPosition(store).X > skip.SizeDelta.X, "Next stands clear of Skip");
         new OcultarBotonSkip().RunEvent();
         new MostrarBotonNext().RunEvent();
         Assert.False(store.Screen.SkipButton.ActiveSelf);
         Assert.True(store.Screen.NextButton!.ActiveSelf);
-        Assert.Equal(new Vector2(-105f, 45f), NextPosition(store));
+        Assert.Equal(DialogueScreenBuilder.LastButtonPosition, NextPosition(store));
         new OcultarBotonNext().RunEvent();
         Assert.False(store.Screen.NextButton.ActiveSelf);
     }
@@ -83,7 +87,7 @@ public class GameEventTests
         Assert.False(second.Screen.SkipButton!.ActiveSelf);
         show.RunEvent();
         Assert.True(second.Screen.SkipButton.ActiveSelf);
-        Assert.Equal(new Vector2(-310f, 45f), NextPosition(second));
+        Assert.Equal(DialogueScreenBuilder.NextBesideSkip, NextPosition(second));
     }
 
     [Fact]
