@@ -8,7 +8,8 @@ namespace LateReturn.Chaos;
 /// plays as the autoplay driver does (Play in the menu, then a plan toward an ending or the back
 /// room, drawn anew each time a fresh store loads), so that a long run gets past the menu into the
 /// shift, its conversations and the night's end. It uses the autoplay's own pilots and tools, by
-/// input only; a plan that is done or gives up leaves the rest to chance.
+/// input only; a plan that is done or gives up leaves the rest to chance. Where the random player
+/// left the menu's options or the pause open, it goes back (Esc, or B) before the plan goes on.
 /// </summary>
 public sealed class ChaosGuide
 {
@@ -19,6 +20,7 @@ public sealed class ChaosGuide
     private readonly PlayerHands hands;
     private readonly Random random;
     private MenuOpening? opening;
+    private MenuDriver? menus;
     private IPilot? pilot;
     private bool storeLoaded = true;
 
@@ -34,14 +36,15 @@ public sealed class ChaosGuide
     public string Plan { get; private set; } = "none yet";
 
     /// <summary>What the plan is doing now.</summary>
-    public string Doing => (pilot is null || opening is null ? "nothing" : opening.Done ? pilot.Doing : opening.Doing) + DBG();
-    private string DBG() { var m = GameManagerScript.instance; var p = m?.jugador?.Transform.Position; return $" DBG at {p} atender {m?.poder_atender} turno {m?.EmpezoTurno} aimed {m?.scr_jugadorRC?.HitObject?.Name} mon {m?.interactuableMonitorCajero?.Enabled} movEn {m?.scr_jugadorMov?.Enabled} cc {m?.jugador_cc?.Enabled}"; }
+    public string Doing => pilot is null || opening is null ? "nothing" : opening.Done ? pilot.Doing : opening.Doing;
 
     public void Step()
     {
         if (storeLoaded) { Begin(); }
-        if (opening is null || pilot is null) { return; }
-        if (!opening.Done) { opening.Step(); }
+        if (opening is null || pilot is null || menus is null) { return; }
+        // The plans start from the menu's main panel and play unpaused: back out of the options and the pause first.
+        if (engine.Scenes.FindFirst<Menu>()?.panel_opciones is { ActiveInHierarchy: true } || GameManagerScript.instance?.scr_pausa is { Paused: true }) { menus.GoBack(); }
+        else if (!opening.Done) { opening.Step(); }
         else if (!pilot.Done && pilot.Failure is null) { pilot.Step(); }
     }
 
@@ -53,6 +56,7 @@ public sealed class ChaosGuide
         var view = new PlayerView(movement);
         var tools = new PilotTools(engine, hands, view, random, Ways[random.Next(Ways.Length)]);
         opening = tools.Opening;
+        menus = tools.Menus;
         var goal = random.Next(Endings.Length + 1);
         if (goal == Endings.Length)
         {

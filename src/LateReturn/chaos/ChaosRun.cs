@@ -15,16 +15,18 @@ namespace LateReturn.Chaos;
 public sealed class ChaosRun
 {
     public const float FrameSeconds = AutoplayRun.FrameSeconds;
+    private const int SightEveryFrames = 10;
 
     private readonly Engine engine;
     private readonly double seconds;
     private readonly PlayerHands hands;
-    private readonly LoggedProblems problems;
+    private readonly LogProblems problems;
     private readonly SoftLockWatch watch;
     private readonly RecentActions recent;
     private readonly ChaosPlayer player;
     private readonly Sightings sightings;
     private string? failure;
+    private long steps;
 
     public sealed record Result(bool Clean, string Report);
 
@@ -36,7 +38,7 @@ public sealed class ChaosRun
         seconds = minutes * 60;
         Seed = seed;
         recent = new RecentActions(trace);
-        problems = new LoggedProblems(engine.Log);
+        problems = new LogProblems(engine.Log);
         GameRandom.Seed(seed);
         engine.Scenes.LoadNow(StoreScene.BuildIndex);
         engine.Run(2, FrameSeconds);
@@ -67,11 +69,11 @@ public sealed class ChaosRun
     public bool Advance()
     {
         watch.Observe();
-        failure ??= problems.First is { } said ? $"the game logged {said}"
+        failure ??= problems.Any ? $"the game logged {problems}"
             : watch.Lock ?? (engine.App.QuitRequested ? "the game quit"
             : engine.App.LastOpenedUrl is { } page ? $"the game opened {page}" : null);
         if (failure is not null || engine.Time.RealTime >= seconds) { return false; }
-        if (engine.Time.FrameCount % 10 == 0) { sightings.Look(); }
+        if (steps++ % SightEveryFrames == 0) { sightings.Look(); }
         hands.BeginFrame();
         player.Step();
         return true;

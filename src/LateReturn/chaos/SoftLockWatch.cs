@@ -47,8 +47,10 @@ public sealed class SoftLockWatch(Engine engine, double lockSeconds = SoftLockWa
     {
         var time = engine.Time;
         if (Locked || time.RealTime - lastLook < LookEverySeconds) { return; }
-        var real = double.IsNegativeInfinity(lastLook) ? 0 : time.RealTime - lastLook;
-        var game = time.Time - lastGameTime;
+        // The first look only sets where the count starts from.
+        var first = double.IsNegativeInfinity(lastLook);
+        var real = first ? 0 : time.RealTime - lastLook;
+        var game = first ? 0 : time.Time - lastGameTime;
         lastLook = time.RealTime;
         lastGameTime = time.Time;
         var pressable = PressableControls();
@@ -64,7 +66,7 @@ public sealed class SoftLockWatch(Engine engine, double lockSeconds = SoftLockWa
     /// <summary>What keeps the game from being still apart from the controls: a reason, or null.</summary>
     public string? Busy()
     {
-        if (GameManagerScript.instance?.scr_jugadorMov is { IsActiveAndEnabled: true }) { return "the player can move"; }
+        if (engine.Scenes.FindFirst<JugadorMovimiento>() is { IsActiveAndEnabled: true }) { return "the player can move"; }
         if (engine.RunningRoutines > 0) { return $"{engine.RunningRoutines} routines run"; }
         if (engine.PendingDelayedCalls > 0) { return $"{engine.PendingDelayedCalls} delayed calls are pending"; }
         if (engine.Tweens.ActiveCount > 0) { return $"{engine.Tweens.ActiveCount} tweens run"; }
