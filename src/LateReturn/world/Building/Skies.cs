@@ -9,9 +9,9 @@ using Platform;
 public static class Skies
 {
     /// <summary>East, where the sun rises: behind the store seen from its lot (bearings run from +x round towards +z).</summary>
-    public const float East = 0.78f;
+    public const float East = 0.81f;
 
-    private const float West = 0.28f;
+    private const float West = 0.31f;
 
     public static GeneratedTexture Night(Color fog) => SkyDome.Paint("CieloNoche", (bearing, height) => Sky(bearing, height, fog,
         zenith: new Color(0.012f, 0.014f, 0.028f), horizon: new Color(0.06f, 0.066f, 0.092f), glow: new Color(0.13f, 0.085f, 0.055f), glowAt: West, glowWidth: 0.22f));

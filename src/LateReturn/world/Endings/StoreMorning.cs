@@ -23,7 +23,7 @@ public sealed class StoreMorning : Component
     private static readonly Vector3 LookAt = new(Width / 2 + 0.5f, 7.4f, FrontZ - 6f);
 
     private const float SunFirstDegrees = 1f;
-    private const float SunLastDegrees = 12f;
+    private const float SunLastDegrees = 9f;
 
     private Camera eye = null!;
     private Material sky = null!;
