@@ -1,5 +1,6 @@
 using LateReturn.App;
 using LateReturn.Autoplay;
+using Platform;
 
 namespace LateReturn.Tests.Autoplay;
 
@@ -12,7 +13,11 @@ public sealed class AutoplayTests : IDisposable
 {
     private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-autoplay-test-");
 
-    public void Dispose() => prefs.Delete(recursive: true);
+    public void Dispose()
+    {
+        Preferences.WaitForWrites();
+        prefs.Delete(recursive: true);
+    }
 
     [Theory]
     [InlineData(1, "stopped")]

@@ -9,7 +9,11 @@ public sealed class CarEndingTests : IDisposable
 {
     private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-endings-");
 
-    public void Dispose() => prefs.Delete(recursive: true);
+    public void Dispose()
+    {
+        Preferences.WaitForWrites();
+        prefs.Delete(recursive: true);
+    }
 
     public static TheoryData<bool, bool, SystemLanguage, string, string> Endings => new()
     {

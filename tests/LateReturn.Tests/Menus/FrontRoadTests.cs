@@ -15,7 +15,11 @@ public sealed class FrontRoadTests : IDisposable
     private const float Frame = AutoplayRun.FrameSeconds;
     private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-front-");
 
-    public void Dispose() => prefs.Delete(recursive: true);
+    public void Dispose()
+    {
+        Preferences.WaitForWrites();
+        prefs.Delete(recursive: true);
+    }
 
     [Fact]
     public void Spanish_in_the_menu_the_sensitivity_in_the_pause_the_exit_to_the_menu_and_quit_by_input_and_a_relaunch_keeps_them()

@@ -89,6 +89,7 @@ internal sealed class WiredStore : IDisposable
 
     public void Dispose()
     {
+        Preferences.WaitForWrites();
         Directory.Delete(preferences, recursive: true);
         Assert.False(problems.Any, "the game logged: " + problems);
     }
