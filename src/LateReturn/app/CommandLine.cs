@@ -28,6 +28,7 @@ public static class CommandLine
         GraphCommand.Attach(root);
         SoundsCommand.Attach(root);
         AutoplayCommand.Attach(root);
+        ChaosCommand.Attach(root);
         TalkCommand.Attach(root);
         ScreenshotsCommand.Attach(root);
         return root;
