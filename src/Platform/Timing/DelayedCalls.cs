@@ -14,6 +14,8 @@ internal sealed class DelayedCalls(GameTime time, Log log)
     private static readonly ConcurrentDictionary<Type, ConcurrentDictionary<string, MethodInfo?>> Methods = new();
     private readonly List<Pending> pending = [];
 
+    public int Count => pending.Count;
+
     public void Schedule(Component owner, string operation, float delay)
     {
         var type = owner.GetType();
