@@ -4,9 +4,10 @@ namespace LateReturn.App;
 /// Drives a window through a fixed list of stops, one picture each: each stop is set up, played
 /// for its seconds at a fixed step, and the frame after that is saved as "NN-name-WxH.png" in the
 /// folder. The host calls <see cref="Step"/> before every frame and <see cref="Shot"/> after it
-/// is drawn; a stop that fails is reported and the tour goes on to the next.
+/// is drawn; a stop that fails is reported and the tour goes on to the next. A stop that is not
+/// wanted is still set up, for the stops after it that build on it, but played one frame and not saved.
 /// </summary>
-public sealed class ScreenshotTour(TourStage stage, IReadOnlyList<TourStop> stops, string folder, string size, TextWriter report)
+public sealed class ScreenshotTour(TourStage stage, IReadOnlyList<TourStop> stops, string folder, string size, TextWriter report, Func<string, bool>? wanted = null)
 {
     private int index;
     private bool setUp;
@@ -42,7 +43,11 @@ public sealed class ScreenshotTour(TourStage stage, IReadOnlyList<TourStop> stop
             return true;
         }
         played += seconds;
-        if (played >= stop.Seconds)
+        if (wanted?.Invoke(stop.Name) == false)
+        {
+            Next();
+        }
+        else if (played >= stop.Seconds)
         {
             pending = Path.Combine(folder, $"{index:00}-{stop.Name}-{size}.png");
             Written.Add(pending);

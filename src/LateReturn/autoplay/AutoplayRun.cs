@@ -4,9 +4,10 @@ using Platform;
 namespace LateReturn.Autoplay;
 
 /// <summary>
-/// One autoplay run of the real store scene, driven only by input, until the goal is reached or
-/// the game-time limit passes. Headless it steps itself at a fixed frame; in the window the host
-/// steps the engine and asks <see cref="Advance"/> before each frame.
+/// One autoplay run of the real store scene, driven only by input, until the goal is reached, the
+/// game logs a warning or an error (which fails the run), or the game-time limit passes. Headless
+/// it steps itself at a fixed frame; in the window the host steps the engine and asks
+/// <see cref="Advance"/> before each frame.
 /// </summary>
 public sealed class AutoplayRun
 {
@@ -20,6 +21,7 @@ public sealed class AutoplayRun
     private readonly MenuOpening? opening;
     private readonly TextWriter? trace;
     private readonly double limitSeconds;
+    private readonly LogProblems problems;
     private long frames;
 
     public sealed record Result(bool Reached, string Line);
@@ -52,6 +54,8 @@ public sealed class AutoplayRun
         this.trace = trace;
         this.limitSeconds = limitSeconds;
         Seed = seed;
+        // A warning or an error ends the run as a failure: a broken handler must not pass silently.
+        problems = new LogProblems(engine.Log);
         GameRandom.Seed(seed);
         engine.Scenes.LoadNow(StoreScene.BuildIndex);
         engine.Run(2, FrameSeconds);
@@ -100,7 +104,7 @@ public sealed class AutoplayRun
     /// <summary>Sets this frame's input; false once the run is over (reached, stuck for good, or out of time).</summary>
     public bool Advance()
     {
-        if (pilot is null || view is null || opening is null || pilot.Done || pilot.Failure is not null || engine.Time.Time > limitSeconds) { return false; }
+        if (pilot is null || view is null || opening is null || pilot.Done || pilot.Failure is not null || problems.Any || engine.Time.Time > limitSeconds) { return false; }
         hands.BeginFrame();
         // Every run starts at the main menu; a plan with business there does it before Play.
         if (opening.Done) { pilot.Step(); }
@@ -114,6 +118,11 @@ public sealed class AutoplayRun
         if (pilot is null) { return new Result(false, "the store has no player to drive"); }
         var time = engine.Time.Time.ToString("0", CultureInfo.InvariantCulture);
         var story = string.Join("; ", pilot.Events);
+        if (problems.Any)
+        {
+            var said = problems.Lines[0];
+            return new Result(false, $"seed {Seed}: the game logged a {said.Level.ToString().ToLowerInvariant()} after {time} s: {said.Text}: {story}");
+        }
         if (pilot.Failure is { } failure) { return new Result(false, $"seed {Seed}: failed after {time} s: {failure}: {story}"); }
         return pilot.Done
             ? new Result(true, $"seed {Seed}: done after {time} s of game time: {story}")

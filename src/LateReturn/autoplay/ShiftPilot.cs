@@ -145,7 +145,11 @@ public sealed class ShiftPilot : IPilot
         var marker = manager.cubo_cajero;
         if (marker is null) { Doing = "no counter marker"; return false; }
         Doing = "walking behind the counter";
-        steering.WalkTo(marker.Transform.Position, CounterReach);
+        // From the customers' side (after a thief got away, say) the counter's door swings at the
+        // clerk, and the last few metres would run straight into the counter: cross by the door.
+        var behind = marker.Transform.Position;
+        if (DoorCrossing.Via(manager, view.Position, behind) is { } doorway) { steering.WalkTo(doorway, 0.3f); }
+        else { steering.WalkTo(behind, CounterReach); }
         return false;
     }
 

@@ -35,7 +35,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         QuietNativeErrors.Run(RL.InitAudioDevice);
         if (!RL.IsAudioDeviceReady())
         {
-            engine.Log.Warning("No sound device opened; the game plays silent.");
+            // A notice about the machine, not a fault of the game.
+            engine.Log.Info("No sound device opened; the game plays silent.");
             return null;
         }
         var device = new RaylibAudioDevice(engine);

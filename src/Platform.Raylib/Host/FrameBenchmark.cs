@@ -20,7 +20,7 @@ public static class FrameBenchmark
     /// <summary>Runs the laps; throws <see cref="WindowUnavailableException"/> where no window opens.</summary>
     public static FrameBenchmarkReport Run(Engine engine, FrameBenchmarkOptions options)
     {
-        using var window = DesktopWindow.Open("Late Return: measure", options.Width, options.Height);
+        using var window = DesktopWindow.Open(options.Title, options.Width, options.Height);
         using var interfaceDrawer = InterfaceDrawer.Create(engine.Log);
         using var renderer = new SceneRenderer();
         using var compositor = new FrameCompositor();
@@ -36,6 +36,7 @@ public static class FrameBenchmark
             RealFrame(engine, options, renderer, compositor, interfaceDrawer, frame, shot);
         }
         renderer.Recording = null;
+        if (options.DrawListPath is { } path) { DrawListFile.Write(path, recording, options.Width, options.Height); }
 
         for (var lap = 0; lap < options.Laps && !DesktopWindow.CloseRequested; lap++)
         {

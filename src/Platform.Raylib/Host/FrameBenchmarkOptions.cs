@@ -5,6 +5,9 @@ namespace Platform.Raylib;
 /// <summary>How <see cref="FrameBenchmark"/> runs: the window's size, the camera path and how many laps of it.</summary>
 public sealed record FrameBenchmarkOptions
 {
+    /// <summary>The window's title: the game names itself.</summary>
+    public required string Title { get; init; }
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
@@ -24,6 +27,9 @@ public sealed record FrameBenchmarkOptions
     public string? ShotsFolder { get; init; }
 
     public int ShotEveryFrames { get; init; } = 40;
+
+    /// <summary>A file that gets the recorded draw list, for a bare program to draw again (see <see cref="DrawListFile"/>).</summary>
+    public string? DrawListPath { get; init; }
 
     /// <summary>Game time a real frame steps the engine by, the same for every run.</summary>
     public float StepSeconds { get; init; } = 1f / 60f;

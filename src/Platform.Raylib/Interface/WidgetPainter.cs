@@ -15,6 +15,8 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures)
     private static readonly Color KeyCap = new(0.05f, 0.05f, 0.06f, 0.85f);
     private static readonly Color KeyText = new(1f, 1f, 1f, 1f);
 
+    private readonly Func<string, float, float> measureBold = (words, size) => text.Measure(words, size, bold: true);
+
     public void Paint(in DrawItem item, double now)
     {
         if (!item.Drawn || item.Alpha <= 0f || item.Rect.Width <= 0 || item.Rect.Height <= 0) { return; }
@@ -134,13 +136,10 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures)
         RL.DrawCircleV(knob, range * 0.45f, NativeColor.ToBytes(Tinted(stick.KnobColor, Color.White, alpha)));
     }
 
-    /// <summary>The key's name in a small cap at the control's top-right corner; dimmed while the key would do nothing.</summary>
+    /// <summary>The key's name in a small cap, on the control's corner or inside it; dimmed while the key would do nothing.</summary>
     private void PaintKey(string key, Selectable selectable, in DrawItem item)
     {
-        var size = MathF.Max(12f, 22f * item.Scale);
-        var width = MathF.Max(size * 1.5f, text.Measure(key, size, bold: true) + size * 0.8f);
-        var height = size * 1.5f;
-        var cap = new UiRect(item.Rect.Right - width * 0.6f, item.Rect.Y - height * 0.4f, width, height);
+        var (cap, size) = KeyCapLayout.Place(item.Rect, selectable.ShortcutPlacement, item.Scale, key, measureBold);
         var alpha = item.Alpha * (selectable.AcceptsPresses ? 1f : 0.4f);
         Rounded(cap, KeyCap with { A = KeyCap.A * alpha });
         text.DrawPlain(key, cap, size, KeyText with { A = alpha }, bold: true);

@@ -72,6 +72,9 @@ public sealed class Engine
     /// <summary>Number of timed routines running now.</summary>
     public int RunningRoutines => Routines.Count;
 
+    /// <summary>Number of delayed calls waiting to fall due.</summary>
+    public int PendingDelayedCalls => DelayedCalls.Count;
+
     /// <summary>Runs one frame of the given real duration in seconds.</summary>
     public void Step(float realSeconds)
     {

@@ -48,8 +48,8 @@ public sealed class InterfaceSystem
     /// <summary>The control a held pointer press began on.</summary>
     public PointerControl? PressedControl { get; private set; }
 
-    /// <summary>The control the keys and the gamepad act on, while they lead and the cursor is free; null while the pointer leads.</summary>
-    public Selectable? FocusedControl => focus.KeysLead && !engine.Input.CursorCaptured ? focus.Current : null;
+    /// <summary>The control the keys and the gamepad act on, while they lead and the cursor is free; null while the pointer leads, and for a focus destroyed since the last step.</summary>
+    public Selectable? FocusedControl => focus.KeysLead && !engine.Input.CursorCaptured && focus.Current.Exists() ? focus.Current : null;
 
     /// <summary>The control shown highlighted: the focus while the keys lead, else the one under the pointer.</summary>
     public PointerControl? HighlightedControl => focus.KeysLead ? FocusedControl : HoveredControl;

@@ -43,7 +43,22 @@ internal static class PreferenceFile
         }
     }
 
-    public static void Write(string folder, string path, PreferenceEntries entries)
+    /// <summary>The file's contents for a set of entries.</summary>
+    public static byte[] Contents(PreferenceEntries entries)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            WriteSection(writer, IntSection, entries.Ints, (w, v) => w.WriteNumberValue(v));
+            WriteSection(writer, FloatSection, entries.Floats, (w, v) => w.WriteNumberValue(v));
+            WriteSection(writer, StringSection, entries.Strings, (w, v) => w.WriteStringValue(v));
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    public static void Write(string folder, string path, byte[] contents)
     {
         var temporary = path + ".tmp";
         try
@@ -51,14 +66,7 @@ internal static class PreferenceFile
             Directory.CreateDirectory(folder);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                {
-                    writer.WriteStartObject();
-                    WriteSection(writer, IntSection, entries.Ints, (w, v) => w.WriteNumberValue(v));
-                    WriteSection(writer, FloatSection, entries.Floats, (w, v) => w.WriteNumberValue(v));
-                    WriteSection(writer, StringSection, entries.Strings, (w, v) => w.WriteStringValue(v));
-                    writer.WriteEndObject();
-                }
+                stream.Write(contents);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);

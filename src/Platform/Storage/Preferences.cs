@@ -2,8 +2,10 @@ namespace Platform;
 
 /// <summary>
 /// The persistent key-value store: int, float and string values. A key holds one kind at a time,
-/// and reading it as another kind gives the default. Changes are written at the end of the frame
-/// that made them, atomically (temporary file, flush, rename, folder flush). A value that cannot
+/// and reading it as another kind gives the default. Changes are saved at the end of the frame
+/// that made them and written in the background, atomically (temporary file, flush, rename,
+/// folder flush), so no frame waits for the disk; a store opened later in the process on the same
+/// folder reads them back, and they are on disk before the process exits. A value that cannot
 /// be stored (an infinite or not-a-number float) is refused where it is set, with an error, and
 /// the key keeps its old value. A file that cannot be used at all is moved aside as ".bad" and the
 /// store starts empty; a file with some bad entries is copied aside, loses only those entries and
@@ -18,6 +20,7 @@ public sealed class Preferences
     private PreferenceEntries values = new();
     private readonly Log log;
     private bool writeFailed;
+    private PreferenceWriter? writer;
 
     /// <summary>A store kept in memory only.</summary>
     public Preferences(Log log) => this.log = log;
@@ -85,21 +88,44 @@ public sealed class Preferences
         IsDirty = true;
     }
 
-    /// <summary>Writes pending changes now; called by the engine at the end of each frame.</summary>
+    /// <summary>
+    /// Saves pending changes; called by the engine at the end of each frame. The file is written
+    /// in the background (see <see cref="Flush"/>); a write that failed is reported here, on the
+    /// frame after.
+    /// </summary>
     public void Save()
     {
-        if (!IsDirty) { return; }
+        if (!IsDirty)
+        {
+            if (!writeFailed && writer?.Failure() is { } failed) { Failed(failed); }
+            return;
+        }
         IsDirty = false;
         if (Folder is null || writeFailed) { return; }
-        try
+        if (writer is null)
         {
-            PreferenceFile.Write(Folder, FilePath!, values);
+            writer = PreferenceWriter.For(Folder, FilePath!);
+            writer.FailedAtExit = Failed;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            writeFailed = true;
-            log.Warning($"Settings cannot be saved in {Folder} ({e.Message}); they are kept for this session only.");
-        }
+        if (writer.Write(PreferenceFile.Contents(values)) is { } failure) { Failed(failure); }
+    }
+
+    /// <summary>Waits until every change saved so far is on disk, and reports a write that failed.</summary>
+    public void Flush()
+    {
+        if (writer?.Flush() is { } failed && !writeFailed) { Failed(failed); }
+    }
+
+    /// <summary>
+    /// Waits until what every store of the process saved is on disk: what the process does by
+    /// itself as it ends, for whoever removes a preference folder before then.
+    /// </summary>
+    public static void WaitForWrites() => PreferenceWriter.FlushAll();
+
+    private void Failed(Exception e)
+    {
+        writeFailed = true;
+        log.Warning($"Settings cannot be saved in {Folder} ({e.Message}); they are kept for this session only.");
     }
 
     private bool Forget(string key) => values.Ints.Remove(key) | values.Floats.Remove(key) | values.Strings.Remove(key);
@@ -107,6 +133,8 @@ public sealed class Preferences
     private void Read()
     {
         var path = FilePath!;
+        // What a store of this process saved here before is read back, not an older file.
+        PreferenceWriter.FlushAny(path);
         if (!File.Exists(path)) { return; }
         try
         {
@@ -150,13 +178,15 @@ public sealed class Preferences
         }
     }
 
-    /// <summary>The user's config folder for the game, following XDG.</summary>
-    public static string DefaultFolder()
+    /// <summary>The user's config folder for a game, following XDG: the game names its own folder.</summary>
+    public static string DefaultFolder(string game)
     {
+        ArgumentException.ThrowIfNullOrEmpty(game);
+        if (Path.GetFileName(game) != game || game is "." or "..") { throw new ArgumentException($"\"{game}\" is not a plain folder name.", nameof(game)); }
         var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
         var basePath = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        return Path.Combine(basePath, "late-return");
+        return Path.Combine(basePath, game);
     }
 }

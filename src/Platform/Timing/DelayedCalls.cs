@@ -9,13 +9,18 @@ namespace Platform;
 /// </summary>
 internal sealed class DelayedCalls(GameTime time, Log log)
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    // Keyed by reference types only: the runtime has their dictionary code compiled ahead, where a
+    // tuple key compiled it in the frame of the first call (the start of the shift, a few ms).
+    private static readonly ConcurrentDictionary<Type, ConcurrentDictionary<string, MethodInfo?>> Methods = new();
     private readonly List<Pending> pending = [];
+
+    public int Count => pending.Count;
 
     public void Schedule(Component owner, string operation, float delay)
     {
-        var method = Methods.GetOrAdd((owner.GetType(), operation), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        var type = owner.GetType();
+        var method = Methods.GetOrAdd(type, static _ => new(StringComparer.Ordinal)).GetOrAdd(operation, static (name, type) =>
+            type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes), type);
         if (method is null)
         {
             log.Warning($"{owner.GetType().Name} has no operation \"{operation}\" to call later.");

@@ -1,5 +1,6 @@
 using LateReturn.App;
 using LateReturn.Autoplay;
+using Platform;
 
 namespace LateReturn.Tests.Autoplay;
 
@@ -12,21 +13,40 @@ public sealed class AutoplayTests : IDisposable
 {
     private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-autoplay-test-");
 
-    public void Dispose() => prefs.Delete(recursive: true);
+    public void Dispose()
+    {
+        Preferences.WaitForWrites();
+        prefs.Delete(recursive: true);
+    }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_shift_reaches_its_end_of_shift_conversation(int seed)
+    [InlineData(1, "stopped")]
+    [InlineData(2, "stopped")]
+    [InlineData(3, "stopped")]
+    // A thief gets away and the clerk comes back to the counter from the customers' side.
+    [InlineData(25, "get away")]
+    public void The_shift_reaches_its_end_of_shift_conversation(int seed, string thief)
     {
         var engine = GameSetup.CreateEngine(prefs.FullName);
         var outcome = AutoplayRun.Play(engine, seed);
         Assert.True(outcome.Reached, outcome.Line);
-        Assert.Contains("stopped", outcome.Line, StringComparison.Ordinal);
+        Assert.Contains(thief, outcome.Line, StringComparison.Ordinal);
         Assert.Contains("served ClienteN7", outcome.Line, StringComparison.Ordinal);
         // The end of the shift switches the back room's things on for what follows: the tape first.
         Assert.True(GameManagerScript.instance?.interactuableVHSFinal?.Enabled, "the final tape can be used once the shift is over");
+    }
+
+    [Fact]
+    public void A_warning_the_game_logs_fails_the_run_with_what_was_said()
+    {
+        var engine = GameSetup.CreateEngine(prefs.FullName);
+        var run = new AutoplayRun(engine, seed: 1);
+        Assert.True(run.Advance());
+        engine.Log.Warning("Animator on Puerta has no state \"Abrir\".");
+        Assert.False(run.Advance());
+        var outcome = run.Outcome();
+        Assert.False(outcome.Reached);
+        Assert.Contains("no state \"Abrir\"", outcome.Line, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -9,7 +9,11 @@ public sealed class CarEndingTests : IDisposable
 {
     private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-endings-");
 
-    public void Dispose() => prefs.Delete(recursive: true);
+    public void Dispose()
+    {
+        Preferences.WaitForWrites();
+        prefs.Delete(recursive: true);
+    }
 
     public static TheoryData<bool, bool, SystemLanguage, string, string> Endings => new()
     {
@@ -27,6 +31,7 @@ public sealed class CarEndingTests : IDisposable
     public void The_answer_and_the_thief_decision_pick_the_ending_its_key_title_actors_and_sound(bool final3, bool forgave, SystemLanguage language, string key, string lines)
     {
         var engine = Ending(final3, forgave, language);
+        var problems = new LogProblems(engine.Log);
         var ending = engine.Scenes.FindFirst<Scr_Final2y3>()!;
         string[] keys = [EndingKeys.Final2, EndingKeys.Final3, EndingKeys.FinalDesempleado];
         Assert.Equal(keys.Select(k => k == key ? 1 : 0), keys.Select(k => engine.Preferences.GetInt(k, 0)));
@@ -52,7 +57,7 @@ public sealed class CarEndingTests : IDisposable
             engine.Step(1f / 60f);
         }
         Assert.Equal(CreditsScene.BuildIndex, engine.Scenes.Active!.BuildIndex);
-        Assert.DoesNotContain(engine.Log.Recent, l => l.Level != LogLevel.Info);
+        Assert.False(problems.Any, problems.ToString());
     }
 
     /// <summary>The game's engine with a holder as a run left it, then the car ending scene loaded.</summary>

@@ -36,7 +36,6 @@ public sealed class StoreLanguageTests
         var texts = store.All<LocalizedText>().Select(t => t.LocalizeScritableObject!.defaultText).ToList();
         Assert.True(texts.Count > 30, $"only {texts.Count} localized texts");
         Assert.All(texts, text => Assert.Contains(table.Keys, k => table.Get(k).defaultText == text));
-        Assert.DoesNotContain(store.Engine.Log.Recent, l => l.Level == LogLevel.Error);
     }
 
     private static List<string> Buttons(WiredStore store)

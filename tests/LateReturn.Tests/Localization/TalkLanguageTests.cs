@@ -10,7 +10,11 @@ public sealed class TalkLanguageTests : IDisposable
 {
     private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-talk-");
 
-    public void Dispose() => prefs.Delete(recursive: true);
+    public void Dispose()
+    {
+        Preferences.WaitForWrites();
+        prefs.Delete(recursive: true);
+    }
 
     [Theory]
     [InlineData(SystemLanguage.Spanish, "Seguir", LocalizationEnum.Spanish)]

@@ -15,12 +15,17 @@ public sealed class FrontRoadTests : IDisposable
     private const float Frame = AutoplayRun.FrameSeconds;
     private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-front-");
 
-    public void Dispose() => prefs.Delete(recursive: true);
+    public void Dispose()
+    {
+        Preferences.WaitForWrites();
+        prefs.Delete(recursive: true);
+    }
 
     [Fact]
     public void Spanish_in_the_menu_the_sensitivity_in_the_pause_the_exit_to_the_menu_and_quit_by_input_and_a_relaunch_keeps_them()
     {
         var engine = GameSetup.CreateEngine(prefs.FullName);
+        var problems = new LogProblems(engine.Log);
         var outcome = AutoplayRun.Play(engine, seed: 1, AutoplayRun.Goal.Pause);
         Assert.True(outcome.Reached, outcome.Line);
         var chosen = engine.Preferences.GetFloat(Opciones.SensitivityKey);
@@ -41,13 +46,14 @@ public sealed class FrontRoadTests : IDisposable
 
         Assert.True(Drive(engine, hands, () => menus.Press(MenuDriver.Find(menu.Owner, MenuCanvasBuilder.QuitButton)),
             () => engine.App.QuitRequested), "quit ends the game");
-        Assert.DoesNotContain(engine.Log.Recent, l => l.Level != LogLevel.Info);
+        Assert.False(problems.Any, problems.ToString());
 
         var relaunch = GameSetup.CreateEngine(prefs.FullName);
+        var relaunchProblems = new LogProblems(relaunch.Log);
         relaunch.Scenes.LoadNow(StoreScene.BuildIndex);
         relaunch.Run(2, Frame);
         AssertMenuKept(relaunch.Scenes.FindFirst<Menu>()!, chosen);
-        Assert.DoesNotContain(relaunch.Log.Recent, l => l.Level != LogLevel.Info);
+        Assert.False(relaunchProblems.Any, relaunchProblems.ToString());
     }
 
     [Theory]
@@ -56,9 +62,10 @@ public sealed class FrontRoadTests : IDisposable
     public void The_same_road_is_played_with_the_keyboard_alone_and_with_a_gamepad_alone(MenuInput way)
     {
         var engine = GameSetup.CreateEngine(prefs.FullName);
+        var problems = new LogProblems(engine.Log);
         var outcome = AutoplayRun.Play(engine, seed: 1, AutoplayRun.Goal.Pause, menus: way);
         Assert.True(outcome.Reached, outcome.Line);
-        Assert.DoesNotContain(engine.Log.Recent, l => l.Level != LogLevel.Info);
+        Assert.False(problems.Any, problems.ToString());
     }
 
     /// <summary>The menu speaks Spanish and its options show the sensitivity chosen in the pause.</summary>

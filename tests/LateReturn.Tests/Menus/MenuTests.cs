@@ -169,6 +169,7 @@ public sealed class MenuTests
         store.Engine.Preferences.SetInt("probe", 1);
         store.Engine.Scenes.FindFirst<Menu>()!.Salir();
         store.Engine.Step(KitFixture.Frame);
+        store.Engine.Preferences.Flush();
         Assert.True(store.Engine.App.QuitRequested);
         Assert.Contains("\"probe\"", File.ReadAllText(file), StringComparison.Ordinal);
     }

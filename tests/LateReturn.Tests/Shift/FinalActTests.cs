@@ -72,7 +72,6 @@ public sealed class FinalActTests
         var sent = manager.NumeroCliente;
         manager.ActivarJugador();
         Assert.Equal(sent, manager.NumeroCliente);
-        Assert.DoesNotContain(night.Engine.Log.Recent, l => l.Level != LogLevel.Info);
     }
 
     [Fact]

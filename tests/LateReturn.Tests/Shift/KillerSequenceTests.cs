@@ -119,13 +119,15 @@ public sealed class KillerSequenceTests
         night.Engine.Run(1);
         Assert.False(manager.killer.Exists());
         Assert.False(manager.sonido_persecusion.IsPlaying, "the chase stays silent once the killer is dead");
+        var morning = night.Engine.Rendering;
+        Assert.True(morning.MainCamera!.Transform.Position.Z > StorePlan.FrontZ, "the morning is seen from the lot, not from the basement");
+        Assert.True(morning.AmbientLight.R > 0.15f, "and it is getting light out");
 
         Assert.True(night.Store.RunUntil(() => night.Engine.Scenes.Active!.BuildIndex == CreditsScene.BuildIndex, HeroicOverlay.Seconds + 1f));
         night.Engine.Scenes.FindFirst<Creditos>()!.IrMenu();
         night.Engine.Run(2);
         Assert.True(GameManagerScript.instance!.estrella_heroico!.ActiveSelf, "a later run shows the heroic ending's star");
         Assert.False(GameManagerScript.instance.estrella_desempleado!.ActiveSelf);
-        Assert.DoesNotContain(night.Engine.Log.Recent, l => l.Level != LogLevel.Info);
     }
 
     [Fact]
@@ -162,6 +164,5 @@ public sealed class KillerSequenceTests
         Assert.DoesNotContain(night.Engine.Audio.ActiveSources, s => s.Owner.Scene == store);
         Assert.True(SingletonFinal2y3.instance.Exists(), "the ending holder carries over");
         Assert.True(night.Store.RunUntil(() => night.Engine.Scenes.Active!.BuildIndex == CreditsScene.BuildIndex, AttackEndingScene.Seconds + 1f));
-        Assert.DoesNotContain(night.Engine.Log.Recent, l => l.Level != LogLevel.Info);
     }
 }

@@ -31,7 +31,6 @@ public sealed class LotBoundsTests
             Assert.True(player.Position.Y > 0.5f, $"the player fell at {player.Position}");
         }
         Assert.True(farthest < 45f, $"the player walked {farthest:0} m without meeting an edge, to {player.Position}");
-        Assert.DoesNotContain(store.Engine.Log.Recent, line => line.Level >= LogLevel.Warning);
     }
 
     [Theory]

@@ -9,16 +9,19 @@ namespace LateReturn.Tests.Wiring;
 /// <summary>
 /// The game's own engine with the wired store loaded as build index 0, headless, at 60 frames a
 /// second; unless told to stay in the main menu, Play has been pressed in it, as a player does.
+/// Any warning or error the game logs while it runs fails the test when the store is disposed.
 /// </summary>
 internal sealed class WiredStore : IDisposable
 {
     private readonly string preferences = Directory.CreateTempSubdirectory("late-return-wiring-").FullName;
+    private readonly LogProblems problems;
 
     public WiredStore(int seed = 7, bool play = true, SystemLanguage device = SystemLanguage.English)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         GameRandom.Seed(seed);
         Engine = GameSetup.CreateEngine(preferences);
+        problems = new LogProblems(Engine.Log);
         // A first start takes the device's language; the tests pin it rather than read the machine's.
         Engine.App.SystemLanguage = device;
         // The same wiring the game registers, keeping hold of the built layout.
@@ -84,5 +87,10 @@ internal sealed class WiredStore : IDisposable
         }, seconds: 5f), "Play in the main menu gives the player the controls");
     }
 
-    public void Dispose() => Directory.Delete(preferences, recursive: true);
+    public void Dispose()
+    {
+        Preferences.WaitForWrites();
+        Directory.Delete(preferences, recursive: true);
+        Assert.False(problems.Any, "the game logged: " + problems);
+    }
 }

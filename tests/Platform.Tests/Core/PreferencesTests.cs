@@ -8,6 +8,7 @@ public sealed class PreferencesTests : IDisposable
 
     public void Dispose()
     {
+        Preferences.WaitForWrites();
         if (Directory.Exists(folder)) { Directory.Delete(folder, recursive: true); }
     }
 
@@ -26,6 +27,60 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(0.75f, again.GetFloat("MouseSens"));
         Assert.Equal("{\"a\":1}", again.GetString("Tolmira"));
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void Saves_written_in_the_background_while_frames_go_on_end_with_the_last_frame_s_values()
+    {
+        var engine = new Engine(folder);
+        for (var i = 1; i <= 50; i++)
+        {
+            engine.Preferences.SetInt("n", i);
+            engine.Run(1);
+        }
+
+        Assert.Equal(50, new Engine(folder).Preferences.GetInt("n"));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void A_write_cut_short_by_a_crash_leaves_the_last_whole_file_and_the_next_save_replaces_it()
+    {
+        var engine = new Engine(folder);
+        engine.Preferences.SetInt("a", 1);
+        engine.Run(1);
+        engine.Preferences.Flush();
+        var path = Path.Combine(folder, Preferences.FileName);
+        // What a write stopped half way leaves behind: the temporary file, torn.
+        File.WriteAllText(path + ".tmp", "{\"int\": {\"a\": 2");
+
+        var again = new Engine(folder);
+        Assert.Equal(1, again.Preferences.GetInt("a"));
+        Assert.Empty(again.Log.Recent);
+        again.Preferences.SetInt("a", 3);
+        again.Run(1);
+        again.Preferences.Flush();
+        Assert.Equal(3, new Engine(folder).Preferences.GetInt("a"));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void What_the_process_runs_as_it_ends_writes_the_last_frame_s_save_and_reports_a_failed_one()
+    {
+        var engine = new Engine(folder);
+        engine.Preferences.SetInt("last", 7);
+        engine.Run(1);
+        PreferenceWriter.FlushAll();
+        Assert.Equal(7, new Engine(folder).Preferences.GetInt("last"));
+
+        Directory.CreateDirectory(folder);
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "");
+        var failing = new Engine(Path.Combine(blocked, "sub"));
+        failing.Preferences.SetInt("a", 1);
+        failing.Run(1);
+        PreferenceWriter.FlushAll();
+        Assert.Single(failing.Log.Recent, l => l.Level == LogLevel.Warning);
     }
 
     [Theory]
@@ -67,6 +122,7 @@ public sealed class PreferencesTests : IDisposable
 
         engine.Preferences.SetInt("Final2", 1);
         engine.Run(1);
+        engine.Preferences.Flush();
         using var doc = JsonDocument.Parse(File.ReadAllText(path));
         Assert.Equal(1, doc.RootElement.GetProperty("int").GetProperty("Final2").GetInt32());
         Assert.Equal(content, File.ReadAllText(path + ".bad"));
@@ -151,20 +207,22 @@ public sealed class PreferencesTests : IDisposable
         engine.Run(1);
         engine.Preferences.SetInt("a", 2);
         engine.Run(1);
+        engine.Preferences.Flush();
         Assert.Equal(2, engine.Preferences.GetInt("a"));
         Assert.Single(engine.Log.Recent, l => l.Level == LogLevel.Warning);
     }
 
     [Fact]
-    public void The_default_folder_follows_the_config_home()
+    public void The_default_folder_is_the_one_the_game_names_in_the_config_home()
     {
         var previous = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
         try
         {
             Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", folder);
-            Assert.Equal(Path.Combine(folder, "late-return"), Preferences.DefaultFolder());
+            Assert.Equal(Path.Combine(folder, "some-game"), Preferences.DefaultFolder("some-game"));
             Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", "relative/ignored");
-            Assert.EndsWith(Path.Combine(".config", "late-return"), Preferences.DefaultFolder());
+            Assert.EndsWith(Path.Combine(".config", "some-game"), Preferences.DefaultFolder("some-game"));
+            Assert.All(["", "..", "a/b", "/etc"], name => Assert.ThrowsAny<ArgumentException>(() => Preferences.DefaultFolder(name)));
         }
         finally
         {

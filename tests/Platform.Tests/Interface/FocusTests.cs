@@ -127,6 +127,24 @@ public sealed class FocusTests
     }
 
     [Fact]
+    public void A_focus_destroyed_with_its_screen_is_not_handed_out_before_the_next_step_settles_it()
+    {
+        var ui = new InterfaceFixture();
+        var screen = ui.Add("screen", 0, 0, 1920, 1080);
+        ui.AddButton("skip", 100, 800, parent: screen.Owner);
+        var play = ui.AddButton("play", 100, 600);
+        ui.Frame();
+        Assert.NotSame(play, ui.Engine.Interface.FocusedControl);
+
+        screen.Owner.Destroy();
+        ui.Frame();
+
+        Assert.Null(ui.Engine.Interface.FocusedControl);
+        ui.Frame();
+        Assert.Same(play, ui.Engine.Interface.FocusedControl);
+    }
+
+    [Fact]
     public void Moving_the_mouse_hands_it_the_highlight_and_the_first_key_after_only_shows_the_focus()
     {
         var ui = new InterfaceFixture();

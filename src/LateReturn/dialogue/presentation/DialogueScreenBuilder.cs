@@ -23,6 +23,15 @@ public static class DialogueScreenBuilder
         new Color(0.13f, 0.13f, 0.17f, 0.45f));
     private static readonly Color TextColor = new(0.93f, 0.92f, 0.88f, 1f);
 
+    /// <summary>Next's and Skip's size: room for the caption and the key's cap inside.</summary>
+    public static readonly Vector2 ControlButtonSize = new(250f, 70f);
+
+    /// <summary>Where the lower-right button (Skip, or Next alone) stands from the panel's lower-right corner.</summary>
+    public static readonly Vector2 LastButtonPosition = new(-145f, 45f);
+
+    /// <summary>Where Next stands while Skip shows beside it.</summary>
+    public static readonly Vector2 NextBesideSkip = LastButtonPosition - new Vector2(ControlButtonSize.X + 15f, 0f);
+
     /// <summary>The screen, with Next and Skip calling the given operations (the runner's SkipDialogue and a force-end, as a rule).</summary>
     public static DialogueUIManager Build(Scene scene, Action onNext, Action onSkip)
     {
@@ -67,10 +76,10 @@ public static class DialogueScreenBuilder
         timer.Owner.SetActive(false);
         screen.TimerSlider = slider;
 
-        var next = ControlButton(scene, panel.Owner, "Next", "Next", new Vector2(-105f, 45f), GameActions.Next, "Space", onNext);
+        var next = ControlButton(scene, panel.Owner, "Next", "Next", LastButtonPosition, GameActions.Next, "Space", onNext);
         screen.NextButton = next.Owner;
         screen.NextButtonRT = next;
-        var skip = ControlButton(scene, panel.Owner, "Skip", "Skip", new Vector2(-105f, 45f), GameActions.Skip, "Tab", onSkip);
+        var skip = ControlButton(scene, panel.Owner, "Skip", "Skip", LastButtonPosition, GameActions.Skip, "Tab", onSkip);
         skip.Owner.SetActive(false);
         screen.SkipButton = skip.Owner;
         next.Owner.SetActive(false);
@@ -118,14 +127,17 @@ public static class DialogueScreenBuilder
     private static Widget ControlButton(Scene scene, SceneObject panel, string name, string caption, Vector2 position,
         InputAction key, string keyName, Action click)
     {
-        var widget = scene.CreateWidget(name, panel).Place(new Vector2(1f, 0f), position, new Vector2(190f, 70f), new Vector2(0.5f, 0.5f));
+        var widget = scene.CreateWidget(name, panel).Place(new Vector2(1f, 0f), position, ControlButtonSize, new Vector2(0.5f, 0.5f));
         widget.With<Image>().Color = Color.White;
         var button = widget.With<Button>();
         button.Colors = ButtonFaces;
         button.Shortcut = key;
         button.ShortcutLabel = keyName;
+        button.ShortcutPlacement = KeyCapPlacement.Inside;
         button.OnClick.AddDesigner(click);
         var text = scene.CreateWidget("Text", widget.Owner).Stretch();
+        // The key's cap sits in the button's right end; the caption keeps to the rest.
+        text.AnchorMax = new Vector2(1f - Selectable.InsideKeyShare, 1f);
         var label = Label(text, 30f, bold: true);
         label.Text = caption;
         label.Alignment = HorizontalAlignment.Center;

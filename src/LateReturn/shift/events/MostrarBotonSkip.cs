@@ -5,5 +5,5 @@ namespace Varlo.Event;
 /// <summary>Shows Skip and shifts Next to make room for it.</summary>
 public sealed class MostrarBotonSkip : SkipButtonPlacement
 {
-    public override void RunEvent() => Place(showSkip: true, new Vector2(-310f, 45f));
+    public override void RunEvent() => Place(showSkip: true, DialogueScreenBuilder.NextBesideSkip);
 }

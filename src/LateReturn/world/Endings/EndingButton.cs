@@ -10,13 +10,19 @@ public static class EndingButton
     private static readonly Color Face = new(0.13f, 0.13f, 0.17f, 0.94f);
     private static readonly Color Ink = new(0.92f, 0.9f, 0.85f, 1f);
 
+    /// <summary>Room for the caption and, inside at the right, the key's cap.</summary>
+    public static readonly Vector2 Size = new(250f, 64f);
+
     public static (Button Button, TextLabel Caption) Build(Scene scene, SceneObject parent, string name, Vector2 position)
     {
-        var widget = scene.CreateWidget(name, parent).Place(new Vector2(1f, 0f), position, new Vector2(210f, 64f), new Vector2(0.5f, 0.5f));
+        var widget = scene.CreateWidget(name, parent).Place(new Vector2(1f, 0f), position, Size, new Vector2(0.5f, 0.5f));
         widget.With<Image>().Color = Face;
         var button = widget.With<Button>();
         button.Shortcut = GameActions.Next;
-        var caption = scene.CreateWidget("Text", widget.Owner).Stretch().With<TextLabel>();
+        button.ShortcutPlacement = KeyCapPlacement.Inside;
+        var area = scene.CreateWidget("Text", widget.Owner).Stretch();
+        area.AnchorMax = new Vector2(1f - Selectable.InsideKeyShare, 1f);
+        var caption = area.With<TextLabel>();
         caption.FontSize = 30f;
         caption.Bold = true;
         caption.Color = Ink;

@@ -11,6 +11,9 @@ namespace Platform;
 /// </summary>
 public abstract class Selectable : PointerControl
 {
+    /// <summary>The share of a control's width, at its right end, that a key drawn <see cref="KeyCapPlacement.Inside"/> takes.</summary>
+    public const float InsideKeyShare = 0.38f;
+
     private Graphic? targetGraphic;
     private string? shortcutLabel;
 
@@ -42,6 +45,9 @@ public abstract class Selectable : PointerControl
         get => shortcutLabel ?? (Shortcut is { } key ? Engine.Input.LabelOf(key) : null);
         set => shortcutLabel = value;
     }
+
+    /// <summary>Where the key's name is drawn: on the top-right corner by default, or inside a wide button.</summary>
+    public KeyCapPlacement ShortcutPlacement { get; set; }
 
     /// <summary>
     /// Whether keyboard and gamepad navigation may bring the focus here; on-screen controls that only

@@ -1,0 +1,84 @@
+using System.CommandLine;
+using LateReturn.Chaos;
+using Platform.Raylib;
+
+namespace LateReturn.App;
+
+/// <summary>`chaos --seed N [--minutes M]`: a random player over the whole game, failing on any warning, error, exception or soft-lock.</summary>
+public static class ChaosCommand
+{
+    private static readonly Option<int> SeedOption = new("--seed")
+    {
+        Description = "The seed of the random player and of the game's own draws.",
+        DefaultValueFactory = _ => 1,
+    };
+
+    private static readonly Option<double> MinutesOption = new("--minutes")
+    {
+        Description = "Minutes of play, in the game's time at a fixed frame (paused time counts).",
+        DefaultValueFactory = _ => 10.0,
+    };
+
+    private static readonly Option<bool> TraceOption = new("--trace")
+    {
+        Description = "Print every action of the random player as it begins.",
+    };
+
+    private static readonly Option<bool> WindowOption = new("--window")
+    {
+        Description = "Play in the window instead of headless, so the run can be watched.",
+    };
+
+    public static void Attach(RootCommand root)
+    {
+        var command = new Command("chaos", "Play at random by input alone (sticks, look, keys, clicks, pauses, skips, choices) and fail, with the seed and the last 20 actions, on any logged warning or error, an exception or a soft-lock.")
+        {
+            SeedOption, MinutesOption, TraceOption, WindowOption, CommandLine.WindowWidth, CommandLine.WindowHeight,
+        };
+        MinutesOption.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<double>() is not (> 0 and < 1e6)) { result.AddError("--minutes must be a positive number of minutes."); }
+        });
+        command.SetAction(result =>
+        {
+            // A run starts from a clean slate unless a preference folder is asked for.
+            var chosen = result.GetValue(CommandLine.Prefs);
+            var folder = chosen?.FullName ?? Directory.CreateTempSubdirectory("late-return-chaos-").FullName;
+            try
+            {
+                var seed = result.GetValue(SeedOption);
+                var minutes = result.GetValue(MinutesOption);
+                var trace = result.GetValue(TraceOption) ? Console.Error : null;
+                var engine = GameSetup.CreateEngine(folder);
+                ChaosRun.Result outcome;
+                if (result.GetValue(WindowOption))
+                {
+                    if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
+                    var run = new ChaosRun(engine, seed, minutes, trace);
+                    var options = new HostOptions { Title = GameIdentity.Title, Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight), Driver = run.Advance, DriverFrameSeconds = ChaosRun.FrameSeconds };
+                    try
+                    {
+                        var code = WindowRun.Run(engine, options, _ => { });
+                        if (code != WindowRun.Ok) { return code; }
+                    }
+                    catch (Exception e) when (e is not OutOfMemoryException)
+                    {
+                        run.Fail(e);
+                    }
+                    outcome = run.Outcome();
+                }
+                else
+                {
+                    outcome = ChaosRun.Play(engine, seed, minutes, trace);
+                }
+                (outcome.Clean ? Console.Out : Console.Error).WriteLine(outcome.Report);
+                return outcome.Clean ? 0 : 1;
+            }
+            finally
+            {
+                if (chosen is null) { Directory.Delete(folder, recursive: true); }
+            }
+        });
+        root.Subcommands.Add(command);
+    }
+}

@@ -1,0 +1,73 @@
+using LateReturn.App;
+using LateReturn.Chaos;
+using Platform;
+
+namespace LateReturn.Tests.Chaos;
+
+/// <summary>
+/// The random player over the real game: short seeds play clean (the ones CI runs), and a
+/// warning, an error or a handler's exception ends a run with the seed, what was said and the
+/// last moves, while a notice about the machine does not.
+/// </summary>
+public sealed class ChaosRunTests : IDisposable
+{
+    private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-chaos-test-");
+
+    public enum Trouble { Warning, Error, HandlerThrows }
+
+    public void Dispose() => prefs.Delete(recursive: true);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_short_seed_plays_clean(int seed)
+    {
+        var outcome = ChaosRun.Play(GameSetup.CreateEngine(prefs.FullName), seed, minutes: 2);
+
+        Assert.True(outcome.Clean, outcome.Report);
+        Assert.StartsWith($"chaos seed {seed}: 120 s clean", outcome.Report, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(Trouble.Warning, "the game logged [warning] Animator on Puerta has no state")]
+    [InlineData(Trouble.Error, "the game logged [error] Delayed call MandarCliente failed")]
+    [InlineData(Trouble.HandlerThrows, "the game logged [error] Thrower on \"Roto\" failed in OnUpdate")]
+    public void Trouble_the_game_logs_ends_the_run_with_the_seed_what_was_said_and_the_last_moves(Trouble trouble, string said)
+    {
+        var engine = GameSetup.CreateEngine(prefs.FullName);
+        var run = new ChaosRun(engine, seed: 4, minutes: 10);
+        Play(engine, run, seconds: 60);
+        engine.Log.Info("No sound device opened; the game plays silent.");
+        Assert.True(run.Advance(), "information is no trouble");
+        switch (trouble)
+        {
+            case Trouble.Warning: engine.Log.Warning("Animator on Puerta has no state \"Abrir\"."); break;
+            case Trouble.Error: engine.Log.Error("Delayed call MandarCliente failed: boom"); break;
+            default: engine.Scenes.Active!.CreateObject("Roto").AddComponent<Thrower>(); break;
+        }
+        engine.Step(ChaosRun.FrameSeconds);
+
+        Assert.False(run.Advance());
+        var report = run.Outcome();
+        Assert.False(report.Clean);
+        var lines = report.Report.Split(Environment.NewLine);
+        Assert.StartsWith("chaos seed 4: failed after 6", lines[0], StringComparison.Ordinal);
+        Assert.Contains(said, lines[0], StringComparison.Ordinal);
+        var actions = lines.SkipWhile(l => !l.StartsWith("the last ", StringComparison.Ordinal)).ToList();
+        Assert.Equal($"the last {actions.Count - 1} actions:", actions[0]);
+        actions.RemoveAt(0);
+        Assert.InRange(actions.Count, 5, 20);
+        Assert.All(actions, a => Assert.Matches(@"^ *\d+\.\d\d s  \w", a));
+    }
+
+    private static void Play(Engine engine, ChaosRun run, float seconds)
+    {
+        for (var t = 0f; t < seconds && run.Advance(); t += ChaosRun.FrameSeconds) { engine.Step(ChaosRun.FrameSeconds); }
+    }
+
+    private sealed class Thrower : Component
+    {
+        public override void OnUpdate() => throw new InvalidOperationException("a broken handler");
+    }
+}
