@@ -26,7 +26,7 @@ public sealed class ChaosRunTests : IDisposable
         var outcome = ChaosRun.Play(GameSetup.CreateEngine(prefs.FullName), seed, minutes: 2);
 
         Assert.True(outcome.Clean, outcome.Report);
-        Assert.StartsWith($"chaos seed {seed}: 120 s clean", outcome.Report, StringComparison.Ordinal);
+        Assert.StartsWith($"chaos seed {seed}: 120 s clean (still for ", outcome.Report, StringComparison.Ordinal);
     }
 
     [Theory]
