@@ -41,7 +41,7 @@ public class AnimationAudioBenchmark
                 root.AddComponent<Animator>().Controller = controller;
                 var source = root.AddComponent<AudioSource>();
                 source.Spatial = true;
-                root.AddComponent<Footsteps>().Clip = step;
+                root.AddComponent<StepPlayer>().Clip = step;
                 if (i % 5 == 0)
                 {
                     source.Clip = hum;
@@ -70,7 +70,7 @@ public class AnimationAudioBenchmark
     [Benchmark(Description = "one frame")]
     public void Frame() => engine.Step(1f / 60f);
 
-    private sealed class Footsteps : Component
+    private sealed class StepPlayer : Component
     {
         public AudioClip? Clip { get; set; }
 

@@ -55,7 +55,7 @@ public static class ChaosCommand
                 {
                     if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
                     var run = new ChaosRun(engine, seed, minutes, trace);
-                    var options = new HostOptions { Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight), Driver = run.Advance, DriverFrameSeconds = ChaosRun.FrameSeconds };
+                    var options = new HostOptions { Title = GameIdentity.Title, Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight), Driver = run.Advance, DriverFrameSeconds = ChaosRun.FrameSeconds };
                     try
                     {
                         var code = WindowRun.Run(engine, options, _ => { });

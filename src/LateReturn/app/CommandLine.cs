@@ -36,5 +36,5 @@ public static class CommandLine
 
     /// <summary>The preference folder chosen on the command line, or the default one.</summary>
     public static string PreferencesFolder(ParseResult result) =>
-        result.GetValue(Prefs)?.FullName ?? Platform.Preferences.DefaultFolder();
+        result.GetValue(Prefs)?.FullName ?? Platform.Preferences.DefaultFolder(GameIdentity.ConfigFolder);
 }

@@ -46,6 +46,7 @@ public static class PlayCommand
             var firstFrame = result.GetValue(FirstFrameOption);
             var options = new HostOptions
             {
+                Title = GameIdentity.Title,
                 Width = result.GetValue(CommandLine.WindowWidth),
                 Height = result.GetValue(CommandLine.WindowHeight),
                 ScreenshotPath = screenshot?.FullName,

@@ -37,7 +37,7 @@ public static class TalkCommand
             runner.EndDialogueEvent.AddListener(engine.App.Quit);
             var options = new HostOptions
             {
-                Title = "Late Return: " + graph.name,
+                Title = $"{GameIdentity.Title}: {graph.name}",
                 ScreenshotPath = result.GetValue(screenshot)?.FullName,
                 SettleSeconds = result.GetValue(settle),
                 Width = result.GetValue(width),

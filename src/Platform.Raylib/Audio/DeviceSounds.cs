@@ -9,7 +9,7 @@ namespace Platform.Raylib;
 /// </summary>
 internal sealed class DeviceSounds(Log log) : IDisposable
 {
-    private readonly Dictionary<AudioClip, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, LoadedSound> entries = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>A sound to play the clip on: the clip's own sound when it is free, else an alias of it.</summary>
     public bool TryTake(AudioClip clip, out Sound sound, out bool alias)
@@ -19,7 +19,7 @@ internal sealed class DeviceSounds(Log log) : IDisposable
         if (!entries.TryGetValue(clip, out var entry))
         {
             var valid = TryLoad(clip, out var loaded);
-            entry = new Entry(loaded, valid);
+            entry = new LoadedSound(loaded, valid);
             entries.Add(clip, entry);
         }
         if (!entry.Valid || !RL.IsAudioDeviceReady()) { return false; }
@@ -83,7 +83,7 @@ internal sealed class DeviceSounds(Log log) : IDisposable
         return true;
     }
 
-    private sealed class Entry(Sound sound, bool valid)
+    private sealed class LoadedSound(Sound sound, bool valid)
     {
         public Sound Sound { get; } = sound;
 

@@ -20,7 +20,7 @@ public static class FrameBenchmark
     /// <summary>Runs the laps; throws <see cref="WindowUnavailableException"/> where no window opens.</summary>
     public static FrameBenchmarkReport Run(Engine engine, FrameBenchmarkOptions options)
     {
-        using var window = DesktopWindow.Open("Late Return: measure", options.Width, options.Height);
+        using var window = DesktopWindow.Open(options.Title, options.Width, options.Height);
         using var interfaceDrawer = InterfaceDrawer.Create(engine.Log);
         using var renderer = new SceneRenderer();
         using var compositor = new FrameCompositor();

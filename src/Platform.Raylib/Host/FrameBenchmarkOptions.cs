@@ -5,6 +5,9 @@ namespace Platform.Raylib;
 /// <summary>How <see cref="FrameBenchmark"/> runs: the window's size, the camera path and how many laps of it.</summary>
 public sealed record FrameBenchmarkOptions
 {
+    /// <summary>The window's title: the game names itself.</summary>
+    public required string Title { get; init; }
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;

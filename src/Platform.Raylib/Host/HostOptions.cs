@@ -3,7 +3,8 @@ namespace Platform.Raylib;
 /// <summary>How the desktop host runs: until the window closes, for a while, or until a screenshot is written.</summary>
 public sealed record HostOptions
 {
-    public string Title { get; init; } = "Late Return";
+    /// <summary>The window's title: the game names itself.</summary>
+    public required string Title { get; init; }
 
     public int Width { get; init; } = 1280;
 

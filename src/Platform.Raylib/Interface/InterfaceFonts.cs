@@ -7,17 +7,17 @@ namespace Platform.Raylib;
 /// </summary>
 internal sealed class InterfaceFonts : IDisposable
 {
-    private readonly Face bold;
-    private readonly Face italic;
-    private readonly Face boldItalic;
+    private readonly FontFace bold;
+    private readonly FontFace italic;
+    private readonly FontFace boldItalic;
 
     private InterfaceFonts(GlyphFont regular, FontFiles? files)
     {
         Regular = regular;
         // The other faces are rasterised the first time a text asks for them, not while the game starts.
-        bold = new Face(files?.Bold);
-        italic = new Face(files?.Italic);
-        boldItalic = new Face(files?.BoldItalic);
+        bold = new FontFace(files?.Bold);
+        italic = new FontFace(files?.Italic);
+        boldItalic = new FontFace(files?.BoldItalic);
     }
 
     public GlyphFont Regular { get; }
@@ -64,7 +64,7 @@ internal sealed class InterfaceFonts : IDisposable
     }
 
     /// <summary>A face loaded from its file when first asked for; null when there is no file or it cannot be read.</summary>
-    private sealed class Face(string? path)
+    private sealed class FontFace(string? path)
     {
         private bool tried;
         private GlyphFont? font;

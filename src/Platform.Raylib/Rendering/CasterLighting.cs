@@ -32,7 +32,7 @@ public sealed class CasterLighting
     private static readonly float[] ProbeHeights = [0.25f, 0.6f, 0.9f];
 
     private readonly Dictionary<MeshRenderer, ShadowCaster?> owners = [];
-    private readonly Dictionary<ShadowCaster, State> states = [];
+    private readonly Dictionary<ShadowCaster, CasterState> states = [];
     private readonly List<ShadowCaster> forgotten = [];
     private readonly HashSet<int> seen = [];
     private (long Hierarchy, int Renderers) ownersVersion = (-1, -1);
@@ -63,7 +63,7 @@ public sealed class CasterLighting
     {
         if (!states.TryGetValue(caster, out var state))
         {
-            state = new State();
+            state = new CasterState();
             states[caster] = state;
         }
         if (state.Frame != now)
@@ -137,7 +137,7 @@ public sealed class CasterLighting
         return (float)free / ProbeHeights.Length;
     }
 
-    private sealed class State
+    private sealed class CasterState
     {
         public double Frame { get; set; } = double.NaN;
 

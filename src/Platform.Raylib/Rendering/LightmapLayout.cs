@@ -53,11 +53,11 @@ public sealed class LightmapLayout
     /// <summary>Lays out the triangles of a vertex list (three vertices a triangle, no index list).</summary>
     public static LightmapLayout For(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals)
     {
-        var faces = new List<Face>();
+        var faces = new List<FacePatch>();
         for (var t = 0; t + 2 < positions.Length; t += 3)
         {
             var paired = t + 5 < positions.Length && Quad(positions, normals, t, t + 3);
-            faces.Add(Face.Of(positions, t, paired ? t + 3 : -1));
+            faces.Add(FacePatch.Of(positions, t, paired ? t + 3 : -1));
             if (paired) { t += 3; }
         }
         var (width, height) = Pack(faces);
@@ -94,7 +94,7 @@ public sealed class LightmapLayout
     }
 
     /// <summary>Places the faces' patches in rows, tallest first; returns the map's size.</summary>
-    private static (int Width, int Height) Pack(List<Face> faces)
+    private static (int Width, int Height) Pack(List<FacePatch> faces)
     {
         var area = 0;
         var widest = 0;
@@ -124,7 +124,7 @@ public sealed class LightmapLayout
     }
 
     /// <summary>One flat face and its patch: texel counts along its two axes and where the patch sits on the map.</summary>
-    private sealed class Face
+    private sealed class FacePatch
     {
         private readonly int first;
         private readonly int second;
@@ -136,7 +136,7 @@ public sealed class LightmapLayout
         private readonly int columns;
         private readonly int rows;
 
-        private Face(int first, int second, Vector3 origin, Vector3 axisU, Vector3 axisV, Vector2 min, Vector2 size)
+        private FacePatch(int first, int second, Vector3 origin, Vector3 axisU, Vector3 axisV, Vector2 min, Vector2 size)
         {
             this.first = first;
             this.second = second;
@@ -158,7 +158,7 @@ public sealed class LightmapLayout
         public int PaddedHeight => rows + 2;
 
         /// <summary>A face from a triangle and, for a quad, its partner: its axes follow an outer edge, so a quad's patch has no wasted half.</summary>
-        public static Face Of(ReadOnlySpan<Vector3> positions, int first, int second)
+        public static FacePatch Of(ReadOnlySpan<Vector3> positions, int first, int second)
         {
             var a = positions[first];
             var normal = Normal(positions, first);
@@ -175,7 +175,7 @@ public sealed class LightmapLayout
                     hi = Vector2.Max(hi, p);
                 }
             }
-            return new Face(first, second, a, axisU, axisV, lo, hi - lo);
+            return new FacePatch(first, second, a, axisU, axisV, lo, hi - lo);
         }
 
         /// <summary>The face's vertices' map coordinates, and its texels' points, normals and sources (the ring repeats the edge).</summary>

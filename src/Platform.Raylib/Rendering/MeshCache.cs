@@ -11,7 +11,7 @@ internal sealed class MeshCache : IDisposable
     /// <summary>Real seconds a custom mesh may go undrawn before its GPU copy is freed.</summary>
     private const double KeepUnused = 5.0;
 
-    private readonly Dictionary<Mesh, Entry> entries = [];
+    private readonly Dictionary<Mesh, UploadedMesh> entries = [];
     private readonly List<Mesh> stale = [];
 
     /// <summary>The uploaded mesh, or null for a mesh without triangles.</summary>
@@ -29,7 +29,7 @@ internal sealed class MeshCache : IDisposable
         }
         var geometry = Geometry.Of(mesh);
         if (geometry.Indices.Length == 0) { return null; }
-        entry = new Entry(MeshUpload.Upload(geometry), mesh.Version) { LastUsed = now };
+        entry = new UploadedMesh(MeshUpload.Upload(geometry), mesh.Version) { LastUsed = now };
         entries[mesh] = entry;
         return entry.Native;
     }
@@ -55,9 +55,9 @@ internal sealed class MeshCache : IDisposable
         entries.Clear();
     }
 
-    private static void Unload(Entry entry) => RL.UnloadMesh(entry.Native);
+    private static void Unload(UploadedMesh entry) => RL.UnloadMesh(entry.Native);
 
-    private sealed class Entry(NativeMesh native, int version)
+    private sealed class UploadedMesh(NativeMesh native, int version)
     {
         public NativeMesh Native { get; } = native;
 

@@ -11,21 +11,21 @@ internal sealed class TextureCache : IDisposable
 {
     private const double KeepUnused = 5.0;
 
-    private readonly Dictionary<GeneratedTexture, Entry> entries = [];
+    private readonly Dictionary<GeneratedTexture, UploadedTexture> entries = [];
     private readonly List<GeneratedTexture> stale = [];
 
     public Texture2D Get(GeneratedTexture texture, double now)
     {
         if (!entries.TryGetValue(texture, out var entry))
         {
-            entry = new Entry(Upload(texture), texture.Version);
+            entry = new UploadedTexture(Upload(texture), texture.Version);
             entries[texture] = entry;
         }
         else if (entry.Version != texture.Version)
         {
             // Repainted: uploaded anew, mipmaps and all.
             RL.UnloadTexture(entry.Native);
-            entry = new Entry(Upload(texture), texture.Version);
+            entry = new UploadedTexture(Upload(texture), texture.Version);
             entries[texture] = entry;
         }
         entry.LastUsed = now;
@@ -76,7 +76,7 @@ internal sealed class TextureCache : IDisposable
         return native;
     }
 
-    private sealed class Entry(Texture2D native, int version)
+    private sealed class UploadedTexture(Texture2D native, int version)
     {
         public Texture2D Native { get; } = native;
 

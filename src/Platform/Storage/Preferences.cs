@@ -178,13 +178,15 @@ public sealed class Preferences
         }
     }
 
-    /// <summary>The user's config folder for the game, following XDG.</summary>
-    public static string DefaultFolder()
+    /// <summary>The user's config folder for a game, following XDG: the game names its own folder.</summary>
+    public static string DefaultFolder(string game)
     {
+        ArgumentException.ThrowIfNullOrEmpty(game);
+        if (Path.GetFileName(game) != game || game is "." or "..") { throw new ArgumentException($"\"{game}\" is not a plain folder name.", nameof(game)); }
         var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
         var basePath = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        return Path.Combine(basePath, "late-return");
+        return Path.Combine(basePath, game);
     }
 }

@@ -6,9 +6,9 @@ namespace LateReturn.Tests.Characters;
 
 public class CustomerTests
 {
-    private static (StoreFixture Store, Cliente Customer) Sent(string name = "ClienteN1", bool thief = false, int seed = 1)
+    private static (MiniatureStore Store, Cliente Customer) Sent(string name = "ClienteN1", bool thief = false, int seed = 1)
     {
-        var store = new StoreFixture((s, scene) =>
+        var store = new MiniatureStore((s, scene) =>
         {
             s.Manager.clientes[0] = s.Customer(scene, name, thief);
             s.Manager.clientes[1] = s.Customer(scene, "Siguiente");
@@ -24,7 +24,7 @@ public class CustomerTests
         string.Join(",", new[] { "isIdle", "isWalking", "isRunning", "isLookingDown", "isTakingItem" }.Where(p => Param(c, p)));
 
     /// <summary>Stands in for the entrance zone: the customer has passed it on the way in.</summary>
-    private static void PassEntrance(StoreFixture store, Cliente c)
+    private static void PassEntrance(MiniatureStore store, Cliente c)
     {
         var zone = store.Engine.Scenes.Active!.CreateObject("Entrada");
         zone.Tag = Cliente.EntranceZoneTag;
@@ -56,7 +56,7 @@ public class CustomerTests
         Assert.True(store.RunUntil(() => c.esta_en_cajero));
         Assert.Equal("isIdle", TrueParameters(c));
         Assert.True(c.navMeshAgent.IsStopped);
-        Assert.True(Vector3.Distance(c.Transform.Position, StoreFixture.CounterSpot) < 0.3f);
+        Assert.True(Vector3.Distance(c.Transform.Position, MiniatureStore.CounterSpot) < 0.3f);
     }
 
     [Theory]
@@ -92,7 +92,7 @@ public class CustomerTests
     {
         const int Customers = 400;
         var takenAt = new int[3];
-        var store = new StoreFixture((s, scene) =>
+        var store = new MiniatureStore((s, scene) =>
         {
             for (var i = 0; i < Customers; i++) { s.Manager.clientes[0] = s.Customer(scene, $"C{i}"); }
         }, seed: 99);
@@ -142,7 +142,7 @@ public class CustomerTests
     public void A_leaving_customer_sends_the_next_one_and_removes_itself_at_its_start_spot()
     {
         var (store, c) = Sent();
-        c.navMeshAgent!.Warp(StoreFixture.CounterSpot);
+        c.navMeshAgent!.Warp(MiniatureStore.CounterSpot);
         c.SalirDeLaTienda();
         Assert.Equal("isWalking", TrueParameters(c));
         Assert.True(store.RunUntil(() => !c.Exists()));
@@ -154,7 +154,7 @@ public class CustomerTests
     public void ClienteN7_reaching_its_start_spot_sends_the_next_customer_then_ends_the_shift_in_the_same_frame()
     {
         var (store, c) = Sent(Cliente.LastOfShiftName);
-        c.navMeshAgent!.Warp(StoreFixture.CounterSpot);
+        c.navMeshAgent!.Warp(MiniatureStore.CounterSpot);
         c.SalirDeLaTienda();
         Assert.True(store.RunUntil(() => store.Manager.NumeroCliente == 2));
         Assert.Same(store.Manager.dialogoFinalTurno, store.Runner.dialogueContainer);
@@ -165,7 +165,7 @@ public class CustomerTests
     public void A_running_thief_is_usable_at_once_steps_every_quarter_second_and_stopped_it_stays_put()
     {
         var (store, c) = Sent("Ladron1", thief: true);
-        c.navMeshAgent!.Warp(StoreFixture.CounterSpot);
+        c.navMeshAgent!.Warp(MiniatureStore.CounterSpot);
         c.IrCajeroOEscapar();
         Assert.True(c.interactuable!.Enabled);
         Assert.True(Param(c, "isRunning"));

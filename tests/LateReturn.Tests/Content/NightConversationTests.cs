@@ -109,16 +109,16 @@ public sealed class NightConversationTests
     }
 
     /// <summary>Every route a player can take from each start node, node by node, down to where the walk stops.</summary>
-    private static List<Route> Routes(string graphName)
+    private static List<ConversationRoute> Routes(string graphName)
     {
         var graph = Shipped.Value.Graphs[graphName];
         var walk = new GraphWalk(graph);
         var events = EventNames(graphName);
-        var routes = new List<Route>();
+        var routes = new List<ConversationRoute>();
         void Follow(List<BaseNodeData> path)
         {
             var next = walk.Next(path[^1]).Where(n => !path.Contains(n)).ToList();
-            if (next.Count == 0) { routes.Add(new Route([.. path], events)); }
+            if (next.Count == 0) { routes.Add(new ConversationRoute([.. path], events)); }
             foreach (var node in next) { Follow([.. path, node]); }
         }
         foreach (var start in graph.StartNodeDatas) { Follow([start]); }
@@ -135,7 +135,7 @@ public sealed class NightConversationTests
             node => node!["EventAssets"]!.AsArray().Select(e => e!["DialogueEventSO"]?.GetValue<string>() ?? "").ToList());
     }
 
-    private sealed record Route(List<BaseNodeData> Nodes, Dictionary<string, List<string>> EventsByNode)
+    private sealed record ConversationRoute(List<BaseNodeData> Nodes, Dictionary<string, List<string>> EventsByNode)
     {
         public List<string> Events => Nodes.SelectMany(EventsAt).ToList();
 

@@ -7,7 +7,7 @@ namespace LateReturn.Tests.Kit;
 /// <summary>The verdict cut-scenes played through the game's own relays, on the store in miniature.</summary>
 public class VerdictRoadTests
 {
-    private static (StoreFixture Store, Cliente Thief) StoppedThiefInConversation() => StoreFixture.ThiefInConversation(store =>
+    private static (MiniatureStore Store, Cliente Thief) StoppedThiefInConversation() => MiniatureStore.ThiefInConversation(store =>
     {
         var canvas = store.Manager.canvas_animaciones!;
         var screen = canvas.Scene.CreateObject("Pantalla", canvas);

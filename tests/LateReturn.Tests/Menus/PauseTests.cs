@@ -6,9 +6,9 @@ namespace LateReturn.Tests.Menus;
 /// <summary>The pause's three states and its transitions, what pausing takes and resuming gives back, and the exit to the menu.</summary>
 public sealed class PauseTests
 {
-    public enum State { Playing, PausedMain, PausedOptions }
+    public enum PauseScreen { Playing, PausedMain, PausedOptions }
 
-    public enum Action { PauseControl, Options, Back }
+    public enum PauseInput { PauseControl, Options, Back }
 
     /// <summary>The pause with its panels, the player's look and ray, and the on-screen controls it copies from the manager.</summary>
     private sealed class PauseFixture
@@ -45,41 +45,41 @@ public sealed class PauseTests
 
         public JugadorRaycast Ray { get; private set; } = null!;
 
-        public State Now =>
-            !Pausa.Paused ? State.Playing : Pausa.panel_opciones!.ActiveSelf ? State.PausedOptions : State.PausedMain;
+        public PauseScreen Now =>
+            !Pausa.Paused ? PauseScreen.Playing : Pausa.panel_opciones!.ActiveSelf ? PauseScreen.PausedOptions : PauseScreen.PausedMain;
 
-        public void Reach(State state)
+        public void Reach(PauseScreen state)
         {
-            if (state == State.Playing) { return; }
+            if (state == PauseScreen.Playing) { return; }
             Pausa.ReanudarYPausa();
-            if (state == State.PausedOptions) { Pausa.Opciones(); }
+            if (state == PauseScreen.PausedOptions) { Pausa.Opciones(); }
         }
 
-        public void Do(Action action)
+        public void Do(PauseInput action)
         {
             switch (action)
             {
-                case Action.PauseControl: Pausa.ReanudarYPausa(); break;
-                case Action.Options: Pausa.Opciones(); break;
-                case Action.Back: Pausa.Volver(); break;
+                case PauseInput.PauseControl: Pausa.ReanudarYPausa(); break;
+                case PauseInput.Options: Pausa.Opciones(); break;
+                case PauseInput.Back: Pausa.Volver(); break;
             }
         }
     }
 
     [Theory]
-    [InlineData(State.Playing, Action.PauseControl, State.PausedMain)]
-    [InlineData(State.PausedMain, Action.PauseControl, State.Playing)]
-    [InlineData(State.PausedOptions, Action.PauseControl, State.PausedMain)]
-    [InlineData(State.PausedMain, Action.Options, State.PausedOptions)]
-    [InlineData(State.PausedOptions, Action.Back, State.PausedMain)]
-    public void The_pause_control_and_the_panels_move_between_the_three_states(State from, Action action, State to)
+    [InlineData(PauseScreen.Playing, PauseInput.PauseControl, PauseScreen.PausedMain)]
+    [InlineData(PauseScreen.PausedMain, PauseInput.PauseControl, PauseScreen.Playing)]
+    [InlineData(PauseScreen.PausedOptions, PauseInput.PauseControl, PauseScreen.PausedMain)]
+    [InlineData(PauseScreen.PausedMain, PauseInput.Options, PauseScreen.PausedOptions)]
+    [InlineData(PauseScreen.PausedOptions, PauseInput.Back, PauseScreen.PausedMain)]
+    public void The_pause_control_and_the_panels_move_between_the_three_states(PauseScreen from, PauseInput action, PauseScreen to)
     {
         var f = new PauseFixture();
         f.Reach(from);
         f.Do(action);
         Assert.Equal(to, f.Now);
         // Either panel shows only while paused, and one at a time.
-        Assert.Equal(to != State.Playing, f.Pausa.panel_pausa!.ActiveSelf);
+        Assert.Equal(to != PauseScreen.Playing, f.Pausa.panel_pausa!.ActiveSelf);
         Assert.NotEqual(f.Pausa.panel_opciones!.ActiveSelf, f.Pausa.panel_principal!.ActiveSelf);
     }
 
@@ -116,9 +116,9 @@ public sealed class PauseTests
     }
 
     [Theory]
-    [InlineData(State.Playing)]
-    [InlineData(State.PausedMain)]
-    public void Once_pausing_is_forbidden_the_pause_control_does_nothing(State from)
+    [InlineData(PauseScreen.Playing)]
+    [InlineData(PauseScreen.PausedMain)]
+    public void Once_pausing_is_forbidden_the_pause_control_does_nothing(PauseScreen from)
     {
         var f = new PauseFixture();
         f.Reach(from);

@@ -7,9 +7,9 @@ namespace LateReturn.Tests.Player;
 public class MovementTests
 {
     /// <summary>The store with the player standing on a floor, its controls handed over.</summary>
-    private static StoreFixture OnFloor()
+    private static MiniatureStore OnFloor()
     {
-        var store = new StoreFixture((s, scene) =>
+        var store = new MiniatureStore((s, scene) =>
         {
             var floor = scene.CreateObject("Suelo").AddComponent<BoxCollider>();
             floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
@@ -20,7 +20,7 @@ public class MovementTests
         return store;
     }
 
-    private static void Look(StoreFixture store, Vector2 delta, int frames = 1)
+    private static void Look(MiniatureStore store, Vector2 delta, int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {

@@ -7,10 +7,10 @@ namespace LateReturn.Tests.Player;
 public class RayAndZoneTests
 {
     /// <summary>The player looking along +z at a box of the given layer whose near face is the given distance away.</summary>
-    private static (StoreFixture Store, Interactuable Target, List<string> Uses) Aiming(float distance, int layer = JugadorRaycast.InteractablesLayer, bool enabled = true)
+    private static (MiniatureStore Store, Interactuable Target, List<string> Uses) Aiming(float distance, int layer = JugadorRaycast.InteractablesLayer, bool enabled = true)
     {
         Interactuable target = null!;
-        var store = new StoreFixture((s, scene) =>
+        var store = new MiniatureStore((s, scene) =>
         {
             var obj = scene.CreateObject("Objetivo");
             obj.Layer = layer;
@@ -28,7 +28,7 @@ public class RayAndZoneTests
         return (store, target, uses);
     }
 
-    private static bool ButtonsOn(StoreFixture store) =>
+    private static bool ButtonsOn(MiniatureStore store) =>
         store.Controls.buttonInteract!.Interactable && store.Controls.buttonInteract2!.Interactable;
 
     [Theory]
@@ -114,7 +114,7 @@ public class RayAndZoneTests
     [InlineData(false, 1f)]
     public void The_run_and_zoom_pictures_are_grey_while_on_and_white_while_off(bool on, float shade)
     {
-        var store = new StoreFixture();
+        var store = new MiniatureStore();
         store.Frames();
         store.Controls.Run(on);
         store.Controls.Zoom(on);
@@ -125,7 +125,7 @@ public class RayAndZoneTests
     }
 
     /// <summary>A trigger zone a little ahead of the player, with a tag or a name.</summary>
-    private static SceneObject Zone(StoreFixture store, string tag, string name = "Zona")
+    private static SceneObject Zone(MiniatureStore store, string tag, string name = "Zona")
     {
         var zone = store.Engine.Scenes.Active!.CreateObject(name);
         zone.Tag = tag;
@@ -136,7 +136,7 @@ public class RayAndZoneTests
         return zone;
     }
 
-    private static void Walk(StoreFixture store, float z)
+    private static void Walk(MiniatureStore store, float z)
     {
         store.Player.Transform.Position = new Vector3(0f, 1f, z);
         store.Frames(2);
@@ -145,7 +145,7 @@ public class RayAndZoneTests
     [Fact]
     public void Stepping_in_and_out_of_the_counter_zone_switches_serving_and_the_marker()
     {
-        var store = new StoreFixture();
+        var store = new MiniatureStore();
         store.Frames();
         Zone(store, JugadorColisiones.CounterZoneTag);
         Walk(store, 5f);
@@ -170,7 +170,7 @@ public class RayAndZoneTests
     [MemberData(nameof(DoorZones))]
     public void The_player_holds_each_door_open_while_in_its_zone(string tag, Func<GameManagerScript, bool> flag, Func<GameManagerScript, Animator> door, string open, string close)
     {
-        var store = new StoreFixture();
+        var store = new MiniatureStore();
         store.Frames();
         Zone(store, tag);
         Walk(store, 5f);
@@ -184,7 +184,7 @@ public class RayAndZoneTests
     [Fact]
     public void The_entrance_stays_open_while_the_player_is_in_it_after_a_customer_leaves_it()
     {
-        var store = new StoreFixture();
+        var store = new MiniatureStore();
         store.Frames();
         Zone(store, JugadorColisiones.EntranceTag);
         store.Manager.puerta_bool_cliente = true;
@@ -200,7 +200,7 @@ public class RayAndZoneTests
     [Fact]
     public void Walking_into_the_chase_zone_removes_it_so_it_fires_once()
     {
-        var store = new StoreFixture();
+        var store = new MiniatureStore();
         store.Frames();
         var zone = Zone(store, "Untagged", JugadorColisiones.ChaseZoneName);
         Walk(store, 5f);
@@ -211,7 +211,7 @@ public class RayAndZoneTests
     [Fact]
     public void The_killer_touching_the_player_removes_both()
     {
-        var store = new StoreFixture();
+        var store = new MiniatureStore();
         store.Frames();
         var killer = Zone(store, JugadorColisiones.KillerTag, "Killer");
         Walk(store, 5f);

@@ -7,15 +7,15 @@ namespace LateReturn.Tests.Player;
 public class StaminaAndBobTests
 {
     /// <summary>The stamina and bob on their own, fed by a movement component that does not step.</summary>
-    private static StoreFixture Still()
+    private static MiniatureStore Still()
     {
-        var store = new StoreFixture();
+        var store = new MiniatureStore();
         store.Frames();
         store.Movement.Enabled = false;
         return store;
     }
 
-    private static void Moving(StoreFixture store, float speed, bool running)
+    private static void Moving(MiniatureStore store, float speed, bool running)
     {
         store.Movement.move = new Vector3(0f, 0f, speed);
         store.Movement.esta_corriendo = running;

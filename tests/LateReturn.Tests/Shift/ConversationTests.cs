@@ -6,9 +6,9 @@ namespace LateReturn.Tests.Shift;
 public class ConversationTests
 {
     /// <summary>A customer waiting at the counter, remembered by the bridge.</summary>
-    private static (StoreFixture Store, Cliente Customer) AtCounter()
+    private static (MiniatureStore Store, Cliente Customer) AtCounter()
     {
-        var store = new StoreFixture((s, scene) => s.Manager.clientes[0] = s.Customer(scene, "ClienteN1"));
+        var store = new MiniatureStore((s, scene) => s.Manager.clientes[0] = s.Customer(scene, "ClienteN1"));
         store.Frames();
         store.Manager.MandarCliente();
         var customer = store.Manager.cliente_activo!;
@@ -22,7 +22,7 @@ public class ConversationTests
     public void Serving_from_outside_the_counter_zone_starts_nothing_and_leaves_the_bell_ringing()
     {
         var (store, customer) = AtCounter();
-        store.Bridge.AtenderCliente(StoreFixture.Conversation("Cliente1"));
+        store.Bridge.AtenderCliente(MiniatureStore.Conversation("Cliente1"));
         Assert.Null(store.Runner.dialogueContainer);
         Assert.True(store.Bridge.RefsEnabled);
         Assert.True(store.Manager.sfx_campana!.Loop);
@@ -36,7 +36,7 @@ public class ConversationTests
         store.Manager.ZonaAzulCajero();
         store.Camera.FieldOfView = JugadorMovimiento.ZoomedFieldOfView;
         store.Movement.move = new Vector3(1f, 0f, 0f);
-        store.Bridge.AtenderCliente(StoreFixture.Conversation("Cliente1"));
+        store.Bridge.AtenderCliente(MiniatureStore.Conversation("Cliente1"));
         Assert.False(store.Bridge.RefsEnabled);
         Assert.False(store.Manager.sfx_campana!.Loop);
         Assert.False(store.Ray.activar_raycast);
@@ -76,7 +76,7 @@ public class ConversationTests
         var (store, customer) = AtCounter();
         store.Player.Transform.Position = customer.Transform.Position + new Vector3(3f, 0f, 0f);
         store.Manager.ZonaAzulCajero();
-        store.Bridge.AtenderCliente(StoreFixture.Conversation("Cliente1"));
+        store.Bridge.AtenderCliente(MiniatureStore.Conversation("Cliente1"));
         store.Seconds(1.2f);
         Assert.Equal(90f, Angles.Wrap360(customer.Transform.EulerAngles.Y), 1);
     }
@@ -86,7 +86,7 @@ public class ConversationTests
     {
         var (store, customer) = AtCounter();
         store.Manager.ZonaAzulCajero();
-        store.Bridge.AtenderCliente(StoreFixture.Conversation("Cliente1"));
+        store.Bridge.AtenderCliente(MiniatureStore.Conversation("Cliente1"));
         store.Bridge.SkipDialogo();
         Assert.True(store.Bridge.RefsEnabled);
         Assert.True(store.Movement.Enabled);
@@ -97,7 +97,7 @@ public class ConversationTests
     [Fact]
     public void A_force_end_with_no_conversation_open_leaves_the_controls_with_the_player()
     {
-        var store = new StoreFixture();
+        var store = new MiniatureStore();
         store.Frames();
         store.Bridge.SkipDialogo();
         store.Runner.ForceEndDialog();
@@ -111,9 +111,9 @@ public class ConversationTests
     {
         var (store, _) = AtCounter();
         store.Manager.ZonaAzulCajero();
-        store.Bridge.AtenderCliente(StoreFixture.Conversation("Cliente1"));
+        store.Bridge.AtenderCliente(MiniatureStore.Conversation("Cliente1"));
         // The television's conversation opens on top of the customer's: the controls stay taken.
-        store.Runner.StartDialogue(StoreFixture.Conversation("Encima"));
+        store.Runner.StartDialogue(MiniatureStore.Conversation("Encima"));
         Assert.False(store.Bridge.RefsEnabled);
         Assert.False(store.Movement.Enabled);
         store.Runner.ForceEndDialog();
@@ -130,7 +130,7 @@ public class ConversationTests
     {
         var (store, _) = AtCounter();
         store.Manager.ZonaAzulCajero();
-        var served = StoreFixture.Conversation("Cliente1");
+        var served = MiniatureStore.Conversation("Cliente1");
         store.Bridge.AtenderCliente(served);
         store.Runner.ForceEndDialog();
         store.Engine.Log.Clear();

@@ -5,7 +5,7 @@ namespace LateReturn.Tests.Shift;
 public class DispatchTests
 {
     /// <summary>Two thieves and three ordinary customers in the pools, and "ClienteN7" as element 5.</summary>
-    private static StoreFixture Shift(int seed = 1, string firstOrdinaryName = "ClienteN1") => new((store, scene) =>
+    private static MiniatureStore Shift(int seed = 1, string firstOrdinaryName = "ClienteN1") => new((store, scene) =>
     {
         var m = store.Manager;
         m.ladronesDisponibles.Add(store.Customer(scene, "Ladron1", thief: true));
@@ -41,7 +41,7 @@ public class DispatchTests
     [InlineData(2, 3, 1, 0)]
     public void Too_few_pool_entries_or_slots_fill_what_they_can(int thieves, int ordinary, int length, int filled)
     {
-        var store = new StoreFixture((s, scene) =>
+        var store = new MiniatureStore((s, scene) =>
         {
             s.Manager.clientes = new Cliente?[length];
             for (var i = 0; i < thieves; i++) { s.Manager.ladronesDisponibles.Add(s.Customer(scene, $"Ladron{i}", thief: true)); }
@@ -92,7 +92,7 @@ public class DispatchTests
     [InlineData("ClienteN1", false)]
     public void Only_ClienteN10_walks_straight_to_the_counter(string name, bool straight)
     {
-        var store = new StoreFixture((s, scene) => s.Manager.clientes[0] = s.Customer(scene, name));
+        var store = new MiniatureStore((s, scene) => s.Manager.clientes[0] = s.Customer(scene, name));
         store.Frames();
         store.Manager.MandarCliente();
         var customer = store.Manager.clientes[0]!;

@@ -26,9 +26,9 @@ public class DoorTests
 
     public static TheoryData<Door> AllDoors => new(Doors);
 
-    private static (StoreFixture Store, GameManagerScript Manager) Store()
+    private static (MiniatureStore Store, GameManagerScript Manager) Store()
     {
-        var store = new StoreFixture();
+        var store = new MiniatureStore();
         store.Frames();
         return (store, store.Manager);
     }

@@ -7,14 +7,14 @@ namespace LateReturn.Tests.Shift;
 
 public class GameEventTests
 {
-    private static StoreFixture Store()
+    private static MiniatureStore Store()
     {
-        var store = new StoreFixture((s, scene) => s.Manager.clientes[0] = s.Customer(scene, "ClienteN1"));
+        var store = new MiniatureStore((s, scene) => s.Manager.clientes[0] = s.Customer(scene, "ClienteN1"));
         store.Frames();
         return store;
     }
 
-    private static Vector2 NextPosition(StoreFixture store) => store.Screen.NextButtonRT!.GetComponent<Widget>()!.AnchoredPosition;
+    private static Vector2 NextPosition(MiniatureStore store) => store.Screen.NextButtonRT!.GetComponent<Widget>()!.AnchoredPosition;
 
     [Fact]
     public void HojaBlanca_raised_twice_plays_the_sheet_once()
@@ -39,7 +39,7 @@ public class GameEventTests
         new DesactivarLadron().RunEvent();
         var customer = store.Manager.cliente_activo!;
         Assert.True(customer.Owner.ActiveSelf);
-        Assert.True(Vector3.Distance(customer.navMeshAgent!.Destination, StoreFixture.StartSpot) > 1f);
+        Assert.True(Vector3.Distance(customer.navMeshAgent!.Destination, MiniatureStore.StartSpot) > 1f);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public class GameEventTests
         store.Manager.MandarCliente();
         var customer = store.Manager.cliente_activo!;
         store.Manager.ZonaAzulCajero();
-        customer.Owner.Transform.Position = StoreFixture.CounterSpot;
+        customer.Owner.Transform.Position = MiniatureStore.CounterSpot;
         store.Bridge.AsignarInteractuableActual(customer.Owner);
         new SalirDeTienda().RunEvent();
         Assert.True(customer.SalioDeTienda);
@@ -82,7 +82,7 @@ public class GameEventTests
         var first = Store();
         var show = new MostrarBotonSkip();
         show.RunEvent();
-        var second = new StoreFixture(engine: first.Engine);
+        var second = new MiniatureStore(engine: first.Engine);
         second.Frames();
         Assert.False(second.Screen.SkipButton!.ActiveSelf);
         show.RunEvent();

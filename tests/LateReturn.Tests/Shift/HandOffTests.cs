@@ -8,7 +8,7 @@ public class HandOffTests
     [Fact]
     public void DesactivarJugador_holds_the_player_and_ActivarJugador_frees_all_three_parts()
     {
-        var store = new StoreFixture();
+        var store = new MiniatureStore();
         store.Frames();
         store.Movement.move = new Vector3(1f, 0f, 1f);
         store.Manager.DesactivarJugador();
@@ -30,7 +30,7 @@ public class HandOffTests
     [InlineData(1f, 1f, 1f, 0.5f, false)]
     public void ActivarJugador_sends_a_customer_only_while_the_computer_is_white(float r, float g, float b, float a, bool sends)
     {
-        var store = new StoreFixture((s, scene) => s.Manager.clientes[0] = s.Customer(scene, "ClienteN1"));
+        var store = new MiniatureStore((s, scene) => s.Manager.clientes[0] = s.Customer(scene, "ClienteN1"));
         store.Frames();
         store.Manager.material_PC!.Color = new Color(r, g, b, a);
         store.Manager.ActivarJugador();
@@ -40,7 +40,7 @@ public class HandOffTests
     [Fact]
     public void MoverJugador_sets_the_yaw_even_in_place_and_clears_pitch_and_roll()
     {
-        var store = new StoreFixture();
+        var store = new MiniatureStore();
         store.Frames();
         var position = store.Player.Transform.Position;
         store.Player.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.4f, 0.5f);
@@ -55,7 +55,7 @@ public class HandOffTests
     [Fact]
     public void The_canvas_relays_place_the_player_behind_the_counter_and_give_the_controls_back_with_the_pause()
     {
-        var store = new StoreFixture();
+        var store = new MiniatureStore();
         store.Frames();
         store.CanvasAnim.DesactivarJugadorCall();
         store.CanvasAnim.MoverJugadorCall();

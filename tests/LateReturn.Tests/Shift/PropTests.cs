@@ -4,7 +4,7 @@ namespace LateReturn.Tests.Shift;
 
 public class PropTests
 {
-    private static Microwave MakeMicrowave(StoreFixture store, string name)
+    private static Microwave MakeMicrowave(MiniatureStore store, string name)
     {
         var scene = store.Engine.Scenes.Active!;
         var obj = scene.CreateObject(name);
@@ -12,16 +12,16 @@ public class PropTests
         microwave.microwave_bc = obj.AddComponent<BoxCollider>();
         microwave.microwave_ps = obj.AddComponent<ParticleEmitter>();
         microwave.microwave_beep = obj.AddComponent<AudioSource>();
-        microwave.microwave_beep.Clip = StoreFixture.Clip("beep", 0.05f);
+        microwave.microwave_beep.Clip = MiniatureStore.Clip("beep", 0.05f);
         microwave.microwave_beep.Pitch = 1.2f;
         microwave.microwave_explosion = scene.CreateObject(name + "Boom").AddComponent<AudioSource>();
-        microwave.microwave_explosion.Clip = StoreFixture.Clip("boom", 1f);
+        microwave.microwave_explosion.Clip = MiniatureStore.Clip("boom", 1f);
         return microwave;
     }
 
-    private static StoreFixture Store()
+    private static MiniatureStore Store()
     {
-        var store = new StoreFixture();
+        var store = new MiniatureStore();
         store.Frames();
         return store;
     }
@@ -81,7 +81,7 @@ public class PropTests
         Assert.True(bell.IsPlaying);
     }
 
-    private static Auto MakeCar(StoreFixture store, bool lightsOn)
+    private static Auto MakeCar(MiniatureStore store, bool lightsOn)
     {
         var scene = store.Engine.Scenes.Active!;
         var obj = scene.CreateObject("Auto");
@@ -90,9 +90,9 @@ public class PropTests
         if (lightsOn) { car.material_auto.EnableKeyword(Material.EmissionKeyword); }
         car.luces_auto = scene.CreateObject("Luces");
         car.luces_auto.SetActive(lightsOn);
-        car.auto_animator = StoreFixture.Animated(obj, "New State", "AutoAlarma");
+        car.auto_animator = MiniatureStore.Animated(obj, "New State", "AutoAlarma");
         car.sfx_alarma = obj.AddComponent<AudioSource>();
-        car.sfx_alarma.Clip = StoreFixture.Clip("alarma", 3f);
+        car.sfx_alarma.Clip = MiniatureStore.Clip("alarma", 3f);
         car.interactuable = store.Manager.interactuableAuto;
         return car;
     }

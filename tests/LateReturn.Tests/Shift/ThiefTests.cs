@@ -8,7 +8,7 @@ public class ThiefTests
     [Fact]
     public void The_last_decision_wins()
     {
-        var (store, _) = StoreFixture.ThiefInConversation();
+        var (store, _) = MiniatureStore.ThiefInConversation();
         store.Manager.PerdonarONoLadron(true);
         Assert.Equal("NoArrestarLadron", store.CanvasAnim.canvas_animator!.CurrentStateName);
         Assert.True(SingletonFinal2y3.instance!.perdonar_ladron);
@@ -24,7 +24,7 @@ public class ThiefTests
     [InlineData(-1, "sfx_no_arresto")]
     public void Only_a_verdict_of_1_sounds_the_arrest(int verdict, string sound)
     {
-        var (store, _) = StoreFixture.ThiefInConversation();
+        var (store, _) = MiniatureStore.ThiefInConversation();
         store.CanvasAnim.LadronFueArrestadoCall(verdict);
         var playing = new[] { "sfx_arresto", "sfx_no_arresto" }.Where(n => store.Objects[n].GetComponent<AudioSource>()!.IsPlaying);
         Assert.Equal([sound], playing);
@@ -33,7 +33,7 @@ public class ThiefTests
     [Fact]
     public void The_verdict_ends_the_conversation_removes_the_thief_and_holds_the_player_behind_the_counter()
     {
-        var (store, thief) = StoreFixture.ThiefInConversation();
+        var (store, thief) = MiniatureStore.ThiefInConversation();
         store.Manager.puerta_bool_jugador = true;
         store.Manager.puerta_bool_cliente = true;
         store.Manager.AbrirPuertaEntrada();
@@ -53,7 +53,7 @@ public class ThiefTests
     [Fact]
     public void After_a_judged_thief_the_next_customer_is_sent_exactly_once_by_ActivarJugador()
     {
-        var (store, _) = StoreFixture.ThiefInConversation();
+        var (store, _) = MiniatureStore.ThiefInConversation();
         store.Manager.PerdonarONoLadron(false);
         store.CanvasAnim.LadronFueArrestadoCall(1);
         store.Seconds(1f);

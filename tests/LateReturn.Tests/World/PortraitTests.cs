@@ -31,7 +31,7 @@ public sealed class PortraitTests
     [Fact]
     public void The_body_in_the_store_wears_what_the_picture_shows()
     {
-        var store = new StoreFixture();
+        var store = new BuiltStore();
         var content = DialogueContent.Load(ContentFolders.Default);
         foreach (var body in store.Layout.Reparto.Customers)
         {

@@ -5,7 +5,7 @@ namespace LateReturn.Tests.World;
 
 public sealed class StoreCastTests
 {
-    private readonly StoreFixture store = new();
+    private readonly BuiltStore store = new();
 
     private CastLayout Cast => store.Layout.Reparto;
 

@@ -5,7 +5,7 @@ namespace LateReturn.Tests.World;
 
 public sealed class StoreLayoutTests
 {
-    private readonly StoreFixture store = new();
+    private readonly BuiltStore store = new();
 
     private StoreLayout Layout => store.Layout;
 
@@ -24,7 +24,7 @@ public sealed class StoreLayoutTests
 
         Assert.True(clerk.Z < StorePlan.CounterFrontZ - 0.4f && customer.Z > StorePlan.CounterFrontZ + 0.4f, "the counter must lie between the clerk and the customer");
         Assert.InRange(clerk.X, StorePlan.CounterLeftX, StorePlan.CounterDoorX);
-        Assert.True(StoreFixture.Contains(Layout.Cajero.ZonaAzulCajero, clerk), "the clerk must stand in the counter zone");
+        Assert.True(BuiltStore.Contains(Layout.Cajero.ZonaAzulCajero, clerk), "the clerk must stand in the counter zone");
         var toCustomer = Vector3.Normalize((customer - floor) with { Y = 0f });
         Assert.True(Vector3.Dot(facing, toCustomer) > 0.85f, $"yaw 0 from {which} must look at the customer spot");
         Assert.Empty(store.SolidsAround(floor));
@@ -88,7 +88,7 @@ public sealed class StoreLayoutTests
         foreach (var door in Layout.Doors)
         {
             var middle = door.Leaf.Transform.Position with { Y = door.Zone.Transform.Position.Y };
-            Assert.True(StoreFixture.Contains(door.Zone, middle), $"{door.Door.Name}'s zone misses its door");
+            Assert.True(BuiltStore.Contains(door.Zone, middle), $"{door.Door.Name}'s zone misses its door");
         }
     }
 
@@ -101,7 +101,7 @@ public sealed class StoreLayoutTests
             var standing = spot.Transform.Position + new Vector3(0, 1f, 0);
             foreach (var door in Layout.Doors)
             {
-                Assert.False(StoreFixture.Contains(door.Zone, standing), $"{spot.Name} stands in {door.Zone.Name}");
+                Assert.False(BuiltStore.Contains(door.Zone, standing), $"{spot.Name} stands in {door.Zone.Name}");
             }
         }
     }

@@ -5,7 +5,7 @@ namespace LateReturn.Tests.World;
 
 public sealed class StoreNavigationTests
 {
-    private readonly StoreFixture store = new();
+    private readonly BuiltStore store = new();
 
     private StoreLayout Layout => store.Layout;
 

@@ -4,7 +4,7 @@ namespace LateReturn.Tests.World;
 
 public sealed class StorePropsTests
 {
-    private readonly StoreFixture store = new();
+    private readonly BuiltStore store = new();
 
     private StoreLayout Layout => store.Layout;
 

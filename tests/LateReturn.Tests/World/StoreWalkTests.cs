@@ -8,7 +8,7 @@ public sealed class StoreWalkTests
 {
     private const float Frame = 1f / 60f;
 
-    private readonly StoreFixture store = new();
+    private readonly BuiltStore store = new();
 
     private StoreLayout Layout => store.Layout;
 
@@ -41,11 +41,11 @@ public sealed class StoreWalkTests
     }
 
     /// <summary>A walk of the player: where it starts, the doors opened for it, and the points it passes.</summary>
-    private sealed record Route(Vector3 Start, string[] OpenStates, Vector2[] Waypoints, float EndFloor);
+    private sealed record WalkRoute(Vector3 Start, string[] OpenStates, Vector2[] Waypoints, float EndFloor);
 
     private static readonly float StairsZ = (StorePlan.StairwellSouthZ + StorePlan.BackWallZ) / 2;
 
-    private static readonly Dictionary<string, Route> Routes = new()
+    private static readonly Dictionary<string, WalkRoute> Routes = new()
     {
         ["counter to basement"] = new(StorePlan.PosicionMoverJugador, ["AbrirPuertaPisoAbajo"],
         [

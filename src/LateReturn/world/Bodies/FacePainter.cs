@@ -12,7 +12,7 @@ public static class FacePainter
     /// <summary>The face of a look with an expression; the gaze from -1 (to the viewer's left) to 1.</summary>
     public static void Paint(Sketch sketch, Vector4 rect, BodyLook look, Expression expression, float gaze = 0f)
     {
-        var face = new Face(sketch, rect);
+        var face = new FaceCanvas(sketch, rect);
         if (look.Mask)
         {
             Mask(face);
@@ -35,7 +35,7 @@ public static class FacePainter
     /// <summary>A colour darker by a factor and warmed a little, for shadows on skin.</summary>
     private static Color Tone(Color c, float k, float warm) => new(Math.Min(1f, c.R * k + warm), c.G * k, c.B * k * 0.95f, c.A);
 
-    private static void Shading(Face face, BodyLook look, Color skin, Color shadow)
+    private static void Shading(FaceCanvas face, BodyLook look, Color skin, Color shadow)
     {
         // Sockets and the sides of the nose fall into shade; the cheeks catch a little colour.
         foreach (var side in new[] { -1f, 1f })
@@ -48,7 +48,7 @@ public static class FacePainter
         face.Ellipse(0.5f, 0.53f, 0.035f, 0.12f, Color.Lerp(skin, Color.White, 0.35f).WithAlpha(0.18f));
     }
 
-    private static void Lines(Face face, BodyLook look, Color shadow)
+    private static void Lines(FaceCanvas face, BodyLook look, Color shadow)
     {
         var depth = Math.Clamp((look.Age - 0.45f) * 2f, 0.2f, 1f);
         var line = Tone(shadow, 0.8f, 0f).WithAlpha(0.45f * depth);
@@ -63,7 +63,7 @@ public static class FacePainter
         }
     }
 
-    private static void Freckles(Face face, BodyLook look)
+    private static void Freckles(FaceCanvas face, BodyLook look)
     {
         var dot = Color.Lerp(look.Skin, new Color(0.55f, 0.3f, 0.15f), 0.5f).WithAlpha(0.7f);
         for (var k = 0; k < 18; k++)
@@ -74,7 +74,7 @@ public static class FacePainter
         }
     }
 
-    private static void Eye(Face face, BodyLook look, Expression expression, float side, float gaze)
+    private static void Eye(FaceCanvas face, BodyLook look, Expression expression, float side, float gaze)
     {
         var cx = 0.5f + side * 0.2f;
         var cy = 0.46f;
@@ -104,7 +104,7 @@ public static class FacePainter
         }
     }
 
-    private static void Brow(Face face, BodyLook look, Expression expression, float side)
+    private static void Brow(FaceCanvas face, BodyLook look, Expression expression, float side)
     {
         var grey = Math.Clamp((look.Age - 0.55f) * 1.6f, 0f, 0.7f);
         var colour = Color.Lerp(Tone(look.Hair, 0.8f, 0f), new Color(0.8f, 0.8f, 0.78f), grey);
@@ -122,14 +122,14 @@ public static class FacePainter
         face.Curve([new(x0, inner), new((x0 + x1) / 2, (inner + outer) / 2 - arch), new(x1, outer + 0.012f)], thick, colour);
     }
 
-    private static void Nose(Face face, Color shadow)
+    private static void Nose(FaceCanvas face, Color shadow)
     {
         face.Curve([new(0.545f, 0.47f), new(0.56f, 0.58f), new(0.565f, 0.63f)], 0.02f, shadow.WithAlpha(0.3f));
         face.Ellipse(0.5f, 0.655f, 0.075f, 0.03f, shadow.WithAlpha(0.35f));
         foreach (var side in new[] { -1f, 1f }) { face.Ellipse(0.5f + side * 0.04f, 0.655f, 0.02f, 0.012f, Tone(shadow, 0.5f, 0f).WithAlpha(0.8f)); }
     }
 
-    private static void Mouth(Face face, BodyLook look, Expression expression)
+    private static void Mouth(FaceCanvas face, BodyLook look, Expression expression)
     {
         var lips = look.Makeup ? Color.Lerp(look.Skin, new Color(0.62f, 0.1f, 0.16f), 0.65f) : Color.Lerp(Tone(look.Skin, 0.8f, 0.03f), new Color(0.6f, 0.28f, 0.26f), 0.3f);
         var dark = new Color(0.12f, 0.04f, 0.04f);
@@ -168,7 +168,7 @@ public static class FacePainter
         }
     }
 
-    private static void Beard(Face face, BodyLook look, Expression expression)
+    private static void Beard(FaceCanvas face, BodyLook look, Expression expression)
     {
         var hair = Tone(look.Hair, 0.9f, 0f);
         switch (look.FacialHair)
@@ -193,13 +193,13 @@ public static class FacePainter
         }
     }
 
-    private static void Tears(Face face)
+    private static void Tears(FaceCanvas face)
     {
         var tear = new Color(0.75f, 0.85f, 0.95f, 0.55f);
         foreach (var side in new[] { -1f, 1f }) { face.Curve([new(0.5f + side * 0.22f, 0.5f), new(0.5f + side * 0.24f, 0.6f), new(0.5f + side * 0.23f, 0.72f)], 0.022f, tear); }
     }
 
-    private static void Glasses(Face face, BodyLook look)
+    private static void Glasses(FaceCanvas face, BodyLook look)
     {
         var frame = Color.Lerp(look.Hair, new Color(0.08f, 0.07f, 0.06f), 0.6f);
         foreach (var side in new[] { -1f, 1f })
@@ -216,7 +216,7 @@ public static class FacePainter
     /// The killer's mask: old bone-white, cracked and grimed; deep black holes with a glint far
     /// inside; a long stitched slit for a mouth; dried blood run from the eyes.
     /// </summary>
-    private static void Mask(Face face)
+    private static void Mask(FaceCanvas face)
     {
         var bone = new Color(0.8f, 0.77f, 0.68f);
         face.Paint((fx, fy, c) =>
@@ -251,7 +251,7 @@ public static class FacePainter
     }
 
     /// <summary>A rectangle of a sketch addressed in shares of its width and height.</summary>
-    private readonly record struct Face(Sketch Sketch, Vector4 Area)
+    private readonly record struct FaceCanvas(Sketch Sketch, Vector4 Area)
     {
         private float X(float fx) => Area.X + fx * Area.Z;
 

@@ -1,7 +1,7 @@
 namespace LateReturn.Sound;
 
 /// <summary>The break-room microwave: its button beep, and what happens when it is pressed once too often.</summary>
-public static class Microwave
+public static class MicrowaveSounds
 {
     private const int Rate = SampleRates.Full;
 

@@ -4,9 +4,9 @@ using Platform;
 namespace LateReturn.Tests.World;
 
 /// <summary>The store built into a fresh headless engine, with helpers to ask where its solid pieces are.</summary>
-internal sealed class StoreFixture
+internal sealed class BuiltStore
 {
-    public StoreFixture()
+    public BuiltStore()
     {
         Engine = new Engine();
         Engine.Scenes.Open(StoreScene.Name, scene => Layout = StoreScene.Build(scene));

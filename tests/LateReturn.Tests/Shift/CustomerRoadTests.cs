@@ -5,11 +5,11 @@ using Varlo.Event;
 namespace LateReturn.Tests.Shift;
 
 /// <summary>One customer's whole road through a running shift, with real walking, zones and a conversation.</summary>
-public class ShiftRoadTests
+public class CustomerRoadTests
 {
     private static readonly Vector3 CounterZone = new(0f, 1f, 11f);
 
-    private static StoreFixture Store() => new((s, scene) =>
+    private static MiniatureStore Store() => new((s, scene) =>
     {
         var entrance = scene.CreateObject("ZonaEntrada");
         entrance.Tag = Cliente.EntranceZoneTag;
@@ -28,13 +28,13 @@ public class ShiftRoadTests
     });
 
     /// <summary>A customer with a body that meets the zones and the designer's interaction list.</summary>
-    private static Cliente Customer(StoreFixture s, Scene scene, string name)
+    private static Cliente Customer(MiniatureStore s, Scene scene, string name)
     {
         var c = s.Customer(scene, name);
         var body = c.Owner.AddComponent<BoxCollider>();
         body.Size = new Vector3(0.6f, 1.8f, 0.6f);
         body.Center = new Vector3(0f, 0.9f, 0f);
-        var conversation = StoreFixture.Conversation("Dialogo" + name);
+        var conversation = MiniatureStore.Conversation("Dialogo" + name);
         c.interactuable!.interactEvent.AddDesigner(() =>
         {
             s.Bridge.AsignarInteractuableActual(c.Owner);

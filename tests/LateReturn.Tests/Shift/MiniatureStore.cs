@@ -14,7 +14,7 @@ namespace LateReturn.Tests.Shift;
 /// over one flat navigation area. Customers are added inactive, before the scene's creation steps,
 /// the way the store scene holds them.
 /// </summary>
-internal sealed class StoreFixture
+internal sealed class MiniatureStore
 {
     public static readonly Vector3 CounterSpot = new(0f, 0f, 8f);
     public static readonly Vector3 StartSpot = new(0f, 0f, -12f);
@@ -24,7 +24,7 @@ internal sealed class StoreFixture
     /// Builds the store; <paramref name="customers"/> adds customers and pools before creation. Given
     /// an engine, the store replaces that engine's scene, as a reload of the store does.
     /// </summary>
-    public StoreFixture(Action<StoreFixture, Scene>? customers = null, int seed = 1, Engine? engine = null)
+    public MiniatureStore(Action<MiniatureStore, Scene>? customers = null, int seed = 1, Engine? engine = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         GameRandom.Seed(seed);
@@ -91,9 +91,9 @@ internal sealed class StoreFixture
     /// The shift on, a running thief stopped and in conversation, and a customer waiting to be sent
     /// next. <paramref name="beforeShift"/> runs once the store has had its first frame.
     /// </summary>
-    public static (StoreFixture Store, Cliente Thief) ThiefInConversation(Action<StoreFixture>? beforeShift = null)
+    public static (MiniatureStore Store, Cliente Thief) ThiefInConversation(Action<MiniatureStore>? beforeShift = null)
     {
-        var store = new StoreFixture((s, scene) =>
+        var store = new MiniatureStore((s, scene) =>
         {
             s.Manager.clientes[0] = s.Customer(scene, "Ladron1", thief: true);
             s.Manager.clientes[1] = s.Customer(scene, "ClienteN1");

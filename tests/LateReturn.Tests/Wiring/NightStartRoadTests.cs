@@ -5,7 +5,7 @@ using Platform;
 namespace LateReturn.Tests.Wiring;
 
 /// <summary>The start of the night played by input alone: the monitor's briefing read with Next and a click, then the first customer at the bell.</summary>
-public sealed class ShiftRoadTests
+public sealed class NightStartRoadTests
 {
     private const float Frame = 1f / 60f;
 
