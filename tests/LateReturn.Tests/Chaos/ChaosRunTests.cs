@@ -15,7 +15,11 @@ public sealed class ChaosRunTests : IDisposable
 
     public enum Trouble { Warning, Error, HandlerThrows }
 
-    public void Dispose() => prefs.Delete(recursive: true);
+    public void Dispose()
+    {
+        Preferences.WaitForWrites();
+        prefs.Delete(recursive: true);
+    }
 
     [Theory]
     [InlineData(1)]

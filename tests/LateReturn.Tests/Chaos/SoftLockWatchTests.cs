@@ -35,6 +35,7 @@ public sealed class SoftLockWatchTests
         }
         finally
         {
+            Preferences.WaitForWrites();
             prefs.Delete(recursive: true);
         }
     }
