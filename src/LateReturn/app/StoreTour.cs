@@ -8,9 +8,10 @@ namespace LateReturn.App;
 
 /// <summary>
 /// The store-page tour: the main menu, the store from the door, a customer at the counter and
-/// the conversation with her, a thief running for the door, the lot outside, the back room, the
-/// basement, the killer coming out of the dark down there; then each ending as it plays (caught,
-/// the car in both branches and unemployed, the heroic morning) and the credits.
+/// the conversation with her, a thief running for the door, the lot outside and seen from the
+/// door while the car's alarm flashes, the back room, the basement, the killer coming out of the
+/// dark down there; then each ending as it plays (caught, the car in both branches and
+/// unemployed, the heroic morning) and the credits.
 /// </summary>
 public static class StoreTour
 {
@@ -60,7 +61,17 @@ public static class StoreTour
                 Customer(stage, nameof(CastLooks.ClienteL1)).Root.SetActive(false);
                 stage.View(new Vector3(18.5f, 1.7f, FrontZ + 9.5f), new Vector3(9f, 1.2f, FrontZ + 1f));
             }, 1.5f),
-            new("back-room", stage => stage.View(new Vector3(7.2f, 1.62f, 5.5f), new Vector3(5.3f, 0.7f, 0.4f)), 1.5f),
+            new("lot-from-the-door", stage =>
+            {
+                // Out of the door when the alarm goes: the lot, its fence and the flashing car must read.
+                stage.Find<Auto>().PrenderAlarma();
+                stage.View(new Vector3(EntranceLeftX + EntranceWidth / 2, 1.65f, FrontZ + 0.9f), new Vector3(6f, 0.6f, 31f), 70f);
+            }, StoreAnimations.AlarmFlashSeconds * 4.5f),
+            new("back-room", stage =>
+            {
+                stage.Find<Auto>().ApagarAlarma();
+                stage.View(new Vector3(7.2f, 1.62f, 5.5f), new Vector3(5.3f, 0.7f, 0.4f));
+            }, 1.5f),
             new("basement", stage => stage.View(Basement, CornerLight(stage) + new Vector3(0f, 0.6f, 0f)), 2f),
             new("killer-at-a-distance", stage =>
             {

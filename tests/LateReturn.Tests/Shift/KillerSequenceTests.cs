@@ -119,6 +119,9 @@ public sealed class KillerSequenceTests
         night.Engine.Run(1);
         Assert.False(manager.killer.Exists());
         Assert.False(manager.sonido_persecusion.IsPlaying, "the chase stays silent once the killer is dead");
+        var morning = night.Engine.Rendering;
+        Assert.True(morning.MainCamera!.Transform.Position.Z > StorePlan.FrontZ, "the morning is seen from the lot, not from the basement");
+        Assert.True(morning.AmbientLight.R > 0.15f, "and it is getting light out");
 
         Assert.True(night.Store.RunUntil(() => night.Engine.Scenes.Active!.BuildIndex == CreditsScene.BuildIndex, HeroicOverlay.Seconds + 1f));
         night.Engine.Scenes.FindFirst<Creditos>()!.IrMenu();

@@ -24,6 +24,7 @@ public static class CarEndingScene
     public const string ArrancarDialogo = "ArrancarDialogo";
 
     public const float TitleAt = 3f;
+    public const float TitleHeight = 0.82f;
     public const float DialogueAt = 7f;
 
     private static readonly Vector3 CarStart = new(4f, 0f, 30f);
@@ -42,8 +43,8 @@ public static class CarEndingScene
 
     public static CarEndingLayout Build(Scene scene)
     {
-        EndingAtmosphere.Night(scene.Engine.Rendering);
         var b = new PieceBuilder(scene);
+        EndingAtmosphere.Night(scene.Engine.Rendering, b);
         var m = new StoreMaterials();
         StoreShell.Build(b, m);
         var lot = ParkingLot.Build(b, m);
@@ -51,7 +52,7 @@ public static class CarEndingScene
         var car = lot.Auto;
         // The ending gives the car its animation; the alarm's has no place here.
         car.auto_animator.Controller = null;
-        Headlights(b, car.Auto);
+        Lamps(b, car.Auto);
         var figure = BodyBuilder.Build(b, "Figura", StoreCast.KillerLook, Doorway, 0f);
         var figureAnimator = figure.Owner.AddComponent<Animator>();
         var cameraObject = b.Group("Camara", new Vector3(9f, 1.5f, 44f));
@@ -62,7 +63,8 @@ public static class CarEndingScene
         cameraObject.AddComponent<AudioListener>();
         cameraObject.Transform.Rotation = MotionPath.LookAt(cameraObject.Transform.Position, CarStart);
         var cameraAnimator = cameraObject.AddComponent<Animator>();
-        var card = EndingCard.Build(scene, "CanvasFinal", Color.Black);
+        // The title stands in the sky, clear of the neon over the door wherever the camera goes.
+        var card = EndingCard.Build(scene, "CanvasFinal", Color.Black, titleHeight: TitleHeight);
         card.Titulo.Owner.SetActive(false);
         var (panel, line, next) = EpilogueBox.Build(scene, card.Canvas);
         var cardAnimator = card.Canvas.AddComponent<Animator>();
@@ -80,14 +82,18 @@ public static class CarEndingScene
         return new CarEndingLayout(scene, car.Auto, card, panel, line, next, [car.auto_animator, figureAnimator, cameraAnimator], controllers);
     }
 
-    private static void Headlights(PieceBuilder b, SceneObject car)
+    /// <summary>The car's headlights on the road ahead and its tail lights, red on the wet ground behind it, so it reads as it drives off.</summary>
+    private static void Lamps(PieceBuilder b, SceneObject car)
     {
+        var tail = StoreMaterials.Glowing("Piloto", new Color(0.7f, 0.05f, 0.05f), new Color(1.6f, 0.08f, 0.06f));
         foreach (var x in new[] { -0.6f, 0.6f })
         {
-            var lamp = b.Lamp("Faro", LightKind.Spot, new Vector3(x, 0.7f, 2.3f), new Color(1f, 0.93f, 0.78f), 6f, 24f, car);
+            var lamp = b.Lamp("Faro", LightKind.Spot, new Vector3(x, 0.7f, 2.3f), new Color(1f, 0.93f, 0.78f), 9f, 28f, car);
             lamp.SpotAngle = 50f;
             lamp.Transform.LocalRotation = Angles.ToQuaternion(new Vector3(8f, 0f, 0f));
+            b.Box("Piloto", tail, new Vector3(x, 0.62f, -2.17f), new Vector3(0.32f, 0.12f, 0.04f), car, Layers.Props);
         }
+        b.Lamp("LuzPiloto", LightKind.Point, new Vector3(0f, 0.5f, -2.6f), new Color(1f, 0.12f, 0.08f), 1.8f, 6f, car);
     }
 
     /// <summary>Handheld from the sidewalk: it jolts after the car and then swings back to the doorway.</summary>

@@ -2,9 +2,10 @@ using System.Numerics;
 using Platform;
 
 /// <summary>
-/// The credits scene, build index 3: the credits roll up a black screen and come to rest with
-/// their last lines in the middle; a few seconds later the roll calls "IrMenu", back to a fresh
-/// store; a button (Space) goes there at once. The words are the game's: the roll's label and the button's caption start empty.
+/// The credits scene, build index 3: the credits roll over the store at night, seen from across
+/// the street as the view drifts slowly along it, dimmed under a dark veil so the words read
+/// through the tape's haze, and come to rest with their last lines in the middle; a few seconds
+/// later the roll calls "IrMenu", back to a fresh store; a button (Space) goes there at once. The words are the game's: the roll's label and the button's caption start empty.
 /// </summary>
 public static class CreditsScene
 {
@@ -23,6 +24,13 @@ public static class CreditsScene
 
     private static readonly Color Ink = new(0.9f, 0.88f, 0.82f, 1f);
 
+    /// <summary>How much of the picture the veil takes away: enough for the words, not so much that the night goes.</summary>
+    private static readonly Color Veil = new(0f, 0f, 0f, 0.2f);
+
+    private static readonly MotionPath Drift = new((0f, new Vector3(19f, 2.3f, 44.2f)), (RollSeconds, new Vector3(1.5f, 2.7f, 43.6f)));
+
+    private static readonly Vector3 StoreFront = new(StorePlan.Width / 2, 1.6f, StorePlan.FrontZ);
+
     private static readonly AnimationBinding<float> RollY = AnimationBinding<float>.Custom("rollY", static (o, y) =>
     {
         if (o.GetComponent<Widget>() is { } widget) { widget.AnchoredPosition = widget.AnchoredPosition with { Y = y }; }
@@ -33,12 +41,10 @@ public static class CreditsScene
 
     public static CreditsLayout Build(Scene scene)
     {
-        var rendering = scene.Engine.Rendering;
-        rendering.FogEnabled = false;
-        rendering.AmbientLight = Color.Black;
+        Backdrop(scene);
         var canvas = scene.CreateCanvas("CanvasCreditos", EndingCard.SortOrder);
         var root = canvas.Owner;
-        scene.CreateWidget("Fondo", root).Stretch().With<Image>().Color = Color.Black;
+        scene.CreateWidget("Fondo", root).Stretch().With<Image>().Color = Veil;
         var roll = scene.CreateWidget("Rodillo", root).Place(new Vector2(0.5f, 0f), new Vector2(0f, -RollHeight), new Vector2(1400f, RollHeight), new Vector2(0.5f, 0f));
         var text = roll.With<TextLabel>();
         text.FontSize = 40f;
@@ -53,5 +59,26 @@ public static class CreditsScene
 
         var (skip, caption) = EndingButton.Build(scene, root, "Saltar", new Vector2(-150f, 70f));
         return new CreditsLayout(scene, root, text, skip, caption);
+    }
+
+    /// <summary>The store's front and lot at night, the car silent in its bay, and a camera drifting along the far sidewalk.</summary>
+    private static void Backdrop(Scene scene)
+    {
+        var b = new PieceBuilder(scene);
+        EndingAtmosphere.Night(scene.Engine.Rendering, b);
+        var m = new StoreMaterials();
+        StoreShell.Build(b, m);
+        ParkingLot.Build(b, m).Auto.auto_animator.Controller = null;
+        EndingAtmosphere.LitInterior(b, m);
+        var eye = b.Group("Camara", Drift.At(0f));
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 48f;
+        camera.Background = new Color(0.01f, 0.012f, 0.02f);
+        var clip = new AnimationClip(Rodar, RollSeconds).AddPose("", (o, t) =>
+        {
+            o.Transform.Position = Drift.At(t);
+            o.Transform.Rotation = MotionPath.LookAt(o.Transform.Position, StoreFront);
+        });
+        eye.AddComponent<Animator>().Controller = new AnimationController(Rodar).AddState(Rodar, clip);
     }
 }

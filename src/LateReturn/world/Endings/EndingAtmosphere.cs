@@ -5,13 +5,14 @@ using static StorePlan;
 /// <summary>The light and air of the ending scenes, which build the store's outside without its inside.</summary>
 public static class EndingAtmosphere
 {
-    /// <summary>The night of the car endings: the store's own dark fog, a little thinner so the street reads.</summary>
-    public static void Night(RenderSettings rendering)
+    /// <summary>The night of the car endings: the store's own fog and sky, thinner and a little lighter so the lot reads.</summary>
+    public static void Night(RenderSettings rendering, PieceBuilder b)
     {
         rendering.FogEnabled = true;
-        rendering.FogColor = new Color(0.02f, 0.025f, 0.04f);
-        rendering.FogDensity = 0.03f;
-        rendering.AmbientLight = new Color(0.05f, 0.05f, 0.07f);
+        rendering.FogColor = StoreScene.NightFog;
+        rendering.FogDensity = 0.025f;
+        rendering.AmbientLight = new Color(0.09f, 0.09f, 0.115f);
+        SkyDome.Build(b, "Cielo", Skies.Night(StoreScene.NightFog), StoreScene.SkyCenter);
     }
 
     /// <summary>The grey-blue hour before dawn of the attack's ending.</summary>
@@ -23,7 +24,7 @@ public static class EndingAtmosphere
         rendering.AmbientLight = new Color(0.16f, 0.17f, 0.21f);
     }
 
-    /// <summary>The shop floor's tubes left on, seen through the windows, and the light spilling out of the doorway.</summary>
+    /// <summary>The shop floor's tubes left on, seen through the windows, and the light spilling out of the doorway onto the sidewalk.</summary>
     public static void LitInterior(PieceBuilder b, StoreMaterials m)
     {
         var inside = b.Group("Interior", Vector3.Zero);
@@ -31,6 +32,9 @@ public static class EndingAtmosphere
         {
             LightFixture.Tube(b, m, "Tubo", new Vector3(x, WallHeight, z), severity, x, inside, intensity: 3f, range: 10f);
         }
-        b.Lamp("LuzPuerta", LightKind.Point, new Vector3(EntranceLeftX + EntranceWidth / 2, 2.1f, FrontZ - 1.2f), new Color(0.85f, 0.9f, 1f), 3.5f, 7f, inside);
+        var door = EntranceLeftX + EntranceWidth / 2;
+        b.Lamp("LuzPuerta", LightKind.Point, new Vector3(door, 2.1f, FrontZ - 1.2f), new Color(0.85f, 0.9f, 1f), 3.5f, 7f, inside);
+        // What falls out of the open door onto the sidewalk and the first bays.
+        b.Lamp("LuzAcera", LightKind.Point, new Vector3(door, 1.6f, FrontZ + 1.4f), new Color(0.8f, 0.88f, 1f), 2.6f, 9f, inside);
     }
 }

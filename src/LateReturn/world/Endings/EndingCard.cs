@@ -17,17 +17,19 @@ public static class EndingCard
         if (o.GetComponent<Graphic>() is { } graphic) { graphic.Color = graphic.Color.WithAlpha(a); }
     });
 
-    /// <summary>The card; <paramref name="backdrop"/>, when given, builds a picture under the veil first.</summary>
-    public static EndingCardLayout Build(Scene scene, string name, Color veil, Color? ink = null, Action<SceneObject>? backdrop = null)
+    /// <summary>Where the title stands unless a scene says otherwise: high in the middle, as a share of the screen's height from the bottom.</summary>
+    public const float TitleHeight = 0.66f;
+
+    /// <summary>The card; <paramref name="titleHeight"/> lifts the title clear of something bright in the scene's picture.</summary>
+    public static EndingCardLayout Build(Scene scene, string name, Color veil, Color? ink = null, float titleHeight = TitleHeight)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var canvas = scene.CreateCanvas(name, SortOrder);
         var root = canvas.Owner;
-        backdrop?.Invoke(root);
         var fade = scene.CreateWidget("Velo", root).Stretch().With<Image>();
         fade.Color = veil;
         fade.BlocksPointer = false;
-        var title = Label(scene, root, "Titulo", new Vector2(0.5f, 0.66f), new Vector2(1500f, 260f), 84f, ink ?? Ink);
+        var title = Label(scene, root, "Titulo", new Vector2(0.5f, titleHeight), new Vector2(1500f, 260f), 84f, ink ?? Ink);
         title.Bold = true;
         var subtitle = Label(scene, root, "Subtitulo", new Vector2(0.5f, 0.43f), new Vector2(1400f, 160f), 38f, ink ?? Ink);
         subtitle.Italic = true;

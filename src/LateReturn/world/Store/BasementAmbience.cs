@@ -10,9 +10,9 @@ public sealed class BasementAmbience : Component
     /// <summary>Below this height the camera counts as downstairs.</summary>
     public float BelowY { get; set; } = -0.6f;
 
-    public Color BasementAmbient { get; set; } = new(0.03f, 0.03f, 0.04f);
+    public Color BasementAmbient { get; set; } = new(0.045f, 0.045f, 0.055f);
 
-    public float BasementFogDensity { get; set; } = 0.065f;
+    public float BasementFogDensity { get; set; } = 0.06f;
 
     /// <summary>Seconds for most of the change to happen.</summary>
     public float AdjustSeconds { get; set; } = 1.5f;

@@ -37,6 +37,7 @@ public static class Downstairs
         PieceBuilder.UsableCollider(knife, new Vector3(0, 0.02f, 0.03f), new Vector3(0.12f, 0.06f, 0.4f));
         var key = Workbench(b, m, root);
         Storage(b, m, root);
+        BasementClutter.Build(b, m, root);
         var killerSpot = b.Spot("PosKiller", new Vector3(9.2f, BasementFloorY, -3.2f), new Vector3(StairsFootX, BasementFloorY + 1.6f, 4.9f), root);
         var chaseZone = b.Zone(StoreNames.TriggerKiller, "Untagged", new Vector3(11f, BasementFloorY + 1.1f, -1f), new Vector3(6f, 2.2f, 6f), root);
         chaseZone.SetActive(false);
@@ -83,10 +84,12 @@ public static class Downstairs
     }
 
     /// <summary>
-    /// Darker than the store: a bulb high in the stairwell and one at the foot of the stairs that
-    /// keeps failing, one over the workbench where the player lands, a weak one in the passage past
-    /// the shelving, the red one of the knife room, and a cold light low in the killer's corner, so
-    /// that from the passage and the stairs it stands out as a shape against it.
+    /// Darker than the store: a bulb high in the stairwell and the store's cold light spilling down
+    /// the steps from the door, one at the foot of the stairs that keeps failing, one over the
+    /// workbench where the player lands, a weak one in the passage past the shelving, the red one
+    /// of the knife room, and in the killer's half a bare bulb washing the back wall and a cold
+    /// light low in its corner, so that from the passage and the stairs it stands out as a shape
+    /// against them.
     /// </summary>
     private static List<Light> Lights(PieceBuilder b, StoreMaterials m, SceneObject root)
     {
@@ -99,7 +102,9 @@ public static class Downstairs
             LightFixture.Bulb(b, m, "BombillaHueco", new Vector3((StairsTopX + StairsFootX) / 2, WallHeight + 0.05f, 4.9f), warm, 2.5f, 8f, root),
             foot,
             LightFixture.Bulb(b, m, "BombillaTaller", new Vector3(1.8f, BasementCeilingY, 3.8f), warm, 3.5f, 8f, root),
-            LightFixture.Bulb(b, m, "BombillaPasillo", new Vector3(9.5f, BasementCeilingY, 4.2f), warm, 2f, 7f, root),
+            LightFixture.Bulb(b, m, "BombillaPasillo", new Vector3(9.5f, BasementCeilingY, 4.2f), warm, 2.8f, 7f, root),
+            LightFixture.Bulb(b, m, "BombillaFondo", new Vector3(12.5f, BasementCeilingY, -4.6f), warm, 3f, 7.5f, root),
+            b.Lamp("LuzDesdeArriba", LightKind.Point, new Vector3(StairsTopX + 0.6f, -0.4f, 4.9f), new Color(0.7f, 0.8f, 0.95f), 2.8f, 7f, root),
             LightFixture.Bulb(b, m, "BombillaSalaCuchillo", new Vector3(2.2f, BasementCeilingY, -3.8f), new Color(1f, 0.2f, 0.15f), 3.5f, 7f, root),
             b.Lamp("LuzRincon", LightKind.Point, new Vector3(10.8f, BasementFloorY + 0.5f, -5.6f), new Color(0.45f, 0.55f, 0.85f), 4.5f, 8f, root),
         ];

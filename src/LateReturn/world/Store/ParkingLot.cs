@@ -4,8 +4,10 @@ using static StorePlan;
 
 /// <summary>
 /// Outside: the parking lot with its bays, the sidewalk where customers wait, the dark street and
-/// its one lamp, the neon over the door, the clerk's car with its alarm lights, the edges of the
-/// world (<see cref="ParkingLotEdges"/>) and the guard that brings a lost player back to the door.
+/// its lamps, the moon and the windows' light (<see cref="LotLights"/>), their light lying on the
+/// wet ground (<see cref="WetReflections"/>), the neon over the
+/// door, the clerk's car with its alarm lights, the edges of the world (<see cref="ParkingLotEdges"/>)
+/// and the guard that brings a lost player back to the door.
 /// </summary>
 public static class ParkingLot
 {
@@ -25,7 +27,16 @@ public static class ParkingLot
         b.Slab("TerrenoLejano", m.Concrete, new(-40f, lotEnd + 10f), new(60f, lotEnd + 40f), -0.05f, parent: root);
         var starts = StartSpots(b, root);
         var lamp = StreetLamp(b, m, new Vector3(15.5f, 0, lotEnd - 0.6f), root);
-        Neon(b, m, root);
+        var lamps = new[]
+        {
+            lamp,
+            StreetLamp(b, m, new Vector3(2.5f, 0, lotEnd - 0.6f), root),
+            // Across the street, so the road itself shows from the lot and from the sidewalk.
+            StreetLamp(b, m, new Vector3(3f, 0, lotEnd + 9.6f), root),
+        };
+        LotLights.Build(b, root);
+        var neon = Neon(b, m, root);
+        WetReflections.Build(b, root, lamps.Select(l => l.Transform.Position), neon);
         var car = CarBuilder.Build(b, m, new Vector3(4f, 0, 30f), 90f, root);
         ParkingLotEdges.Build(b, m, lotEnd, root);
         return new ParkingLotLayout(root, starts, car, lamp, Guard(root, lotEnd));
@@ -60,15 +71,17 @@ public static class ParkingLot
         b.Cylinder("Poste", m.ShelfMetal, new Vector3(0, 2.6f, 0), 0.14f, 5.2f, pole);
         b.Box("Brazo", m.ShelfMetal, new Vector3(0, 5.15f, -0.6f), new Vector3(0.08f, 0.08f, 1.2f), pole, Layers.Props);
         b.Box("Cabeza", m.StreetLamp, new Vector3(0, 5.05f, -1.15f), new Vector3(0.35f, 0.12f, 0.6f), pole, Layers.Props);
-        return b.Lamp("Luz", LightKind.Point, new Vector3(0, 4.8f, -1.15f), new Color(1f, 0.62f, 0.3f), 3f, 13f, pole);
+        return b.Lamp("Luz", LightKind.Point, new Vector3(0, 4.8f, -1.15f), new Color(1f, 0.62f, 0.3f), 6.5f, 16f, pole);
     }
 
-    private static void Neon(PieceBuilder b, StoreMaterials m, SceneObject root)
+    /// <summary>The sign over the door; gives back where it stands.</summary>
+    private static Vector3 Neon(PieceBuilder b, StoreMaterials m, SceneObject root)
     {
         var center = new Vector3(EntranceLeftX + EntranceWidth / 2, 2.75f, FrontZ + 0.16f);
         b.Box("NeonMarco", m.Neon, center + new Vector3(0, 0.28f, 0), new Vector3(3.4f, 0.04f, 0.04f), root, Layers.Props);
         b.Box("NeonMarcoBajo", m.Neon, center - new Vector3(0, 0.28f, 0), new Vector3(3.4f, 0.04f, 0.04f), root, Layers.Props);
         b.Text("Letrero", "LATE RETURN VIDEO", center + new Vector3(0, -0.1f, 0.02f), 0f, 0.3f, new Color(1f, 0.3f, 0.45f), glow: true, root);
         b.Lamp("BrilloNeon", LightKind.Point, center + new Vector3(0, -0.2f, 0.6f), new Color(1f, 0.2f, 0.4f), 1.1f, 6f, root);
+        return center;
     }
 }

@@ -11,6 +11,12 @@ public static class StoreScene
     public const int BuildIndex = 0;
     public const string Name = "Store";
 
+    /// <summary>The night's fog, which the far ground fades into below the sky.</summary>
+    public static readonly Color NightFog = new(0.025f, 0.03f, 0.045f);
+
+    /// <summary>Where the sky's dome stands: over the lot, in the middle of the world.</summary>
+    public static readonly Vector3 SkyCenter = new(Width / 2, 0f, FrontZ + 6f);
+
     /// <summary>Registers the store as build index 0; the wiring step, when given, runs right after each build.</summary>
     public static void Register(Engine engine, Action<StoreLayout>? wire = null) =>
         engine.Scenes.Register(BuildIndex, Name, scene =>
@@ -27,6 +33,7 @@ public static class StoreScene
         var m = new StoreMaterials();
         StoreShell.Build(b, m);
         var exterior = ParkingLot.Build(b, m);
+        SkyDome.Build(b, "Cielo", Skies.Night(NightFog), SkyCenter);
         var entrance = DoorBuilder.Build(b, m.DarkWood, new DoorDesign(
             "PuertaEntrada", new Vector3(EntranceLeftX, 0, FrontZ), 0f, EntranceWidth, 2.28f, -85f,
             StoreNames.StateAbrirPuertaEntrada, StoreNames.StateCerrarPuertaEntrada, StoreNames.TriggerEntrada, StoreNames.TagEntrada)
@@ -54,7 +61,7 @@ public static class StoreScene
     private static void Atmosphere(RenderSettings rendering)
     {
         rendering.FogEnabled = true;
-        rendering.FogColor = new Color(0.025f, 0.03f, 0.045f);
+        rendering.FogColor = NightFog;
         rendering.FogDensity = 0.045f;
         rendering.AmbientLight = new Color(0.07f, 0.07f, 0.09f);
     }
