@@ -14,7 +14,11 @@ public sealed class AnimationLinkTests : IDisposable
 {
     private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-links-");
 
-    public void Dispose() => prefs.Delete(recursive: true);
+    public void Dispose()
+    {
+        Preferences.WaitForWrites();
+        prefs.Delete(recursive: true);
+    }
 
     [Theory]
     [InlineData(StoreScene.BuildIndex)]
