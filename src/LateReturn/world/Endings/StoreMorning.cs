@@ -37,7 +37,7 @@ public sealed class StoreMorning : Component
         var root = b.Group("Amanecer", Vector3.Zero);
         var dome = SkyDome.Build(b, "CieloAlba", Skies.Dawn(FogAtSunrise), StoreScene.SkyCenter, root, inner: true);
         var sunMaterial = new Material("Sol") { Color = new Color(1f, 0.9f, 0.66f), Unlit = true };
-        var sun = b.Sphere("Sol", sunMaterial, Vector3.Zero, new Vector3(9f, 9f, 9f), root, Layers.Props);
+        var sun = b.Sphere("Sol", sunMaterial, Vector3.Zero, new Vector3(5f, 5f, 5f), root, Layers.Props);
         sun.GetComponent<MeshRenderer>()!.Occludes = false;
         var camera = b.Group("CamaraAmanecer", Drift.At(0f), 0f, root).AddComponent<Camera>();
         camera.FieldOfView = 50f;
