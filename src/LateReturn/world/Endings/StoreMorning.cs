@@ -25,6 +25,7 @@ public sealed class StoreMorning : Component
     private const float SunFirstDegrees = 1f;
     private const float SunLastDegrees = 9f;
 
+    private SceneObject parts = null!;
     private Camera eye = null!;
     private Material sky = null!;
     private SceneObject sun = null!;
@@ -43,7 +44,7 @@ public sealed class StoreMorning : Component
         camera.FieldOfView = 50f;
         root.SetActive(false);
         var morning = overlay.AddComponent<StoreMorning>();
-        (morning.eye, morning.sky, morning.sun) = (camera, dome.Material, sun);
+        (morning.parts, morning.eye, morning.sky, morning.sun) = (root, camera, dome.Material, sun);
         return morning;
     }
 
@@ -53,7 +54,7 @@ public sealed class StoreMorning : Component
         StandDown<Camera>();
         StandDown<Canvas>();
         StandDown<BasementAmbience>();
-        eye.Owner.Transform.Parent!.Owner.SetActive(true);
+        parts.SetActive(true);
         Show(0f);
     }
 
