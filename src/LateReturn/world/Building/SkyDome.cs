@@ -12,7 +12,7 @@ using Platform;
 public static class SkyDome
 {
     /// <summary>Beyond the lot's far ground, yet near enough that a camera anywhere in the store or the lot sees all of it within its far plane.</summary>
-    public const float Radius = 75f;
+    public const float Radius = 70f;
 
     private const int Sides = 32;
     private const float LowestDegrees = -20f;
