@@ -12,6 +12,7 @@ public static class Program
         var runs = new Option<int>("--runs") { Description = "How many runs (or pairs of runs) to measure.", DefaultValueFactory = _ => 5 };
         var game = new Option<string>("--game") { Description = "The game's executable.", Required = true };
         var against = new Option<string>("--against") { Description = "The program to compare with: the bare window for start-up, another build of the game for memory.", Required = true };
+        var drawList = new Option<string?>("--draw-list") { Description = "For memory: the draw list the program to compare with draws (benchmarks/BareScene), written by the game's measure --store --draw-list." };
         var seconds = new Option<double>("--seconds") { Description = "Seconds each game plays in the store before it exits.", DefaultValueFactory = _ => 8 };
 
         var shift = new Command("shift", "Play the shift headless in this process and time every step.") { seed, runs };
@@ -21,11 +22,13 @@ public static class Program
         startup.SetAction(result => ProcessRuns.Compare("game vs bare window",
             Start(result.GetValue(game)!, "--first-frame"), Start(result.GetValue(against)!), result.GetValue(runs)));
 
-        var memory = new Command("memory", "Play in the store for a while, in turn with another build of the game, and compare peak memory.") { game, against, seconds, runs };
+        var memory = new Command("memory", "Play in the store for a while, in turn with another build of the game or the bare scene program, and compare peak memory.") { game, against, drawList, seconds, runs };
         memory.SetAction(result =>
         {
             string[] play = ["--screenshot", Path.Combine(Path.GetTempPath(), "late-return-memory.png"), "--screenshot-delay", $"{result.GetValue(seconds)}"];
-            ProcessRuns.Compare("game vs other build", Start(result.GetValue(game)!, play), Start(result.GetValue(against)!, play), result.GetValue(runs));
+            var list = result.GetValue(drawList);
+            var other = list is null ? Start(result.GetValue(against)!, play) : Start(result.GetValue(against)!, [list, .. play]);
+            ProcessRuns.Compare(list is null ? "game vs other build" : "game vs bare scene", Start(result.GetValue(game)!, play), other, result.GetValue(runs));
         });
 
         var root = new RootCommand("Benchmarks of the whole game.") { shift, startup, memory };

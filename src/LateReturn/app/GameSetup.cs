@@ -16,9 +16,9 @@ public static class GameSetup
         var engine = new Engine(preferencesFolder);
         ShowWarnings(engine.Log, verbose);
         GameActions.Declare(engine);
-        // The sounds come first: the dialogue content finds its voice clips among them.
         SoundBank.Shared.AddTo(engine.Resources);
-        Varlo.Content.DialogueStartup.Register(engine);
+        // Read while the first scene is built; it is registered when that scene first asks for it.
+        Varlo.Content.DialogueStartup.Begin(engine, SoundBank.Shared.Find);
         Tolmira.InterfaceLocalization.Register(engine);
         EndingLineSets.Register(engine, Varlo.Content.ContentFolders.Default);
         StoreWiring.Register(engine);

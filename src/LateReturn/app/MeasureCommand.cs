@@ -23,10 +23,11 @@ public static class MeasureCommand
         var shots = new Option<DirectoryInfo?>("--shots") { Description = "Save a screenshot of the store's path every 40 frames into this folder.", HelpName = "DIR" };
         var noBake = new Option<bool>("--no-bake") { Description = "Shade every light per pixel instead of baking still light into still surfaces." };
         var noPost = new Option<bool>("--no-post") { Description = "Switch the post-processing pass off." };
+        var drawList = new Option<FileInfo?>("--draw-list") { Description = "Write the recorded draw list of the store's path to this file, for the bare program that draws it again (benchmarks/BareScene).", HelpName = "FILE" };
         var scale = new Option<float>("--render-scale") { Description = "Draw the scene at this fraction of the window's size.", HelpName = "FRACTION", DefaultValueFactory = _ => 1f };
         var command = new Command("measure", "Draw a scene in the window as fast as possible and print how fast it went.")
         {
-            seconds, store, laps, frames, noReplay, width, height, shots, noBake, noPost, scale,
+            seconds, store, laps, frames, noReplay, width, height, shots, noBake, noPost, scale, drawList,
         };
         command.SetAction(result =>
         {
@@ -48,7 +49,7 @@ public static class MeasureCommand
                     Title = $"{GameIdentity.Title}: measure",
                     CameraPath = StoreCameraPath.At, Laps = Math.Max(1, result.GetValue(laps)), FramesPerLap = Math.Max(10, result.GetValue(frames)),
                     Replay = !result.GetValue(noReplay), Width = result.GetValue(width), Height = result.GetValue(height),
-                    ShotsFolder = result.GetValue(shots)?.FullName,
+                    ShotsFolder = result.GetValue(shots)?.FullName, DrawListPath = result.GetValue(drawList)?.FullName,
                 };
                 if (options.ShotsFolder is { } folder) { Directory.CreateDirectory(folder); }
                 return StoreFrame(engine, options);

@@ -36,6 +36,7 @@ public static class FrameBenchmark
             RealFrame(engine, options, renderer, compositor, interfaceDrawer, frame, shot);
         }
         renderer.Recording = null;
+        if (options.DrawListPath is { } path) { DrawListFile.Write(path, recording, options.Width, options.Height); }
 
         for (var lap = 0; lap < options.Laps && !DesktopWindow.CloseRequested; lap++)
         {

@@ -28,6 +28,9 @@ public sealed record FrameBenchmarkOptions
 
     public int ShotEveryFrames { get; init; } = 40;
 
+    /// <summary>A file that gets the recorded draw list, for a bare program to draw again (see <see cref="DrawListFile"/>).</summary>
+    public string? DrawListPath { get; init; }
+
     /// <summary>Game time a real frame steps the engine by, the same for every run.</summary>
     public float StepSeconds { get; init; } = 1f / 60f;
 }

@@ -19,6 +19,9 @@ internal sealed class DrawRecording : IDisposable
 
     public int FrameCount => frames.Count;
 
+    /// <summary>The recorded frames, for writing the list to a file (<see cref="DrawListFile"/>).</summary>
+    public IReadOnlyList<RecordedFrame> Frames => frames;
+
     public void BeginFrame(Camera3D camera, double near, double far) => frames.Add(new RecordedFrame(camera, near, far));
 
     public void Uniform(int location, ShaderUniformDataType type, ReadOnlySpan<byte> value, int count) =>
@@ -75,7 +78,7 @@ internal sealed class DrawRecording : IDisposable
     }
 
     /// <summary>The maps the lit shader samples: albedo and the lightmaps after it.</summary>
-    private const int MaterialMaps = 1 + Lightmaps.MaxTextures;
+    internal const int MaterialMaps = 1 + Lightmaps.MaxTextures;
 
     private static unsafe void Send(Command command, Shader shader, NativeMaterial material)
     {
@@ -95,14 +98,14 @@ internal sealed class DrawRecording : IDisposable
         }
     }
 
-    private enum CommandKind { Uniform, DepthMask, Draw }
+    internal enum CommandKind { Uniform, DepthMask, Draw }
 
-    private sealed record RecordedFrame(Camera3D Camera, double Near, double Far)
+    internal sealed record RecordedFrame(Camera3D Camera, double Near, double Far)
     {
         public List<Command> Commands { get; } = [];
     }
 
-    private sealed record Command(CommandKind Kind)
+    internal sealed record Command(CommandKind Kind)
     {
         public int Location { get; init; }
         public ShaderUniformDataType Type { get; init; }

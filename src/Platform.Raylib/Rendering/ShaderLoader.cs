@@ -20,7 +20,8 @@ internal static class ShaderLoader
         return shader;
     }
 
-    private static string Source(string name)
+    /// <summary>An embedded source as text.</summary>
+    internal static string Source(string name)
     {
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Shaders/" + name)
             ?? throw new InvalidOperationException($"The shader source {name} is not embedded.");

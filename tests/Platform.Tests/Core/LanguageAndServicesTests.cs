@@ -49,4 +49,29 @@ public sealed class LanguageAndServicesTests
         Assert.Null(store.Load<string>("GlobalValue"));
         Assert.Null(store.Load<string>("Missing"));
     }
+
+    [Fact]
+    public void Resources_read_elsewhere_are_there_at_the_first_question_and_registered_on_the_asking_thread()
+    {
+        var store = new ResourceStore();
+        var reading = new TaskCompletionSource();
+        var registeredOn = -1;
+        store.Expect(Task.Run(async () =>
+        {
+            await reading.Task;
+            return (Action)(() =>
+            {
+                registeredOn = Environment.CurrentManagedThreadId;
+                store.Add("graph", "read elsewhere");
+            });
+        }));
+        store.Add("sound", "registered meanwhile");
+
+        // Still being read when asked: the question waits for it.
+        _ = Task.Delay(50).ContinueWith(_ => reading.SetResult(), TaskScheduler.Default);
+        Assert.Equal("read elsewhere", store.Load<string>("graph"));
+        Assert.Equal(Environment.CurrentManagedThreadId, registeredOn);
+        Assert.True(store.Contains("sound"));
+        Assert.Equal(2, store.Names.Count());
+    }
 }
