@@ -34,7 +34,7 @@ public static class StoreTour
             new("customer-at-the-counter", stage =>
             {
                 var customer = Customer(stage, nameof(CastLooks.ClienteN3));
-                stage.Stand(customer, new Vector3(9.4f, 0f, CounterFrontZ + 0.75f), 180f, "Idle");
+                stage.Stand(customer, new Vector3(9.4f, 0f, CounterFrontZ + 0.75f), 180f, CharacterAnimations.CustomerIdle);
                 customer.VHS.SetActive(true);
                 stage.View(CounterEye, new Vector3(9.45f, 1.45f, CounterFrontZ + 0.75f), 45f);
             }, 2f),
@@ -50,7 +50,7 @@ public static class StoreTour
                 Customer(stage, nameof(CastLooks.ClienteN3)).Root.SetActive(false);
                 var thief = Customer(stage, nameof(CastLooks.ClienteL1));
                 thief.VHS.SetActive(true);
-                stage.Stand(thief, new Vector3(6.2f, 0f, 13.2f), 35f, "Run");
+                stage.Stand(thief, new Vector3(6.2f, 0f, 13.2f), 35f, CharacterAnimations.CustomerRun);
                 stage.View(CounterEye, new Vector3(9f, 1.1f, 17f), 62f);
             }, 0.9f)
             {

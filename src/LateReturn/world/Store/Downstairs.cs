@@ -29,7 +29,7 @@ public static class Downstairs
         // It swings into the knife room, away from whoever walks up to it.
         var door = DoorBuilder.Build(b, m.DarkWood, new DoorDesign(
             "PuertaSalaCuchillo", new Vector3(KnifeDoorX, BasementFloorY, KnifeRoomNorthZ), 0f, KnifeDoorWidth, 2.1f, 90f,
-            "AbrirPuerta", "CerrarPuerta", StoreNames.TriggerSalaCuchillo, StoreNames.TagPuertaSalaCuchillo, ZoneDepth: 2.4f));
+            StoreNames.StateAbrirPuertaSalaCuchillo, StoreNames.StateCerrarPuertaSalaCuchillo, StoreNames.TriggerSalaCuchillo, StoreNames.TagPuertaSalaCuchillo, ZoneDepth: 2.4f));
         door.Door.Transform.SetParent(root.Transform);
         door.Zone.SetActive(false);
         var table = b.Block("MesaCuchillo", m.Wood, new Vector3(1.6f, BasementFloorY, -4.6f), new Vector3(1.2f, 0.8f, 0.7f), root);
