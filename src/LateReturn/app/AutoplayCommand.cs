@@ -82,16 +82,13 @@ public static class AutoplayCommand
         command.Options.Add(CommandLine.WindowHeight);
         command.SetAction(result =>
         {
-            // A run starts from a clean slate unless a preference folder is asked for.
-            var chosen = result.GetValue(CommandLine.Prefs);
-            var folder = chosen?.FullName ?? Directory.CreateTempSubdirectory("late-return-autoplay-").FullName;
-            try
+            using (var preferences = new RunPreferences(result, "late-return-autoplay-"))
             {
                 var trace = result.GetValue(TraceOption) ? Console.Error : null;
                 var seed = result.GetValue(SeedOption);
                 var goal = Goals[result.GetValue(GoalOption)!];
                 var menus = Enum.Parse<MenuInput>(result.GetValue(InputOption)!, ignoreCase: true);
-                var engine = GameSetup.CreateEngine(folder);
+                var engine = GameSetup.CreateEngine(preferences.Folder);
                 AutoplayRun.Result outcome;
                 if (result.GetValue(WindowOption))
                 {
@@ -110,10 +107,6 @@ public static class AutoplayCommand
                 }
                 (outcome.Reached ? Console.Out : Console.Error).WriteLine(outcome.Line);
                 return outcome.Reached ? 0 : 1;
-            }
-            finally
-            {
-                if (chosen is null) { Directory.Delete(folder, recursive: true); }
             }
         });
         root.Subcommands.Add(command);

@@ -41,15 +41,12 @@ public static class ChaosCommand
         });
         command.SetAction(result =>
         {
-            // A run starts from a clean slate unless a preference folder is asked for.
-            var chosen = result.GetValue(CommandLine.Prefs);
-            var folder = chosen?.FullName ?? Directory.CreateTempSubdirectory("late-return-chaos-").FullName;
-            try
+            using (var preferences = new RunPreferences(result, "late-return-chaos-"))
             {
                 var seed = result.GetValue(SeedOption);
                 var minutes = result.GetValue(MinutesOption);
                 var trace = result.GetValue(TraceOption) ? Console.Error : null;
-                var engine = GameSetup.CreateEngine(folder);
+                var engine = GameSetup.CreateEngine(preferences.Folder);
                 ChaosRun.Result outcome;
                 if (result.GetValue(WindowOption))
                 {
@@ -73,10 +70,6 @@ public static class ChaosCommand
                 }
                 (outcome.Clean ? Console.Out : Console.Error).WriteLine(outcome.Report);
                 return outcome.Clean ? 0 : 1;
-            }
-            finally
-            {
-                if (chosen is null) { Directory.Delete(folder, recursive: true); }
             }
         });
         root.Subcommands.Add(command);

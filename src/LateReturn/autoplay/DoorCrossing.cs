@@ -7,9 +7,12 @@ namespace LateReturn.Autoplay;
 /// A door whose leaf swings out across the way (towards +z, hinged at its west jamb), where the
 /// walkers' routes take no notice of it. Walking with the swing is no trouble; against it, a clerk
 /// waits beside the doorway, inside its zone but clear of the leaf's sweep, until the door has
-/// opened, then steps in front of its free side and walks through square-on.
+/// opened, then steps in front of its free side and walks through square-on. The outer side is
+/// the +z side of the door's wall and, for a wall that spans only <see cref="InnerMinX"/> to
+/// <see cref="InnerMaxX"/> (the counter's), the floor beside that span, short of the back wall.
 /// </summary>
-public sealed record DoorCrossing(string OpenState, float LeftX, float Width, float WallZ, float ZoneHalfDepth, Func<GameManagerScript, Animator?> Door)
+public sealed record DoorCrossing(string OpenState, float LeftX, float Width, float WallZ, float ZoneHalfDepth, Func<GameManagerScript, Animator?> Door,
+    float InnerMinX = float.NegativeInfinity, float InnerMaxX = float.PositiveInfinity)
 {
     private const float LinedUp = 0.3f;
 
@@ -17,7 +20,7 @@ public sealed record DoorCrossing(string OpenState, float LeftX, float Width, fl
     private static readonly DoorCrossing[] AgainstTheSwing =
     [
         new("AbrirPuertaEntrada", StorePlan.EntranceLeftX, StorePlan.EntranceWidth, StorePlan.FrontZ, 1.5f, static m => m.door_entrada_anim),
-        new("AbrirPuertaCajero", StorePlan.CounterDoorX, StorePlan.CounterDoorWidth, StorePlan.CounterFrontZ, 1.3f, static m => m.door_cajero_anim),
+        new("AbrirPuertaCajero", StorePlan.CounterDoorX, StorePlan.CounterDoorWidth, StorePlan.CounterFrontZ, 1.3f, static m => m.door_cajero_anim, StorePlan.CounterLeftX, StorePlan.CounterRightX),
     ];
 
     private float FreeX => LeftX + Width * 0.72f;
@@ -27,11 +30,13 @@ public sealed record DoorCrossing(string OpenState, float LeftX, float Width, fl
     {
         foreach (var door in AgainstTheSwing)
         {
-            if (at.Z < door.WallZ || target.Z >= door.WallZ || at.Y < -1f) { continue; }
+            if (!door.Outside(at) || target.Z >= door.WallZ || at.Y < -1f) { continue; }
             return door.Step(at, door.Door(manager) is { } a && a.IsInState(door.OpenState) && a.NormalizedTime >= 1f);
         }
         return null;
     }
+
+    private bool Outside(Vector3 at) => at.Z >= WallZ || (at.Z >= StorePlan.BackWallZ && (at.X < InnerMinX || at.X > InnerMaxX));
 
     private Vector3 Step(Vector3 at, bool open)
     {

@@ -11,7 +11,7 @@ namespace LateReturn.Chaos;
 /// and now and then hands over to <see cref="ChaosGuide"/> for a stretch. It leans toward what
 /// moves the game on where that is shown (Next, a choice, Play, Resume, Back, the interact
 /// button lit over a thing) so that a long run makes progress. It never presses Quit or the web
-/// page's button: neither by a click, nor by Next while the focus is on one. One move at a time,
+/// page's button: neither by a click, nor by Next while the focus or the pointer is on one. One move at a time,
 /// each lasting from a frame to some seconds of the game's real time; every move is told to
 /// <see cref="RecentActions"/>.
 /// </summary>
@@ -60,7 +60,7 @@ public sealed class ChaosPlayer
     private void Choose()
     {
         foreach (var held in Holds) { hands.Hold(held, false); }
-        var shown = watch.PressableControls().Where(c => !NeverPressed.Contains(c.Name)).ToList();
+        var shown = watch.ShownControls().Where(c => !NeverPressed.Contains(c.Name)).ToList();
         var onward = shown.Where(MovesOn).ToList();
         var free = !engine.Input.CursorCaptured;
         var lit = GameManagerScript.instance?.scr_CanvasJoystick?.buttonInteract is { AcceptsPresses: true };
@@ -73,6 +73,7 @@ public sealed class ChaosPlayer
             (free ? 1 : 0, ClickSomewhere),
             (lit ? 3 : 0, () => Tap(GameActions.Interact)),
             (2, () => Tap(Taps[random.Next(Taps.Length)])),
+            (0.5, Mash),
             (moving ? 4 : 0.5, Walk),
             (1.5, Look),
             (moving ? 0.7 : 0.2, Hold),
@@ -148,16 +149,40 @@ public sealed class ChaosPlayer
 
     private void Tap(InputAction key, string why)
     {
-        // Next presses the focused control: never while the focus is on one never to press.
-        if (key == engine.Interface.SubmitAction && engine.Interface.FocusedControl is { } focused && NeverPressed.Contains(focused.Name))
+        if (Instead(key) is { } instead)
         {
-            key = InterfaceActions.NavigateDown;
-            why = $"away from {focused.Name}";
+            key = instead;
+            why = "away from the focus";
         }
         Begin($"taps {key.Name} {why}".TrimEnd(), Between(0.05, 0.8), first =>
         {
             if (first) { hands.Tap(key); }
         });
+    }
+
+    /// <summary>Keys at random, one to three of them on every frame, as a player mashing the pad.</summary>
+    private void Mash()
+    {
+        var seconds = Between(0.2, 2);
+        Begin(Say($"mashes keys for {seconds:0.0} s"), seconds, _ =>
+        {
+            for (var n = random.Next(1, 4); n > 0; n--)
+            {
+                var key = Taps[random.Next(Taps.Length)];
+                hands.Tap(Instead(key) ?? key);
+            }
+        });
+    }
+
+    /// <summary>
+    /// Next presses the focused control, or the one under the pointer while the pointer leads: on
+    /// one never to press, a key that moves the focus away instead; null where the key is harmless.
+    /// </summary>
+    private InputAction? Instead(InputAction key)
+    {
+        if (key != engine.Interface.SubmitAction) { return null; }
+        var ui = engine.Interface;
+        return NeverPressed.Contains(ui.FocusedControl?.Name) || NeverPressed.Contains(ui.HoveredControl?.Name) ? InterfaceActions.NavigateDown : null;
     }
 
     private void Walk()

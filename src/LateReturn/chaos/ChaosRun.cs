@@ -90,7 +90,11 @@ public sealed class ChaosRun
     {
         var time = engine.Time.RealTime.ToString("0", CultureInfo.InvariantCulture);
         var places = string.Join(", ", sightings.Seen);
-        if (failure is null) { return new Result(true, $"chaos seed {Seed}: {time} s clean; went to {places}"); }
+        if (failure is null)
+        {
+            var still = watch.LongestStill.ToString("0", CultureInfo.InvariantCulture);
+            return new Result(true, $"chaos seed {Seed}: {time} s clean (still for {still} s at most); went to {places}");
+        }
         var report = $"chaos seed {Seed}: failed after {time} s: {failure}{Environment.NewLine}"
             + $"went to {places}{Environment.NewLine}the last {recent.Count} actions:{Environment.NewLine}{recent}";
         return new Result(false, report);

@@ -9,7 +9,8 @@ namespace LateReturn.Chaos;
 /// <list type="bullet">
 /// <item>the player can neither walk nor look (the player's movement is off, or there is none);</item>
 /// <item>no control is shown that accepts a press, the ones the Pause key stands for aside (the
-/// pause button and the pause screen's Resume only lead back to the same moment);</item>
+/// pause button and the pause screen's Resume only lead back to the same moment), and the run and
+/// zoom toggles too (they change how the player moves, and the player cannot);</item>
 /// <item>no timed routine runs, no delayed call is pending, no tween runs, no navigation agent
 /// walks a path, no animator plays a state that does not loop short of its end, and no scene load
 /// is pending.</item>
@@ -37,6 +38,9 @@ public sealed class SoftLockWatch(Engine engine, double lockSeconds = SoftLockWa
     /// <summary>Seconds the game has been still, as counted so far.</summary>
     public double StillFor => stillFor;
 
+    /// <summary>The longest still stretch so far, for the report of a clean run.</summary>
+    public double LongestStill { get; private set; }
+
     public bool Locked => stillFor >= lockSeconds;
 
     /// <summary>What the locked moment looked like, for the report; null while not locked.</summary>
@@ -53,13 +57,14 @@ public sealed class SoftLockWatch(Engine engine, double lockSeconds = SoftLockWa
         var game = first ? 0 : time.Time - lastGameTime;
         lastLook = time.RealTime;
         lastGameTime = time.Time;
-        var pressable = PressableControls();
+        var shown = ShownControls();
         if (time.TimeScale == 0f)
         {
-            if (pressable.Count == 0 && Busy() is null) { stillFor += real; }
+            if (shown.Count == 0 && Busy() is null) { stillFor += real; }
         }
-        else if (pressable.Count > 0 || Busy() is not null) { stillFor = 0; }
+        else if (shown.Exists(ChangesSomething) || Busy() is not null) { stillFor = 0; }
         else { stillFor += game; }
+        LongestStill = Math.Max(LongestStill, stillFor);
         if (Locked) { Lock = Describe(); }
     }
 
@@ -81,14 +86,18 @@ public sealed class SoftLockWatch(Engine engine, double lockSeconds = SoftLockWa
         return null;
     }
 
-    /// <summary>The controls shown that take a press now, those the Pause key stands for aside.</summary>
-    public List<Selectable> PressableControls()
+    /// <summary>The controls shown that take a press now (the list is reused by the next call).</summary>
+    public List<Selectable> ShownControls()
     {
         controls.Clear();
         engine.Scenes.FindAll(controls);
-        controls.RemoveAll(c => !c.AcceptsPresses || c.Shortcut == GameActions.Pause);
+        controls.RemoveAll(c => !c.AcceptsPresses);
         return controls;
     }
+
+    /// <summary>Whether pressing a control can change anything: not one of the Pause, Run or Zoom keys.</summary>
+    private static bool ChangesSomething(Selectable control) =>
+        control.Shortcut != GameActions.Pause && control.Shortcut != GameActions.Run && control.Shortcut != GameActions.Zoom;
 
     private static bool PlaysToAnEnd(Animator animator) =>
         animator.Speed > 0f && animator.CurrentState is { Loop: false, Length: > 0f } && animator.NormalizedTime < 1f;

@@ -15,7 +15,11 @@ public sealed class ChaosRunTests : IDisposable
 
     public enum Trouble { Warning, Error, HandlerThrows }
 
-    public void Dispose() => prefs.Delete(recursive: true);
+    public void Dispose()
+    {
+        Preferences.WaitForWrites();
+        prefs.Delete(recursive: true);
+    }
 
     [Theory]
     [InlineData(1)]
@@ -26,7 +30,7 @@ public sealed class ChaosRunTests : IDisposable
         var outcome = ChaosRun.Play(GameSetup.CreateEngine(prefs.FullName), seed, minutes: 2);
 
         Assert.True(outcome.Clean, outcome.Report);
-        Assert.StartsWith($"chaos seed {seed}: 120 s clean", outcome.Report, StringComparison.Ordinal);
+        Assert.StartsWith($"chaos seed {seed}: 120 s clean (still for ", outcome.Report, StringComparison.Ordinal);
     }
 
     [Theory]

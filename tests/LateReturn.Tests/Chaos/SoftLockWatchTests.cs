@@ -35,6 +35,7 @@ public sealed class SoftLockWatchTests
         }
         finally
         {
+            Preferences.WaitForWrites();
             prefs.Delete(recursive: true);
         }
     }
@@ -45,8 +46,8 @@ public sealed class SoftLockWatchTests
         using var store = new WiredStore();
         var watch = new SoftLockWatch(store.Engine);
         Assert.Equal("the player can move", watch.Busy());
+        // As a cut-scene that never gives the controls back: the on-screen run and zoom toggles stay, and move no one.
         store.Manager.DesactivarJugador();
-        store.Manager.canvasJoystick!.SetActive(false);
 
         Watch(store.Engine, watch, seconds: 100);
         var before = watch.StillFor;
