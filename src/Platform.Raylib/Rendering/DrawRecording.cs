@@ -24,8 +24,8 @@ internal sealed class DrawRecording : IDisposable
 
     public void BeginFrame(Camera3D camera, double near, double far) => frames.Add(new RecordedFrame(camera, near, far));
 
-    public void Uniform(int location, ShaderUniformDataType type, ReadOnlySpan<byte> value, int count) =>
-        frames[^1].Commands.Add(new Command(CommandKind.Uniform) { Location = location, Type = type, Count = count, Value = value.ToArray() });
+    public void Uniform(Shader shader, int location, ShaderUniformDataType type, ReadOnlySpan<byte> value, int count) =>
+        frames[^1].Commands.Add(new Command(CommandKind.Uniform) { Shader = shader, Location = location, Type = type, Count = count, Value = value.ToArray() });
 
     /// <summary>Takes a GPU mesh the renderer no longer needs but the recording still draws; freed with the recording.</summary>
     public void Keep(NativeMesh mesh) => copies.Add(mesh);
@@ -48,21 +48,21 @@ internal sealed class DrawRecording : IDisposable
         {
             for (var i = 0; i < MaterialMaps; i++) { maps[i] = material.Maps[i]; }
         }
-        frames[^1].Commands.Add(new Command(CommandKind.Draw) { Mesh = mesh, Maps = maps, Model = model });
+        frames[^1].Commands.Add(new Command(CommandKind.Draw) { Shader = material.Shader, Mesh = mesh, Maps = maps, Model = model });
     }
 
     /// <summary>
-    /// Sends a recorded frame again through a shader and a material: inside BeginMode3D and the
+    /// Sends a recorded frame again through a material, with the programs it was drawn with: inside BeginMode3D and the
     /// recorded clip planes, the uniforms and draws in their order; what draws itself live (particles,
     /// world texts) is the caller's, between the recorded draws and the end of the 3D mode.
     /// </summary>
-    public void Replay(int frame, Shader shader, NativeMaterial material, Action afterDraws)
+    public void Replay(int frame, NativeMaterial material, Action afterDraws)
     {
         var recorded = frames[frame % frames.Count];
         Rlgl.SetClipPlanes(recorded.Near, recorded.Far);
         RL.BeginMode3D(recorded.Camera);
         Rlgl.SetCullFace(0);
-        foreach (var command in recorded.Commands) { Send(command, shader, material); }
+        foreach (var command in recorded.Commands) { Send(command, material); }
         afterDraws();
         Rlgl.SetCullFace(1);
         RL.EndMode3D();
@@ -80,12 +80,12 @@ internal sealed class DrawRecording : IDisposable
     /// <summary>The maps the lit shader samples: albedo and the lightmaps after it.</summary>
     internal const int MaterialMaps = 1 + Lightmaps.MaxTextures;
 
-    private static unsafe void Send(Command command, Shader shader, NativeMaterial material)
+    private static unsafe void Send(Command command, NativeMaterial material)
     {
         switch (command.Kind)
         {
             case CommandKind.Uniform:
-                fixed (byte* value = command.Value) { RL.SetShaderValueV(shader, command.Location, value, command.Type, command.Count); }
+                fixed (byte* value = command.Value) { RL.SetShaderValueV(command.Shader, command.Location, value, command.Type, command.Count); }
                 break;
             case CommandKind.DepthMask:
                 Rlgl.DrawRenderBatchActive();
@@ -93,6 +93,7 @@ internal sealed class DrawRecording : IDisposable
                 break;
             default:
                 for (var i = 0; i < MaterialMaps; i++) { material.Maps[i] = command.Maps![i]; }
+                material.Shader = command.Shader;
                 RL.DrawMesh(command.Mesh, material, command.Model);
                 break;
         }
@@ -107,6 +108,7 @@ internal sealed class DrawRecording : IDisposable
 
     internal sealed record Command(CommandKind Kind)
     {
+        public Shader Shader { get; init; }
         public int Location { get; init; }
         public ShaderUniformDataType Type { get; init; }
         public int Count { get; init; }

@@ -4,8 +4,9 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Works out, at points of still geometry, how much of each still light reaches it: the lit
-/// shader's own falloff, facing and cone, times whether the way to the light is free of
-/// occluders, for a light of unit intensity; and how open the point is to the room around it
+/// shader's own falloff and cone, less where an occluder stands in the way to the light, for a
+/// light of unit intensity (the shader adds the facing and the highlight per pixel, as for any
+/// light, so a baked light is exactly as bright as a light shaded per pixel where nothing blocks it); and how open the point is to the room around it
 /// (ambient occlusion) from a fixed set of short rays. The shader multiplies the weights by each
 /// light's colour and intensity of the frame, so a flickering tube still flickers its baked light.
 /// Pure and deterministic: the same input gives the same output on any number of threads.
@@ -14,6 +15,12 @@ public static class LightBaker
 {
     /// <summary>The most lights a chunk has baked; the rest of the lights reaching it are shaded per pixel.</summary>
     public const int Slots = 15;
+
+    /// <summary>
+    /// The share of a light that still reaches a point in its shadow, standing for the light the
+    /// room throws back: a shadow reads as a shadow, not as a hole.
+    /// </summary>
+    public const float ShadowFill = 0.3f;
 
     private const float Lift = 0.02f;
     private const float OcclusionReach = 0.7f;
@@ -50,7 +57,7 @@ public static class LightBaker
         }, _ => { });
     }
 
-    /// <summary>The shader's light at a point for unit intensity, zero where an occluder stands between.</summary>
+    /// <summary>The shader's falloff and cone at a point for unit intensity, <see cref="ShadowFill"/> of it where an occluder stands between, zero where the light is behind the surface.</summary>
     private static float Weight(BakedLight light, Vector3 position, Vector3 normal, Vector3 origin, Occluders occluders, HashSet<int> seen)
     {
         Vector3 toLight;
@@ -69,10 +76,9 @@ public static class LightBaker
             strength = window * window / (1f + 9f * r2);
             if (light.Kind == LightKind.Spot) { strength *= SmoothStep(light.ConeEdge, light.ConeFull, Vector3.Dot(-toLight, light.Direction)); }
         }
-        var lambert = MathF.Max(Vector3.Dot(normal, toLight), 0f);
-        if (lambert * strength <= 0f) { return 0f; }
+        if (Vector3.Dot(normal, toLight) <= 0f || strength <= 0f) { return 0f; }
         var target = light.Kind == LightKind.Directional ? origin + toLight * 50f : light.Position;
-        return occluders.Blocked(origin, target, seen) ? 0f : lambert * strength;
+        return occluders.Blocked(origin, target, seen) ? strength * ShadowFill : strength;
     }
 
     private static float Openness(Vector3 origin, Vector3 normal, Occluders occluders, HashSet<int> seen)

@@ -5,56 +5,37 @@ using Raylib_cs;
 namespace Platform.Raylib;
 
 /// <summary>
-/// The per-pixel lighting program: owns the shader and sets its uniforms, the scene's (lights,
-/// ambient, fog, viewer) once a frame, and a draw's (the lights that reach it, emission, tiling,
-/// unlit) before each draw.
-/// Positions and directions go to the GPU in Raylib's space.
+/// The per-pixel lighting program in its variants (see <see cref="LitProgram"/>): sets the scene's
+/// uniforms (lights, ambient, fog, viewer) once a frame in each program a frame uses, and a draw's
+/// (the lights that reach it, its baked lights, emission, tiling) on the program chosen for it.
+/// Positions and directions go to the GPU in Raylib's space. Owns the programs, compiled when first used.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     private const int KindPoint = 0, KindSpot = 1, KindDirectional = 2;
 
-    private readonly int emissionLoc, unlitLoc, tilingLoc, ambientLoc, viewLoc, fogColorLoc, fogDensityLoc;
-    private readonly int countLoc, indexLoc, reachLoc, bakedColorLoc, lightmapsLoc, positionLoc, directionLoc, colorLoc, shapeLoc;
+    private readonly LitProgram?[] programs = new LitProgram?[Lightmaps.MaxTextures + 2];
     private readonly Vector3[] positions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] directions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] colors = new Vector3[LightSelection.MaxLights];
     private readonly Vector4[] shapes = new Vector4[LightSelection.MaxLights];
     private readonly Vector3[] bakedColors = new Vector3[LightBaker.Slots];
+    private readonly Vector4[] bakedPlaces = new Vector4[LightBaker.Slots];
+    private int sceneLights;
+    private Vector3 ambient, viewer, fogColor;
+    private float fogDensity;
+    private int frame;
+    private LitProgram current;
 
-    public LitShader()
-    {
-        Shader = ShaderLoader.Load("lit.vert", "lit.frag");
-        // Raylib looks up texture0 to texture2 by itself; the lightmaps go on to the next two maps.
-        unsafe
-        {
-            Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = Location("texture3");
-            Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Location("texture4");
-        }
-        emissionLoc = Location("emission");
-        unlitLoc = Location("unlit");
-        tilingLoc = Location("tiling");
-        ambientLoc = Location("ambient");
-        viewLoc = Location("viewPosition");
-        fogColorLoc = Location("fogColor");
-        fogDensityLoc = Location("fogDensity");
-        countLoc = Location("lightCount");
-        indexLoc = Location("lightIndex");
-        reachLoc = Location("lightReach");
-        bakedColorLoc = Location("bakedColor");
-        lightmapsLoc = Location("lightmapCount");
-        positionLoc = Location("lightPosition");
-        directionLoc = Location("lightDirection");
-        colorLoc = Location("lightColor");
-        shapeLoc = Location("lightShape");
-    }
+    public LitShader() => current = Program(0, false);
 
-    public Shader Shader { get; }
+    /// <summary>The program the next draws go through.</summary>
+    public Shader Shader => current.Shader;
 
     /// <summary>Where the uniforms set go besides the GPU, while a benchmark records the pass.</summary>
     public DrawRecording? Recording { get; set; }
 
-    public void SetScene(RenderSettings settings, Vector3 viewer, IReadOnlyList<Light> lights)
+    public void SetScene(RenderSettings settings, Vector3 viewPosition, IReadOnlyList<Light> lights)
     {
         for (var i = 0; i < lights.Count; i++)
         {
@@ -66,49 +47,78 @@ internal sealed class LitShader : IDisposable
             var range = MathF.Max(light.Range, 0.001f);
             shapes[i] = new Vector4(Kind(light.Kind), 1f / (range * range), MathF.Cos(halfAngle), MathF.Cos(halfAngle * 0.75f));
         }
-        if (lights.Count > 0)
-        {
-            SetArray(positionLoc, positions, ShaderUniformDataType.Vec3, lights.Count);
-            SetArray(directionLoc, directions, ShaderUniformDataType.Vec3, lights.Count);
-            SetArray(colorLoc, colors, ShaderUniformDataType.Vec3, lights.Count);
-            SetArray(shapeLoc, shapes, ShaderUniformDataType.Vec4, lights.Count);
-        }
-        Set(ambientLoc, NativeColor.ToVector3(settings.AmbientLight), ShaderUniformDataType.Vec3);
-        Set(viewLoc, RaylibSpace.FromWorld(viewer), ShaderUniformDataType.Vec3);
-        Set(fogColorLoc, NativeColor.ToVector3(settings.FogColor), ShaderUniformDataType.Vec3);
-        Set(fogDensityLoc, settings.FogEnabled ? MathF.Max(settings.FogDensity, 0f) : 0f, ShaderUniformDataType.Float);
+        sceneLights = lights.Count;
+        ambient = NativeColor.ToVector3(settings.AmbientLight);
+        viewer = RaylibSpace.FromWorld(viewPosition);
+        fogColor = NativeColor.ToVector3(settings.FogColor);
+        fogDensity = settings.FogEnabled ? MathF.Max(settings.FogDensity, 0f) : 0f;
+        frame++;
+    }
+
+    /// <summary>Chooses the program for the next draws of a surface that reads so many lightmaps, and sets the surface's uniforms.</summary>
+    public void Use(Platform.Material surface, int lightmaps)
+    {
+        current = Program(surface.Unlit ? 0 : lightmaps, surface.Unlit);
+        if (current.SceneFrame != frame) { SendScene(); }
+        Set(current.Emission, NativeColor.ToVector3(surface.EffectiveEmission), ShaderUniformDataType.Vec3);
+        Set(current.Tiling, surface.Texture is null ? Vector2.One : surface.Tiling, ShaderUniformDataType.Vec2);
     }
 
     /// <summary>The lights of the next draws, as positions in the frame's lights, and the share of each that reaches them.</summary>
     public void SetDrawLights(int[] indices, float[] reach, int count)
     {
-        Set(countLoc, count, ShaderUniformDataType.Int);
+        Set(current.Count, count, ShaderUniformDataType.Int);
         if (count == 0) { return; }
-        SetArray(indexLoc, indices, ShaderUniformDataType.Int, count);
-        SetArray(reachLoc, reach, ShaderUniformDataType.Float, count);
+        SetArray(current.Index, indices, ShaderUniformDataType.Int, count);
+        SetArray(current.Reach, reach, ShaderUniformDataType.Float, count);
     }
 
     /// <summary>
-    /// How many lightmaps the next draws read (0 for none), and which of the frame's lights their
-    /// baked slots belong to (as positions in the frame's lights, -1 for one not shining this
-    /// frame): each slot gets that light's colour and intensity of this frame.
+    /// Which of the frame's lights the next draws' baked slots belong to (as positions in the
+    /// frame's lights, -1 for one not shining this frame): each slot gets that light's colour and
+    /// intensity of this frame and where it is.
     /// </summary>
-    public void SetBakedLights(int[] frameIndices, int slots, int lightmaps)
+    public void SetBakedLights(int[] frameIndices, int slots)
     {
-        Set(lightmapsLoc, lightmaps, ShaderUniformDataType.Int);
-        if (lightmaps == 0) { return; }
-        for (var s = 0; s < slots; s++) { bakedColors[s] = frameIndices[s] >= 0 ? colors[frameIndices[s]] : Vector3.Zero; }
-        SetArray(bakedColorLoc, bakedColors, ShaderUniformDataType.Vec3, Lightmaps.TexturesFor(slots) * 4 - 1);
+        if (slots == 0) { return; }
+        var filled = Lightmaps.TexturesFor(slots) * 4 - 1;
+        for (var s = 0; s < filled; s++)
+        {
+            var i = s < slots ? frameIndices[s] : -1;
+            bakedColors[s] = i >= 0 ? colors[i] : Vector3.Zero;
+            // A slot that gives nothing still needs a way to its light, or the shader normalises nothing.
+            bakedPlaces[s] = i < 0 ? Vector4.UnitY : shapes[i].X == KindDirectional ? new Vector4(-directions[i], 0f) : new Vector4(positions[i], 1f);
+        }
+        SetArray(current.BakedColor, bakedColors, ShaderUniformDataType.Vec3, filled);
+        SetArray(current.BakedPlace, bakedPlaces, ShaderUniformDataType.Vec4, filled);
     }
 
-    public void SetSurface(Platform.Material material)
+    public void Dispose()
     {
-        Set(emissionLoc, NativeColor.ToVector3(material.EffectiveEmission), ShaderUniformDataType.Vec3);
-        Set(unlitLoc, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);
-        Set(tilingLoc, material.Texture is null ? Vector2.One : material.Tiling, ShaderUniformDataType.Vec2);
+        foreach (var program in programs) { program?.Dispose(); }
     }
 
-    public void Dispose() => RL.UnloadShader(Shader);
+    private LitProgram Program(int lightmaps, bool unlit)
+    {
+        var index = unlit ? programs.Length - 1 : lightmaps;
+        return programs[index] ??= new LitProgram(lightmaps, unlit);
+    }
+
+    private void SendScene()
+    {
+        current.SceneFrame = frame;
+        if (sceneLights > 0)
+        {
+            SetArray(current.Position, positions, ShaderUniformDataType.Vec3, sceneLights);
+            SetArray(current.Direction, directions, ShaderUniformDataType.Vec3, sceneLights);
+            SetArray(current.Color, colors, ShaderUniformDataType.Vec3, sceneLights);
+            SetArray(current.Shape, shapes, ShaderUniformDataType.Vec4, sceneLights);
+        }
+        Set(current.Ambient, ambient, ShaderUniformDataType.Vec3);
+        Set(current.View, viewer, ShaderUniformDataType.Vec3);
+        Set(current.FogColor, fogColor, ShaderUniformDataType.Vec3);
+        Set(current.FogDensity, fogDensity, ShaderUniformDataType.Float);
+    }
 
     private static float Kind(LightKind kind) => kind switch
     {
@@ -117,17 +127,17 @@ internal sealed class LitShader : IDisposable
         _ => KindPoint,
     };
 
-    private int Location(string name) => RL.GetShaderLocation(Shader, name);
-
     private void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
     {
-        RL.SetShaderValue(Shader, location, value, type);
-        Recording?.Uniform(location, type, MemoryMarshal.AsBytes(new ReadOnlySpan<T>(ref value)), 1);
+        if (location < 0) { return; }
+        RL.SetShaderValue(current.Shader, location, value, type);
+        Recording?.Uniform(current.Shader, location, type, MemoryMarshal.AsBytes(new ReadOnlySpan<T>(ref value)), 1);
     }
 
     private void SetArray<T>(int location, T[] values, ShaderUniformDataType type, int count) where T : unmanaged
     {
-        RL.SetShaderValueV(Shader, location, values, type, count);
-        Recording?.Uniform(location, type, MemoryMarshal.AsBytes(values.AsSpan(0, count)), count);
+        if (location < 0) { return; }
+        RL.SetShaderValueV(current.Shader, location, values, type, count);
+        Recording?.Uniform(current.Shader, location, type, MemoryMarshal.AsBytes(values.AsSpan(0, count)), count);
     }
 }

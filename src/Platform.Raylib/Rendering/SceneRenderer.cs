@@ -96,7 +96,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Sends a recorded frame again, with the live particles and world texts drawn as the pass draws them.</summary>
     public void Replay(DrawRecording recording, int frame, Engine engine, SceneView view, InterfaceDrawer interfaceDrawer)
     {
-        recording.Replay(frame, shader.Shader, material, () => DrawLive(engine, view, interfaceDrawer));
+        recording.Replay(frame, material, () => DrawLive(engine, view, interfaceDrawer));
         Rlgl.SetClipPlanes(DefaultNear, DefaultFar);
     }
 
@@ -149,9 +149,10 @@ internal sealed class SceneRenderer : IDisposable
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = NativeColor.ToBytes(surface.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? white : textures.Get(surface.Texture, now);
-        shader.SetSurface(surface);
-        var count = surface.Unlit ? 0 : lights.ForBounds(min, max, drawLights);
         var baked = surface.Unlit ? null : chunk?.Lightmaps;
+        shader.Use(surface, baked?.Textures.Length ?? 0);
+        material.Shader = shader.Shader;
+        var count = surface.Unlit ? 0 : lights.ForBounds(min, max, drawLights);
         var slots = baked is null ? 0 : chunk!.BakedLights.Length;
         for (var s = 0; s < slots; s++) { bakedSlots[s] = lights.IndexOf(chunk!.BakedLights[s]); }
         count = LightSelection.Without(drawLights, count, bakedSlots.AsSpan(0, slots));
@@ -161,7 +162,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         for (var n = 0; n < count; n++) { drawReach[n] = caster is null ? 1f : moving.Casters.Reach(caster, lights.Frame[drawLights[n]]); }
         shader.SetDrawLights(drawLights, drawReach, count);
-        shader.SetBakedLights(bakedSlots, slots, baked?.Textures.Length ?? 0);
+        shader.SetBakedLights(bakedSlots, slots);
     }
 
     /// <summary>The casters' shadows on the ground, then the transparent surfaces far to near.</summary>

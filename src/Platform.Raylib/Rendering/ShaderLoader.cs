@@ -10,9 +10,12 @@ internal static class ShaderLoader
     /// Compiles a program. A failed compile stops the game with a plain explanation, since Raylib
     /// would quietly draw everything with its default program instead.
     /// </summary>
-    public static Shader Load(string vertexName, string fragmentName)
+    /// <param name="defines">Lines such as "#define NAME 1" put after the fragment source's version line, to choose a variant.</param>
+    public static Shader Load(string vertexName, string fragmentName, string defines = "")
     {
-        var shader = RL.LoadShaderFromMemory(Source(vertexName), Source(fragmentName));
+        var fragment = Source(fragmentName);
+        var versionEnd = fragment.IndexOf('\n') + 1;
+        var shader = RL.LoadShaderFromMemory(Source(vertexName), fragment[..versionEnd] + defines + fragment[versionEnd..]);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new WindowUnavailableException($"The graphics driver could not compile the game's shaders ({vertexName}, {fragmentName}); it needs OpenGL 3.3.");

@@ -13,7 +13,8 @@ namespace Platform.Raylib;
 /// </summary>
 internal sealed class StaticChunk(Platform.Material material) : IDisposable
 {
-    private readonly List<MeshRenderer> renderers = [];
+    // A member split by cells brings only its part over the chunk's cell of the floor plan.
+    private readonly List<(MeshRenderer Renderer, (Vector2 Min, Vector2 Max)? Cell)> renderers = [];
     private NativeMesh native;
     private bool uploaded;
     private Task<byte[][]>? bake;
@@ -45,15 +46,16 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
     /// <summary>The baked light; set while <see cref="BakedLights"/> is not empty.</summary>
     public Lightmaps? Lightmaps { get; private set; }
 
-    public void Add(MeshRenderer renderer)
+    /// <summary>Takes in a renderer, whole or only its part over a rectangle of the floor plan (world x and z).</summary>
+    public void Add(MeshRenderer renderer, (Vector2 Min, Vector2 Max)? cell = null)
     {
-        renderers.Add(renderer);
+        renderers.Add((renderer, cell));
         Dirty = true;
     }
 
     public void Remove(MeshRenderer renderer)
     {
-        renderers.Remove(renderer);
+        renderers.RemoveAll(member => member.Renderer == renderer);
         Dirty = true;
     }
 
@@ -118,7 +120,11 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
     private void Gather(TriangleBuffer scratch)
     {
         scratch.Clear();
-        foreach (var renderer in renderers) { scratch.Add(Geometry.Of(renderer.Mesh), renderer.Transform.LocalToWorld); }
+        foreach (var (renderer, cell) in renderers)
+        {
+            if (cell is var (min, max)) { scratch.Add(Geometry.Of(renderer.Mesh), renderer.Transform.LocalToWorld, min, max); }
+            else { scratch.Add(Geometry.Of(renderer.Mesh), renderer.Transform.LocalToWorld); }
+        }
     }
 
     private LightmapLayout? Layout(TriangleBuffer scratch) => bakeLights.Length == 0

@@ -44,15 +44,13 @@ internal sealed class StaticScene : IDisposable
         {
             if (member.Changed(renderer))
             {
-                if (member.Chunk is not null) { Note(bakeContext?.Left(renderer)); }
-                member.Chunk?.Remove(renderer);
-                member.Chunk = null;
+                if (member.Chunks.Count > 0) { Note(bakeContext?.Left(renderer)); }
+                member.Leave(renderer);
                 member.Take(renderer, now);
             }
-            else if (member.Chunk is null && now - member.StillSince >= StillBeforeStatic && !member.UnderCaster && Batchable(renderer))
+            else if (member.Chunks.Count == 0 && now - member.StillSince >= StillBeforeStatic && !member.UnderCaster && Batchable(renderer))
             {
-                member.Chunk = ChunkFor(renderer);
-                member.Chunk.Add(renderer);
+                Join(renderer, member);
                 if (!float.IsNegativeInfinity((float)member.StillSince)) { Note(bakeContext?.Stood(renderer)); }
             }
         }
@@ -69,7 +67,7 @@ internal sealed class StaticScene : IDisposable
     public bool Settled => chunks.Values.All(c => !c.Dirty && !c.Baking);
 
     /// <summary>Whether a renderer is drawn from a chunk this frame.</summary>
-    public bool IsStatic(MeshRenderer renderer) => members.TryGetValue(renderer, out var member) && member.Chunk is not null;
+    public bool IsStatic(MeshRenderer renderer) => members.TryGetValue(renderer, out var member) && member.Chunks.Count > 0;
 
     /// <summary>Forgets everything, for a new scene: its first look is taken again.</summary>
     public void Reset()
@@ -107,8 +105,8 @@ internal sealed class StaticScene : IDisposable
         foreach (var (renderer, member) in members)
         {
             if (present.Contains(renderer)) { continue; }
-            if (member.Chunk is not null) { Note(bakeContext?.Left(renderer)); }
-            member.Chunk?.Remove(renderer);
+            if (member.Chunks.Count > 0) { Note(bakeContext?.Left(renderer)); }
+            member.Leave(renderer);
             gone.Add(renderer);
         }
         foreach (var renderer in gone) { members.Remove(renderer); }
@@ -141,13 +139,39 @@ internal sealed class StaticScene : IDisposable
         if (change is { } box) { changes.Add(box); }
     }
 
-    private StaticChunk ChunkFor(MeshRenderer renderer)
+    /// <summary>
+    /// Puts a renderer into the chunk of its material and cell; one wider than a cell (a floor, a
+    /// ceiling, a long wall) is cut along the cells' edges into the chunk of each cell it covers.
+    /// </summary>
+    private void Join(MeshRenderer renderer, Member member)
     {
-        var centre = Vector3.Transform(Centre(renderer.Mesh), renderer.Transform.LocalToWorld);
-        var key = new ChunkKey(renderer.Material, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Y / CellSize), (int)MathF.Floor(centre.Z / CellSize));
+        var (min, max) = renderer.Mesh.Bounds();
+        var world = renderer.Transform.LocalToWorld;
+        var (worldMin, worldMax) = Occluders.WorldBox(min, max, world);
+        var centre = Vector3.Transform(Centre(renderer.Mesh), world);
+        var y = Cell(centre.Y);
+        if (worldMax.X - worldMin.X <= CellSize && worldMax.Z - worldMin.Z <= CellSize)
+        {
+            member.Enter(renderer, ChunkFor(new ChunkKey(renderer.Material, Cell(centre.X), y, Cell(centre.Z))), null);
+            return;
+        }
+        for (var x = Cell(worldMin.X); x <= Cell(worldMax.X); x++)
+        {
+            for (var z = Cell(worldMin.Z); z <= Cell(worldMax.Z); z++)
+            {
+                var cell = (new Vector2(x, z) * CellSize, new Vector2(x + 1, z + 1) * CellSize);
+                member.Enter(renderer, ChunkFor(new ChunkKey(renderer.Material, x, y, z)), cell);
+            }
+        }
+    }
+
+    private static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
+
+    private StaticChunk ChunkFor(ChunkKey key)
+    {
         if (!chunks.TryGetValue(key, out var chunk))
         {
-            chunk = new StaticChunk(renderer.Material);
+            chunk = new StaticChunk(key.Material);
             chunks.Add(key, chunk);
         }
         return chunk;
@@ -172,7 +196,20 @@ internal sealed class StaticScene : IDisposable
         private Platform.Material? material;
         private bool transparent;
 
-        public StaticChunk? Chunk { get; set; }
+        /// <summary>The chunks drawing the renderer: one, or one a cell for a renderer cut by cells; none while it is drawn as moving.</summary>
+        public List<StaticChunk> Chunks { get; } = [];
+
+        public void Enter(MeshRenderer renderer, StaticChunk chunk, (Vector2 Min, Vector2 Max)? cell)
+        {
+            chunk.Add(renderer, cell);
+            Chunks.Add(chunk);
+        }
+
+        public void Leave(MeshRenderer renderer)
+        {
+            foreach (var chunk in Chunks) { chunk.Remove(renderer); }
+            Chunks.Clear();
+        }
 
         public double StillSince { get; private set; }
 

@@ -11,6 +11,9 @@ internal sealed class TriangleBuffer
 {
     private const int StartCapacity = 1024;
 
+    private readonly List<CellClip.Corner> polygon = [];
+    private readonly List<CellClip.Corner> clipScratch = [];
+
     public Vector3[] Positions { get; private set; } = new Vector3[StartCapacity];
 
     public Vector3[] Normals { get; private set; } = new Vector3[StartCapacity];
@@ -54,6 +57,25 @@ internal sealed class TriangleBuffer
         Max = max;
     }
 
+    /// <summary>Adds the part of a renderer's triangles at its world matrix that lies over a rectangle of the floor plan (world x and z).</summary>
+    public void Add(Geometry geometry, Matrix4x4 localToWorld, Vector2 cellMin, Vector2 cellMax)
+    {
+        var normalMatrix = Matrix4x4.Invert(localToWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : localToWorld;
+        for (var t = 0; t + 2 < geometry.Indices.Length; t += 3)
+        {
+            CellClip.Clip(Corner(geometry, geometry.Indices[t], localToWorld, normalMatrix), Corner(geometry, geometry.Indices[t + 1], localToWorld, normalMatrix),
+                Corner(geometry, geometry.Indices[t + 2], localToWorld, normalMatrix), cellMin, cellMax, polygon, clipScratch);
+            for (var i = 1; i + 1 < polygon.Count; i++)
+            {
+                foreach (var corner in (ReadOnlySpan<CellClip.Corner>)[polygon[0], polygon[i], polygon[i + 1]])
+                {
+                    var normal = corner.Normal.LengthSquared() > 0f ? Vector3.Normalize(corner.Normal) : Vector3.UnitY;
+                    AddVertex(RaylibSpace.FromWorld(corner.Position), RaylibSpace.FromWorld(normal), corner.UV);
+                }
+            }
+        }
+    }
+
     /// <summary>Adds one vertex already in Raylib's space.</summary>
     public void AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
@@ -66,6 +88,11 @@ internal sealed class TriangleBuffer
         Min = Vector3.Min(Min, world);
         Max = Vector3.Max(Max, world);
     }
+
+    private static CellClip.Corner Corner(Geometry geometry, int index, Matrix4x4 localToWorld, Matrix4x4 normalMatrix) => new(
+        Vector3.Transform(geometry.Positions[index], localToWorld),
+        index < geometry.Normals.Length ? Vector3.TransformNormal(geometry.Normals[index], normalMatrix) : Vector3.UnitY,
+        index < geometry.UVs.Length ? geometry.UVs[index] : default);
 
     /// <summary>A copy of what the buffer holds, as geometry of its own.</summary>
     public Geometry Snapshot() => new(Positions[..VertexCount], Normals[..VertexCount], UVs[..VertexCount], [.. Enumerable.Range(0, VertexCount)]);

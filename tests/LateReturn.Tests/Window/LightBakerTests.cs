@@ -19,10 +19,14 @@ public sealed class LightBakerTests
         // A one-metre shelf top at 1.5 m, centred under the lamp.
         occluders.Add(new Vector3(-0.5f), new Vector3(0.5f), Matrix4x4.CreateScale(1f, 0.1f, 1f) * Matrix4x4.CreateTranslation(0, 1.5f, 0));
         var weights = new float[LightBaker.Slots];
+        var open = new float[LightBaker.Slots];
 
         LightBaker.Bake([new Vector3(x, 0, z)], [Vector3.UnitY], 1, [Lamp], occluders, weights, new float[1]);
+        LightBaker.Bake([new Vector3(x, 0, z)], [Vector3.UnitY], 1, [Lamp], new Occluders(), open, new float[1]);
 
-        Assert.Equal(shaded, weights[0] == 0f);
+        // In the shadow the room's fill is left, not black; in the open, the shader's own falloff.
+        Assert.True(open[0] > 0f);
+        Assert.Equal(shaded ? open[0] * LightBaker.ShadowFill : open[0], weights[0], 5);
         Assert.All(weights[1..], w => Assert.Equal(0f, w));
     }
 

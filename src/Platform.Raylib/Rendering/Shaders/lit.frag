@@ -1,5 +1,8 @@
 #version 330
 
+// Each program is one variant: LIGHTMAPS is how many lightmaps its draws read (0 to 4), UNLIT 1
+// for surfaces that ignore light. A software rasterizer runs both sides of every branch, so what
+// a draw does not need is left out instead.
 #define MAX_LIGHTS 32
 #define MAX_DRAW_LIGHTS 16
 #define BAKED_SLOTS 15
@@ -12,17 +15,18 @@ in vec3 fragNormal;
 in vec2 fragLightmapCoord;
 
 uniform sampler2D texture0;
-// The lightmaps: the square root of the light of baked slots 0-2 and the openness, then of four slots each.
+// The lightmaps: the square root of baked slots 0-2's falloff times visibility and the openness,
+// then of four slots each.
 uniform sampler2D texture1;
 uniform sampler2D texture2;
 uniform sampler2D texture3;
 uniform sampler2D texture4;
-uniform int lightmapCount;
-// This frame's colour and intensity of each baked slot's light: a flickering tube flickers.
+// This frame's colour and intensity of each baked slot's light (a flickering tube flickers), and
+// where it is (w 1) or the way to it (w 0).
 uniform vec3 bakedColor[BAKED_SLOTS];
+uniform vec4 bakedPlace[BAKED_SLOTS];
 uniform vec4 colDiffuse;
 uniform vec3 emission;
-uniform int unlit;
 
 uniform vec3 ambient;
 uniform vec3 viewPosition;
@@ -42,10 +46,29 @@ uniform vec4 lightShape[MAX_LIGHTS];
 
 out vec4 finalColor;
 
-// The light of four baked slots from one lightmap texel (stored as square roots).
-vec3 fourSlots(vec4 texel, int first)
+// Phong's highlight for light coming from a direction: no normalising needed, unlike Blinn's half vector; the 8th power by squaring.
+float shine(vec3 toLight, vec3 normal, vec3 toEye, float facing)
 {
-    return mat4x3(bakedColor[first], bakedColor[first + 1], bakedColor[first + 2], bakedColor[first + 3]) * (texel * texel);
+    float s = max(dot(reflect(-toLight, normal), toEye), 0.0) * step(0.0, facing);
+    s *= s;
+    s *= s;
+    return s * s;
+}
+
+// One light's diffuse and highlight at this fragment, for a strength already worked out.
+void shade(vec3 color, vec3 toLight, float strength, vec3 normal, vec3 toEye, inout vec3 diffuse, inout vec3 specular)
+{
+    float facing = dot(normal, toLight);
+    diffuse += color * (max(facing, 0.0) * strength);
+    specular += color * (shine(toLight, normal, toEye, facing) * 0.2 * strength);
+}
+
+// A baked slot: its falloff and shadow come from the lightmap (stored as a square root), its facing and highlight are worked out here.
+void baked(int slot, float stored, vec3 normal, vec3 toEye, inout vec3 diffuse, inout vec3 specular)
+{
+    vec4 place = bakedPlace[slot];
+    vec3 toLight = normalize(place.xyz - fragPosition * place.w);
+    shade(bakedColor[slot], toLight, stored * stored, normal, toEye, diffuse, specular);
 }
 
 void main()
@@ -54,26 +77,42 @@ void main()
     vec4 base = texel * colDiffuse;
     // A glow shows through its picture: a screen's text lights up, the glass between stays dark.
     vec3 glow = emission * texel.rgb;
-    if (unlit == 1)
-    {
-        finalColor = vec4(base.rgb + glow, base.a);
-        return;
-    }
-
+#if UNLIT
+    finalColor = vec4(base.rgb + glow, base.a);
+#else
     vec3 normal = normalize(fragNormal);
     vec3 toEye = normalize(viewPosition - fragPosition);
     vec3 diffuse = vec3(0.0);
     vec3 specular = vec3(0.0);
     float openness = 1.0;
-    if (lightmapCount > 0)
-    {
-        vec4 first = texture(texture1, fragLightmapCoord);
-        openness = first.a;
-        diffuse += mat3(bakedColor[0], bakedColor[1], bakedColor[2]) * (first.rgb * first.rgb);
-        if (lightmapCount > 1) diffuse += fourSlots(texture(texture2, fragLightmapCoord), 3);
-        if (lightmapCount > 2) diffuse += fourSlots(texture(texture3, fragLightmapCoord), 7);
-        if (lightmapCount > 3) diffuse += fourSlots(texture(texture4, fragLightmapCoord), 11);
-    }
+#if LIGHTMAPS > 0
+    vec4 first = texture(texture1, fragLightmapCoord);
+    openness = first.a;
+    baked(0, first.r, normal, toEye, diffuse, specular);
+    baked(1, first.g, normal, toEye, diffuse, specular);
+    baked(2, first.b, normal, toEye, diffuse, specular);
+#endif
+#if LIGHTMAPS > 1
+    vec4 second = texture(texture2, fragLightmapCoord);
+    baked(3, second.r, normal, toEye, diffuse, specular);
+    baked(4, second.g, normal, toEye, diffuse, specular);
+    baked(5, second.b, normal, toEye, diffuse, specular);
+    baked(6, second.a, normal, toEye, diffuse, specular);
+#endif
+#if LIGHTMAPS > 2
+    vec4 third = texture(texture3, fragLightmapCoord);
+    baked(7, third.r, normal, toEye, diffuse, specular);
+    baked(8, third.g, normal, toEye, diffuse, specular);
+    baked(9, third.b, normal, toEye, diffuse, specular);
+    baked(10, third.a, normal, toEye, diffuse, specular);
+#endif
+#if LIGHTMAPS > 3
+    vec4 fourth = texture(texture4, fragLightmapCoord);
+    baked(11, fourth.r, normal, toEye, diffuse, specular);
+    baked(12, fourth.g, normal, toEye, diffuse, specular);
+    baked(13, fourth.b, normal, toEye, diffuse, specular);
+    baked(14, fourth.a, normal, toEye, diffuse, specular);
+#endif
     for (int n = 0; n < lightCount; n++)
     {
         int i = lightIndex[n];
@@ -99,19 +138,12 @@ void main()
                 strength *= smoothstep(lightShape[i].z, lightShape[i].w, dot(-toLight, lightDirection[i]));
             }
         }
-        float facing = dot(normal, toLight);
-        float lambert = max(facing, 0.0);
-        diffuse += lightColor[i] * lambert * strength;
-        // Phong's reflection needs no normalising, unlike Blinn's half vector; the 8th power by squaring.
-        float shine = max(dot(reflect(-toLight, normal), toEye), 0.0) * step(0.0, facing);
-        shine *= shine;
-        shine *= shine;
-        shine *= shine;
-        specular += lightColor[i] * shine * 0.2 * strength;
+        shade(lightColor[i], toLight, strength, normal, toEye, diffuse, specular);
     }
 
     vec3 color = base.rgb * (ambient * openness + diffuse) + specular + glow;
     float fogDistance = length(viewPosition - fragPosition) * fogDensity;
     float visibility = exp(-fogDistance * fogDistance);
     finalColor = vec4(mix(fogColor, color, visibility), base.a);
+#endif
 }
