@@ -4,10 +4,12 @@ using Raylib_cs;
 
 namespace BareScene;
 
-/// <summary>A draw list as the game writes it: the shader's sources, the textures, the meshes and the frames.</summary>
-public sealed record DrawList(int Width, int Height, string VertexShader, string FragmentShader,
+/// <summary>A draw list as the game writes it: the programs' sources, the textures, the meshes and the frames.</summary>
+public sealed record DrawList(int Width, int Height, IReadOnlyList<DrawList.ProgramSource> Programs,
     IReadOnlyList<DrawList.TextureData> Textures, IReadOnlyList<DrawList.MeshData> Meshes, IReadOnlyList<DrawList.Frame> Frames)
 {
+    public sealed record ProgramSource(uint Id, string Vertex, string Fragment);
+
     public sealed record TextureData(uint Id, int Width, int Height, int Mipmaps, PixelFormat Format, byte[] Pixels);
 
     /// <summary>A mesh's arrays as raw bytes, in Raylib's order: positions, uvs, second uvs, normals, tangents, colours, indices; null where missing.</summary>
@@ -17,30 +19,29 @@ public sealed record DrawList(int Width, int Height, string VertexShader, string
 
     public abstract record Command;
 
-    public sealed record Uniform(int Location, ShaderUniformDataType Type, int Count, byte[] Value) : Command;
+    public sealed record Uniform(uint Program, int Location, ShaderUniformDataType Type, int Count, byte[] Value) : Command;
 
     public sealed record DepthMask(bool On) : Command;
 
-    public sealed record Draw(uint Mesh, (uint Texture, Color Color, float Value)[] Maps, Matrix4x4 Model) : Command;
+    public sealed record Draw(uint Program, uint Mesh, (uint Texture, Color Color, float Value)[] Maps, Matrix4x4 Model) : Command;
 
     public const int MeshArrays = 7;
 
     public static DrawList Read(string path)
     {
         using var reader = new BinaryReader(File.OpenRead(path), Encoding.UTF8);
-        if (Encoding.ASCII.GetString(reader.ReadBytes(4)) != "LRDL" || reader.ReadInt32() != 1)
+        if (Encoding.ASCII.GetString(reader.ReadBytes(4)) != "LRDL" || reader.ReadInt32() != 2)
         {
             throw new InvalidDataException($"{path} is not a draw list of the version this program reads.");
         }
         var width = reader.ReadInt32();
         var height = reader.ReadInt32();
-        var vertex = reader.ReadString();
-        var fragment = reader.ReadString();
+        var programs = Many(reader, () => new ProgramSource(reader.ReadUInt32(), reader.ReadString(), reader.ReadString()));
         var textures = Many(reader, () => new TextureData(reader.ReadUInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), (PixelFormat)reader.ReadInt32(), reader.ReadBytes(reader.ReadInt32())));
         var meshes = Many(reader, () => new MeshData(reader.ReadUInt32(), reader.ReadInt32(), reader.ReadInt32(),
             [.. Enumerable.Range(0, MeshArrays).Select(_ => reader.ReadInt32() is var n and > 0 ? reader.ReadBytes(n) : null)]));
         var frames = Many(reader, () => ReadFrame(reader));
-        return new DrawList(width, height, vertex, fragment, textures, meshes, frames);
+        return new DrawList(width, height, programs, textures, meshes, frames);
     }
 
     private static Frame ReadFrame(BinaryReader reader)
@@ -50,9 +51,9 @@ public sealed record DrawList(int Width, int Height, string VertexShader, string
         var far = reader.ReadDouble();
         var commands = Many(reader, () => (Command)(reader.ReadByte() switch
         {
-            0 => new Uniform(reader.ReadInt32(), (ShaderUniformDataType)reader.ReadInt32(), reader.ReadInt32(), reader.ReadBytes(reader.ReadInt32())),
+            0 => new Uniform(reader.ReadUInt32(), reader.ReadInt32(), (ShaderUniformDataType)reader.ReadInt32(), reader.ReadInt32(), reader.ReadBytes(reader.ReadInt32())),
             1 => new DepthMask(reader.ReadBoolean()),
-            _ => new Draw(reader.ReadUInt32(),
+            _ => new Draw(reader.ReadUInt32(), reader.ReadUInt32(),
                 [.. Enumerable.Range(0, reader.ReadInt32()).Select(_ => (reader.ReadUInt32(), new Color(reader.ReadByte(), reader.ReadByte(), reader.ReadByte(), reader.ReadByte()), reader.ReadSingle()))],
                 ReadMatrix(reader)),
         }));
