@@ -9,7 +9,7 @@ namespace BareScene;
 /// </summary>
 public sealed class UploadedScene
 {
-    private readonly DrawList list;
+    private readonly List<DrawList.Frame> frames;
     private readonly Dictionary<uint, Shader> programs = [];
     private readonly Dictionary<uint, Texture2D> textures = [];
     private readonly Dictionary<uint, Mesh> meshes = [];
@@ -17,17 +17,17 @@ public sealed class UploadedScene
 
     public UploadedScene(DrawList list)
     {
-        this.list = list;
-        foreach (var program in list.Programs) { programs[program.Id] = Raylib.LoadShaderFromMemory(program.Vertex, program.Fragment); }
+        foreach (var program in list.Programs()) { programs[program.Id] = Raylib.LoadShaderFromMemory(program.Vertex, program.Fragment); }
         material = Raylib.LoadMaterialDefault();
-        foreach (var texture in list.Textures) { textures[texture.Id] = Upload(texture); }
-        foreach (var mesh in list.Meshes) { meshes[mesh.Id] = Upload(mesh); }
+        list.Textures(texture => textures[texture.Id] = Upload(texture));
+        list.Meshes(mesh => meshes[mesh.Id] = Upload(mesh));
+        frames = list.Frames();
     }
 
     /// <summary>Sends a frame of the list (round the path) into the current target.</summary>
     public unsafe void Draw(int frame)
     {
-        var recorded = list.Frames[frame % list.Frames.Count];
+        var recorded = frames[frame % frames.Count];
         Rlgl.SetClipPlanes(recorded.Near, recorded.Far);
         Raylib.BeginMode3D(recorded.Camera);
         Rlgl.SetCullFace(0);
