@@ -9,8 +9,8 @@ namespace LateReturn.App;
 /// <summary>
 /// The store-page tour: the main menu, the store from the door, a customer at the counter and
 /// the conversation with her, a thief running for the door, the lot outside and seen from the
-/// door while the car's alarm flashes, the back room, the basement, the killer coming out of the
-/// dark down there; then each ending as it plays (caught, the car in both branches and
+/// door while the car's alarm flashes, the back room, the basement and the knife room, the killer
+/// coming out of the dark down there; then each ending as it plays (caught, the car in both branches and
 /// unemployed, the heroic morning) and the credits.
 /// </summary>
 public static class StoreTour
@@ -73,6 +73,7 @@ public static class StoreTour
                 stage.View(new Vector3(7.2f, 1.62f, 5.5f), new Vector3(5.3f, 0.7f, 0.4f));
             }, 1.5f),
             new("basement", stage => stage.View(Basement, CornerLight(stage) + new Vector3(0f, 0.6f, 0f)), 2f),
+            new("knife-room", stage => stage.View(new Vector3(3.9f, BasementFloorY + 1.62f, -1.9f), new Vector3(0.6f, BasementFloorY + 0.8f, -5.2f), 70f), 1.5f),
             new("killer-at-a-distance", stage =>
             {
                 // A shape against the cold light low in its corner, waiting, its head cocked.
