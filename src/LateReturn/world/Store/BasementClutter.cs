@@ -23,6 +23,7 @@ public static class BasementClutter
         var damp = new Material("Humedad") { Color = new Color(0.015f, 0.025f, 0.025f, 0.6f), Texture = Splotch("Charco", 3), Transparent = true };
         Overhead(b, m, rust, root);
         Boxes(b, m, cardboard, root);
+        Shelving(b, m, cardboard, root);
         Damp(b, damp, root);
     }
 
@@ -79,6 +80,33 @@ public static class BasementClutter
         for (var i = 0; i < 7; i++)
         {
             b.Cylinder("Frasco", m.SmokedGlass, new Vector3(0.2f, Floor + (i % 2 == 0 ? 1.52f : 2.02f), -4.5f + i * 0.3f), 0.12f, 0.22f, root, Layers.Props);
+        }
+    }
+
+    /// <summary>
+    /// The storage shelving that walls the killer's half off reads as shelves from both sides:
+    /// boards a little proud of its faces, and boxes and tins on them, no deeper than the shelving.
+    /// </summary>
+    private static void Shelving(PieceBuilder b, StoreMaterials m, Material cardboard, SceneObject root)
+    {
+        const float half = 0.25f;
+        var length = Downstairs.PartitionNorthZ - BasementSouthZ;
+        var middle = (Downstairs.PartitionNorthZ + BasementSouthZ) / 2;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var face = Downstairs.PartitionX + side * half;
+            foreach (var height in new[] { 0.12f, 0.85f, 1.6f, 2.28f })
+            {
+                b.Box("Balda", m.DarkWood, new Vector3(face + side * 0.03f, Floor + height, middle), new Vector3(0.06f, 0.05f, length), root, Layers.Props);
+            }
+            for (var i = 0; i < 14; i++)
+            {
+                var level = i % 3;
+                var z = BasementSouthZ + 0.5f + i * (length - 1f) / 13f + (side > 0 ? 0.2f : 0f);
+                var size = 0.3f + 0.25f * TexturePaint.Noise(i, (int)side + 2, 11);
+                var look = i % 4 == 0 ? m.Wood : i % 5 == 0 ? m.Steel : cardboard;
+                b.Block("CajaBalda", look, new Vector3(face + side * (0.05f - half) / 2, Floor + 0.15f + level * 0.73f, z), new Vector3(half + 0.05f, size, size * 1.3f), root, Layers.Props);
+            }
         }
     }
 
