@@ -22,7 +22,7 @@ public static class Program
         }
         var screenshot = Value(args, "--screenshot");
         var seconds = double.Parse(Value(args, "--screenshot-delay") ?? "1", CultureInfo.InvariantCulture);
-        var list = DrawList.Read(args[0]);
+        using var list = new DrawList(args[0]);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

@@ -4,31 +4,30 @@ using Raylib_cs;
 namespace BareScene;
 
 /// <summary>
-/// A draw list on the GPU: its shader compiled, its textures and meshes uploaded, and its frames
+/// A draw list on the GPU: its programs compiled, its textures and meshes uploaded, and its frames
 /// sent as recorded. It lives as long as the program; closing the window frees it.
 /// </summary>
 public sealed class UploadedScene
 {
-    private readonly DrawList list;
-    private readonly Shader shader;
+    private readonly List<DrawList.Frame> frames;
+    private readonly Dictionary<uint, Shader> programs = [];
     private readonly Dictionary<uint, Texture2D> textures = [];
     private readonly Dictionary<uint, Mesh> meshes = [];
     private Material material;
 
     public UploadedScene(DrawList list)
     {
-        this.list = list;
-        shader = Raylib.LoadShaderFromMemory(list.VertexShader, list.FragmentShader);
+        foreach (var program in list.Programs()) { programs[program.Id] = Raylib.LoadShaderFromMemory(program.Vertex, program.Fragment); }
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
-        foreach (var texture in list.Textures) { textures[texture.Id] = Upload(texture); }
-        foreach (var mesh in list.Meshes) { meshes[mesh.Id] = Upload(mesh); }
+        list.Textures(texture => textures[texture.Id] = Upload(texture));
+        list.Meshes(mesh => meshes[mesh.Id] = Upload(mesh));
+        frames = list.Frames();
     }
 
     /// <summary>Sends a frame of the list (round the path) into the current target.</summary>
     public unsafe void Draw(int frame)
     {
-        var recorded = list.Frames[frame % list.Frames.Count];
+        var recorded = frames[frame % frames.Count];
         Rlgl.SetClipPlanes(recorded.Near, recorded.Far);
         Raylib.BeginMode3D(recorded.Camera);
         Rlgl.SetCullFace(0);
@@ -37,7 +36,7 @@ public sealed class UploadedScene
             switch (command)
             {
                 case DrawList.Uniform u:
-                    fixed (byte* value = u.Value) { Raylib.SetShaderValueV(shader, u.Location, value, u.Type, u.Count); }
+                    fixed (byte* value = u.Value) { Raylib.SetShaderValueV(programs[u.Program], u.Location, value, u.Type, u.Count); }
                     break;
                 case DrawList.DepthMask d:
                     Rlgl.DrawRenderBatchActive();
@@ -51,6 +50,7 @@ public sealed class UploadedScene
                         material.Maps[i].Color = color;
                         material.Maps[i].Value = value;
                     }
+                    material.Shader = programs[draw.Program];
                     if (meshes.TryGetValue(draw.Mesh, out var mesh)) { Raylib.DrawMesh(mesh, material, draw.Model); }
                     break;
             }

@@ -9,8 +9,8 @@ namespace LateReturn.App;
 /// <summary>
 /// The store-page tour: the main menu, the store from the door, a customer at the counter and
 /// the conversation with her, a thief running for the door, the lot outside and seen from the
-/// door while the car's alarm flashes, the back room, the basement, the killer coming out of the
-/// dark down there; then each ending as it plays (caught, the car in both branches and
+/// door while the car's alarm flashes, the back room, the basement and the knife room, the killer
+/// coming out of the dark down there; then each ending as it plays (caught, the car in both branches and
 /// unemployed, the heroic morning) and the credits.
 /// </summary>
 public static class StoreTour
@@ -34,7 +34,7 @@ public static class StoreTour
             new("customer-at-the-counter", stage =>
             {
                 var customer = Customer(stage, nameof(CastLooks.ClienteN3));
-                stage.Stand(customer, new Vector3(9.4f, 0f, CounterFrontZ + 0.75f), 180f, "Idle");
+                stage.Stand(customer, new Vector3(9.4f, 0f, CounterFrontZ + 0.75f), 180f, CharacterAnimations.CustomerIdle);
                 customer.VHS.SetActive(true);
                 stage.View(CounterEye, new Vector3(9.45f, 1.45f, CounterFrontZ + 0.75f), 45f);
             }, 2f),
@@ -50,7 +50,7 @@ public static class StoreTour
                 Customer(stage, nameof(CastLooks.ClienteN3)).Root.SetActive(false);
                 var thief = Customer(stage, nameof(CastLooks.ClienteL1));
                 thief.VHS.SetActive(true);
-                stage.Stand(thief, new Vector3(6.2f, 0f, 13.2f), 35f, "Run");
+                stage.Stand(thief, new Vector3(6.2f, 0f, 13.2f), 35f, CharacterAnimations.CustomerRun);
                 stage.View(CounterEye, new Vector3(9f, 1.1f, 17f), 62f);
             }, 0.9f)
             {
@@ -73,6 +73,7 @@ public static class StoreTour
                 stage.View(new Vector3(7.2f, 1.62f, 5.5f), new Vector3(5.3f, 0.7f, 0.4f));
             }, 1.5f),
             new("basement", stage => stage.View(Basement, CornerLight(stage) + new Vector3(0f, 0.6f, 0f)), 2f),
+            new("knife-room", stage => stage.View(new Vector3(3.9f, BasementFloorY + 1.62f, -1.9f), new Vector3(0.6f, BasementFloorY + 0.8f, -5.2f), 70f), 1.5f),
             new("killer-at-a-distance", stage =>
             {
                 // A shape against the cold light low in its corner, waiting, its head cocked.

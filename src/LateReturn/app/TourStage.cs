@@ -28,6 +28,8 @@ public sealed class TourStage(Engine engine)
             scene.FindComponents(others, includeInactive: true);
             foreach (var other in others) { other.Enabled = false; }
             camera = scene.CreateObject("CamaraTour").AddComponent<Camera>();
+            // As far as the scene's own cameras see, so the tour shows what a player would.
+            if (others.Count > 0) { camera.Far = others.Min(c => c.Far); }
         }
         camera.FieldOfView = fieldOfView;
         camera.Transform.Position = eye;

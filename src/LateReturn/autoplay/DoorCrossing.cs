@@ -19,8 +19,8 @@ public sealed record DoorCrossing(string OpenState, float LeftX, float Width, fl
     /// <summary>The entrance, whose leaf swings out into the lot, and the counter's door, whose leaf swings out onto the shop floor; the outer one first.</summary>
     private static readonly DoorCrossing[] AgainstTheSwing =
     [
-        new("AbrirPuertaEntrada", StorePlan.EntranceLeftX, StorePlan.EntranceWidth, StorePlan.FrontZ, 1.5f, static m => m.door_entrada_anim),
-        new("AbrirPuertaCajero", StorePlan.CounterDoorX, StorePlan.CounterDoorWidth, StorePlan.CounterFrontZ, 1.3f, static m => m.door_cajero_anim, StorePlan.CounterLeftX, StorePlan.CounterRightX),
+        new(StoreNames.StateAbrirPuertaEntrada, StorePlan.EntranceLeftX, StorePlan.EntranceWidth, StorePlan.FrontZ, 1.5f, static m => m.door_entrada_anim),
+        new(StoreNames.StateAbrirPuertaCajero, StorePlan.CounterDoorX, StorePlan.CounterDoorWidth, StorePlan.CounterFrontZ, 1.3f, static m => m.door_cajero_anim, StorePlan.CounterLeftX, StorePlan.CounterRightX),
     ];
 
     private float FreeX => LeftX + Width * 0.72f;

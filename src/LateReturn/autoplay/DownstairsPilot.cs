@@ -22,9 +22,6 @@ public sealed class DownstairsPilot(EndingGoal goal, PlayerView view, PilotTools
     private static readonly (Vector3 Point, bool WaitForDoor)[] OutOfKnifeRoom =
         [(At(4.05f, -2.6f), true), (At(3.6f, -1.9f), false), (At(3.4f, 0.5f), false)];
 
-    /// <summary>The knife room's door's opening state.</summary>
-    private const string KnifeDoorOpen = "AbrirPuerta";
-
     /// <summary>Where the passage along the north wall passes the end of the shelving: the killer's corner lies in view from here.</summary>
     private static readonly Vector3 Passage = At(8.2f, 3.4f);
 
@@ -91,7 +88,7 @@ public sealed class DownstairsPilot(EndingGoal goal, PlayerView view, PilotTools
         while (step < route.Length && tools.Steering.WalkTo(route[step].Point, 0.3f))
         {
             var door = manager.door_sala_cuchillo_anim;
-            if (route[step].WaitForDoor && door is not null && !(door.IsInState(KnifeDoorOpen) && door.NormalizedTime >= 1f))
+            if (route[step].WaitForDoor && door is not null && !(door.IsInState(StoreNames.StateAbrirPuertaSalaCuchillo) && door.NormalizedTime >= 1f))
             {
                 tools.Steering.Stop();
                 return false;

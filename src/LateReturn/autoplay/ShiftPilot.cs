@@ -73,7 +73,8 @@ public sealed class ShiftPilot : IPilot
         var monitor = manager.monitorCajeroBC;
         if (monitor is null) { Doing = "no monitor to use"; return; }
         var screen = monitor.Transform.TransformPoint(monitor.Center);
-        if (!manager.poder_atender && (PlayerView.Flat(view.Position, screen) <= Reacher.UseDistance || DoorCrossing.Via(manager, view.Position, screen) is not null))
+        var customersSide = manager.cubo_cajero is { } marker && DoorCrossing.Via(manager, view.Position, marker.Transform.Position) is not null;
+        if (!manager.poder_atender && (PlayerView.Flat(view.Position, screen) <= Reacher.UseDistance || customersSide))
         {
             // Close enough but not in the place the monitor answers from, or on the customers' side:
             // reaching for it from there would only lead back to the counter's front.

@@ -8,7 +8,7 @@ namespace LateReturn.Chaos;
 /// plays as the autoplay driver does (Play in the menu, then a plan toward an ending or the back
 /// room, drawn anew each time a fresh store loads), so that a long run gets past the menu into the
 /// shift, its conversations and the night's end. It uses the autoplay's own pilots and tools, by
-/// input only; a plan that is done or gives up leaves the rest to chance. Where the random player
+/// input only; once the back room's plan is done, or a plan gives up, a plan toward an ending follows. Where the random player
 /// left the menu's options or the pause open, it goes back (Esc, or B) before the plan goes on.
 /// </summary>
 public sealed class ChaosGuide
@@ -46,10 +46,12 @@ public sealed class ChaosGuide
         if (engine.Scenes.FindFirst<Menu>()?.panel_opciones is { ActiveInHierarchy: true } || GameManagerScript.instance?.scr_pausa is { Paused: true }) { menus.GoBack(); }
         else if (!opening.Done) { opening.Step(); }
         else if (!pilot.Done && pilot.Failure is null) { pilot.Step(); }
+        // The back room seen, or a plan given up: on toward an ending in the same store.
+        else if (engine.Scenes.Active?.BuildIndex == StoreScene.BuildIndex) { Begin(towardAnEnding: true); }
     }
 
-    /// <summary>A fresh store: a new plan for it, with tools that know its player.</summary>
-    private void Begin()
+    /// <summary>A new plan (for a fresh store, any), with tools that know the store's player.</summary>
+    private void Begin(bool towardAnEnding = false)
     {
         if (engine.Scenes.FindFirst<JugadorMovimiento>() is not { } movement) { return; }
         storeLoaded = false;
@@ -57,7 +59,7 @@ public sealed class ChaosGuide
         var tools = new PilotTools(engine, hands, view, random, Ways[random.Next(Ways.Length)]);
         opening = tools.Opening;
         menus = tools.Menus;
-        var goal = random.Next(Endings.Length + 1);
+        var goal = random.Next(Endings.Length + (towardAnEnding ? 0 : 1));
         if (goal == Endings.Length)
         {
             Plan = "the back room";

@@ -6,13 +6,19 @@ using Platform;
 /// Sent away, it walks back to its start spot outside, sends the next customer and removes itself.
 /// The state is the combination of the flags, the agent and the animation parameters.
 /// </summary>
-public sealed partial class Cliente : Component
+public sealed partial class Cliente : Component, IAnimationLinks
 {
     public const string ThiefTag = "Cliente/Ladron";
     public const string EntranceZoneTag = "Triggers/Entrada";
     public const string StraightToCounterName = "ClienteN10";
     public const string LastOfShiftName = "ClienteN7";
     public const string FacingPointName = "PosTarget";
+
+    public const string ParameterIsIdle = "isIdle";
+    public const string ParameterIsWalking = "isWalking";
+    public const string ParameterIsRunning = "isRunning";
+    public const string ParameterIsLookingDown = "isLookingDown";
+    public const string ParameterIsTakingItem = "isTakingItem";
 
     public Interactuable? interactuable;
     public NavigationAgent? navMeshAgent;
@@ -56,12 +62,15 @@ public sealed partial class Cliente : Component
 
     public override void OnCreate()
     {
-        isIdle = ParameterHandle.Of("isIdle");
-        isWalking = ParameterHandle.Of("isWalking");
-        isRunning = ParameterHandle.Of("isRunning");
-        isLookingDown = ParameterHandle.Of("isLookingDown");
-        isTakingItem = ParameterHandle.Of("isTakingItem");
+        isIdle = ParameterHandle.Of(ParameterIsIdle);
+        isWalking = ParameterHandle.Of(ParameterIsWalking);
+        isRunning = ParameterHandle.Of(ParameterIsRunning);
+        isLookingDown = ParameterHandle.Of(ParameterIsLookingDown);
+        isTakingItem = ParameterHandle.Of(ParameterIsTakingItem);
     }
+
+    public void DeclareLinks(AnimationLinks links) =>
+        links.Sets(cliente_anim, ParameterIsIdle, ParameterIsWalking, ParameterIsRunning, ParameterIsLookingDown, ParameterIsTakingItem);
 
     public override void OnUpdate()
     {

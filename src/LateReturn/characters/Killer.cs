@@ -7,7 +7,7 @@ using Platform;
 /// which grows louder as it closes in. Its walking animation calls <see cref="ReproducirSFXPaso"/>
 /// on each footfall, and it opens the doors it passes, telling their zones apart by object name.
 /// </summary>
-public sealed class Killer : Component
+public sealed class Killer : Component, IAnimationLinks
 {
     public const string StateIdle = "Idle";
     public const string StateWalk = "Walk";
@@ -52,6 +52,8 @@ public sealed class Killer : Component
         if (!sonido_persecusion.IsPlaying) { sonido_persecusion.Play(); }
         sonido_persecusion.Volume = MusicVolume();
     }
+
+    public void DeclareLinks(AnimationLinks links) => links.Plays(killer_anim, StateIdle, StateWalk);
 
     /// <summary>Animation callback of the walk, on each footfall: the two clips in turn, clip 0 first.</summary>
     public void ReproducirSFXPaso()

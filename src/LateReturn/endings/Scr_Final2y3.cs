@@ -8,7 +8,7 @@ using Tolmira;
 /// then shows the title and calls <see cref="ArrancarDialogo"/>; the epilogue's end goes on to the
 /// credits.
 /// </summary>
-public sealed class Scr_Final2y3 : Component
+public sealed class Scr_Final2y3 : Component, IAnimationLinks
 {
     public DialogoFinal2y3? scr_DialogoF2y3;
 
@@ -64,6 +64,15 @@ public sealed class Scr_Final2y3 : Component
     public void ArrancarDialogo() => scr_DialogoF2y3?.EmpezarDialogo();
 
     public void IrCreditos() => Engine.Scenes.Load(CreditsScene.BuildIndex);
+
+    /// <summary>Either ending's controllers go on the same three animators: the first three for the killer's branch, the last three for the other.</summary>
+    public void DeclareLinks(AnimationLinks links)
+    {
+        for (var i = 0; i < animators.Length; i++)
+        {
+            links.Gives(animators[i], animator_controllers.ElementAtOrDefault(i), animator_controllers.ElementAtOrDefault(i + animators.Length));
+        }
+    }
 
     private void Animate(params AnimationController?[] controllers)
     {

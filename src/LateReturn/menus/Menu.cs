@@ -8,7 +8,7 @@ using Platform;
 /// without loading anything; the website opens in the system's browser; quit ends the game.
 /// Its creation runs after the manager's, whose flag and canvases it reads.
 /// </summary>
-public sealed class Menu : Component
+public sealed class Menu : Component, IAnimationLinks
 {
     /// <summary>The menu's golden colour.</summary>
     public static readonly Color Golden = new(1f, 0.92156863f, 0.015686275f, 1f);
@@ -73,4 +73,8 @@ public sealed class Menu : Component
     }
 
     public void Salir() => Engine.App.Quit();
+
+    public void DeclareLinks(AnimationLinks links) => links.Plays(cartel_anim,
+        SignClips.CartelDefault, SignClips.CartelJugar, SignClips.CartelOpciones,
+        SignClips.CartelDefaultDorado, SignClips.CartelJugarDorado, SignClips.CartelOpcionesDorado);
 }

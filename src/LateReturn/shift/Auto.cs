@@ -1,7 +1,7 @@
 using Platform;
 
 /// <summary>The car outside: its alarm in the final act, and the lights the alarm animation flashes.</summary>
-public sealed class Auto : Component
+public sealed class Auto : Component, IAnimationLinks
 {
     public Material? material_auto;
     public SceneObject? luces_auto;
@@ -19,7 +19,7 @@ public sealed class Auto : Component
     public void PrenderAlarma()
     {
         if (interactuable is not null) { interactuable.Enabled = true; }
-        auto_animator?.Play("AutoAlarma");
+        auto_animator?.Play(StoreAnimations.AutoAlarma);
         sfx_alarma?.Play();
     }
 
@@ -29,10 +29,12 @@ public sealed class Auto : Component
     /// <summary>Back to rest with the lights off; the car's interactable is left as it is.</summary>
     public void ApagarAlarma()
     {
-        auto_animator?.Play("New State");
+        auto_animator?.Play(StoreAnimations.Rest);
         sfx_alarma?.Stop();
         if (LightsOn) { SwitchLights(false); }
     }
+
+    public void DeclareLinks(AnimationLinks links) => links.Plays(auto_animator, StoreAnimations.AutoAlarma, StoreAnimations.Rest);
 
     private void SwitchLights(bool on)
     {

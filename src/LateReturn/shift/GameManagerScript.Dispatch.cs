@@ -69,14 +69,14 @@ public sealed partial class GameManagerScript
         poder_atender = a;
         cubo_cajero?.SetActive(!a);
         PoderAtenderCliente();
-        if (!empezo_turno) { anim_monitor?.Play(a ? "Monitor" : "New State"); }
+        if (!empezo_turno) { anim_monitor?.Play(a ? StoreNames.StateMonitor : StoreNames.StateNewState); }
     }
 
     public void EmpezarTurno()
     {
         if (monitorCajeroBC is not null) { monitorCajeroBC.Enabled = false; }
         pantalla_negra?.SetActive(false);
-        anim_monitor?.Play("New State");
+        anim_monitor?.Play(StoreNames.StateNewState);
         empezo_turno = true;
         var startUp = SoundAt(sfx_PC, 0);
         if (startUp is not null && !startUp.IsPlaying) { startUp.Play(); }

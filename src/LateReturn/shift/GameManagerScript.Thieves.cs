@@ -10,7 +10,7 @@ public sealed partial class GameManagerScript
     /// <summary>Plays the verdict's cut-scene and remembers the decision for the endings; true forgives.</summary>
     public void PerdonarONoLadron(bool valor)
     {
-        scr_canvasAnim?.PlayAnim(valor ? "NoArrestarLadron" : "ArrestarLadron");
+        scr_canvasAnim?.PlayAnim(valor ? CutsceneClips.NoArrestarLadron : CutsceneClips.ArrestarLadron);
         if (final3_bool && SingletonFinal2y3.instance.Exists()) { SingletonFinal2y3.instance!.perdonar_ladron = valor; }
     }
 

@@ -6,31 +6,34 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Writes a recorded draw list to a file that a program with nothing but Raylib can draw again
-/// (benchmarks/BareScene): the window's size, the lit shader's sources, every texture and mesh the
+/// (benchmarks/BareScene): the window's size, the sources of every program it draws with, every texture and mesh the
 /// list draws (read back from the GPU, or from the mesh's own arrays) and the frames' cameras,
 /// uniforms and draws. It is the reference a measurement of the game's memory stands beside: the
 /// same scene with no engine, content or sound behind it.
 /// </summary>
 /// <remarks>
-/// The form, little-endian: "LRDL", a version, width and height; the two shader sources; the
-/// textures (id, width, height, mipmaps, format, level 0's bytes); the meshes (id, vertex and
-/// triangle counts, then each array with its length in bytes, 0 where it is missing); the frames
-/// (camera, clip planes, commands: a uniform's location, type, count and bytes; a depth mask; a
-/// draw's mesh id, each map's texture id, colour and value, and the model matrix).
+/// The form, little-endian: "LRDL", a version, width and height; the programs (id, vertex and
+/// fragment source); the textures (id, width, height, mipmaps, format, level 0's bytes); the
+/// meshes (id, vertex and triangle counts, then each array with its length in bytes, 0 where it
+/// is missing); the frames (camera, clip planes, commands: a uniform's program, location, type,
+/// count and bytes; a depth mask; a draw's program and mesh ids, each map's texture id, colour
+/// and value, and the model matrix).
 /// </remarks>
 internal static class DrawListFile
 {
     public const string Magic = "LRDL";
-    public const int Version = 1;
+    public const int Version = 2;
 
     public static void Write(string path, DrawRecording recording, int width, int height)
     {
+        var programs = new Dictionary<uint, Shader>();
         var textures = new Dictionary<uint, Texture2D>();
         var meshes = new Dictionary<uint, NativeMesh>();
         foreach (var frame in recording.Frames)
         {
             foreach (var command in frame.Commands)
             {
+                if (command.Kind != DrawRecording.CommandKind.DepthMask) { programs.TryAdd(command.Shader.Id, command.Shader); }
                 if (command.Kind != DrawRecording.CommandKind.Draw) { continue; }
                 meshes.TryAdd(command.Mesh.VaoId, command.Mesh);
                 foreach (var map in command.Maps!)
@@ -46,8 +49,14 @@ internal static class DrawListFile
         writer.Write(Version);
         writer.Write(width);
         writer.Write(height);
-        writer.Write(ShaderLoader.Source("lit.vert"));
-        writer.Write(ShaderLoader.Source("lit.frag"));
+        writer.Write(programs.Count);
+        foreach (var program in programs.Values)
+        {
+            var (vertex, fragment) = ShaderLoader.SourcesOf(program);
+            writer.Write(program.Id);
+            writer.Write(vertex);
+            writer.Write(fragment);
+        }
         writer.Write(textures.Count);
         foreach (var texture in textures.Values) { WriteTexture(writer, texture); }
         writer.Write(meshes.Count);
@@ -127,6 +136,7 @@ internal static class DrawListFile
             switch (command.Kind)
             {
                 case DrawRecording.CommandKind.Uniform:
+                    writer.Write(command.Shader.Id);
                     writer.Write(command.Location);
                     writer.Write((int)command.Type);
                     writer.Write(command.Count);
@@ -137,6 +147,7 @@ internal static class DrawListFile
                     writer.Write(command.On);
                     break;
                 default:
+                    writer.Write(command.Shader.Id);
                     writer.Write(command.Mesh.VaoId);
                     writer.Write(command.Maps!.Length);
                     foreach (var map in command.Maps)

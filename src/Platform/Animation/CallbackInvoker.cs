@@ -35,6 +35,10 @@ internal static class CallbackInvoker
         return found;
     }
 
+    /// <summary>Whether some component of the object has the operation, for a check before anything fires.</summary>
+    public static bool Reaches(SceneObject target, AnimationCallback callback) =>
+        target.Components.Any(c => !c.IsDestroyed && Find(c.GetType(), callback.Operation, callback.Argument?.GetType()) is not null);
+
     private static Receiver? Find(Type type, string operation, Type? argument) =>
         Methods.GetOrAdd((type, operation, argument), static key =>
         {

@@ -3,7 +3,8 @@ namespace Platform;
 /// <summary>
 /// The scenes of the game by build index. <see cref="Load"/> takes effect at the end of the frame:
 /// every object of the current scene is destroyed except those kept across loads, then the new
-/// scene is built and its objects are created in execution order.
+/// scene is built, its objects are created in execution order, and the names that tie its code to
+/// its animation data are checked (<see cref="IAnimationLinks"/>).
 /// </summary>
 public sealed class SceneManager
 {
@@ -135,6 +136,7 @@ public sealed class SceneManager
             Lifecycle.EndDeferred(scene);
         }
         engine.Navigation.Refresh();
+        AnimationLinkCheck.Run(scene, engine.Log);
         Loaded?.Invoke(scene);
         return scene;
     }

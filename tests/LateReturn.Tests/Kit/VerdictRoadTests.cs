@@ -4,7 +4,7 @@ using Platform;
 
 namespace LateReturn.Tests.Kit;
 
-/// <summary>The verdict cut-scenes played through the game's own relays, on the store in miniature.</summary>
+/// <summary>The verdict cut-scenes played through the game's own relays, on the store in miniature; any warning or error fails them.</summary>
 public class VerdictRoadTests
 {
     private static (MiniatureStore Store, Cliente Thief) StoppedThiefInConversation() => MiniatureStore.ThiefInConversation(store =>
@@ -21,6 +21,7 @@ public class VerdictRoadTests
     public void A_verdict_removes_the_thief_in_the_dark_and_sends_the_next_customer_once_at_the_end(bool forgive, string sound)
     {
         var (store, thief) = StoppedThiefInConversation();
+        var problems = new LogProblems(store.Engine.Log);
         var verdictSound = store.Objects[sound].GetComponent<AudioSource>()!;
         store.Manager.PerdonarONoLadron(forgive);
 
@@ -35,5 +36,6 @@ public class VerdictRoadTests
         Assert.True(store.CanvasAnim.canvas_pausa!.ActiveSelf);
         Assert.Equal(2, store.Manager.NumeroCliente);
         Assert.Equal(CutsceneClips.Rest, store.CanvasAnim.canvas_animator!.CurrentStateName);
+        Assert.False(problems.Any, problems.ToString());
     }
 }

@@ -4,7 +4,7 @@ using Varlo.Event;
 
 namespace LateReturn.Tests.Shift;
 
-/// <summary>One customer's whole road through a running shift, with real walking, zones and a conversation.</summary>
+/// <summary>One customer's whole road through a running shift, with real walking, zones and a conversation; any warning or error fails it.</summary>
 public class CustomerRoadTests
 {
     private static readonly Vector3 CounterZone = new(0f, 1f, 11f);
@@ -47,6 +47,7 @@ public class CustomerRoadTests
     public void A_customer_comes_in_is_served_from_the_counter_leaves_and_sends_the_next()
     {
         var store = Store();
+        var problems = new LogProblems(store.Engine.Log);
         store.Frames();
         store.Movement.Enabled = false;
         var m = store.Manager;
@@ -88,5 +89,6 @@ public class CustomerRoadTests
         Assert.False(c.EstaMirando);
         Assert.Equal("ClienteN2", m.cliente_activo!.Name);
         Assert.Equal(2, m.NumeroCliente);
+        Assert.False(problems.Any, problems.ToString());
     }
 }

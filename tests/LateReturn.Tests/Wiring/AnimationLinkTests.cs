@@ -1,13 +1,14 @@
-using System.Reflection;
 using LateReturn.App;
+using LateReturn.Wiring;
 using Platform;
 
 namespace LateReturn.Tests.Wiring;
 
 /// <summary>
-/// The names that tie the game's code to its animation data: every callback of every clip in the
-/// game's four scenes reaches a public operation of a component on the animated object, and every
-/// state the night's code plays exists in the controller it plays it on.
+/// The names that tie the game's code to its animation data, as the engine checks them when a
+/// scene is built: every callback of every clip in the game's four scenes reaches an operation on
+/// its object, every state and parameter the code plays is in its animator's controller, and a
+/// link broken on one side only is reported by name.
 /// </summary>
 public sealed class AnimationLinkTests : IDisposable
 {
@@ -24,44 +25,47 @@ public sealed class AnimationLinkTests : IDisposable
     [InlineData(AttackEndingScene.BuildIndex)]
     [InlineData(CarEndingScene.BuildIndex)]
     [InlineData(CreditsScene.BuildIndex)]
-    public void Every_animation_callback_of_a_scene_reaches_an_operation_on_its_object(int buildIndex)
+    public void Every_link_between_a_scenes_code_and_its_animation_data_reaches_something(int buildIndex)
     {
         var engine = GameSetup.CreateEngine(prefs.FullName);
+        var problems = new LogProblems(engine.Log);
         engine.Scenes.LoadNow(buildIndex);
         var animators = new List<Animator>();
         engine.Scenes.FindAll(animators, includeInactive: true);
         Assert.NotEmpty(animators);
-        var unreached = new List<string>();
-        foreach (var animator in animators)
-        {
-            var controllers = new List<AnimationController?> { animator.Controller };
-            controllers.AddRange(animator.GetComponent<Scr_Final2y3>()?.animator_controllers ?? []);
-            foreach (var state in controllers.OfType<AnimationController>().SelectMany(c => c.States))
-            {
-                foreach (var callback in state.Clip?.Callbacks ?? [])
-                {
-                    var reached = animator.Owner.Components.Any(c => c.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public).Any(m => m.Name == callback.Operation));
-                    if (!reached) { unreached.Add($"{animator.Name}: {state.Name} calls {callback.Operation}"); }
-                }
-            }
-        }
-        Assert.Empty(unreached);
+        Assert.False(problems.Any, problems.ToString());
     }
 
-    [Fact]
-    public void The_states_the_final_act_and_the_killer_play_are_in_their_controllers()
+    public static TheoryData<string, string> Breaks => new()
     {
-        using var store = new WiredStore();
-        var manager = store.Manager;
-        (Animator? Animator, string State)[] played =
-        [
-            (manager.vhs_final, GameManagerScript.StateVHSFinal),
-            (manager.scr_canvasAnim!.canvas_animator, GameManagerScript.StateFinalVerVHS),
-            (manager.camaraGameOverAnim, GameManagerScript.StateAnimFOV),
-            (manager.killerGameOverAnim, GameManagerScript.StateAttack),
-            (manager.scr_killer!.killer_anim, Killer.StateIdle),
-            (manager.scr_killer.killer_anim, Killer.StateWalk),
-        ];
-        Assert.All(played, p => Assert.NotNull(p.Animator!.Controller!.FindState(p.State)));
+        // The counter's door without the open state the manager plays.
+        { "door", $"plays the state \"{StoreNames.StateAbrirPuertaCajero}\" on PuertaCajero" },
+        // The car's alarm calling an operation the car does not have.
+        { "car", $"\"{StoreAnimations.CambiarLuces}Mal\" of {StoreAnimations.AutoAlarma} in Auto has no receiver on Auto" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Breaks))]
+    public void A_link_broken_on_one_side_is_reported_when_the_store_is_built(string broken, string expected)
+    {
+        var engine = GameSetup.CreateEngine(prefs.FullName);
+        StoreScene.Register(engine, layout =>
+        {
+            StoreWiring.Wire(layout);
+            if (broken == "door")
+            {
+                layout.Cajero.PuertaCajero.Animator.Controller = new AnimationController("PuertaCajero").AddState(StoreNames.StateCerrarPuertaCajero, null);
+            }
+            else
+            {
+                var alarm = new AnimationClip(StoreAnimations.AutoAlarma, 0.8f, loop: true).AddCallback(0f, StoreAnimations.CambiarLuces + "Mal");
+                layout.Exterior.Auto.auto_animator.Controller = new AnimationController("Auto").AddState(StoreAnimations.Rest, null).AddState(StoreAnimations.AutoAlarma, alarm);
+            }
+        });
+        var problems = new LogProblems(engine.Log);
+        engine.Scenes.LoadNow(StoreScene.BuildIndex);
+        var warning = Assert.Single(problems.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(expected, warning.Text, StringComparison.Ordinal);
     }
 }

@@ -50,4 +50,18 @@ public sealed class LotBoundsTests
         Assert.True(Vector3.Distance(player.Position, Door) < 0.5f, $"the player did not stay at the door: {player.Position}");
         Assert.True(manager.jugador_cc!.IsGrounded, "on the ground");
     }
+
+    [Theory]
+    [InlineData(-8f, 1.6f, -8f)] // the back corners of the fenced ground behind the store
+    [InlineData(28f, 1.6f, -8f)]
+    [InlineData(-24f, 1.6f, 46f)] // the ends of the street, where the dark begins
+    [InlineData(44f, 1.6f, 46f)]
+    [InlineData(0f, -2f, -6f)] // the basement's far corner
+    public void The_whole_sky_is_within_the_cameras_sight_from_the_ends_of_the_world(float x, float y, float z)
+    {
+        using var store = new WiredStore();
+        var far = store.Engine.Rendering.MainCamera!.Far;
+        var farthestSky = Vector3.Distance(new Vector3(x, y, z), StoreScene.SkyCenter) + SkyDome.Radius;
+        Assert.True(farthestSky < far, $"from {x}, {y}, {z} the sky stands up to {farthestSky:0} m away, beyond the camera's {far:0} m: it would be cut open");
+    }
 }

@@ -5,7 +5,7 @@ namespace Varlo.Event;
 /// <summary>Plays the blank sheet's animation, without restarting it while it is already playing.</summary>
 public sealed class HojaBlanca : DialogueEventSO
 {
-    private const string State = "HojaBlanca";
+    public const string State = "HojaBlanca";
 
     private Animator? hoja_animator;
 

@@ -14,8 +14,20 @@ public static class CharacterAnimations
     public const string IsLookingDown = "isLookingDown";
     public const string IsTakingItem = "isTakingItem";
 
+    /// <summary>The customer's states, one for each parameter.</summary>
+    public const string CustomerIdle = "Idle";
+    public const string CustomerWalk = "Walk";
+    public const string CustomerRun = "Run";
+    public const string CustomerLookDown = "LookDown";
+    public const string CustomerTakeItem = "TakeItem";
+
     public const string KillerIdle = "Idle";
     public const string KillerWalk = "Walk";
+
+    /// <summary>The customer's operations its browsing calls: at the end of a look, half way through taking a tape, and at the end of it.</summary>
+    public const string AgarrarVHSoIrOtraEstanteria = "AgarrarVHSoIrOtraEstanteria";
+    public const string RecogerVHS = "RecogerVHS";
+    public const string IrCajeroOEscapar = "IrCajeroOEscapar";
 
     /// <summary>The killer's operation its walk calls on each footfall.</summary>
     public const string ReproducirSFXPaso = "ReproducirSFXPaso";
@@ -29,19 +41,19 @@ public static class CharacterAnimations
     /// <summary>The customer's controller; each state is entered as soon as its parameter is true.</summary>
     public static AnimationController Customer()
     {
-        var look = new AnimationClip("LookDown", LookSeconds).AddPose("", Posed(BodyPoses.LookAtShelf))
-            .AddCallback(LookSeconds - 0.05f, "AgarrarVHSoIrOtraEstanteria");
-        var take = new AnimationClip("TakeItem", TakeSeconds).AddPose("", Posed(static (r, t) => BodyPoses.TakeTape(r, t, TakeSeconds)))
-            .AddCallback(TakeSeconds * 0.5f, "RecogerVHS")
-            .AddCallback(TakeSeconds - 0.05f, "IrCajeroOEscapar");
+        var look = new AnimationClip(CustomerLookDown, LookSeconds).AddPose("", Posed(BodyPoses.LookAtShelf))
+            .AddCallback(LookSeconds - 0.05f, AgarrarVHSoIrOtraEstanteria);
+        var take = new AnimationClip(CustomerTakeItem, TakeSeconds).AddPose("", Posed(static (r, t) => BodyPoses.TakeTape(r, t, TakeSeconds)))
+            .AddCallback(TakeSeconds * 0.5f, RecogerVHS)
+            .AddCallback(TakeSeconds - 0.05f, IrCajeroOEscapar);
         var controller = new AnimationController("Cliente")
-            .AddState("Idle", Looping("Idle", 4f, BodyPoses.Idle))
-            .AddState("Walk", Looping("Walk", BodyPoses.StepSeconds, BodyPoses.Walk))
-            .AddState("Run", Looping("Run", BodyPoses.RunStepSeconds, BodyPoses.Run))
-            .AddState("LookDown", look)
-            .AddState("TakeItem", take)
-            .SetDefaultState("Idle");
-        foreach (var (parameter, state) in new[] { (IsIdle, "Idle"), (IsWalking, "Walk"), (IsRunning, "Run"), (IsLookingDown, "LookDown"), (IsTakingItem, "TakeItem") })
+            .AddState(CustomerIdle, Looping(CustomerIdle, 4f, BodyPoses.Idle))
+            .AddState(CustomerWalk, Looping(CustomerWalk, BodyPoses.StepSeconds, BodyPoses.Walk))
+            .AddState(CustomerRun, Looping(CustomerRun, BodyPoses.RunStepSeconds, BodyPoses.Run))
+            .AddState(CustomerLookDown, look)
+            .AddState(CustomerTakeItem, take)
+            .SetDefaultState(CustomerIdle);
+        foreach (var (parameter, state) in new[] { (IsIdle, CustomerIdle), (IsWalking, CustomerWalk), (IsRunning, CustomerRun), (IsLookingDown, CustomerLookDown), (IsTakingItem, CustomerTakeItem) })
         {
             controller.AddBool(parameter).AddTransitionFromAny(state, false, AnimationCondition.IsTrue(parameter));
         }
@@ -62,8 +74,8 @@ public static class CharacterAnimations
 
     /// <summary>A customer's strides, walking and running, for its <see cref="Gait"/>.</summary>
     public static void CustomerStrides(Gait gait, BodyRig rig) => gait
-        .Stride("Walk", Gait.GroundPerStride(rig, BodyPoses.WalkSwing) / BodyPoses.StepSeconds)
-        .Stride("Run", Gait.GroundPerStride(rig, BodyPoses.RunSwing) / BodyPoses.RunStepSeconds);
+        .Stride(CustomerWalk, Gait.GroundPerStride(rig, BodyPoses.WalkSwing) / BodyPoses.StepSeconds)
+        .Stride(CustomerRun, Gait.GroundPerStride(rig, BodyPoses.RunSwing) / BodyPoses.RunStepSeconds);
 
     /// <summary>The killer's stride, for its <see cref="Gait"/>.</summary>
     public static void KillerStrides(Gait gait, BodyRig rig) => gait.Stride(KillerWalk, Gait.GroundPerStride(rig, BodyPoses.StalkSwing) / KillerStepSeconds);

@@ -11,7 +11,8 @@ using Platform;
 /// </summary>
 public static class SkyDome
 {
-    public const float Radius = 140f;
+    /// <summary>Beyond the lot's far ground, yet near enough that a camera anywhere in the store or the lot sees all of it within its far plane.</summary>
+    public const float Radius = 70f;
 
     private const int Sides = 32;
     private const float LowestDegrees = -20f;

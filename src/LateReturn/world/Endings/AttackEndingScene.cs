@@ -50,7 +50,7 @@ public static class AttackEndingScene
             eye.Transform.Rotation = MotionPath.LookAt(eye.Transform.Position, Doorway);
         });
         cameraObject.AddComponent<Animator>().Controller = new AnimationController(Amanecer).AddState(Amanecer, drift);
-        var card = EndingCard.Build(scene, "CanvasFinal", Color.Black);
+        var card = EndingCard.Build(scene, "CanvasFinal", Color.Black, titleHeight: EndingCard.SkyTitleHeight);
         var cardAnimator = card.Canvas.AddComponent<Animator>();
         cardAnimator.Controller = CardController(card);
         return new AttackEndingLayout(scene, card, cameraObject);

@@ -24,7 +24,6 @@ public static class CarEndingScene
     public const string ArrancarDialogo = "ArrancarDialogo";
 
     public const float TitleAt = 3f;
-    public const float TitleHeight = 0.82f;
     public const float DialogueAt = 7f;
 
     private static readonly Vector3 CarStart = new(4f, 0f, 30f);
@@ -63,8 +62,7 @@ public static class CarEndingScene
         cameraObject.AddComponent<AudioListener>();
         cameraObject.Transform.Rotation = MotionPath.LookAt(cameraObject.Transform.Position, CarStart);
         var cameraAnimator = cameraObject.AddComponent<Animator>();
-        // The title stands in the sky, clear of the neon over the door wherever the camera goes.
-        var card = EndingCard.Build(scene, "CanvasFinal", Color.Black, titleHeight: TitleHeight);
+        var card = EndingCard.Build(scene, "CanvasFinal", Color.Black, titleHeight: EndingCard.SkyTitleHeight);
         card.Titulo.Owner.SetActive(false);
         var (panel, line, next) = EpilogueBox.Build(scene, card.Canvas);
         var cardAnimator = card.Canvas.AddComponent<Animator>();

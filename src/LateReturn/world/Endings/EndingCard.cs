@@ -20,6 +20,9 @@ public static class EndingCard
     /// <summary>Where the title stands unless a scene says otherwise: high in the middle, as a share of the screen's height from the bottom.</summary>
     public const float TitleHeight = 0.66f;
 
+    /// <summary>Higher, in the sky over the store's front, clear of the neon over its door wherever an ending's camera goes.</summary>
+    public const float SkyTitleHeight = 0.82f;
+
     /// <summary>The card; <paramref name="titleHeight"/> lifts the title clear of something bright in the scene's picture.</summary>
     public static EndingCardLayout Build(Scene scene, string name, Color veil, Color? ink = null, float titleHeight = TitleHeight)
     {

@@ -25,6 +25,7 @@ public sealed class StoreMorning : Component
     private const float SunFirstDegrees = 1f;
     private const float SunLastDegrees = 9f;
 
+    private SceneObject parts = null!;
     private Camera eye = null!;
     private Material sky = null!;
     private SceneObject sun = null!;
@@ -37,13 +38,13 @@ public sealed class StoreMorning : Component
         var root = b.Group("Amanecer", Vector3.Zero);
         var dome = SkyDome.Build(b, "CieloAlba", Skies.Dawn(FogAtSunrise), StoreScene.SkyCenter, root, inner: true);
         var sunMaterial = new Material("Sol") { Color = new Color(1f, 0.9f, 0.66f), Unlit = true };
-        var sun = b.Sphere("Sol", sunMaterial, Vector3.Zero, new Vector3(9f, 9f, 9f), root, Layers.Props);
+        var sun = b.Sphere("Sol", sunMaterial, Vector3.Zero, new Vector3(5f, 5f, 5f), root, Layers.Props);
         sun.GetComponent<MeshRenderer>()!.Occludes = false;
         var camera = b.Group("CamaraAmanecer", Drift.At(0f), 0f, root).AddComponent<Camera>();
         camera.FieldOfView = 50f;
         root.SetActive(false);
         var morning = overlay.AddComponent<StoreMorning>();
-        (morning.eye, morning.sky, morning.sun) = (camera, dome.Material, sun);
+        (morning.parts, morning.eye, morning.sky, morning.sun) = (root, camera, dome.Material, sun);
         return morning;
     }
 
@@ -53,7 +54,7 @@ public sealed class StoreMorning : Component
         StandDown<Camera>();
         StandDown<Canvas>();
         StandDown<BasementAmbience>();
-        eye.Owner.Transform.Parent!.Owner.SetActive(true);
+        parts.SetActive(true);
         Show(0f);
     }
 

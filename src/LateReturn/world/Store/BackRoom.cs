@@ -32,7 +32,7 @@ public static class BackRoom
         // of the way up the stairs and of the back room's doorway.
         var door = DoorBuilder.Build(b, m.DarkWood, new DoorDesign(
             "PuertaPisoAbajo", new Vector3(StairwellX, 0, DownstairsDoorZ), -90f, DownstairsDoorWidth, 2.15f, 90f,
-            "AbrirPuertaPisoAbajo", "CerrarPuertaPisoAbajo", StoreNames.TriggerPuertaPisoAbajo, StoreNames.TagPuertaPisoAbajo, ZoneDepth: 2.4f));
+            StoreNames.StateAbrirPuertaPisoAbajo, StoreNames.StateCerrarPuertaPisoAbajo, StoreNames.TriggerPuertaPisoAbajo, StoreNames.TagPuertaPisoAbajo, ZoneDepth: 2.4f));
         door.Door.Transform.SetParent(root.Transform);
         var ceilingBulb = LightFixture.Bulb(b, m, "BombillaCuarto", new Vector3(3f, WallHeight + 0.05f, 3.5f), new Color(1f, 0.6f, 0.35f), 0.6f, 6f, root);
         return new BackRoomLayout(root, pc, sillon, eyes, standing, tv, tvGlow, hoja, hojaAnimator, vhs, vhsAnimator, microwaves, radio, radio.GetComponent<BoxCollider>()!, door, ceilingBulb);

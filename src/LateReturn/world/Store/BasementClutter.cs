@@ -20,9 +20,10 @@ public static class BasementClutter
         var rust = new Material("TuberiaOxidada") { Texture = BlastArt.Soot(), Color = new Color(0.62f, 0.4f, 0.26f) };
         var cardboard = m.Wood.Copy("Carton");
         cardboard.Color = new Color(0.78f, 0.6f, 0.4f);
-        var damp = new Material("Humedad") { Color = new Color(0.015f, 0.025f, 0.025f, 0.55f), Transparent = true };
+        var damp = new Material("Humedad") { Color = new Color(0.015f, 0.025f, 0.025f, 0.6f), Texture = Splotch("Charco", 3), Transparent = true };
         Overhead(b, m, rust, root);
         Boxes(b, m, cardboard, root);
+        Shelving(b, m, cardboard, root);
         Damp(b, damp, root);
     }
 
@@ -82,20 +83,62 @@ public static class BasementClutter
         }
     }
 
+    /// <summary>
+    /// The storage shelving that walls the killer's half off reads as shelves from both sides:
+    /// boards a little proud of its faces, and boxes and tins on them, no deeper than the shelving.
+    /// </summary>
+    private static void Shelving(PieceBuilder b, StoreMaterials m, Material cardboard, SceneObject root)
+    {
+        const float half = 0.25f;
+        var length = Downstairs.PartitionNorthZ - BasementSouthZ;
+        var middle = (Downstairs.PartitionNorthZ + BasementSouthZ) / 2;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var face = Downstairs.PartitionX + side * half;
+            foreach (var height in new[] { 0.12f, 0.85f, 1.6f, 2.28f })
+            {
+                b.Box("Balda", m.DarkWood, new Vector3(face + side * 0.03f, Floor + height, middle), new Vector3(0.06f, 0.05f, length), root, Layers.Props);
+            }
+            for (var i = 0; i < 14; i++)
+            {
+                var level = i % 3;
+                var z = BasementSouthZ + 0.5f + i * (length - 1f) / 13f + (side > 0 ? 0.2f : 0f);
+                var size = 0.3f + 0.25f * TexturePaint.Noise(i, (int)side + 2, 11);
+                var look = i % 4 == 0 ? m.Wood : i % 5 == 0 ? m.Steel : cardboard;
+                b.Block("CajaBalda", look, new Vector3(face + side * (0.05f - half) / 2, Floor + 0.15f + level * 0.73f, z), new Vector3(half + 0.05f, size, size * 1.3f), root, Layers.Props);
+            }
+        }
+    }
+
+    /// <summary>The knife room's old blood on the floor, ragged at its edges and spattered round.</summary>
+    public static Material Blood() => new("SangreSeca") { Color = new Color(0.3f, 0.02f, 0.02f, 0.95f), Texture = Splotch("Sangre", 7), Transparent = true };
+
+    /// <summary>A stain with ragged edges and a few drops round it, as the alpha of a white picture.</summary>
+    private static GeneratedTexture Splotch(string name, int seed) => new GeneratedTexture(name, 32, 32) { PointFilter = true }.Fill((x, y) =>
+    {
+        var (dx, dy) = ((x - 15.5f) / 16f, (y - 15.5f) / 16f);
+        var distance = MathF.Sqrt(dx * dx + dy * dy);
+        var edge = 0.62f + (TexturePaint.Grime(x, y, 32, seed) - 0.5f) * 0.7f;
+        var drop = distance < 0.95f && TexturePaint.Noise(x, y, seed) > 0.96f;
+        var alpha = distance < edge ? 0.75f + 0.25f * TexturePaint.Blotch(x, y, 4, 32, seed + 5) : drop ? 0.8f : 0f;
+        return new Color(1f, 1f, 1f, alpha);
+    });
+
     /// <summary>Water standing under the pipes and running down the walls from the ceiling.</summary>
     private static void Damp(PieceBuilder b, Material damp, SceneObject root)
     {
+        var runs = new Material("Chorreo") { Color = damp.Color, Transparent = true };
         foreach (var (x, z, w, d) in new[] { (9.8f, 5.1f, 1.6f, 0.9f), (14.5f, -5.2f, 1.8f, 1.1f), (1.2f, -5.3f, 1.1f, 0.8f), (17.2f, 2.2f, 0.9f, 1.4f), (4.6f, 2.6f, 0.9f, 0.6f) })
         {
             b.Plane("Charco", damp, new Vector3(x, Floor + 0.006f, z), new Vector2(w, d), root, Layers.Props);
         }
         foreach (var (x, width) in new[] { (9.6f, 0.5f), (13.1f, 0.8f), (15.9f, 0.4f) })
         {
-            b.Box("Chorreo", damp, new Vector3(x, (Floor + BasementCeilingY) / 2 + 0.4f, BasementSouthZ + 0.115f), new Vector3(width, BasementCeilingY - Floor - 0.8f, 0.01f), root, Layers.Props);
+            b.Box("Chorreo", runs, new Vector3(x, (Floor + BasementCeilingY) / 2 + 0.4f, BasementSouthZ + 0.115f), new Vector3(width, BasementCeilingY - Floor - 0.8f, 0.01f), root, Layers.Props);
         }
         foreach (var z in new[] { -2.6f, 1.8f })
         {
-            b.Box("Chorreo", damp, new Vector3(Width - 0.115f, (Floor + BasementCeilingY) / 2 + 0.6f, z), new Vector3(0.01f, BasementCeilingY - Floor - 1.2f, 0.6f), root, Layers.Props);
+            b.Box("Chorreo", runs, new Vector3(Width - 0.115f, (Floor + BasementCeilingY) / 2 + 0.6f, z), new Vector3(0.01f, BasementCeilingY - Floor - 1.2f, 0.6f), root, Layers.Props);
         }
     }
 }

@@ -16,7 +16,7 @@ public static class CounterArea
         Furniture(b, m, root);
         var door = DoorBuilder.Build(b, m.DarkWood, new DoorDesign(
             "PuertaCajero", new Vector3(CounterDoorX, 0, CounterFrontZ), 0f, CounterDoorWidth, CounterHeight, -95f,
-            "AbrirPuertaCajero", "CerrarPuertaCajero", StoreNames.TriggerCajero, StoreNames.TagCajero, ZoneDepth: 2.6f) { Latch = m.Brass });
+            StoreNames.StateAbrirPuertaCajero, StoreNames.StateCerrarPuertaCajero, StoreNames.TriggerCajero, StoreNames.TagCajero, ZoneDepth: 2.6f) { Latch = m.Brass });
         door.Door.Transform.SetParent(root.Transform);
         GatePosts(b, m, root);
         var (monitor, monitorAnimator, monitorScreen) = Monitor(b, m, root);

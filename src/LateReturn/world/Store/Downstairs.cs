@@ -29,7 +29,7 @@ public static class Downstairs
         // It swings into the knife room, away from whoever walks up to it.
         var door = DoorBuilder.Build(b, m.DarkWood, new DoorDesign(
             "PuertaSalaCuchillo", new Vector3(KnifeDoorX, BasementFloorY, KnifeRoomNorthZ), 0f, KnifeDoorWidth, 2.1f, 90f,
-            "AbrirPuerta", "CerrarPuerta", StoreNames.TriggerSalaCuchillo, StoreNames.TagPuertaSalaCuchillo, ZoneDepth: 2.4f));
+            StoreNames.StateAbrirPuertaSalaCuchillo, StoreNames.StateCerrarPuertaSalaCuchillo, StoreNames.TriggerSalaCuchillo, StoreNames.TagPuertaSalaCuchillo, ZoneDepth: 2.4f));
         door.Door.Transform.SetParent(root.Transform);
         door.Zone.SetActive(false);
         var table = b.Block("MesaCuchillo", m.Wood, new Vector3(1.6f, BasementFloorY, -4.6f), new Vector3(1.2f, 0.8f, 0.7f), root);
@@ -80,7 +80,7 @@ public static class Downstairs
         b.Wall("MuroSalaCuchilloPuerta", m.Concrete, new(KnifeDoorX + KnifeDoorWidth, KnifeRoomNorthZ), new(KnifeRoomEastX, KnifeRoomNorthZ), BasementFloorY, BasementCeilingY, parent: root);
         b.Wall("DinteleSalaCuchillo", m.Concrete, new(KnifeDoorX, KnifeRoomNorthZ), new(KnifeDoorX + KnifeDoorWidth, KnifeRoomNorthZ), BasementFloorY + 2.1f, BasementCeilingY, parent: root);
         b.Block("Caldera", m.Steel, new Vector3(8f, BasementFloorY, 5.2f), new Vector3(1.2f, 2f, 1.2f), root);
-        b.Plane("Mancha", m.Blood, new Vector3(1.9f, BasementFloorY + 0.005f, -3.2f), new Vector2(0.9f, 0.6f), root, Layers.Props);
+        b.Plane("Mancha", BasementClutter.Blood(), new Vector3(1.9f, BasementFloorY + 0.005f, -3.2f), new Vector2(1.1f, 0.9f), root, Layers.Props);
     }
 
     /// <summary>

@@ -19,6 +19,19 @@ public static class StoreNames
     public const string TriggerKiller = "TriggerKiller";
     public const string TriggerSalaCuchillo = "TriggerSalaCuchillo";
 
+    /// <summary>The doors' open and close states, which the shift plays as people come and go.</summary>
+    public const string StateAbrirPuertaEntrada = "AbrirPuertaEntrada";
+    public const string StateCerrarPuertaEntrada = "CerrarPuertaEntrada";
+    public const string StateAbrirPuertaCajero = "AbrirPuertaCajero";
+    public const string StateCerrarPuertaCajero = "CerrarPuertaCajero";
+    public const string StateAbrirPuertaPisoAbajo = "AbrirPuertaPisoAbajo";
+    public const string StateCerrarPuertaPisoAbajo = "CerrarPuertaPisoAbajo";
+    public const string StateAbrirPuertaSalaCuchillo = "AbrirPuerta";
+    public const string StateCerrarPuertaSalaCuchillo = "CerrarPuerta";
+
+    /// <summary>The operation the entrance's close state calls on the door, for its closing sound.</summary>
+    public const string ReproducirSonido = "ReproducirSonido";
+
     /// <summary>The blank sheet's resting state.</summary>
     public const string StateHojaBlanca = "HojaBlanca";
 

@@ -36,10 +36,10 @@ public static class StoreScene
         SkyDome.Build(b, "Cielo", Skies.Night(NightFog), SkyCenter);
         var entrance = DoorBuilder.Build(b, m.DarkWood, new DoorDesign(
             "PuertaEntrada", new Vector3(EntranceLeftX, 0, FrontZ), 0f, EntranceWidth, 2.28f, -85f,
-            "AbrirPuertaEntrada", "CerrarPuertaEntrada", StoreNames.TriggerEntrada, StoreNames.TagEntrada)
+            StoreNames.StateAbrirPuertaEntrada, StoreNames.StateCerrarPuertaEntrada, StoreNames.TriggerEntrada, StoreNames.TagEntrada)
         {
             // The entrance's closing sound comes from its own animation (the door's component plays it).
-            CloseCallback = "ReproducirSonido",
+            CloseCallback = StoreNames.ReproducirSonido,
             Window = m.Glass,
         });
         var salesFloor = SalesFloor.Build(b, m);
