@@ -86,6 +86,15 @@ public sealed class BakeContext
         return (min - new Vector3(Influence), max + new Vector3(Influence));
     }
 
+    /// <summary>
+    /// Works out every light's placement on the calling thread, so threads that then only read it
+    /// (<see cref="LightsFor"/>, <see cref="Bake"/>, while the scene stands still) find it ready.
+    /// </summary>
+    public void Freshen()
+    {
+        foreach (var (light, _) in lights) { _ = light.Transform.Version; }
+    }
+
     /// <summary>The still lights that reach a world box, nearest first, at most <see cref="LightBaker.Slots"/>.</summary>
     public Light[] LightsFor(Vector3 min, Vector3 max)
     {
@@ -103,7 +112,13 @@ public sealed class BakeContext
     /// Bakes the texels of a lightmap layout (in Raylib's space) for these lights on the thread
     /// pool, or hands back what an earlier bake of the same input gave: the lightmaps' pixels.
     /// </summary>
-    public Task<byte[][]> Bake(LightmapLayout layout, Light[] forLights)
+    public Task<byte[][]> Bake(LightmapLayout layout, Light[] forLights) => Plan(layout, forLights)();
+
+    /// <summary>
+    /// Works out a bake's input here (on any thread while the scene stands still) and gives what
+    /// starts it, so chunks prepared side by side start their bakes only once all are prepared.
+    /// </summary>
+    public Func<Task<byte[][]>> Plan(LightmapLayout layout, Light[] forLights)
     {
         var baked = forLights.Select(LightBaker.BakedLight.Of).ToArray();
         // Only texels inside faces are worked out; the rings round them repeat their edges.
@@ -113,8 +128,8 @@ public sealed class BakeContext
         var normals = Array.ConvertAll(inside, t => RaylibSpace.FromWorld(layout.Normals[t]));
         var occluders = Occluders;
         var key = Key(points, normals, baked, layout.Width, occluders);
-        if (Done.TryGetValue(key, out var result)) { return Task.FromResult(result); }
-        return Task.Run(() =>
+        if (Done.TryGetValue(key, out var result)) { return () => Task.FromResult(result); }
+        return () => Task.Run(() =>
         {
             var weights = new float[points.Length * baked.Length];
             var openness = new float[points.Length];

@@ -59,22 +59,33 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
         Dirty = true;
     }
 
-    /// <summary>Rebuilds the GPU mesh from the members' triangles and starts its bake; what it replaces goes to <paramref name="releases"/>.</summary>
-    public void Rebuild(TriangleBuffer scratch, BakeContext? context, GpuReleases releases)
+    /// <summary>
+    /// Works out a new mesh from the members' triangles, its lightmap layout and its bake's input,
+    /// touching neither the GPU nor anything in the scene: chunks prepare side
+    /// by side while the drawing thread waits, their members' and lights' placements already read.
+    /// </summary>
+    public Rebuilt Prepare(BakeContext? context)
     {
-        Gather(scratch);
+        var triangles = new TriangleBuffer(renderers.Sum(member => Geometry.Of(member.Renderer.Mesh).Indices.Length));
+        Gather(triangles);
+        Light[] lights = triangles.VertexCount == 0 || context is null || Material.Unlit ? [] : context.LightsFor(triangles.Min, triangles.Max);
+        var laid = Layout(triangles, lights);
+        return new Rebuilt(triangles, lights, laid, laid is null ? null : context!.Plan(laid, lights));
+    }
+
+    /// <summary>Puts a prepared mesh on the GPU in place of the one before, which goes to <paramref name="releases"/>; on the drawing thread.</summary>
+    public void Apply(Rebuilt rebuilt, GpuReleases releases)
+    {
         Release(releases);
         Dirty = false;
-        bake = null;
-        layout = null;
-        uploaded = scratch.VertexCount > 0;
-        Min = scratch.Min;
-        Max = scratch.Max;
-        if (!uploaded) { return; }
-        bakeLights = context is null || Material.Unlit ? [] : context.LightsFor(Min, Max);
-        layout = Layout(scratch);
-        native = Upload(scratch, layout);
-        if (layout is not null) { bake = context!.Bake(layout, bakeLights); }
+        var triangles = rebuilt.Triangles;
+        uploaded = triangles.VertexCount > 0;
+        Min = triangles.Min;
+        Max = triangles.Max;
+        bakeLights = rebuilt.Lights;
+        layout = rebuilt.Layout;
+        bake = rebuilt.Bake?.Invoke();
+        if (uploaded) { native = Upload(triangles, layout); }
     }
 
     /// <summary>
@@ -86,7 +97,7 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
         if (!uploaded || bakeLights.Length == 0) { return; }
         Gather(scratch);
         // The same members give the same layout: the mesh's lightmap coordinates still hold.
-        layout = Layout(scratch);
+        layout = Layout(scratch, bakeLights);
         bake = context.Bake(layout!, bakeLights);
     }
 
@@ -127,9 +138,12 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
         }
     }
 
-    private LightmapLayout? Layout(TriangleBuffer scratch) => bakeLights.Length == 0
+    private static LightmapLayout? Layout(TriangleBuffer scratch, Light[] bakeLights) => bakeLights.Length == 0
         ? null
         : LightmapLayout.For(scratch.Positions.AsSpan(0, scratch.VertexCount), scratch.Normals.AsSpan(0, scratch.VertexCount));
+
+    /// <summary>A mesh prepared off the drawing thread, for <see cref="Apply"/>, and what starts its bake.</summary>
+    internal sealed record Rebuilt(TriangleBuffer Triangles, Light[] Lights, LightmapLayout? Layout, Func<Task<byte[][]>>? Bake);
 
     private static unsafe NativeMesh Upload(TriangleBuffer triangles, LightmapLayout? layout)
     {

@@ -26,6 +26,7 @@ internal sealed class StaticScene : IDisposable
     private readonly HashSet<MeshRenderer> present = [];
     private readonly List<MeshRenderer> gone = [];
     private readonly List<ChunkKey> empty = [];
+    private readonly List<StaticChunk> building = [];
     private readonly TriangleBuffer scratch = new();
     private readonly List<(Vector3 Min, Vector3 Max)> changes = [];
     private int renderersVersion = -1;
@@ -119,22 +120,36 @@ internal sealed class StaticScene : IDisposable
     private void Rebuild()
     {
         empty.Clear();
+        building.Clear();
         foreach (var (key, chunk) in chunks)
         {
             if (chunk.Dirty)
             {
                 if (chunk.Count == 0) { empty.Add(key); }
-                else { chunk.Rebuild(scratch, bakeContext, Releases); }
+                else { building.Add(chunk); }
                 continue;
             }
             if (bakeContext is not null && changes.Exists(chunk.Bakes)) { chunk.Rebake(scratch, bakeContext); }
             chunk.Poll(Releases);
         }
+        if (building.Count > 0) { Build(); }
         foreach (var key in empty)
         {
             chunks[key].Release(Releases);
             chunks.Remove(key);
         }
+    }
+
+    /// <summary>
+    /// Prepares the changed chunks side by side (the first look has hundreds, and their layouts
+    /// and bake inputs were most of the first frame), then uploads them here, on the drawing thread.
+    /// </summary>
+    private void Build()
+    {
+        bakeContext?.Freshen();
+        var rebuilt = new StaticChunk.Rebuilt[building.Count];
+        Parallel.For(0, building.Count, i => rebuilt[i] = building[i].Prepare(bakeContext));
+        for (var i = 0; i < building.Count; i++) { building[i].Apply(rebuilt[i], Releases); }
     }
 
     private void Note((Vector3 Min, Vector3 Max)? change)

@@ -7,18 +7,19 @@ namespace Platform.Raylib;
 /// mirrored into Raylib's space, with their world bounds: what a batch or a static chunk sends to
 /// the GPU. The arrays grow as needed and are kept between fills.
 /// </summary>
-internal sealed class TriangleBuffer
+/// <param name="capacity">The vertices to make room for at first.</param>
+internal sealed class TriangleBuffer(int capacity = TriangleBuffer.StartCapacity)
 {
     private const int StartCapacity = 1024;
 
     private readonly List<CellClip.Corner> polygon = [];
     private readonly List<CellClip.Corner> clipScratch = [];
 
-    public Vector3[] Positions { get; private set; } = new Vector3[StartCapacity];
+    public Vector3[] Positions { get; private set; } = new Vector3[Math.Max(capacity, 1)];
 
-    public Vector3[] Normals { get; private set; } = new Vector3[StartCapacity];
+    public Vector3[] Normals { get; private set; } = new Vector3[Math.Max(capacity, 1)];
 
-    public Vector2[] UVs { get; private set; } = new Vector2[StartCapacity];
+    public Vector2[] UVs { get; private set; } = new Vector2[Math.Max(capacity, 1)];
 
     public int VertexCount { get; private set; }
 
