@@ -27,6 +27,7 @@ public static class DesktopHost
         using var interfaceDrawer = InterfaceDrawer.Create(loadingLog);
         using var renderer = new SceneRenderer();
         using var compositor = new FrameCompositor();
+        renderer.Warm(() => making.IsCompleted);
         var engine = making.GetAwaiter().GetResult();
         foreach (var line in loadingLog.Recent) { engine.Log.Write(line.Level, line.Text); }
         engine.App.UrlOpener ??= SystemBrowser.Open;

@@ -92,6 +92,14 @@ internal sealed class LitShader : IDisposable
         SetArray(current.BakedPlace, bakedPlaces, ShaderUniformDataType.Vec4, slots);
     }
 
+    /// <summary>Every program, compiled as it is reached: the first frame's two first (no baked light, and unlit), then by baked lights.</summary>
+    public IEnumerable<Shader> Programs()
+    {
+        yield return Program(0, false).Shader;
+        yield return Program(0, true).Shader;
+        for (var slots = 1; slots <= LightBaker.Slots; slots++) { yield return Program(slots, false).Shader; }
+    }
+
     public void Dispose()
     {
         foreach (var program in programs) { program?.Dispose(); }
