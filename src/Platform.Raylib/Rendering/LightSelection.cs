@@ -18,6 +18,7 @@ public sealed class LightSelection
 
     private readonly ByReach byReach = new();
     private readonly List<Light> frame = [];
+    private readonly Dictionary<Light, int> positions = [];
 
     /// <summary>The frame's lights, in the order the shader's arrays hold them.</summary>
     public IReadOnlyList<Light> Frame => frame;
@@ -32,6 +33,8 @@ public sealed class LightSelection
         byReach.Viewer = viewer;
         frame.Sort(byReach);
         if (frame.Count > max) { frame.RemoveRange(max, frame.Count - max); }
+        positions.Clear();
+        for (var i = 0; i < frame.Count; i++) { positions[frame[i]] = i; }
     }
 
     /// <summary>
@@ -49,7 +52,7 @@ public sealed class LightSelection
     }
 
     /// <summary>A light's position in <see cref="Frame"/>, or -1 where it does not shine this frame.</summary>
-    public int IndexOf(Light light) => frame.IndexOf(light);
+    public int IndexOf(Light light) => positions.GetValueOrDefault(light, -1);
 
     /// <summary>Drops from a draw's indices those a bake already holds; returns how many are left.</summary>
     public static int Without(Span<int> indices, int count, ReadOnlySpan<int> baked)

@@ -3,15 +3,15 @@ using Raylib_cs;
 namespace Platform.Raylib;
 
 /// <summary>
-/// One compiled variant of the lit shader and where its uniforms are: a draw that reads so many
-/// lightmaps, or one that ignores light, gets a program with nothing else in it. Knows which
+/// One compiled variant of the lit shader and where its uniforms are: a draw with so many baked
+/// lights, or one that ignores light, gets a program with nothing else in it. Knows which
 /// frame's scene uniforms it holds, since every program keeps its own.
 /// </summary>
 internal sealed class LitProgram : IDisposable
 {
-    public LitProgram(int lightmaps, bool unlit)
+    public LitProgram(int slots, bool unlit)
     {
-        Shader = ShaderLoader.Load("lit.vert", "lit.frag", $"#define LIGHTMAPS {lightmaps}\n#define UNLIT {(unlit ? 1 : 0)}\n");
+        Shader = ShaderLoader.Load("lit.vert", "lit.frag", $"#define SLOTS {slots}\n#define UNLIT {(unlit ? 1 : 0)}\n");
         // Raylib looks up texture0 to texture2 by itself; the last two lightmaps go on to the next two maps.
         unsafe
         {

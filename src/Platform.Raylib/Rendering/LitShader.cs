@@ -14,7 +14,7 @@ internal sealed class LitShader : IDisposable
 {
     private const int KindPoint = 0, KindSpot = 1, KindDirectional = 2;
 
-    private readonly LitProgram?[] programs = new LitProgram?[Lightmaps.MaxTextures + 2];
+    private readonly LitProgram?[] programs = new LitProgram?[LightBaker.Slots + 2];
     private readonly Vector3[] positions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] directions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] colors = new Vector3[LightSelection.MaxLights];
@@ -55,10 +55,10 @@ internal sealed class LitShader : IDisposable
         frame++;
     }
 
-    /// <summary>Chooses the program for the next draws of a surface that reads so many lightmaps, and sets the surface's uniforms.</summary>
-    public void Use(Platform.Material surface, int lightmaps)
+    /// <summary>Chooses the program for the next draws of a surface with so many baked lights, and sets the surface's uniforms.</summary>
+    public void Use(Platform.Material surface, int slots)
     {
-        current = Program(surface.Unlit ? 0 : lightmaps, surface.Unlit);
+        current = Program(surface.Unlit ? 0 : slots, surface.Unlit);
         if (current.SceneFrame != frame) { SendScene(); }
         Set(current.Emission, NativeColor.ToVector3(surface.EffectiveEmission), ShaderUniformDataType.Vec3);
         Set(current.Tiling, surface.Texture is null ? Vector2.One : surface.Tiling, ShaderUniformDataType.Vec2);
@@ -80,17 +80,16 @@ internal sealed class LitShader : IDisposable
     /// </summary>
     public void SetBakedLights(int[] frameIndices, int slots)
     {
-        if (slots == 0) { return; }
-        var filled = Lightmaps.TexturesFor(slots) * 4 - 1;
-        for (var s = 0; s < filled; s++)
+        for (var s = 0; s < slots; s++)
         {
-            var i = s < slots ? frameIndices[s] : -1;
+            var i = frameIndices[s];
             bakedColors[s] = i >= 0 ? colors[i] : Vector3.Zero;
             // A slot that gives nothing still needs a way to its light, or the shader normalises nothing.
             bakedPlaces[s] = i < 0 ? Vector4.UnitY : shapes[i].X == KindDirectional ? new Vector4(-directions[i], 0f) : new Vector4(positions[i], 1f);
         }
-        SetArray(current.BakedColor, bakedColors, ShaderUniformDataType.Vec3, filled);
-        SetArray(current.BakedPlace, bakedPlaces, ShaderUniformDataType.Vec4, filled);
+        if (slots == 0) { return; }
+        SetArray(current.BakedColor, bakedColors, ShaderUniformDataType.Vec3, slots);
+        SetArray(current.BakedPlace, bakedPlaces, ShaderUniformDataType.Vec4, slots);
     }
 
     public void Dispose()
@@ -98,10 +97,10 @@ internal sealed class LitShader : IDisposable
         foreach (var program in programs) { program?.Dispose(); }
     }
 
-    private LitProgram Program(int lightmaps, bool unlit)
+    private LitProgram Program(int slots, bool unlit)
     {
-        var index = unlit ? programs.Length - 1 : lightmaps;
-        return programs[index] ??= new LitProgram(lightmaps, unlit);
+        var index = unlit ? programs.Length - 1 : slots;
+        return programs[index] ??= new LitProgram(slots, unlit);
     }
 
     private void SendScene()

@@ -150,10 +150,10 @@ internal sealed class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = NativeColor.ToBytes(surface.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? white : textures.Get(surface.Texture, now);
         var baked = surface.Unlit ? null : chunk?.Lightmaps;
-        shader.Use(surface, baked?.Textures.Length ?? 0);
+        var slots = baked is null ? 0 : chunk!.BakedLights.Length;
+        shader.Use(surface, slots);
         material.Shader = shader.Shader;
         var count = surface.Unlit ? 0 : lights.ForBounds(min, max, drawLights);
-        var slots = baked is null ? 0 : chunk!.BakedLights.Length;
         for (var s = 0; s < slots; s++) { bakedSlots[s] = lights.IndexOf(chunk!.BakedLights[s]); }
         count = LightSelection.Without(drawLights, count, bakedSlots.AsSpan(0, slots));
         for (var i = 0; i < Lightmaps.MaxTextures; i++)

@@ -15,6 +15,9 @@ internal sealed class StaticScene : IDisposable
     /// <summary>The side of a cell: about a room, so a chunk is shaded only with the lights near it.</summary>
     private const float CellSize = 6f;
 
+    /// <summary>The most still lights a renderer wider than a cell may be in and still make one chunk.</summary>
+    private const int LightsKeptWhole = 4;
+
     /// <summary>Real seconds a renderer must stand still before it joins a chunk again.</summary>
     private const double StillBeforeStatic = 2.0;
 
@@ -140,8 +143,10 @@ internal sealed class StaticScene : IDisposable
     }
 
     /// <summary>
-    /// Puts a renderer into the chunk of its material and cell; one wider than a cell (a floor, a
-    /// ceiling, a long wall) is cut along the cells' edges into the chunk of each cell it covers.
+    /// Puts a renderer into the chunk of its material and cell; one wider than a cell in many
+    /// lights (the store's floor and ceiling, long walls) is cut along the cells' edges into the
+    /// chunk of each cell it covers. One in few lights (the lot, the street) stays whole: cutting
+    /// it would only add draws.
     /// </summary>
     private void Join(MeshRenderer renderer, Member member)
     {
@@ -150,7 +155,8 @@ internal sealed class StaticScene : IDisposable
         var (worldMin, worldMax) = Occluders.WorldBox(min, max, world);
         var centre = Vector3.Transform(Centre(renderer.Mesh), world);
         var y = Cell(centre.Y);
-        if (worldMax.X - worldMin.X <= CellSize && worldMax.Z - worldMin.Z <= CellSize)
+        var wide = worldMax.X - worldMin.X > CellSize || worldMax.Z - worldMin.Z > CellSize;
+        if (!wide || bakeContext is null || renderer.Material.Unlit || bakeContext.LightsFor(worldMin, worldMax).Length <= LightsKeptWhole)
         {
             member.Enter(renderer, ChunkFor(new ChunkKey(renderer.Material, Cell(centre.X), y, Cell(centre.Z))), null);
             return;

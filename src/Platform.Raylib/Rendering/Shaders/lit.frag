@@ -1,7 +1,7 @@
 #version 330
 
-// Each program is one variant: LIGHTMAPS is how many lightmaps its draws read (0 to 4), UNLIT 1
-// for surfaces that ignore light. A software rasterizer runs both sides of every branch, so what
+// Each program is one variant: SLOTS is how many baked lights its draws read from lightmaps (0 to
+// 15, three in the first lightmap, four in each one after), UNLIT 1 for surfaces that ignore light. A software rasterizer runs both sides of every branch, so what
 // a draw does not need is left out instead.
 #define MAX_LIGHTS 32
 #define MAX_DRAW_LIGHTS 16
@@ -85,33 +85,55 @@ void main()
     vec3 diffuse = vec3(0.0);
     vec3 specular = vec3(0.0);
     float openness = 1.0;
-#if LIGHTMAPS > 0
+#if SLOTS > 0
     vec4 first = texture(texture1, fragLightmapCoord);
     openness = first.a;
     baked(0, first.r, normal, toEye, diffuse, specular);
+#if SLOTS > 1
     baked(1, first.g, normal, toEye, diffuse, specular);
+#endif
+#if SLOTS > 2
     baked(2, first.b, normal, toEye, diffuse, specular);
 #endif
-#if LIGHTMAPS > 1
+#endif
+#if SLOTS > 3
     vec4 second = texture(texture2, fragLightmapCoord);
     baked(3, second.r, normal, toEye, diffuse, specular);
+#if SLOTS > 4
     baked(4, second.g, normal, toEye, diffuse, specular);
+#endif
+#if SLOTS > 5
     baked(5, second.b, normal, toEye, diffuse, specular);
+#endif
+#if SLOTS > 6
     baked(6, second.a, normal, toEye, diffuse, specular);
 #endif
-#if LIGHTMAPS > 2
+#endif
+#if SLOTS > 7
     vec4 third = texture(texture3, fragLightmapCoord);
     baked(7, third.r, normal, toEye, diffuse, specular);
+#if SLOTS > 8
     baked(8, third.g, normal, toEye, diffuse, specular);
+#endif
+#if SLOTS > 9
     baked(9, third.b, normal, toEye, diffuse, specular);
+#endif
+#if SLOTS > 10
     baked(10, third.a, normal, toEye, diffuse, specular);
 #endif
-#if LIGHTMAPS > 3
+#endif
+#if SLOTS > 11
     vec4 fourth = texture(texture4, fragLightmapCoord);
     baked(11, fourth.r, normal, toEye, diffuse, specular);
+#if SLOTS > 12
     baked(12, fourth.g, normal, toEye, diffuse, specular);
+#endif
+#if SLOTS > 13
     baked(13, fourth.b, normal, toEye, diffuse, specular);
+#endif
+#if SLOTS > 14
     baked(14, fourth.a, normal, toEye, diffuse, specular);
+#endif
 #endif
     for (int n = 0; n < lightCount; n++)
     {
