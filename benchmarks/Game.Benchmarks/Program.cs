@@ -11,7 +11,7 @@ public static class Program
         var seed = new Option<int>("--seed") { Description = "The shift's seed.", DefaultValueFactory = _ => 1 };
         var runs = new Option<int>("--runs") { Description = "How many runs (or pairs of runs) to measure.", DefaultValueFactory = _ => 5 };
         var game = new Option<string>("--game") { Description = "The game's executable.", Required = true };
-        var against = new Option<string>("--against") { Description = "The program to compare with: the bare window for start-up, another build of the game for memory.", Required = true };
+        var against = new Option<string>("--against") { Description = "The program to compare with: the bare window for start-up; for memory another build of the game, or benchmarks/BareScene with --draw-list.", Required = true };
         var drawList = new Option<string?>("--draw-list") { Description = "For memory: the draw list the program to compare with draws (benchmarks/BareScene), written by the game's measure --store --draw-list." };
         var seconds = new Option<double>("--seconds") { Description = "Seconds each game plays in the store before it exits.", DefaultValueFactory = _ => 8 };
 

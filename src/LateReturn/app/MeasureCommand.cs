@@ -15,7 +15,7 @@ public static class MeasureCommand
     {
         var seconds = new Option<double>("--seconds") { Description = "How long to draw the stress room.", HelpName = "SECONDS", DefaultValueFactory = _ => 5.0 };
         var store = new Option<bool>("--store") { Description = "Measure the store's frame on a fixed camera path instead of the 400-box stress room." };
-        var laps = new Option<int>("--laps") { Description = "Timed laps of the store's path (each followed by a lap of the raw replay).", HelpName = "N", DefaultValueFactory = _ => 3 };
+        var laps = new Option<int>("--laps") { Description = "Timed laps of the store's path (each frame drawn for real, then as the raw replay of its recording).", HelpName = "N", DefaultValueFactory = _ => 3 };
         var frames = new Option<int>("--frames") { Description = "Frames in one lap of the store's path.", HelpName = "N", DefaultValueFactory = _ => 240 };
         var noReplay = new Option<bool>("--no-replay") { Description = "Time only the real frame, not the raw replay." };
         var width = new Option<int>("--width") { Description = "The window's width.", HelpName = "PIXELS", DefaultValueFactory = _ => 1280 };

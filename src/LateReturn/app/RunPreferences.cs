@@ -4,9 +4,9 @@ using Platform;
 namespace LateReturn.App;
 
 /// <summary>
-/// The preference folder of a driven run (autoplay, chaos): the one asked for with --prefs, or a
-/// fresh one, so that a run starts from a clean slate, deleted when the run is disposed, once
-/// the writes still under way off the frame have landed (deleting under them fails).
+/// The preference folder of a driven run (autoplay, chaos, the screenshot tour): the one asked for
+/// with --prefs, or a fresh one, so that a run starts from a clean slate, deleted when the run is
+/// disposed, once the writes still under way off the frame have landed (deleting under them fails).
 /// </summary>
 public sealed class RunPreferences : IDisposable
 {

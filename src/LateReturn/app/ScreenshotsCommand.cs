@@ -41,7 +41,7 @@ public static class ScreenshotsCommand
             var folder = result.GetValue(OutOption)!;
             folder.Create();
             // A clean slate unless a preference folder is asked for: the tour must not depend on what was played before.
-            var prefs = result.GetValue(CommandLine.Prefs)?.FullName ?? Directory.CreateTempSubdirectory("late-return-tour-").FullName;
+            using var prefs = new RunPreferences(result, "late-return-tour-");
             var only = result.GetValue(OnlyOption) is { Length: > 0 } names ? new HashSet<string>(names, StringComparer.Ordinal) : null;
             if (only?.Except(StoreTour.Stops().Select(s => s.Name)).FirstOrDefault() is { } unknown)
             {
@@ -57,7 +57,7 @@ public static class ScreenshotsCommand
             var failed = 0;
             foreach (var (width, height) in sizes)
             {
-                var engine = GameSetup.CreateEngine(prefs);
+                var engine = GameSetup.CreateEngine(prefs.Folder);
                 var stage = new TourStage(engine);
                 StoreScene.Register(engine, layout =>
                 {

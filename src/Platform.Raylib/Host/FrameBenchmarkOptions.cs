@@ -17,7 +17,7 @@ public sealed record FrameBenchmarkOptions
 
     public int FramesPerLap { get; init; } = 240;
 
-    /// <summary>Timed laps of the real frame, each followed by a lap of the replay when that is on.</summary>
+    /// <summary>Timed laps of the path: each frame drawn for real, then, when that is on, as the raw replay of its recording.</summary>
     public int Laps { get; init; } = 3;
 
     /// <summary>Also time the raw replay of the recorded draw list.</summary>

@@ -11,13 +11,9 @@ namespace LateReturn.Tests.Autoplay;
 /// </summary>
 public sealed class AutoplayTests : IDisposable
 {
-    private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-autoplay-test-");
+    private readonly ScratchPreferences prefs = new("late-return-autoplay-test-");
 
-    public void Dispose()
-    {
-        Preferences.WaitForWrites();
-        prefs.Delete(recursive: true);
-    }
+    public void Dispose() => prefs.Dispose();
 
     [Theory]
     [InlineData(1, "stopped")]
@@ -27,7 +23,7 @@ public sealed class AutoplayTests : IDisposable
     [InlineData(25, "get away")]
     public void The_shift_reaches_its_end_of_shift_conversation(int seed, string thief)
     {
-        var engine = GameSetup.CreateEngine(prefs.FullName);
+        var engine = GameSetup.CreateEngine(prefs.Folder);
         var outcome = AutoplayRun.Play(engine, seed);
         Assert.True(outcome.Reached, outcome.Line);
         Assert.Contains(thief, outcome.Line, StringComparison.Ordinal);
@@ -39,7 +35,7 @@ public sealed class AutoplayTests : IDisposable
     [Fact]
     public void A_warning_the_game_logs_fails_the_run_with_what_was_said()
     {
-        var engine = GameSetup.CreateEngine(prefs.FullName);
+        var engine = GameSetup.CreateEngine(prefs.Folder);
         var run = new AutoplayRun(engine, seed: 1);
         Assert.True(run.Advance());
         engine.Log.Warning("Animator on Puerta has no state \"Abrir\".");
@@ -52,7 +48,7 @@ public sealed class AutoplayTests : IDisposable
     [Fact]
     public void Two_blown_microwaves_free_the_radio_and_the_armchair_leads_to_the_television()
     {
-        var engine = GameSetup.CreateEngine(prefs.FullName);
+        var engine = GameSetup.CreateEngine(prefs.Folder);
         var outcome = AutoplayRun.Play(engine, seed: 1, AutoplayRun.Goal.BackRoom);
         Assert.True(outcome.Reached, outcome.Line);
         Assert.Contains("blew up Microondas1", outcome.Line, StringComparison.Ordinal);

@@ -11,15 +11,11 @@ namespace LateReturn.Tests.Chaos;
 /// </summary>
 public sealed class ChaosRunTests : IDisposable
 {
-    private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-chaos-test-");
+    private readonly ScratchPreferences prefs = new("late-return-chaos-test-");
 
     public enum Trouble { Warning, Error, HandlerThrows }
 
-    public void Dispose()
-    {
-        Preferences.WaitForWrites();
-        prefs.Delete(recursive: true);
-    }
+    public void Dispose() => prefs.Dispose();
 
     [Theory]
     [InlineData(1)]
@@ -27,7 +23,7 @@ public sealed class ChaosRunTests : IDisposable
     [InlineData(3)]
     public void A_short_seed_plays_clean(int seed)
     {
-        var outcome = ChaosRun.Play(GameSetup.CreateEngine(prefs.FullName), seed, minutes: 2);
+        var outcome = ChaosRun.Play(GameSetup.CreateEngine(prefs.Folder), seed, minutes: 2);
 
         Assert.True(outcome.Clean, outcome.Report);
         Assert.StartsWith($"chaos seed {seed}: 120 s clean (still for ", outcome.Report, StringComparison.Ordinal);
@@ -39,7 +35,7 @@ public sealed class ChaosRunTests : IDisposable
     [InlineData(Trouble.HandlerThrows, "the game logged [error] Thrower on \"Roto\" failed in OnUpdate")]
     public void Trouble_the_game_logs_ends_the_run_with_the_seed_what_was_said_and_the_last_moves(Trouble trouble, string said)
     {
-        var engine = GameSetup.CreateEngine(prefs.FullName);
+        var engine = GameSetup.CreateEngine(prefs.Folder);
         var run = new ChaosRun(engine, seed: 4, minutes: 10);
         Play(engine, run, seconds: 60);
         engine.Log.Info("No sound device opened; the game plays silent.");

@@ -19,25 +19,17 @@ public sealed class SoftLockWatchTests
     [Fact]
     public void A_scene_where_nothing_can_happen_is_locked_once_the_stretch_has_passed_and_not_before()
     {
-        var prefs = Directory.CreateTempSubdirectory("late-return-chaos-test-");
-        try
-        {
-            var engine = GameSetup.CreateEngine(prefs.FullName);
-            engine.Scenes.Open("still", scene => scene.CreateCanvas("empty"));
-            var watch = new SoftLockWatch(engine, lockSeconds: 20);
+        using var prefs = new ScratchPreferences("late-return-chaos-test-");
+        var engine = GameSetup.CreateEngine(prefs.Folder);
+        engine.Scenes.Open("still", scene => scene.CreateCanvas("empty"));
+        var watch = new SoftLockWatch(engine, lockSeconds: 20);
 
-            Watch(engine, watch, seconds: 19);
-            Assert.False(watch.Locked);
-            Watch(engine, watch, seconds: 2);
+        Watch(engine, watch, seconds: 19);
+        Assert.False(watch.Locked);
+        Watch(engine, watch, seconds: 2);
 
-            Assert.True(watch.Locked);
-            Assert.Contains("nothing could change for 20 s of game time in still", watch.Lock, StringComparison.Ordinal);
-        }
-        finally
-        {
-            Preferences.WaitForWrites();
-            prefs.Delete(recursive: true);
-        }
+        Assert.True(watch.Locked);
+        Assert.Contains("nothing could change for 20 s of game time in still", watch.Lock, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -7,13 +7,9 @@ namespace LateReturn.Tests.Endings;
 /// <summary>The car ending scene loaded as the game loads it, with the persistent holder set by a run.</summary>
 public sealed class CarEndingTests : IDisposable
 {
-    private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-endings-");
+    private readonly ScratchPreferences prefs = new("late-return-endings-");
 
-    public void Dispose()
-    {
-        Preferences.WaitForWrites();
-        prefs.Delete(recursive: true);
-    }
+    public void Dispose() => prefs.Dispose();
 
     public static TheoryData<bool, bool, SystemLanguage, string, string> Endings => new()
     {
@@ -63,7 +59,7 @@ public sealed class CarEndingTests : IDisposable
     /// <summary>The game's engine with a holder as a run left it, then the car ending scene loaded.</summary>
     private Engine Ending(bool final3, bool forgave, SystemLanguage language)
     {
-        var engine = GameSetup.CreateEngine(prefs.FullName);
+        var engine = GameSetup.CreateEngine(prefs.Folder);
         LocalizeMaster.Of(engine)!.SetSelectedLang(language);
         engine.Scenes.Open("run", scene => scene.CreateObject("SingletonFinal2y3").AddComponent<SingletonFinal2y3>());
         engine.Run(1);

@@ -8,20 +8,16 @@ namespace LateReturn.Tests.Localization;
 /// <summary>The talk tool speaks the language asked on its command line, on the conversation screen's buttons too, and leaves the player's choice alone.</summary>
 public sealed class TalkLanguageTests : IDisposable
 {
-    private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-talk-");
+    private readonly ScratchPreferences prefs = new("late-return-talk-");
 
-    public void Dispose()
-    {
-        Preferences.WaitForWrites();
-        prefs.Delete(recursive: true);
-    }
+    public void Dispose() => prefs.Dispose();
 
     [Theory]
     [InlineData(SystemLanguage.Spanish, "Seguir", LocalizationEnum.Spanish)]
     [InlineData(SystemLanguage.English, "Next", LocalizationEnum.English)]
     public void The_asked_language_reaches_next_and_the_line_and_nothing_is_stored(SystemLanguage asked, string next, LocalizationEnum lines)
     {
-        var engine = GameSetup.CreateEngine(prefs.FullName);
+        var engine = GameSetup.CreateEngine(prefs.Folder);
         // Whatever the player chose stays theirs.
         engine.App.SystemLanguage = asked == SystemLanguage.Spanish ? SystemLanguage.English : SystemLanguage.Spanish;
         var graph = engine.Resources.Load<DialogueContainerSO>("DialogoClienteN1")!;

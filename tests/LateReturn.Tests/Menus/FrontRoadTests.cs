@@ -13,18 +13,14 @@ namespace LateReturn.Tests.Menus;
 public sealed class FrontRoadTests : IDisposable
 {
     private const float Frame = AutoplayRun.FrameSeconds;
-    private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-front-");
+    private readonly ScratchPreferences prefs = new("late-return-front-");
 
-    public void Dispose()
-    {
-        Preferences.WaitForWrites();
-        prefs.Delete(recursive: true);
-    }
+    public void Dispose() => prefs.Dispose();
 
     [Fact]
     public void Spanish_in_the_menu_the_sensitivity_in_the_pause_the_exit_to_the_menu_and_quit_by_input_and_a_relaunch_keeps_them()
     {
-        var engine = GameSetup.CreateEngine(prefs.FullName);
+        var engine = GameSetup.CreateEngine(prefs.Folder);
         var problems = new LogProblems(engine.Log);
         var outcome = AutoplayRun.Play(engine, seed: 1, AutoplayRun.Goal.Pause);
         Assert.True(outcome.Reached, outcome.Line);
@@ -48,7 +44,7 @@ public sealed class FrontRoadTests : IDisposable
             () => engine.App.QuitRequested), "quit ends the game");
         Assert.False(problems.Any, problems.ToString());
 
-        var relaunch = GameSetup.CreateEngine(prefs.FullName);
+        var relaunch = GameSetup.CreateEngine(prefs.Folder);
         var relaunchProblems = new LogProblems(relaunch.Log);
         relaunch.Scenes.LoadNow(StoreScene.BuildIndex);
         relaunch.Run(2, Frame);
@@ -61,7 +57,7 @@ public sealed class FrontRoadTests : IDisposable
     [InlineData(MenuInput.Pad)]
     public void The_same_road_is_played_with_the_keyboard_alone_and_with_a_gamepad_alone(MenuInput way)
     {
-        var engine = GameSetup.CreateEngine(prefs.FullName);
+        var engine = GameSetup.CreateEngine(prefs.Folder);
         var problems = new LogProblems(engine.Log);
         var outcome = AutoplayRun.Play(engine, seed: 1, AutoplayRun.Goal.Pause, menus: way);
         Assert.True(outcome.Reached, outcome.Line);

@@ -12,13 +12,9 @@ namespace LateReturn.Tests.Wiring;
 /// </summary>
 public sealed class AnimationLinkTests : IDisposable
 {
-    private readonly DirectoryInfo prefs = Directory.CreateTempSubdirectory("late-return-links-");
+    private readonly ScratchPreferences prefs = new("late-return-links-");
 
-    public void Dispose()
-    {
-        Preferences.WaitForWrites();
-        prefs.Delete(recursive: true);
-    }
+    public void Dispose() => prefs.Dispose();
 
     [Theory]
     [InlineData(StoreScene.BuildIndex)]
@@ -27,7 +23,7 @@ public sealed class AnimationLinkTests : IDisposable
     [InlineData(CreditsScene.BuildIndex)]
     public void Every_link_between_a_scenes_code_and_its_animation_data_reaches_something(int buildIndex)
     {
-        var engine = GameSetup.CreateEngine(prefs.FullName);
+        var engine = GameSetup.CreateEngine(prefs.Folder);
         var problems = new LogProblems(engine.Log);
         engine.Scenes.LoadNow(buildIndex);
         var animators = new List<Animator>();
@@ -48,7 +44,7 @@ public sealed class AnimationLinkTests : IDisposable
     [MemberData(nameof(Breaks))]
     public void A_link_broken_on_one_side_is_reported_when_the_store_is_built(string broken, string expected)
     {
-        var engine = GameSetup.CreateEngine(prefs.FullName);
+        var engine = GameSetup.CreateEngine(prefs.Folder);
         StoreScene.Register(engine, layout =>
         {
             StoreWiring.Wire(layout);

@@ -13,14 +13,14 @@ namespace LateReturn.Tests.Wiring;
 /// </summary>
 internal sealed class WiredStore : IDisposable
 {
-    private readonly string preferences = Directory.CreateTempSubdirectory("late-return-wiring-").FullName;
+    private readonly ScratchPreferences preferences = new("late-return-wiring-");
     private readonly LogProblems problems;
 
     public WiredStore(int seed = 7, bool play = true, SystemLanguage device = SystemLanguage.English)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         GameRandom.Seed(seed);
-        Engine = GameSetup.CreateEngine(preferences);
+        Engine = GameSetup.CreateEngine(preferences.Folder);
         problems = new LogProblems(Engine.Log);
         // A first start takes the device's language; the tests pin it rather than read the machine's.
         Engine.App.SystemLanguage = device;
@@ -72,7 +72,7 @@ internal sealed class WiredStore : IDisposable
     }
 
     /// <summary>The engine's preference folder.</summary>
-    public string PreferencesFolder => preferences;
+    public string PreferencesFolder => preferences.Folder;
 
     /// <summary>Clicks Play in the main menu as the autoplay opening does, until the player holds the controls.</summary>
     public void Play()
@@ -89,8 +89,7 @@ internal sealed class WiredStore : IDisposable
 
     public void Dispose()
     {
-        Preferences.WaitForWrites();
-        Directory.Delete(preferences, recursive: true);
+        preferences.Dispose();
         Assert.False(problems.Any, "the game logged: " + problems);
     }
 }

@@ -8,8 +8,10 @@ namespace Platform;
 /// </summary>
 public static class KeyCapLayout
 {
-    /// <summary>The letter size in reference units, and never smaller than this in pixels on a corner cap.</summary>
+    /// <summary>The letter size of a key's name, in reference units.</summary>
     private const float LetterSize = 22f;
+
+    /// <summary>The least letter size of a corner cap, in pixels, however small the canvas's scale.</summary>
     private const float SmallestCornerLetters = 12f;
 
     public static (UiRect Cap, float LetterSize) Place(UiRect control, KeyCapPlacement placement, float scale, string key, Func<string, float, float> measure)
