@@ -89,7 +89,7 @@ public static class AutoplayCommand
                 var goal = Goals[result.GetValue(GoalOption)!];
                 var menus = Enum.Parse<MenuInput>(result.GetValue(InputOption)!, ignoreCase: true);
                 var engine = GameSetup.CreateEngine(preferences.Folder);
-                AutoplayRun.Result outcome;
+                AutoplayRun.RunOutcome outcome;
                 if (result.GetValue(WindowOption))
                 {
                     if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }

@@ -24,7 +24,7 @@ public sealed class AutoplayRun
     private readonly LogProblems problems;
     private long frames;
 
-    public sealed record Result(bool Reached, string Line);
+    public sealed record RunOutcome(bool Reached, string Line);
 
     /// <summary>What a run must reach.</summary>
     public enum Goal
@@ -82,7 +82,7 @@ public sealed class AutoplayRun
     public int Seed { get; }
 
     /// <summary>Plays a whole run headless.</summary>
-    public static Result Play(Engine engine, int seed, Goal goal = Goal.ShiftEnd, TextWriter? trace = null, MenuInput menus = MenuInput.Mouse)
+    public static RunOutcome Play(Engine engine, int seed, Goal goal = Goal.ShiftEnd, TextWriter? trace = null, MenuInput menus = MenuInput.Mouse)
     {
         var run = new AutoplayRun(engine, seed, goal, trace, menus: menus);
         while (run.Advance()) { engine.Step(FrameSeconds); }
@@ -113,20 +113,20 @@ public sealed class AutoplayRun
         return true;
     }
 
-    public Result Outcome()
+    public RunOutcome Outcome()
     {
-        if (pilot is null) { return new Result(false, "the store has no player to drive"); }
+        if (pilot is null) { return new RunOutcome(false, "the store has no player to drive"); }
         var time = engine.Time.Time.ToString("0", CultureInfo.InvariantCulture);
         var story = string.Join("; ", pilot.Events);
         if (problems.Any)
         {
             var said = problems.Lines[0];
-            return new Result(false, $"seed {Seed}: the game logged a {said.Level.ToString().ToLowerInvariant()} after {time} s: {said.Text}: {story}");
+            return new RunOutcome(false, $"seed {Seed}: the game logged a {said.Level.ToString().ToLowerInvariant()} after {time} s: {said.Text}: {story}");
         }
-        if (pilot.Failure is { } failure) { return new Result(false, $"seed {Seed}: failed after {time} s: {failure}: {story}"); }
+        if (pilot.Failure is { } failure) { return new RunOutcome(false, $"seed {Seed}: failed after {time} s: {failure}: {story}"); }
         return pilot.Done
-            ? new Result(true, $"seed {Seed}: done after {time} s of game time: {story}")
-            : new Result(false, $"seed {Seed}: stuck after {time} s while {(opening is { Done: false } ? opening.Doing : pilot.Doing)}: {story}");
+            ? new RunOutcome(true, $"seed {Seed}: done after {time} s of game time: {story}")
+            : new RunOutcome(false, $"seed {Seed}: stuck after {time} s while {(opening is { Done: false } ? opening.Doing : pilot.Doing)}: {story}");
     }
 
     private static void Trace(TextWriter trace, Engine engine, PlayerView view, IPilot pilot)

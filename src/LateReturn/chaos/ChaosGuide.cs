@@ -8,8 +8,9 @@ namespace LateReturn.Chaos;
 /// plays as the autoplay driver does (Play in the menu, then a plan toward an ending or the back
 /// room, drawn anew each time a fresh store loads), so that a long run gets past the menu into the
 /// shift, its conversations and the night's end. It uses the autoplay's own pilots and tools, by
-/// input only; once the back room's plan is done, or a plan gives up, a plan toward an ending follows. Where the random player
-/// left the menu's options or the pause open, it goes back (Esc, or B) before the plan goes on.
+/// input only; once the back room's plan is done, or a plan gives up, a plan toward an ending
+/// follows. Where the random player left the menu's options or the pause open, it goes back (Esc,
+/// or B) before the plan goes on.
 /// </summary>
 public sealed class ChaosGuide
 {

@@ -11,9 +11,9 @@ namespace LateReturn.Chaos;
 /// and now and then hands over to <see cref="ChaosGuide"/> for a stretch. It leans toward what
 /// moves the game on where that is shown (Next, a choice, Play, Resume, Back, the interact
 /// button lit over a thing) so that a long run makes progress. It never presses Quit or the web
-/// page's button: neither by a click, nor by Next while the focus or the pointer is on one. One move at a time,
-/// each lasting from a frame to some seconds of the game's real time; every move is told to
-/// <see cref="RecentActions"/>.
+/// page's button: neither by a click, nor by Next while the focus or the pointer is on one. One
+/// move at a time, each lasting from a frame to some seconds of the game's real time; every move
+/// is told to <see cref="RecentActions"/>.
 /// </summary>
 public sealed class ChaosPlayer
 {

@@ -8,8 +8,8 @@ namespace Platform.Raylib;
 /// Writes a recorded draw list to a file that a program with nothing but Raylib can draw again
 /// (benchmarks/BareScene): the window's size, the sources of every program it draws with, every
 /// texture and mesh the list draws (read back from the GPU, since the renderer keeps no copies)
-/// and the frames' cameras, uniforms and draws. It is the reference a measurement of the game's memory stands beside: the
-/// same scene with no engine, content or sound behind it.
+/// and the frames' cameras, uniforms and draws. It is the reference a measurement of the game's
+/// memory stands beside: the same scene with no engine, content or sound behind it.
 /// </summary>
 /// <remarks>
 /// The form, little-endian: "LRDL", a version, width and height; the programs (id, vertex and

@@ -5,7 +5,8 @@ using Platform;
 /// The credits scene, build index 3: the credits roll over the store at night, seen from across
 /// the street as the view drifts slowly along it, dimmed under a dark veil so the words read
 /// through the tape's haze, and come to rest with their last lines in the middle; a few seconds
-/// later the roll calls "IrMenu", back to a fresh store; a button (Space) goes there at once. The words are the game's: the roll's label and the button's caption start empty.
+/// later the roll calls "IrMenu", back to a fresh store; a button (Space) goes there at once. The
+/// words are the game's: the roll's label and the button's caption start empty.
 /// </summary>
 public static class CreditsScene
 {

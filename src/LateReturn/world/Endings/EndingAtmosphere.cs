@@ -5,7 +5,7 @@ using static StorePlan;
 /// <summary>The light and air of the ending scenes, which build the store's outside without its inside.</summary>
 public static class EndingAtmosphere
 {
-    /// <summary>The night of the car endings: the store's own fog and sky, thinner and a little lighter so the lot reads.</summary>
+    /// <summary>The night of the car endings and the credits: the store's own fog and sky, thinner and a little lighter so the lot reads.</summary>
     public static void Night(RenderSettings rendering, PieceBuilder b)
     {
         rendering.FogEnabled = true;

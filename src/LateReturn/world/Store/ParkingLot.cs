@@ -5,9 +5,9 @@ using static StorePlan;
 /// <summary>
 /// Outside: the parking lot with its bays, the sidewalk where customers wait, the dark street and
 /// its lamps, the moon and the windows' light (<see cref="LotLights"/>), their light lying on the
-/// wet ground (<see cref="WetReflections"/>), the neon over the
-/// door, the clerk's car with its alarm lights, the edges of the world (<see cref="ParkingLotEdges"/>)
-/// and the guard that brings a lost player back to the door.
+/// wet ground (<see cref="WetReflections"/>), the neon over the door, the clerk's car with its
+/// alarm lights, the edges of the world (<see cref="ParkingLotEdges"/>) and the guard that brings
+/// a lost player back to the door.
 /// </summary>
 public static class ParkingLot
 {
