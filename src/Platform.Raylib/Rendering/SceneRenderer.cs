@@ -117,6 +117,8 @@ internal sealed class SceneRenderer : IDisposable
         }
         RL.EndMode3D();
         RL.EndTextureMode();
+        // What is drawn next may be only the interface, which the 3D pass's culling would hide.
+        Rlgl.SetCullFace(CullBack);
         RL.UnloadMesh(cube);
         RL.UnloadRenderTexture(target);
         material.Shader = shader.Shader;
