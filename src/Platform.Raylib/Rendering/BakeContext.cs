@@ -20,6 +20,8 @@ public sealed class BakeContext
     private static readonly ConcurrentDictionary<ulong, byte[]> Done = new();
 
     private readonly List<(Light Light, long Version)> lights = [];
+    private int baking;
+    private int firstLanded;
     private readonly Dictionary<MeshRenderer, (Vector3 Min, Vector3 Max, Matrix4x4 World)> standing = [];
 
     public BakeContext(IReadOnlyList<MeshRenderer> still, IReadOnlyList<Light> sceneLights)
@@ -111,18 +113,42 @@ public sealed class BakeContext
         var occluders = Occluders;
         var key = Key(layout.Points, layout.Normals, baked, layout.Width, occluders);
         if (Done.TryGetValue(key, out var kept)) { return Task.FromResult(Lightmaps.Pixels(layout, baked.Length, kept)); }
+        Interlocked.Increment(ref baking);
         return Task.Run(() =>
         {
-            // The layout is in Raylib's space, the bake in the world's: the mirror is its own inverse.
-            var points = Array.ConvertAll(layout.Points, RaylibSpace.FromWorld);
-            var normals = Array.ConvertAll(layout.Normals, RaylibSpace.FromWorld);
-            var weights = new float[points.Length * baked.Length];
-            var openness = new float[points.Length];
-            LightBaker.Bake(points, normals, points.Length, baked, occluders, weights, openness);
-            var light = Lightmaps.Quantize(baked.Length, weights, openness);
-            Done.TryAdd(key, light);
-            return Lightmaps.Pixels(layout, baked.Length, light);
+            try
+            {
+                return Work(layout, baked, occluders, key);
+            }
+            finally
+            {
+                if (Interlocked.Decrement(ref baking) == 0) { FirstLightLanded(); }
+            }
         });
+    }
+
+    /// <summary>Works a bake out on this thread, keeps its compact result and gives the lightmaps' pixels.</summary>
+    private static byte[][] Work(LightmapLayout layout, LightBaker.BakedLight[] baked, Occluders occluders, ulong key)
+    {
+        // The layout is in Raylib's space, the bake in the world's: the mirror is its own inverse.
+        var points = Array.ConvertAll(layout.Points, RaylibSpace.FromWorld);
+        var normals = Array.ConvertAll(layout.Normals, RaylibSpace.FromWorld);
+        var weights = new float[points.Length * baked.Length];
+        var openness = new float[points.Length];
+        LightBaker.Bake(points, normals, points.Length, baked, occluders, weights, openness);
+        var light = Lightmaps.Quantize(baked.Length, weights, openness);
+        Done.TryAdd(key, light);
+        return Lightmaps.Pixels(layout, baked.Length, light);
+    }
+
+    /// <summary>
+    /// The scene's first look is baked: its hundreds of bakes left tens of megabytes the collector
+    /// would keep committed for the rest of the run, so they go back to the system now, once a
+    /// scene (a door's rebake later is small).
+    /// </summary>
+    private void FirstLightLanded()
+    {
+        if (Interlocked.Exchange(ref firstLanded, 1) == 0) { GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true); }
     }
 
     private static ulong Key(Vector3[] points, Vector3[] normals, LightBaker.BakedLight[] baked, int width, Occluders occluders)
