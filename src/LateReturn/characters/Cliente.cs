@@ -8,17 +8,17 @@ using Platform;
 /// </summary>
 public sealed partial class Cliente : Component, IAnimationLinks
 {
-    public const string ThiefTag = "Cliente/Ladron";
-    public const string EntranceZoneTag = "Triggers/Entrada";
-    public const string StraightToCounterName = "ClienteN10";
-    public const string LastOfShiftName = "ClienteN7";
-    public const string FacingPointName = "PosTarget";
+    public const string ThiefTag = StoreNames.TagLadron;
+    public const string EntranceZoneTag = StoreNames.TagEntrada;
+    public const string StraightToCounterName = nameof(CastLooks.ClienteN10);
+    public const string LastOfShiftName = nameof(CastLooks.ClienteN7);
+    public const string FacingPointName = StoreNames.PosTarget;
 
-    public const string ParameterIsIdle = "isIdle";
-    public const string ParameterIsWalking = "isWalking";
-    public const string ParameterIsRunning = "isRunning";
-    public const string ParameterIsLookingDown = "isLookingDown";
-    public const string ParameterIsTakingItem = "isTakingItem";
+    public const string ParameterIsIdle = CharacterAnimations.IsIdle;
+    public const string ParameterIsWalking = CharacterAnimations.IsWalking;
+    public const string ParameterIsRunning = CharacterAnimations.IsRunning;
+    public const string ParameterIsLookingDown = CharacterAnimations.IsLookingDown;
+    public const string ParameterIsTakingItem = CharacterAnimations.IsTakingItem;
 
     public Interactuable? interactuable;
     public NavigationAgent? navMeshAgent;

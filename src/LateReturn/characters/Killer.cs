@@ -9,12 +9,12 @@ using Platform;
 /// </summary>
 public sealed class Killer : Component, IAnimationLinks
 {
-    public const string StateIdle = "Idle";
-    public const string StateWalk = "Walk";
+    public const string StateIdle = CharacterAnimations.KillerIdle;
+    public const string StateWalk = CharacterAnimations.KillerWalk;
 
-    public const string EntranceZone = "TriggerEntrada";
-    public const string CounterDoorZone = "TriggerCajero";
-    public const string DownstairsDoorZone = "TriggerPuertaPisoAbajo";
+    public const string EntranceZone = StoreNames.TriggerEntrada;
+    public const string CounterDoorZone = StoreNames.TriggerCajero;
+    public const string DownstairsDoorZone = StoreNames.TriggerPuertaPisoAbajo;
 
     /// <summary>Within this distance the chase music is at its loudest; beyond <see cref="FarMusicDistance"/> at its softest.</summary>
     public const float NearMusicDistance = 2.5f;

@@ -32,7 +32,7 @@ public sealed class ChaosRunTests : IDisposable
     [Theory]
     [InlineData(Trouble.Warning, "the game logged [warning] Animator on Puerta has no state")]
     [InlineData(Trouble.Error, "the game logged [error] Delayed call MandarCliente failed")]
-    [InlineData(Trouble.HandlerThrows, "the game logged [error] Thrower on \"Roto\" failed in OnUpdate")]
+    [InlineData(Trouble.HandlerThrows, "the game logged [error] BrokenHandler on \"Roto\" failed in OnUpdate")]
     public void Trouble_the_game_logs_ends_the_run_with_the_seed_what_was_said_and_the_last_moves(Trouble trouble, string said)
     {
         var engine = GameSetup.CreateEngine(prefs.Folder);
@@ -44,7 +44,7 @@ public sealed class ChaosRunTests : IDisposable
         {
             case Trouble.Warning: engine.Log.Warning("Animator on Puerta has no state \"Abrir\"."); break;
             case Trouble.Error: engine.Log.Error("Delayed call MandarCliente failed: boom"); break;
-            default: engine.Scenes.Active!.CreateObject("Roto").AddComponent<Thrower>(); break;
+            default: engine.Scenes.Active!.CreateObject("Roto").AddComponent<BrokenHandler>(); break;
         }
         engine.Step(ChaosRun.FrameSeconds);
 
@@ -66,7 +66,7 @@ public sealed class ChaosRunTests : IDisposable
         for (var t = 0f; t < seconds && run.Advance(); t += ChaosRun.FrameSeconds) { engine.Step(ChaosRun.FrameSeconds); }
     }
 
-    private sealed class Thrower : Component
+    private sealed class BrokenHandler : Component
     {
         public override void OnUpdate() => throw new InvalidOperationException("a broken handler");
     }
