@@ -17,9 +17,11 @@ public sealed class BakeContext
     /// <summary>How far past an occluder its change can alter the light: the reach of the ambient occlusion's rays.</summary>
     private const float Influence = 0.75f;
 
-    private static readonly ConcurrentDictionary<ulong, byte[][]> Done = new();
+    private static readonly ConcurrentDictionary<ulong, byte[]> Done = new();
 
     private readonly List<(Light Light, long Version)> lights = [];
+    private int baking;
+    private int firstLanded;
     private readonly Dictionary<MeshRenderer, (Vector3 Min, Vector3 Max, Matrix4x4 World)> standing = [];
 
     public BakeContext(IReadOnlyList<MeshRenderer> still, IReadOnlyList<Light> sceneLights)
@@ -111,6 +113,8 @@ public sealed class BakeContext
     /// <summary>
     /// Bakes the texels of a lightmap layout (in Raylib's space) for these lights on the thread
     /// pool, or hands back what an earlier bake of the same input gave: the lightmaps' pixels.
+    /// Nothing of a bake but its compact result outlives it: a scene of hundreds of chunks starts
+    /// them all at once, and the results are kept for the life of the process.
     /// </summary>
     public Task<byte[][]> Bake(LightmapLayout layout, Light[] forLights) => Plan(layout, forLights)();
 
@@ -121,23 +125,52 @@ public sealed class BakeContext
     public Func<Task<byte[][]>> Plan(LightmapLayout layout, Light[] forLights)
     {
         var baked = forLights.Select(LightBaker.BakedLight.Of).ToArray();
-        // Only texels inside faces are worked out; the rings round them repeat their edges.
-        var inside = Enumerable.Range(0, layout.Source.Length).Where(t => layout.Source[t] == t).ToArray();
-        // The layout is in Raylib's space, the bake in the world's: the mirror is its own inverse.
-        var points = Array.ConvertAll(inside, t => RaylibSpace.FromWorld(layout.Points[t]));
-        var normals = Array.ConvertAll(inside, t => RaylibSpace.FromWorld(layout.Normals[t]));
         var occluders = Occluders;
-        var key = Key(points, normals, baked, layout.Width, occluders);
-        if (Done.TryGetValue(key, out var result)) { return () => Task.FromResult(result); }
-        return () => Task.Run(() =>
+        var key = Key(layout.Points, layout.Normals, baked, layout.Width, occluders);
+        if (Done.TryGetValue(key, out var kept))
         {
-            var weights = new float[points.Length * baked.Length];
-            var openness = new float[points.Length];
-            LightBaker.Bake(points, normals, points.Length, baked, occluders, weights, openness);
-            var made = Lightmaps.Pixels(layout, baked.Length, weights, openness, inside);
-            Done.TryAdd(key, made);
-            return made;
-        });
+            var pixels = Lightmaps.Pixels(layout, baked.Length, kept);
+            return () => Task.FromResult(pixels);
+        }
+        return () =>
+        {
+            Interlocked.Increment(ref baking);
+            return Task.Run(() =>
+            {
+                try
+                {
+                    return Work(layout, baked, occluders, key);
+                }
+                finally
+                {
+                    if (Interlocked.Decrement(ref baking) == 0) { FirstLightLanded(); }
+                }
+            });
+        };
+    }
+
+    /// <summary>Works a bake out on this thread, keeps its compact result and gives the lightmaps' pixels.</summary>
+    private static byte[][] Work(LightmapLayout layout, LightBaker.BakedLight[] baked, Occluders occluders, ulong key)
+    {
+        // The layout is in Raylib's space, the bake in the world's: the mirror is its own inverse.
+        var points = Array.ConvertAll(layout.Points, RaylibSpace.FromWorld);
+        var normals = Array.ConvertAll(layout.Normals, RaylibSpace.FromWorld);
+        var weights = new float[points.Length * baked.Length];
+        var openness = new float[points.Length];
+        LightBaker.Bake(points, normals, points.Length, baked, occluders, weights, openness);
+        var light = Lightmaps.Quantize(baked.Length, weights, openness);
+        Done.TryAdd(key, light);
+        return Lightmaps.Pixels(layout, baked.Length, light);
+    }
+
+    /// <summary>
+    /// The scene's first look is baked: its hundreds of bakes left tens of megabytes the collector
+    /// would keep committed for the rest of the run, so they go back to the system now, once a
+    /// scene (a door's rebake later is small).
+    /// </summary>
+    private void FirstLightLanded()
+    {
+        if (Interlocked.Exchange(ref firstLanded, 1) == 0) { GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true); }
     }
 
     private static ulong Key(Vector3[] points, Vector3[] normals, LightBaker.BakedLight[] baked, int width, Occluders occluders)

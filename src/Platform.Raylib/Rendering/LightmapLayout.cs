@@ -25,11 +25,12 @@ public sealed class LightmapLayout
     private const float SameNormal = 0.999f;
     private const float SamePlane = 0.002f;
 
-    private LightmapLayout(int width, int height, Vector2[] coordinates, Vector3[] points, Vector3[] normals, int[] source)
+    private LightmapLayout(int width, int height, Vector2[] coordinates, int[] inside, Vector3[] points, Vector3[] normals, int[] source)
     {
         Width = width;
         Height = height;
         Coordinates = coordinates;
+        Inside = inside;
         Points = points;
         Normals = normals;
         Source = source;
@@ -42,12 +43,19 @@ public sealed class LightmapLayout
     /// <summary>Each vertex's lightmap coordinates, 0 to 1 over the map.</summary>
     public Vector2[] Coordinates { get; }
 
-    /// <summary>Where each texel's light is worked out (row by row, <see cref="Width"/> a row), in the space the triangles are in.</summary>
+    /// <summary>The texels inside faces (row by row, <see cref="Width"/> a row), the only ones whose light is worked out.</summary>
+    public int[] Inside { get; }
+
+    /// <summary>Where the light of each texel of <see cref="Inside"/> is worked out, in the space the triangles are in.</summary>
     public Vector3[] Points { get; }
 
     public Vector3[] Normals { get; }
 
-    /// <summary>For each texel, the texel whose light it shows: itself inside a face, an edge texel in the ring round it.</summary>
+    /// <summary>
+    /// For each texel of the map, the one of <see cref="Inside"/> whose light it shows (itself inside
+    /// a face, an edge texel in the ring round it), or -1 between patches. Only the inside texels
+    /// carry a point and a normal: the rings and the gaps are most of a map.
+    /// </summary>
     public int[] Source { get; }
 
     /// <summary>Lays out the triangles of a vertex list (three vertices a triangle, no index list).</summary>
@@ -61,13 +69,20 @@ public sealed class LightmapLayout
             if (paired) { t += 3; }
         }
         var (width, height) = Pack(faces);
+        var count = faces.Sum(face => face.InsideCount);
         var coordinates = new Vector2[positions.Length];
-        var points = new Vector3[width * height];
-        var texelNormals = new Vector3[width * height];
+        var inside = new int[count];
+        var points = new Vector3[count];
+        var texelNormals = new Vector3[count];
         var source = new int[width * height];
         Array.Fill(source, -1);
-        foreach (var face in faces) { face.Fill(positions, normals, width, height, coordinates, points, texelNormals, source); }
-        return new LightmapLayout(width, height, coordinates, points, texelNormals, source);
+        var first = 0;
+        foreach (var face in faces)
+        {
+            face.Fill(positions, normals, width, height, coordinates, new TexelArrays(first, inside, points, texelNormals, source));
+            first += face.InsideCount;
+        }
+        return new LightmapLayout(width, height, coordinates, inside, points, texelNormals, source);
     }
 
     /// <summary>Whether the triangle at <paramref name="b"/> lies in the plane of the one at <paramref name="a"/> and shares an edge with it.</summary>
@@ -123,6 +138,9 @@ public sealed class LightmapLayout
         return (width, Math.Max(1, y + row));
     }
 
+    /// <summary>The arrays a face fills in, and where its inside texels begin in them.</summary>
+    private readonly record struct TexelArrays(int First, int[] Inside, Vector3[] Points, Vector3[] Normals, int[] Source);
+
     /// <summary>One flat face and its patch: texel counts along its two axes and where the patch sits on the map.</summary>
     private sealed class FacePatch
     {
@@ -157,6 +175,9 @@ public sealed class LightmapLayout
 
         public int PaddedHeight => rows + 2;
 
+        /// <summary>How many texels lie inside the face, without its ring.</summary>
+        public int InsideCount => columns * rows;
+
         /// <summary>A face from a triangle and, for a quad, its partner: its axes follow an outer edge, so a quad's patch has no wasted half.</summary>
         public static FacePatch Of(ReadOnlySpan<Vector3> positions, int first, int second)
         {
@@ -179,7 +200,7 @@ public sealed class LightmapLayout
         }
 
         /// <summary>The face's vertices' map coordinates, and its texels' points, normals and sources (the ring repeats the edge).</summary>
-        public void Fill(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, int width, int height, Vector2[] coordinates, Vector3[] points, Vector3[] texelNormals, int[] source)
+        public void Fill(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, int width, int height, Vector2[] coordinates, TexelArrays texels)
         {
             foreach (var t in second < 0 ? [first] : new[] { first, second })
             {
@@ -196,12 +217,14 @@ public sealed class LightmapLayout
                 for (var c = -1; c <= columns; c++)
                 {
                     var texel = (Y + 1 + r) * width + X + 1 + c;
-                    var inside = (Y + 1 + Math.Clamp(r, 0, rows - 1)) * width + X + 1 + Math.Clamp(c, 0, columns - 1);
-                    source[texel] = inside;
-                    if (texel != inside) { continue; }
+                    var (row, column) = (Math.Clamp(r, 0, rows - 1), Math.Clamp(c, 0, columns - 1));
+                    var inside = texels.First + row * columns + column;
+                    texels.Source[texel] = inside;
+                    if (row != r || column != c) { continue; }
+                    texels.Inside[inside] = texel;
                     var u = min.X + Along(c, columns, size.X);
                     var v = min.Y + Along(r, rows, size.Y);
-                    (points[texel], texelNormals[texel]) = Nearest(positions, normals, origin + axisU * u + axisV * v);
+                    (texels.Points[inside], texels.Normals[inside]) = Nearest(positions, normals, origin + axisU * u + axisV * v);
                 }
             }
         }

@@ -19,31 +19,46 @@ internal sealed class Lightmaps(Texture2D[] textures)
     public static int TexturesFor(int lights) => (lights + 1 + 3) / 4;
 
     /// <summary>
-    /// The textures' pixels (RGBA, row by row) from a bake of a layout's texels: each texel shows
-    /// the light worked out at its source texel.
+    /// A bake in its compact form, as it is kept for a scene loaded again: for each inside texel of
+    /// the layout, in turn, its light from each baked light (as its square root) and its openness,
+    /// a byte each.
     /// </summary>
-    public static byte[][] Pixels(LightmapLayout layout, int lights, float[] weights, float[] openness, int[] baked)
+    public static byte[] Quantize(int lights, float[] weights, float[] openness)
     {
-        var texels = layout.Width * layout.Height;
-        var pixels = new byte[TexturesFor(lights)][];
-        for (var i = 0; i < pixels.Length; i++) { pixels[i] = new byte[texels * 4]; }
-        // Where each texel's light sits in the bake's arrays, which hold only the texels inside faces.
-        var row = new int[texels];
-        Array.Fill(row, -1);
-        for (var i = 0; i < baked.Length; i++) { row[baked[i]] = i; }
-        for (var t = 0; t < texels; t++)
+        var stride = lights + 1;
+        var light = new byte[openness.Length * stride];
+        for (var i = 0; i < openness.Length; i++)
         {
-            var from = layout.Source[t] >= 0 ? row[layout.Source[t]] : -1;
+            for (var s = 0; s < lights; s++) { light[i * stride + s] = Level(MathF.Sqrt(weights[i * lights + s])); }
+            light[i * stride + lights] = Level(openness[i]);
+        }
+        return light;
+    }
+
+    /// <summary>
+    /// The textures' pixels (RGBA, row by row) from a bake in its compact form: each texel shows the
+    /// light of the inside texel it repeats; a texel between patches is open and unlit.
+    /// </summary>
+    public static byte[][] Pixels(LightmapLayout layout, int lights, byte[] light)
+    {
+        var stride = lights + 1;
+        var pixels = new byte[TexturesFor(lights)][];
+        for (var i = 0; i < pixels.Length; i++) { pixels[i] = new byte[layout.Width * layout.Height * 4]; }
+        for (var t = 0; t < layout.Source.Length; t++)
+        {
+            var from = layout.Source[t];
             // Channel c of texture 0 is slot c, the openness its last; texture i > 0 holds slots 4i-1 to 4i+2.
             for (var c = 0; c < pixels.Length * 4; c++)
             {
                 var slot = c < 3 ? c : c == 3 ? -1 : c - 1;
-                var value = slot < 0 ? (from < 0 ? 1f : openness[from]) : slot < lights && from >= 0 ? MathF.Sqrt(weights[from * lights + slot]) : 0f;
-                pixels[c / 4][t * 4 + c % 4] = (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
+                var value = slot < 0 ? (from < 0 ? byte.MaxValue : light[from * stride + lights]) : slot < lights && from >= 0 ? light[from * stride + slot] : (byte)0;
+                pixels[c / 4][t * 4 + c % 4] = value;
             }
         }
         return pixels;
     }
+
+    private static byte Level(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
 
     public static unsafe Lightmaps Upload(byte[][] pixels, int width, int height)
     {

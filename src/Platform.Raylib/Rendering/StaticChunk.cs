@@ -61,8 +61,8 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
 
     /// <summary>
     /// Works out a new mesh from the members' triangles, its lightmap layout and its bake's input,
-    /// touching neither the GPU nor anything in the scene: chunks prepare side
-    /// by side while the drawing thread waits, their members' and lights' placements already read.
+    /// touching neither the GPU nor anything in the scene: chunks prepare side by side while the
+    /// drawing thread waits, their members' and lights' placements already read.
     /// </summary>
     public Rebuilt Prepare(BakeContext? context)
     {

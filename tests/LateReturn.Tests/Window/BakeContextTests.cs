@@ -70,5 +70,27 @@ public sealed class BakeContextTests
         Assert.False(Shaded(context.Occluders));
     }
 
+    [Fact]
+    public async Task A_scene_loaded_again_shows_the_light_baked_before_at_once()
+    {
+        // The floor beyond the door, two triangles, in Raylib's space (the mirror leaves it as it is).
+        Vector3[] floor = [new(2f, 0f, -1f), new(2f, 0f, 1f), new(4f, 0f, 1f), new(2f, 0f, -1f), new(4f, 0f, 1f), new(4f, 0f, -1f)];
+        var layout = LightmapLayout.For(floor, Enumerable.Repeat(Vector3.UnitY, floor.Length).ToArray());
+
+        var first = await new BakeContext(engine.Rendering.ActiveRenderers, engine.Rendering.ActiveLights).Bake(layout, [lamp]);
+        var again = new BakeContext(engine.Rendering.ActiveRenderers, engine.Rendering.ActiveLights).Bake(layout, [lamp]);
+
+        Assert.True(again.IsCompletedSuccessfully);
+        Assert.Equal(first, await again);
+        // Every texel of the map shows the light of the face texel it stands for; a texel of no face is open and unlit.
+        for (var t = 0; t < layout.Source.Length; t++)
+        {
+            var from = layout.Source[t];
+            byte[] expected = from < 0 ? [0, 0, 0, 255] : first[0].AsSpan(layout.Inside[from] * 4, 4).ToArray();
+            Assert.Equal(expected, first[0].AsSpan(t * 4, 4).ToArray());
+        }
+        Assert.Contains(first[0].Where((_, i) => i % 4 == 0), level => level > 0);
+    }
+
     private static bool Shaded(Occluders occluders) => occluders.Blocked(Beyond, Lamp, []);
 }

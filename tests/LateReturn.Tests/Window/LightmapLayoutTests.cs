@@ -27,9 +27,10 @@ public sealed class LightmapLayoutTests
         for (var i = 0; i < positions.Length; i++)
         {
             var texel = Texel(layout, layout.Coordinates[i]);
-            Assert.Equal(texel, layout.Source[texel]);
-            Assert.True(Vector3.Distance(layout.Points[texel], positions[i]) <= tolerance, $"vertex {i} at {positions[i]} reads light from {layout.Points[texel]}");
-            Assert.True(Vector3.Dot(layout.Normals[texel], normals[i]) > 0.5f, $"vertex {i} reads light worked out for another facing");
+            var inside = layout.Source[texel];
+            Assert.Equal(texel, layout.Inside[inside]);
+            Assert.True(Vector3.Distance(layout.Points[inside], positions[i]) <= tolerance, $"vertex {i} at {positions[i]} reads light from {layout.Points[inside]}");
+            Assert.True(Vector3.Dot(layout.Normals[inside], normals[i]) > 0.5f, $"vertex {i} reads light worked out for another facing");
         }
     }
 
@@ -54,9 +55,9 @@ public sealed class LightmapLayoutTests
         }
         for (var texel = 0; texel < layout.Source.Length; texel++)
         {
-            var source = layout.Source[texel];
-            if (source < 0) { continue; }
-            Assert.Equal(source, layout.Source[source]);
+            if (layout.Source[texel] < 0) { continue; }
+            var source = layout.Inside[layout.Source[texel]];
+            Assert.Equal(layout.Source[texel], layout.Source[source]);
             var (x, y, sx, sy) = (texel % layout.Width, texel / layout.Width, source % layout.Width, source / layout.Width);
             Assert.True(Math.Abs(x - sx) <= 1 && Math.Abs(y - sy) <= 1, $"texel {texel} shows a texel that is not next to it");
         }
@@ -69,10 +70,9 @@ public sealed class LightmapLayoutTests
 
         var layout = LightmapLayout.For(positions, normals);
 
-        var inside = layout.Source.Where((s, t) => s == t).Count();
         var along = 6f / LightmapLayout.TexelSize + 1;
-        Assert.InRange(inside, along * along * 0.9f, along * along * 1.1f);
-        Assert.All(layout.Source.Where((s, t) => s == t).Select(t => layout.Points[t]), p => Assert.Equal(0f, p.Y, 4));
+        Assert.InRange(layout.Inside.Length, along * along * 0.9f, along * along * 1.1f);
+        Assert.All(layout.Points, p => Assert.Equal(0f, p.Y, 4));
     }
 
     private static bool SameQuad(Vector3[] positions, int a, int b)
