@@ -11,7 +11,6 @@ public sealed class RenderSettings
     internal readonly List<Camera> Cameras = [];
     internal readonly List<WorldText> Texts = [];
     internal readonly List<ParticleEmitter> Emitters = [];
-    internal readonly List<ShadowCaster> Casters = [];
 
     public IReadOnlyList<MeshRenderer> ActiveRenderers => Renderers;
 
@@ -23,8 +22,6 @@ public sealed class RenderSettings
     public IReadOnlyList<WorldText> ActiveTexts => Texts;
 
     public IReadOnlyList<ParticleEmitter> ActiveEmitters => Emitters;
-
-    public IReadOnlyList<ShadowCaster> ActiveCasters => Casters;
 
     /// <summary>The first enabled camera, the one the scene is drawn from.</summary>
     public Camera? MainCamera => Cameras.Count > 0 ? Cameras[0] : null;

@@ -12,8 +12,4 @@ public sealed class ShadowCaster : Component
 {
     /// <summary>How dark the middle of the shadow on the ground is, from 0 (none) to 1 (black).</summary>
     public float Darkness { get; set; } = 0.7f;
-
-    internal override void Attach() => Engine.Rendering.Casters.Add(this);
-
-    internal override void Detach() => Engine.Rendering.Casters.Remove(this);
 }
