@@ -23,6 +23,7 @@ public sealed class BakeContext
     private int baking;
     private int firstLanded;
     private readonly Dictionary<MeshRenderer, (Vector3 Min, Vector3 Max, Matrix4x4 World)> standing = [];
+    private Occluders? occluders;
 
     public BakeContext(IReadOnlyList<MeshRenderer> still, IReadOnlyList<Light> sceneLights)
     {
@@ -30,11 +31,11 @@ public sealed class BakeContext
         {
             if (Blocks(renderer)) { standing[renderer] = Box(renderer); }
         }
-        Occluders = Occluders.Of(standing.Values);
         foreach (var light in sceneLights) { lights.Add((light, light.Transform.Version)); }
     }
 
-    public Occluders Occluders { get; private set; }
+    /// <summary>What blocks the still light now; made again at most once for all the changes since it was last read.</summary>
+    public Occluders Occluders => occluders ??= Occluders.Of(standing.Values);
 
     /// <summary>Whether a renderer blocks the still light while it stands still: what casts its own shadow moves, and never does.</summary>
     public static bool Blocks(MeshRenderer renderer) =>
@@ -47,7 +48,7 @@ public sealed class BakeContext
     public (Vector3 Min, Vector3 Max)? Left(MeshRenderer renderer)
     {
         if (!standing.Remove(renderer, out var box)) { return null; }
-        Occluders = Occluders.Of(standing.Values);
+        occluders = null;
         return Influenced(box);
     }
 
@@ -57,7 +58,7 @@ public sealed class BakeContext
         if (!Blocks(renderer)) { return null; }
         var box = Box(renderer);
         standing[renderer] = box;
-        Occluders = Occluders.Of(standing.Values);
+        occluders = null;
         return Influenced(box);
     }
 
@@ -89,12 +90,13 @@ public sealed class BakeContext
     }
 
     /// <summary>
-    /// Works out every light's placement on the calling thread, so threads that then only read it
+    /// Works out every light's placement and the occluders on the calling thread, so threads that then only read them
     /// (<see cref="LightsFor"/>, <see cref="Bake"/>, while the scene stands still) find it ready.
     /// </summary>
     public void Freshen()
     {
         foreach (var (light, _) in lights) { _ = light.Transform.Version; }
+        _ = Occluders;
     }
 
     /// <summary>The still lights that reach a world box, nearest first, at most <see cref="LightBaker.Slots"/>.</summary>
