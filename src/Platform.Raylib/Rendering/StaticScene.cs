@@ -55,7 +55,7 @@ internal sealed class StaticScene : IDisposable
             else if (member.Chunks.Count == 0 && now - member.StillSince >= StillBeforeStatic && !member.UnderCaster && Batchable(renderer))
             {
                 Join(renderer, member);
-                if (!float.IsNegativeInfinity((float)member.StillSince)) { Note(bakeContext?.Stood(renderer)); }
+                if (!double.IsNegativeInfinity(member.StillSince)) { Note(bakeContext?.Stood(renderer)); }
             }
         }
         Rebuild();
