@@ -15,7 +15,6 @@ internal sealed class MovingScene : IDisposable
 
     private readonly Dictionary<BatchKey, SurfaceBatch> batches = [];
     private readonly List<BatchKey> staleBatches = [];
-    private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
 
     public CasterLighting Casters { get; } = new();
 
@@ -26,11 +25,11 @@ internal sealed class MovingScene : IDisposable
     public List<MeshRenderer> Large { get; } = [];
 
     /// <summary>This frame's transparent renderers, far to near.</summary>
-    public List<(MeshRenderer Renderer, float Distance)> Transparent => transparent;
+    public List<(MeshRenderer Renderer, float Distance)> Transparent { get; } = [];
 
     public void Gather(RenderSettings rendering, StaticScene still, SceneView view, double now)
     {
-        transparent.Clear();
+        Transparent.Clear();
         Large.Clear();
         Batches.Clear();
         foreach (var renderer in rendering.ActiveRenderers)
@@ -38,7 +37,7 @@ internal sealed class MovingScene : IDisposable
             if (still.IsStatic(renderer)) { continue; }
             if (renderer.Material.Transparent)
             {
-                transparent.Add((renderer, Vector3.DistanceSquared(renderer.Transform.Position, view.Position)));
+                Transparent.Add((renderer, Vector3.DistanceSquared(renderer.Transform.Position, view.Position)));
                 continue;
             }
             var world = renderer.Transform.LocalToWorld;
@@ -71,7 +70,7 @@ internal sealed class MovingScene : IDisposable
             }
             batch.Triangles.Add(geometry, world);
         }
-        transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        Transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
     }
 
     /// <summary>Frees the batches nothing has drawn with for a while.</summary>
