@@ -1,6 +1,5 @@
 using System.CommandLine;
 using LateReturn.Autoplay;
-using Platform.Raylib;
 
 namespace LateReturn.App;
 
@@ -97,7 +96,7 @@ public static class AutoplayCommand
                     if (result.GetValue(FromShiftEndOption)) { run.PlayShiftHeadless(); }
                     var shots = result.GetValue(ShotsOption);
                     shots?.Create();
-                    var code = WindowRun.Run(engine, new HostOptions { Title = GameIdentity.Title, Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight), Driver = run.Advance, ShotsFolder = shots?.FullName, ShotEverySeconds = result.GetValue(ShotEveryOption) }, _ => { });
+                    var code = WindowRun.Run(engine, WindowRun.Driven(result, run.Advance) with { ShotsFolder = shots?.FullName, ShotEverySeconds = result.GetValue(ShotEveryOption) }, _ => { });
                     if (code != WindowRun.Ok) { return code; }
                     outcome = run.Outcome();
                 }

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using LateReturn.Chaos;
-using Platform.Raylib;
 
 namespace LateReturn.App;
 
@@ -52,10 +51,9 @@ public static class ChaosCommand
                 {
                     if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
                     var run = new ChaosRun(engine, seed, minutes, trace);
-                    var options = new HostOptions { Title = GameIdentity.Title, Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight), Driver = run.Advance, DriverFrameSeconds = ChaosRun.FrameSeconds };
                     try
                     {
-                        var code = WindowRun.Run(engine, options, _ => { });
+                        var code = WindowRun.Run(engine, WindowRun.Driven(result, run.Advance), _ => { });
                         if (code != WindowRun.Ok) { return code; }
                     }
                     catch (Exception e) when (e is not OutOfMemoryException)
