@@ -81,6 +81,8 @@ public static class AutoplayCommand
         command.Options.Add(CommandLine.WindowHeight);
         command.SetAction(result =>
         {
+            var window = result.GetValue(WindowOption);
+            if (window && WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
             using (var preferences = new RunPreferences(result, "late-return-autoplay-"))
             {
                 var trace = result.GetValue(TraceOption) ? Console.Error : null;
@@ -89,9 +91,8 @@ public static class AutoplayCommand
                 var menus = Enum.Parse<MenuInput>(result.GetValue(InputOption)!, ignoreCase: true);
                 var engine = GameSetup.CreateEngine(preferences.Folder);
                 AutoplayRun.RunOutcome outcome;
-                if (result.GetValue(WindowOption))
+                if (window)
                 {
-                    if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
                     var run = new AutoplayRun(engine, seed, goal, trace, menus: menus);
                     if (result.GetValue(FromShiftEndOption)) { run.PlayShiftHeadless(); }
                     var shots = result.GetValue(ShotsOption);

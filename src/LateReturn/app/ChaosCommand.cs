@@ -40,6 +40,8 @@ public static class ChaosCommand
         });
         command.SetAction(result =>
         {
+            var window = result.GetValue(WindowOption);
+            if (window && WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
             using (var preferences = new RunPreferences(result, "late-return-chaos-"))
             {
                 var seed = result.GetValue(SeedOption);
@@ -47,9 +49,8 @@ public static class ChaosCommand
                 var trace = result.GetValue(TraceOption) ? Console.Error : null;
                 var engine = GameSetup.CreateEngine(preferences.Folder);
                 ChaosRun.Result outcome;
-                if (result.GetValue(WindowOption))
+                if (window)
                 {
-                    if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
                     var run = new ChaosRun(engine, seed, minutes, trace);
                     try
                     {
