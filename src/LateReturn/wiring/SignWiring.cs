@@ -5,8 +5,8 @@ namespace LateReturn.Wiring;
 
 /// <summary>
 /// The store's painted words follow the interface language, as its world texts do: every sign
-/// and poster is painted once in each of the master's languages from the interface texts, and one
-/// component shows the chosen language's pictures.
+/// and poster is painted once in each of the master's languages from the interface texts (the
+/// English one the store painted is kept), and one component shows the chosen language's pictures.
 /// </summary>
 public static class SignWiring
 {
@@ -19,7 +19,7 @@ public static class SignWiring
         foreach (var sign in layout.Materials.Signs)
         {
             var pictures = Enumerable.Range(0, master.langs.Count)
-                .Select(position => sign.Paint([.. sign.Keys.Select(key => table.Get(key).TextAt(position))]))
+                .Select(position => sign.Saying([.. sign.Keys.Select(key => table.Get(key).TextAt(position))]))
                 .ToList();
             follower.Add(sign.Material, pictures);
         }

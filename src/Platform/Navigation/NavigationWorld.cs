@@ -166,11 +166,12 @@ public sealed class NavigationWorld
         grid.Build(areas, obstacles, cellSize, agentRadius, agentHeight);
         stale = false;
         Version++;
+        if (grid.NodeCount == 0) { return; }
         // Between walkable cells at the two ends of the level: an unwalkable corner cell has no
         // links, and a search from it would end at once and warm nothing.
-        var first = grid.Nearest(grid.NodeCount > 0 ? grid.Position(0) : default);
-        var last = grid.Nearest(grid.NodeCount > 0 ? grid.Position(grid.NodeCount - 1) : default);
-        if (first >= 0 && last >= 0 && first != last)
+        var first = grid.Nearest(grid.Position(0));
+        var last = grid.Nearest(grid.Position(grid.NodeCount - 1));
+        if (first >= 0 && first != last)
         {
             finder.Find(grid, first, grid.Position(first), last, grid.Position(last), cellSize, warmUp);
             warmUp.Clear();

@@ -132,8 +132,9 @@ public sealed class StoreMaterials
     /// <summary>A material showing words, painted in English now and kept to be painted in the others.</summary>
     private Material Sign(Material material, Func<IReadOnlyList<string>, GeneratedTexture> paint, params (string Key, string English)[] words)
     {
-        material.Texture = paint([.. words.Select(w => w.English)]);
-        signs.Add(new PaintedSign(material, [.. words.Select(w => w.Key)], paint));
+        IReadOnlyList<string> english = [.. words.Select(w => w.English)];
+        material.Texture = paint(english);
+        signs.Add(new PaintedSign(material, [.. words.Select(w => w.Key)], english, paint));
         return material;
     }
 

@@ -31,12 +31,9 @@ public static class AttackEndingScene
 
     public static AttackEndingLayout Build(Scene scene)
     {
-        EndingAtmosphere.Dawn(scene.Engine.Rendering);
         var b = new PieceBuilder(scene);
-        var m = new StoreMaterials();
-        StoreShell.Build(b, m);
         // The clerk's car is still where it was parked, silent.
-        ParkingLot.Build(b, m).Auto.auto_animator.Controller = null;
+        EndingAtmosphere.AtDawn(b);
         PoliceCar(b, new Vector3(14.5f, 0f, 28.5f), -35f);
         var cameraObject = b.Group("Camara", new Vector3(13f, 1.6f, 40f));
         var camera = cameraObject.AddComponent<Camera>();

@@ -43,14 +43,8 @@ public static class CarEndingScene
     public static CarEndingLayout Build(Scene scene)
     {
         var b = new PieceBuilder(scene);
-        EndingAtmosphere.Night(scene.Engine.Rendering, b);
-        var m = new StoreMaterials();
-        StoreShell.Build(b, m);
-        var lot = ParkingLot.Build(b, m);
-        EndingAtmosphere.LitInterior(b, m);
-        var car = lot.Auto;
-        // The ending gives the car its animation; the alarm's has no place here.
-        car.auto_animator.Controller = null;
+        // The ending gives the car its own animation.
+        var car = EndingAtmosphere.LitAtNight(b);
         Lamps(b, car.Auto);
         var figure = BodyBuilder.Build(b, "Figura", StoreCast.KillerLook, Doorway, 0f);
         var figureAnimator = figure.Owner.AddComponent<Animator>();

@@ -66,11 +66,7 @@ public static class CreditsScene
     private static void Backdrop(Scene scene)
     {
         var b = new PieceBuilder(scene);
-        EndingAtmosphere.Night(scene.Engine.Rendering, b);
-        var m = new StoreMaterials();
-        StoreShell.Build(b, m);
-        ParkingLot.Build(b, m).Auto.auto_animator.Controller = null;
-        EndingAtmosphere.LitInterior(b, m);
+        EndingAtmosphere.LitAtNight(b);
         var eye = b.Group("Camara", Drift.At(0f));
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 48f;

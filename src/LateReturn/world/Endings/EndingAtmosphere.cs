@@ -2,11 +2,37 @@ using System.Numerics;
 using Platform;
 using static StorePlan;
 
-/// <summary>The light and air of the ending scenes, which build the store's outside without its inside.</summary>
+/// <summary>The light and air of the ending scenes, and the store's outside they build without its inside.</summary>
 public static class EndingAtmosphere
 {
+    /// <summary>The car endings' and the credits' store: its outside at night, the shop floor lit within; returns the clerk's car.</summary>
+    public static CarLayout LitAtNight(PieceBuilder b)
+    {
+        Night(b.Scene.Engine.Rendering, b);
+        var (m, car) = Outside(b);
+        LitInterior(b, m);
+        return car;
+    }
+
+    /// <summary>The attack ending's store: its outside in the hour before dawn; returns the clerk's car.</summary>
+    public static CarLayout AtDawn(PieceBuilder b)
+    {
+        Dawn(b.Scene.Engine.Rendering);
+        return Outside(b).Car;
+    }
+
+    /// <summary>The store's shell and lot, the clerk's car parked there silent: the alarm's animation has no place in an ending.</summary>
+    private static (StoreMaterials Materials, CarLayout Car) Outside(PieceBuilder b)
+    {
+        var m = new StoreMaterials();
+        StoreShell.Build(b, m);
+        var car = ParkingLot.Build(b, m).Auto;
+        car.auto_animator.Controller = null;
+        return (m, car);
+    }
+
     /// <summary>The night of the car endings and the credits: the store's own fog and sky, thinner and a little lighter so the lot reads.</summary>
-    public static void Night(RenderSettings rendering, PieceBuilder b)
+    private static void Night(RenderSettings rendering, PieceBuilder b)
     {
         rendering.FogEnabled = true;
         rendering.FogColor = StoreScene.NightFog;
@@ -16,7 +42,7 @@ public static class EndingAtmosphere
     }
 
     /// <summary>The grey-blue hour before dawn of the attack's ending.</summary>
-    public static void Dawn(RenderSettings rendering)
+    private static void Dawn(RenderSettings rendering)
     {
         rendering.FogEnabled = true;
         rendering.FogColor = new Color(0.16f, 0.18f, 0.23f);
@@ -25,7 +51,7 @@ public static class EndingAtmosphere
     }
 
     /// <summary>The shop floor's tubes left on, seen through the windows, and the light spilling out of the doorway onto the sidewalk.</summary>
-    public static void LitInterior(PieceBuilder b, StoreMaterials m)
+    private static void LitInterior(PieceBuilder b, StoreMaterials m)
     {
         var inside = b.Group("Interior", Vector3.Zero);
         foreach (var (x, z, severity) in new[] { (4.5f, 19f, 0.1f), (12f, 19f, 0.6f), (8f, 13f, 0.2f) })

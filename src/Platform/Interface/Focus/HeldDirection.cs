@@ -15,37 +15,36 @@ internal sealed class HeldDirection
     /// <summary>Seconds between repeats.</summary>
     public const double RepeatInterval = 0.11;
 
-    private static readonly InputAction[] Actions =
-        [InterfaceActions.NavigateUp, InterfaceActions.NavigateDown, InterfaceActions.NavigateLeft, InterfaceActions.NavigateRight];
+    private static readonly (InputAction Action, Vector2 Way)[] Directions =
+    [
+        (InterfaceActions.NavigateUp, -Vector2.UnitY),
+        (InterfaceActions.NavigateDown, Vector2.UnitY),
+        (InterfaceActions.NavigateLeft, -Vector2.UnitX),
+        (InterfaceActions.NavigateRight, Vector2.UnitX),
+    ];
 
-    private InputAction? held;
+    private (InputAction Action, Vector2 Way)? held;
     private double nextRepeat;
 
     /// <summary>The direction to act on now, in window terms (y down), or null.</summary>
     public Vector2? Poll(InputState input, double now)
     {
-        foreach (var action in Actions)
+        foreach (var direction in Directions)
         {
-            if (!input.WasPressed(action)) { continue; }
-            held = action;
+            if (!input.WasPressed(direction.Action)) { continue; }
+            held = direction;
             nextRepeat = now + RepeatDelay;
-            return Of(action);
+            return direction.Way;
         }
-        if (held is not { } key || !input.IsHeld(key))
+        if (held is not { } key || !input.IsHeld(key.Action))
         {
             held = null;
             return null;
         }
         if (now < nextRepeat) { return null; }
         nextRepeat = now + RepeatInterval;
-        return Of(key);
+        return key.Way;
     }
 
     public void Reset() => held = null;
-
-    private static Vector2 Of(InputAction action) =>
-        action == InterfaceActions.NavigateUp ? -Vector2.UnitY
-        : action == InterfaceActions.NavigateDown ? Vector2.UnitY
-        : action == InterfaceActions.NavigateLeft ? -Vector2.UnitX
-        : Vector2.UnitX;
 }
