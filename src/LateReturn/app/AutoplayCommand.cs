@@ -1,6 +1,5 @@
 using System.CommandLine;
 using LateReturn.Autoplay;
-using Platform.Raylib;
 
 namespace LateReturn.App;
 
@@ -82,6 +81,8 @@ public static class AutoplayCommand
         command.Options.Add(CommandLine.WindowHeight);
         command.SetAction(result =>
         {
+            var window = result.GetValue(WindowOption);
+            if (window && WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
             using (var preferences = new RunPreferences(result, "late-return-autoplay-"))
             {
                 var trace = result.GetValue(TraceOption) ? Console.Error : null;
@@ -90,14 +91,13 @@ public static class AutoplayCommand
                 var menus = Enum.Parse<MenuInput>(result.GetValue(InputOption)!, ignoreCase: true);
                 var engine = GameSetup.CreateEngine(preferences.Folder);
                 AutoplayRun.RunOutcome outcome;
-                if (result.GetValue(WindowOption))
+                if (window)
                 {
-                    if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
                     var run = new AutoplayRun(engine, seed, goal, trace, menus: menus);
                     if (result.GetValue(FromShiftEndOption)) { run.PlayShiftHeadless(); }
                     var shots = result.GetValue(ShotsOption);
                     shots?.Create();
-                    var code = WindowRun.Run(engine, new HostOptions { Title = GameIdentity.Title, Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight), Driver = run.Advance, ShotsFolder = shots?.FullName, ShotEverySeconds = result.GetValue(ShotEveryOption) }, _ => { });
+                    var code = WindowRun.Run(engine, WindowRun.Driven(result, run.Advance) with { ShotsFolder = shots?.FullName, ShotEverySeconds = result.GetValue(ShotEveryOption) }, _ => { });
                     if (code != WindowRun.Ok) { return code; }
                     outcome = run.Outcome();
                 }

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using LateReturn.Chaos;
-using Platform.Raylib;
 
 namespace LateReturn.App;
 
@@ -41,6 +40,8 @@ public static class ChaosCommand
         });
         command.SetAction(result =>
         {
+            var window = result.GetValue(WindowOption);
+            if (window && WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
             using (var preferences = new RunPreferences(result, "late-return-chaos-"))
             {
                 var seed = result.GetValue(SeedOption);
@@ -48,14 +49,12 @@ public static class ChaosCommand
                 var trace = result.GetValue(TraceOption) ? Console.Error : null;
                 var engine = GameSetup.CreateEngine(preferences.Folder);
                 ChaosRun.Result outcome;
-                if (result.GetValue(WindowOption))
+                if (window)
                 {
-                    if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
                     var run = new ChaosRun(engine, seed, minutes, trace);
-                    var options = new HostOptions { Title = GameIdentity.Title, Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight), Driver = run.Advance, DriverFrameSeconds = ChaosRun.FrameSeconds };
                     try
                     {
-                        var code = WindowRun.Run(engine, options, _ => { });
+                        var code = WindowRun.Run(engine, WindowRun.Driven(result, run.Advance), _ => { });
                         if (code != WindowRun.Ok) { return code; }
                     }
                     catch (Exception e) when (e is not OutOfMemoryException)

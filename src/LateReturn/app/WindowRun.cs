@@ -1,3 +1,5 @@
+using System.CommandLine;
+using LateReturn.Autoplay;
 using Platform;
 using Platform.Raylib;
 
@@ -20,6 +22,16 @@ public static class WindowRun
         Console.Error.WriteLine(problem);
         return NoWindow;
     }
+
+    /// <summary>The window for a run driven by input, at the command's size; the driver sets each frame's input at the runs' fixed frame.</summary>
+    public static HostOptions Driven(ParseResult result, Func<bool> driver) => new()
+    {
+        Title = GameIdentity.Title,
+        Width = result.GetValue(CommandLine.WindowWidth),
+        Height = result.GetValue(CommandLine.WindowHeight),
+        Driver = driver,
+        DriverFrameSeconds = AutoplayRun.FrameSeconds,
+    };
 
     public static int Run(Engine engine, HostOptions options, Action<HostReport> report) => Run(Task.FromResult(engine), options, report);
 

@@ -55,11 +55,7 @@ public sealed class AutoplayRun
         this.limitSeconds = limitSeconds;
         Seed = seed;
         // A warning or an error ends the run as a failure: a broken handler must not pass silently.
-        problems = new LogProblems(engine.Log);
-        GameRandom.Seed(seed);
-        engine.Scenes.LoadNow(StoreScene.BuildIndex);
-        engine.Run(2, FrameSeconds);
-        hands = new PlayerHands(engine.Input);
+        (problems, hands) = StoreStart.Open(engine, seed);
         var movement = engine.Scenes.FindFirst<JugadorMovimiento>();
         if (movement is null) { return; }
         view = new PlayerView(movement);

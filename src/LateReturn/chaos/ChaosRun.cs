@@ -38,11 +38,7 @@ public sealed class ChaosRun
         seconds = minutes * 60;
         Seed = seed;
         recent = new RecentActions(trace);
-        problems = new LogProblems(engine.Log);
-        GameRandom.Seed(seed);
-        engine.Scenes.LoadNow(StoreScene.BuildIndex);
-        engine.Run(2, FrameSeconds);
-        hands = new PlayerHands(engine.Input);
+        (problems, hands) = StoreStart.Open(engine, seed);
         watch = new SoftLockWatch(engine, lockSeconds);
         sightings = new Sightings(engine);
         player = new ChaosPlayer(engine, hands, new Random(seed), watch, recent);

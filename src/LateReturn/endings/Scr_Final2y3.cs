@@ -36,7 +36,7 @@ public sealed class Scr_Final2y3 : Component, IAnimationLinks
     {
         if (scr_Dialogo is { SO_Dialogos.Length: > 0 })
         {
-            var spanish = loc?.GetSelectedLang().ToString() == nameof(SystemLanguage.Spanish);
+            var spanish = loc?.GetSelectedLang() == SystemLanguage.Spanish;
             scr_Dialogo.SO_Dialogos[0] = spanish ? SO_DialogosSpanish : SO_DialogosEnglish;
         }
         var holder = SingletonFinal2y3.instance;
