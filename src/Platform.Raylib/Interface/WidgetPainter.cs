@@ -136,12 +136,20 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures)
         RL.DrawCircleV(knob, range * 0.45f, NativeColor.ToBytes(Tinted(stick.KnobColor, Color.White, alpha)));
     }
 
-    /// <summary>The key's name in a small cap, on the control's corner or inside it; dimmed while the key would do nothing.</summary>
+    /// <summary>
+    /// The key's name in a small cap, on the control's corner or inside it; dimmed while the key
+    /// would do nothing. A gamepad's button is a round glyph with a rim, a key a rounded square.
+    /// </summary>
     private void PaintKey(string key, Selectable selectable, in DrawItem item)
     {
         var (cap, size) = KeyCapLayout.Place(item.Rect, selectable.ShortcutPlacement, item.Scale, key, measureBold);
         var alpha = item.Alpha * (selectable.AcceptsPresses ? 1f : 0.4f);
-        Rounded(cap, KeyCap with { A = KeyCap.A * alpha });
+        if (selectable.ShortcutBinding is { Family: PlayerDevice.Gamepad })
+        {
+            RL.DrawRectangleRounded(ToNative(cap), 1f, 12, NativeColor.ToBytes(KeyCap with { A = KeyCap.A * alpha }));
+            RL.DrawRectangleRoundedLinesEx(ToNative(Inset(cap, 1f)), 1f, 12, MathF.Max(1f, size * 0.08f), NativeColor.ToBytes(KeyText with { A = 0.7f * alpha }));
+        }
+        else { Rounded(cap, KeyCap with { A = KeyCap.A * alpha }); }
         text.DrawPlain(key, cap, size, KeyText with { A = alpha }, bold: true);
     }
 

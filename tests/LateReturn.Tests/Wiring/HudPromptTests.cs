@@ -42,7 +42,7 @@ public sealed class HudPromptTests
         master.ChangeLang();
         store.Engine.Run(1);
 
-        Assert.Equal(["<b>E</b>  Usar", "<b>Shift</b>  Correr", "<b>RMB</b>  Acercar", "<b>Esc</b>  Pausa"], prompts.All.Select(p => p.Text));
+        Assert.Equal(["<b>E</b>  Usar", "<b>Mayús</b>  Correr", "<b>Clic der.</b>  Acercar", "<b>Esc</b>  Pausa"], prompts.All.Select(p => p.Text));
     }
 
     [Theory]
