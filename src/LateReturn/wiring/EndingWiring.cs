@@ -20,6 +20,7 @@ public static class EndingWiring
 
     private static void Attack(AttackEndingLayout layout)
     {
+        SignWiring.Localize(layout.Scene, layout.Materials);
         var card = layout.Card;
         card.Canvas.AddComponent<Scr_Final1>();
         Localize.Text(card.Titulo, EndingTexts.Final1);
@@ -30,6 +31,7 @@ public static class EndingWiring
 
     private static void Car(CarEndingLayout layout)
     {
+        SignWiring.Localize(layout.Scene, layout.Materials);
         var card = layout.Card;
         var epilogue = card.Canvas.AddComponent<DialogoFinal2y3>();
         epilogue.panelDialogo = layout.PanelDialogo;
@@ -61,6 +63,7 @@ public static class EndingWiring
 
     private static void Credits(CreditsLayout layout)
     {
+        SignWiring.Localize(layout.Scene, layout.Materials);
         var credits = layout.Canvas.AddComponent<Creditos>();
         Localize.Text(layout.Rodillo, CreditsTexts.Roll);
         Localize.Text(layout.TextoSaltar, CreditsTexts.Skip);

@@ -4,19 +4,20 @@ using Tolmira;
 namespace LateReturn.Wiring;
 
 /// <summary>
-/// The store's painted words follow the interface language, as its world texts do: every sign
-/// and poster is painted once in each of the master's languages from the interface texts (the
-/// English one the store painted is kept), and one component shows the chosen language's pictures.
+/// The painted words of a scene's store (the store itself, and its front in the endings) follow
+/// the interface language, as its world texts do: every sign and poster is painted once in each of
+/// the master's languages from the interface texts (the English one the store painted is kept),
+/// and one component shows the chosen language's pictures.
 /// </summary>
 public static class SignWiring
 {
-    public static void Localize(StoreLayout layout)
+    public static void Localize(Scene scene, StoreMaterials materials)
     {
-        var engine = layout.Scene.Engine;
+        var engine = scene.Engine;
         if (InterfaceTexts.Of(engine) is not { } table || LocalizeMaster.Of(engine) is not { } master) { return; }
-        var follower = layout.Scene.CreateObject("CartelesPorIdioma").AddComponent<PictureByLanguage>();
+        var follower = scene.CreateObject("CartelesPorIdioma").AddComponent<PictureByLanguage>();
         follower.Selection = () => master.SelectedPosition;
-        foreach (var sign in layout.Materials.Signs)
+        foreach (var sign in materials.Signs)
         {
             var pictures = Enumerable.Range(0, master.langs.Count)
                 .Select(position => sign.Saying([.. sign.Keys.Select(key => table.Get(key).TextAt(position))]))

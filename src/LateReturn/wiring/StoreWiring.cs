@@ -47,6 +47,6 @@ public static class StoreWiring
         MenuWiring.Build(scene, manager, player, hud, idioma);
         PauseWiring.Build(scene, manager, player, hud, idioma);
         WorldTextWiring.Localize(scene);
-        SignWiring.Localize(layout);
+        SignWiring.Localize(layout.Scene, layout.Materials);
     }
 }

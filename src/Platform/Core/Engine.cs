@@ -34,8 +34,19 @@ public sealed class Engine
         Rendering = new RenderSettings();
     }
 
-    /// <summary>The engine created last: the one data assets reach when they need a service.</summary>
-    public static Engine? Current { get; private set; }
+    /// <summary>
+    /// The engine made or stepped last on this thread: the one data assets reach when they need a
+    /// service. Kept per thread, so engines run side by side (in tests) never reach each other's
+    /// preferences; the game makes its engine on a worker and steps it on the window's thread.
+    /// </summary>
+    public static Engine? Current
+    {
+        get => current;
+        private set => current = value;
+    }
+
+    [ThreadStatic]
+    private static Engine? current;
 
     public Log Log { get; }
 
@@ -78,6 +89,7 @@ public sealed class Engine
     /// <summary>Runs one frame of the given real duration in seconds.</summary>
     public void Step(float realSeconds)
     {
+        Current = this;
         Time.Advance(realSeconds);
         var lifecycle = Scenes.Lifecycle;
         lifecycle.RunStarts();

@@ -1,3 +1,4 @@
+using LateReturn.App;
 using Platform;
 using Tolmira;
 
@@ -21,5 +22,20 @@ public sealed class SignLanguageTests
         store.Engine.Run(1);
         Assert.Equal(english.Pixels, window.Texture!.Pixels);
         Assert.All(store.Layout.Materials.Signs, sign => Assert.NotNull(sign.Material.Texture));
+    }
+
+    [Theory]
+    [InlineData(AttackEndingScene.BuildIndex)]
+    [InlineData(CarEndingScene.BuildIndex)]
+    [InlineData(CreditsScene.BuildIndex)]
+    public void The_store_front_of_an_ending_speaks_the_interface_language(int buildIndex)
+    {
+        using var prefs = new ScratchPreferences("late-return-signs-");
+        var engine = GameSetup.CreateEngine(prefs.Folder);
+        LocalizeMaster.Of(engine)!.SetSelectedLang(SystemLanguage.Spanish);
+        engine.Scenes.LoadNow(buildIndex);
+        engine.Run(1);
+        var window = engine.Scenes.Active!.FindObject("WindowLettering")!.GetComponent<MeshRenderer>()!.Material;
+        Assert.Equal(SignArt.WindowLettering(["VIDEOCLUB", "ABIERTO TODA LA NOCHE"]).Pixels, window.Texture!.Pixels);
     }
 }

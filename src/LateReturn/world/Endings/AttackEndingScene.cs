@@ -33,7 +33,7 @@ public static class AttackEndingScene
     {
         var b = new PieceBuilder(scene);
         // The clerk's car is still where it was parked, silent.
-        EndingAtmosphere.AtDawn(b);
+        var outside = EndingAtmosphere.AtDawn(b);
         PoliceCar(b, new Vector3(14.5f, 0f, 28.5f), -35f);
         var cameraObject = b.Group("Camara", new Vector3(13f, 1.6f, 40f));
         var camera = cameraObject.AddComponent<Camera>();
@@ -50,7 +50,7 @@ public static class AttackEndingScene
         var card = EndingCard.Build(scene, "CanvasFinal", Color.Black, titleHeight: EndingCard.SkyTitleHeight);
         var cardAnimator = card.Canvas.AddComponent<Animator>();
         cardAnimator.Controller = CardController(card);
-        return new AttackEndingLayout(scene, card, cameraObject);
+        return new AttackEndingLayout(scene, card, cameraObject, outside.Materials);
     }
 
     /// <summary>A patrol car parked across the entrance, its red and blue lights turning in turn.</summary>

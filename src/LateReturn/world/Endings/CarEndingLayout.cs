@@ -3,8 +3,8 @@ using Platform;
 /// <summary>
 /// The car ending scene as built: the car (whose sound goes on it), the card with the title and
 /// the epilogue's panel, label and advance button, the three actors' animators (car, figure,
-/// camera) and the six controllers the ending picks from (elements 0 and 2 for ending 2, element 1
-/// empty; 3, 4 and 5 for ending 3).
+/// camera), the six controllers the ending picks from (elements 0 and 2 for ending 2, element 1
+/// empty; 3, 4 and 5 for ending 3) and the store's materials (its painted signs).
 /// </summary>
 public sealed record CarEndingLayout(
     Scene Scene,
@@ -14,4 +14,5 @@ public sealed record CarEndingLayout(
     TextLabel TextoDialogo,
     Button Siguiente,
     Animator[] Actores,
-    AnimationController?[] Controladores);
+    AnimationController?[] Controladores,
+    StoreMaterials Materials);

@@ -44,7 +44,7 @@ public static class CarEndingScene
     {
         var b = new PieceBuilder(scene);
         // The ending gives the car its own animation.
-        var car = EndingAtmosphere.LitAtNight(b);
+        var (materials, car) = EndingAtmosphere.LitAtNight(b);
         Lamps(b, car.Auto);
         var figure = BodyBuilder.Build(b, "Figura", StoreCast.KillerLook, Doorway, 0f);
         var figureAnimator = figure.Owner.AddComponent<Animator>();
@@ -71,7 +71,7 @@ public static class CarEndingScene
             Wave(),
             Camera(CamaraSalida, Crane),
         ];
-        return new CarEndingLayout(scene, car.Auto, card, panel, line, next, [car.auto_animator, figureAnimator, cameraAnimator], controllers);
+        return new CarEndingLayout(scene, car.Auto, card, panel, line, next, [car.auto_animator, figureAnimator, cameraAnimator], controllers, materials);
     }
 
     /// <summary>The car's headlights on the road ahead and its tail lights, red on the wet ground behind it, so it reads as it drives off.</summary>

@@ -42,7 +42,7 @@ public static class CreditsScene
 
     public static CreditsLayout Build(Scene scene)
     {
-        Backdrop(scene);
+        var materials = Backdrop(scene);
         var canvas = scene.CreateCanvas("CanvasCreditos", EndingCard.SortOrder);
         var root = canvas.Owner;
         scene.CreateWidget("Fondo", root).Stretch().With<Image>().Color = Veil;
@@ -59,14 +59,14 @@ public static class CreditsScene
         root.AddComponent<Animator>().Controller = new AnimationController(Rodar).AddState(Rodar, clip);
 
         var (skip, caption) = EndingButton.Build(scene, root, "Saltar", new Vector2(-150f, 70f));
-        return new CreditsLayout(scene, root, text, skip, caption);
+        return new CreditsLayout(scene, root, text, skip, caption, materials);
     }
 
-    /// <summary>The store's front and lot at night, the car silent in its bay, and a camera drifting along the far sidewalk.</summary>
-    private static void Backdrop(Scene scene)
+    /// <summary>The store's front and lot at night, the car silent in its bay, and a camera drifting along the far sidewalk; returns the store's materials.</summary>
+    private static StoreMaterials Backdrop(Scene scene)
     {
         var b = new PieceBuilder(scene);
-        EndingAtmosphere.LitAtNight(b);
+        var (materials, _) = EndingAtmosphere.LitAtNight(b);
         var eye = b.Group("Camara", Drift.At(0f));
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 48f;
@@ -77,5 +77,6 @@ public static class CreditsScene
             o.Transform.Rotation = MotionPath.LookAt(o.Transform.Position, StoreFront);
         });
         eye.AddComponent<Animator>().Controller = new AnimationController(Rodar).AddState(Rodar, clip);
+        return materials;
     }
 }

@@ -5,20 +5,20 @@ using static StorePlan;
 /// <summary>The light and air of the ending scenes, and the store's outside they build without its inside.</summary>
 public static class EndingAtmosphere
 {
-    /// <summary>The car endings' and the credits' store: its outside at night, the shop floor lit within; returns the clerk's car.</summary>
-    public static CarLayout LitAtNight(PieceBuilder b)
+    /// <summary>The car endings' and the credits' store: its outside at night, the shop floor lit within; returns its materials (with the painted signs) and the clerk's car.</summary>
+    public static (StoreMaterials Materials, CarLayout Car) LitAtNight(PieceBuilder b)
     {
         Night(b.Scene.Engine.Rendering, b);
-        var (m, car) = Outside(b);
-        LitInterior(b, m);
-        return car;
+        var outside = Outside(b);
+        LitInterior(b, outside.Materials);
+        return outside;
     }
 
-    /// <summary>The attack ending's store: its outside in the hour before dawn; returns the clerk's car.</summary>
-    public static CarLayout AtDawn(PieceBuilder b)
+    /// <summary>The attack ending's store: its outside in the hour before dawn; returns its materials (with the painted signs) and the clerk's car.</summary>
+    public static (StoreMaterials Materials, CarLayout Car) AtDawn(PieceBuilder b)
     {
         Dawn(b.Scene.Engine.Rendering);
-        return Outside(b).Car;
+        return Outside(b);
     }
 
     /// <summary>The store's shell and lot, the clerk's car parked there silent: the alarm's animation has no place in an ending.</summary>
