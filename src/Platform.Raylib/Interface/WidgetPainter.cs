@@ -12,7 +12,6 @@ namespace Platform.Raylib;
 internal sealed class WidgetPainter(TextPainter text, TextureCache textures)
 {
     private static readonly Color Panel = new(0.08f, 0.08f, 0.1f, 0.75f);
-    private static readonly Color KeyCap = new(0.05f, 0.05f, 0.06f, 0.85f);
     private static readonly Color KeyText = new(1f, 1f, 1f, 1f);
 
     private readonly Func<string, float, float> measureBold = (words, size) => text.Measure(words, size, bold: true);
@@ -136,20 +135,13 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures)
         RL.DrawCircleV(knob, range * 0.45f, NativeColor.ToBytes(Tinted(stick.KnobColor, Color.White, alpha)));
     }
 
-    /// <summary>
-    /// The key's name in a small cap, on the control's corner or inside it; dimmed while the key
-    /// would do nothing. A gamepad's button is a round glyph with a rim, a key a rounded square.
-    /// </summary>
+    /// <summary>The key's name in a small cap, on the control's corner or inside it; dimmed while the key would do nothing.</summary>
     private void PaintKey(string key, Selectable selectable, in DrawItem item)
     {
         var (cap, size) = KeyCapLayout.Place(item.Rect, selectable.ShortcutPlacement, item.Scale, key, measureBold);
         var alpha = item.Alpha * (selectable.AcceptsPresses ? 1f : 0.4f);
-        if (selectable.ShortcutBinding is { Family: PlayerDevice.Gamepad })
-        {
-            RL.DrawRectangleRounded(ToNative(cap), 1f, 12, NativeColor.ToBytes(KeyCap with { A = KeyCap.A * alpha }));
-            RL.DrawRectangleRoundedLinesEx(ToNative(Inset(cap, 1f)), 1f, 12, MathF.Max(1f, size * 0.08f), NativeColor.ToBytes(KeyText with { A = 0.7f * alpha }));
-        }
-        else { Rounded(cap, KeyCap with { A = KeyCap.A * alpha }); }
+        var shape = selectable.ShortcutBinding is { Family: PlayerDevice.Gamepad } ? KeyCapShape.PadButton : KeyCapShape.Key;
+        KeyCapPainter.Draw(cap, shape, alpha, size);
         text.DrawPlain(key, cap, size, KeyText with { A = alpha }, bold: true);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using LateReturn.Tests.Kit;
 using LateReturn.Tests.Window;
 using Platform;
@@ -20,8 +21,8 @@ public sealed class KeyNameTests
     [Theory]
     [InlineData(SystemLanguage.English, PlayerDevice.Keyboard, "E|Use", "Shift|Run", "RMB|Zoom", "Esc|Pause", "Space", "Tab")]
     [InlineData(SystemLanguage.Spanish, PlayerDevice.Keyboard, "E|Usar", "Mayús|Correr", "Clic der.|Acercar", "Esc|Pausa", "Espacio", "Tab")]
-    [InlineData(SystemLanguage.English, PlayerDevice.Gamepad, "A|Use", "L3|Run", "LT|Zoom", "Start|Pause", "A", "Y")]
-    [InlineData(SystemLanguage.Spanish, PlayerDevice.Gamepad, "A|Usar", "L3|Correr", "LT|Acercar", "Start|Pausa", "A", "Y")]
+    [InlineData(SystemLanguage.English, PlayerDevice.Gamepad, "(A)|Use", "(L3)|Run", "(LT)|Zoom", "(Start)|Pause", "A", "Y")]
+    [InlineData(SystemLanguage.Spanish, PlayerDevice.Gamepad, "(A)|Usar", "(L3)|Correr", "(LT)|Acercar", "(Start)|Pausa", "A", "Y")]
     public void Prompts_and_conversation_key_caps_speak_the_language_and_name_the_device_in_use(
         SystemLanguage language, PlayerDevice device, string use, string run, string zoom, string pause, string next, string skip)
     {
@@ -75,9 +76,14 @@ public sealed class KeyNameTests
         Assert.Equal(["E|Usar", "Mayús|Correr", "Clic der.|Acercar", "Esc|Pausa"], prompts.All.Select(p => Words(p.Text)));
     }
 
-    /// <summary>A prompt's key and words, without the markup: "Shift|Run".</summary>
-    private static string Words(string prompt) =>
-        string.Join('|', prompt.Replace("<b>", "", StringComparison.Ordinal).Split("</b>", StringSplitOptions.TrimEntries));
+    /// <summary>A prompt's key and words, without the markup: "Shift|Run" for a key's cap, "(A)|Use" for a gamepad's round button.</summary>
+    private static string Words(string prompt)
+    {
+        var match = Regex.Match(prompt, "^<(key|pad)>(.+)</(key|pad)> (.+)$");
+        Assert.True(match.Success && match.Groups[1].Value == match.Groups[3].Value, prompt);
+        var key = match.Groups[2].Value;
+        return $"{(match.Groups[1].Value == "pad" ? $"({key})" : key)}|{match.Groups[4].Value}";
+    }
 
     /// <summary>The key cap of a conversation button as drawn: its words, and whose glyph it is.</summary>
     private static (string?, PlayerDevice?) Cap(SceneObject button)

@@ -23,11 +23,11 @@ public static class DialogueScreenBuilder
         new Color(0.13f, 0.13f, 0.17f, 0.45f));
     private static readonly Color TextColor = new(0.93f, 0.92f, 0.88f, 1f);
 
-    /// <summary>Next's and Skip's size: room for the caption and the key's cap inside.</summary>
-    public static readonly Vector2 ControlButtonSize = new(250f, 70f);
+    /// <summary>Next's and Skip's size: room for the caption and the key's cap inside, "Espacio" included, legible.</summary>
+    public static readonly Vector2 ControlButtonSize = new(310f, 70f);
 
     /// <summary>Where the lower-right button (Skip, or Next alone) stands from the panel's lower-right corner.</summary>
-    public static readonly Vector2 LastButtonPosition = new(-145f, 45f);
+    public static readonly Vector2 LastButtonPosition = new(-(ControlButtonSize.X * 0.5f + 20f), 45f);
 
     /// <summary>Where Next stands while Skip shows beside it.</summary>
     public static readonly Vector2 NextBesideSkip = LastButtonPosition - new Vector2(ControlButtonSize.X + 15f, 0f);

@@ -49,10 +49,10 @@ public sealed class HudLayoutSwitch : Component
 
     private void Say(HudPrompts words)
     {
-        words.Use.Text = HudPrompts.Prompt(buttonInteract?.ShortcutLabel, Localize.Now(Engine, HudTexts.Use));
-        words.Run.Text = HudPrompts.Prompt(toggleRun?.ShortcutLabel, Localize.Now(Engine, HudTexts.Run));
-        words.Zoom.Text = HudPrompts.Prompt(toggleZoom?.ShortcutLabel, Localize.Now(Engine, HudTexts.Zoom));
-        words.Pause.Text = HudPrompts.Prompt(buttonPausa?.ShortcutLabel, Localize.Now(Engine, HudTexts.Pause));
+        words.Use.Text = HudPrompts.Prompt(buttonInteract, Localize.Now(Engine, HudTexts.Use));
+        words.Run.Text = HudPrompts.Prompt(toggleRun, Localize.Now(Engine, HudTexts.Run));
+        words.Zoom.Text = HudPrompts.Prompt(toggleZoom, Localize.Now(Engine, HudTexts.Zoom));
+        words.Pause.Text = HudPrompts.Prompt(buttonPausa, Localize.Now(Engine, HudTexts.Pause));
     }
 
     private static void Show(TextLabel label, bool shown, float strength)
