@@ -6,11 +6,17 @@ namespace Game.Benchmarks;
 /// <summary>
 /// Runs two programs in turn (A B A B ...) and compares them pair by pair, so a machine that
 /// drifts in speed affects both alike: the seconds from the start of each process to the line it
-/// prints when its first frame shows, and its peak resident memory.
+/// prints when its first frame shows, to the line the game prints when the store shows (where A
+/// prints one; against B's first frame, or its own store line), and its peak resident memory.
 /// </summary>
 public static class ProcessRuns
 {
-    public sealed record Figures(double FirstFrameSeconds, double PeakMiB);
+    /// <summary>What one run measured; a figure the program did not print is NaN.</summary>
+    public sealed record Figures(double FirstFrameSeconds, double StoreShownSeconds, double PeakMiB)
+    {
+        /// <summary>When the store showed: for a program with no opening before it, its first frame.</summary>
+        public double StoreOrFirstFrameSeconds => double.IsNaN(StoreShownSeconds) ? FirstFrameSeconds : StoreShownSeconds;
+    }
 
     public static void Compare(string label, ProcessStartInfo a, ProcessStartInfo b, int runs)
     {
@@ -19,10 +25,14 @@ public static class ProcessRuns
         var pairs = new List<(Figures A, Figures B)>();
         for (var i = 0; i < runs; i++) { pairs.Add((Run(a), Run(b))); }
         Print(label, "start to first frame (s)", pairs, f => f.FirstFrameSeconds);
+        if (pairs.Exists(p => !double.IsNaN(p.A.StoreShownSeconds)))
+        {
+            Print(label, "start to store shown (s; the other's first frame where it shows no opening)", pairs, f => f.StoreOrFirstFrameSeconds);
+        }
         Print(label, "peak memory (MiB)", pairs, f => f.PeakMiB);
     }
 
-    /// <summary>Runs a program until it exits; the first frame is when it prints a line starting with the mark.</summary>
+    /// <summary>Runs a program until it exits; each figure is when it prints a line starting with its mark.</summary>
     public static Figures Run(ProcessStartInfo start)
     {
         start.RedirectStandardOutput = true;
@@ -32,12 +42,14 @@ public static class ProcessRuns
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         var firstFrame = double.NaN;
+        var storeShown = double.NaN;
         var peak = 0.0;
         var reader = Task.Run(() =>
         {
             while (process.StandardOutput.ReadLine() is { } line)
             {
                 if (double.IsNaN(firstFrame) && line.StartsWith(LateReturn.App.FirstFrame.Mark, StringComparison.Ordinal)) { firstFrame = clock.Elapsed.TotalSeconds; }
+                if (double.IsNaN(storeShown) && line.StartsWith(LateReturn.App.FirstFrame.StoreMark, StringComparison.Ordinal)) { storeShown = clock.Elapsed.TotalSeconds; }
             }
         });
         while (!process.HasExited)
@@ -46,7 +58,7 @@ public static class ProcessRuns
             Thread.Sleep(20);
         }
         reader.Wait();
-        return new Figures(firstFrame, peak);
+        return new Figures(firstFrame, storeShown, peak);
     }
 
     /// <summary>The highest resident memory of a live process so far, as the kernel counts it.</summary>

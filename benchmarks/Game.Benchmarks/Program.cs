@@ -18,7 +18,7 @@ public static class Program
         var shift = new Command("shift", "Play the shift headless in this process and time every step.") { seed, runs };
         shift.SetAction(result => ShiftSpeed.Run(result.GetValue(seed), result.GetValue(runs)));
 
-        var startup = new Command("startup", "Start the game until its first frame shows, in turn with the bare window program.") { game, against, runs };
+        var startup = new Command("startup", "Start the game until the store shows, in turn with the bare window program: the seconds to the window's first frame and to the store's.") { game, against, runs };
         startup.SetAction(result => ProcessRuns.Compare("game vs bare window",
             Start(result.GetValue(game)!, "--first-frame"), Start(result.GetValue(against)!), result.GetValue(runs)));
 

@@ -21,7 +21,7 @@ public static class PlayCommand
 
     private static readonly Option<bool> FirstFrameOption = new("--first-frame")
     {
-        Description = "Print \"first frame\" with the seconds since the process started once the first frame is shown, and exit (for measuring start-up).",
+        Description = "Print \"first frame\" with the seconds since the process started once the window's first frame (the opening) is shown, then \"store shown\" once the store and its menu are, and exit (for measuring start-up).",
     };
 
     public static void Attach(RootCommand root)
@@ -51,8 +51,10 @@ public static class PlayCommand
                 Height = result.GetValue(CommandLine.WindowHeight),
                 ScreenshotPath = screenshot?.FullName,
                 SettleSeconds = result.GetValue(DelayOption),
+                Opening = GameIdentity.Opening,
                 StopAfterFirstFrame = firstFrame,
-                FirstFrameShown = firstFrame ? _ => FirstFrame.Report() : null,
+                OpeningShown = firstFrame ? FirstFrame.Report : null,
+                FirstFrameShown = firstFrame ? _ => FirstFrame.ReportStore() : null,
             };
             return WindowRun.Run(making, options, _ => { });
         });

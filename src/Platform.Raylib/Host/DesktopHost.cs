@@ -3,10 +3,11 @@ using System.Diagnostics;
 namespace Platform.Raylib;
 
 /// <summary>
-/// The desktop main loop. Opens the window, the sound device (silent where there is none) and the
-/// interface drawer; then each frame reads input, steps the engine, draws the scene, the
-/// post-processing pass and the interface, and feeds the sound device; it ends when the window is
-/// closed, the game quits, the run time is up or the screenshot is written.
+/// The desktop main loop. Opens the window, showing the opening card while the interface drawer,
+/// the renderer and the engine get ready, then the sound device (silent where there is none);
+/// then each frame reads input, steps the engine, draws the scene, the post-processing pass and
+/// the interface, and feeds the sound device; it ends when the window is closed, the game quits,
+/// the run time is up or the screenshot is written.
 /// </summary>
 public static class DesktopHost
 {
@@ -15,19 +16,33 @@ public static class DesktopHost
 
     /// <summary>
     /// Runs an engine that another thread is still making (building its first scene, say): the
-    /// window opens and the fonts and shaders load meanwhile, so the first frame waits only for
-    /// whichever of the two takes longer. What the drawing said while it loaded reaches the
-    /// engine's log once the engine is there.
+    /// window opens and shows the opening card, if there is one, and the fonts and shaders load
+    /// meanwhile, so the engine's first frame waits only for whichever of the two takes longer.
+    /// The card keeps showing between loading steps and while the engine is awaited; a close asked
+    /// for meanwhile ends the run with no engine frame. An engine that fails to be made throws its
+    /// exception from here. What the drawing said while it loaded reaches the engine's log once
+    /// the engine is there.
     /// </summary>
     public static HostReport Run(Task<Engine> making, HostOptions options)
     {
         ArgumentNullException.ThrowIfNull(making);
+        var closed = new HostReport(0, 0);
         using var window = DesktopWindow.Open(options.Title, options.Width, options.Height);
+        var opening = new OpeningScreen(options.Opening);
+        opening.Show(options.OpeningShown);
         var loadingLog = new Log();
         using var interfaceDrawer = InterfaceDrawer.Create(loadingLog);
+        if (!opening.Between()) { return closed; }
         using var renderer = new SceneRenderer();
+        if (!opening.Between()) { return closed; }
         using var compositor = new FrameCompositor();
-        renderer.Warm(() => making.IsCompleted);
+        var open = true;
+        renderer.Warm(() =>
+        {
+            open = opening.Between();
+            return !open || making.IsCompleted;
+        });
+        if (!open || !opening.Await(making)) { return closed; }
         var engine = making.GetAwaiter().GetResult();
         foreach (var line in loadingLog.Recent) { engine.Log.Write(line.Level, line.Text); }
         engine.App.UrlOpener ??= SystemBrowser.Open;
@@ -60,6 +75,7 @@ public static class DesktopHost
             RL.BeginDrawing();
             DrawScene(engine, renderer, compositor, interfaceDrawer);
             interfaceDrawer.Draw(engine);
+            opening.FadeOver(DesktopWindow.Width, DesktopWindow.Height);
             var shot = options.ScreenshotPath is not null && frames >= 2 && clock.Elapsed.TotalSeconds >= options.SettleSeconds;
             if (shot) { Screenshot.Write(options.ScreenshotPath!); }
             if (options.ShotsFolder is { } folder && engine.Time.RealTime >= nextShot)

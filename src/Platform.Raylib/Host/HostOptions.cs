@@ -19,10 +19,19 @@ public sealed record HostOptions
     /// <summary>Stop after this many real seconds; null runs until the window closes or the game quits.</summary>
     public double? RunSeconds { get; init; }
 
-    /// <summary>Called once, right after the first frame is shown, with the engine it showed.</summary>
+    /// <summary>
+    /// Shown from the moment the window opens until the engine's first frame is ready, and faded
+    /// off over it; null shows nothing until then.
+    /// </summary>
+    public OpeningCard? Opening { get; init; }
+
+    /// <summary>Called once, right after the opening card's first frame is shown, before anything else loads.</summary>
+    public Action? OpeningShown { get; init; }
+
+    /// <summary>Called once, right after the engine's first frame is shown, with the engine it showed.</summary>
     public Action<Engine>? FirstFrameShown { get; init; }
 
-    /// <summary>Stop once the first frame is shown (for measuring start-up).</summary>
+    /// <summary>Stop once the engine's first frame is shown (for measuring start-up).</summary>
     public bool StopAfterFirstFrame { get; init; }
 
     /// <summary>Draw as fast as possible, ignoring the frame-rate cap (for measuring).</summary>

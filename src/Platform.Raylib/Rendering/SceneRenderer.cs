@@ -96,7 +96,8 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>
     /// Compiles the lit programs by drawing a cube with each off screen (the driver finishes a
     /// program only at its first draw): the first frame's two always, the rest, which the bake's
-    /// landing calls for, until <paramref name="enough"/> says stop. Meant for while the engine
+    /// landing calls for, until <paramref name="enough"/> says stop. It is asked before each
+    /// program, outside any drawing, so it may show a frame of its own. Meant for while the engine
     /// is still being made, so neither the first frame nor the bake's landing waits on the compiler.
     /// </summary>
     public unsafe void Warm(Func<bool> enough)
@@ -105,20 +106,21 @@ internal sealed class SceneRenderer : IDisposable
         var target = RL.LoadRenderTexture(4, 4);
         var cube = RL.GenMeshCube(1f, 1f, 1f);
         for (var i = 0; i < Lightmaps.MaxTextures; i++) { material.Maps[FirstLightmapMap + i].Texture = white; }
-        RL.BeginTextureMode(target);
-        RL.BeginMode3D(new Camera3D(new Vector3(0f, 0f, 3f), Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective));
-        Rlgl.SetCullFace(CullFront);
         var made = 0;
         foreach (var program in shader.Programs())
         {
-            if (made++ >= FirstFrameNeeds && enough()) { break; }
+            var stop = enough();
+            if (made++ >= FirstFrameNeeds && stop) { break; }
+            RL.BeginTextureMode(target);
+            RL.BeginMode3D(new Camera3D(new Vector3(0f, 0f, 3f), Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective));
+            Rlgl.SetCullFace(CullFront);
             material.Shader = program;
             RL.DrawMesh(cube, material, Matrix4x4.Identity);
+            RL.EndMode3D();
+            RL.EndTextureMode();
+            // What is drawn next may be only the interface, which the 3D pass's culling would hide.
+            Rlgl.SetCullFace(CullBack);
         }
-        RL.EndMode3D();
-        RL.EndTextureMode();
-        // What is drawn next may be only the interface, which the 3D pass's culling would hide.
-        Rlgl.SetCullFace(CullBack);
         RL.UnloadMesh(cube);
         RL.UnloadRenderTexture(target);
         material.Shader = shader.Shader;
