@@ -19,8 +19,13 @@ public static class Program
         shift.SetAction(result => ShiftSpeed.Run(result.GetValue(seed), result.GetValue(runs)));
 
         var startup = new Command("startup", "Start the game until the store shows, in turn with the bare window program: the seconds to the window's first frame and to the store's.") { game, against, runs };
-        startup.SetAction(result => ProcessRuns.Compare("game vs bare window",
-            Start(result.GetValue(game)!, "--first-frame"), Start(result.GetValue(against)!), result.GetValue(runs)));
+        startup.SetAction(result =>
+        {
+            // Another build of the game is measured the same way as this one.
+            var other = result.GetValue(against)!;
+            ProcessRuns.Compare(IsGame(other) ? "game vs other build" : "game vs bare window",
+                Start(result.GetValue(game)!, "--first-frame"), IsGame(other) ? Start(other, "--first-frame") : Start(other), result.GetValue(runs));
+        });
 
         var memory = new Command("memory", "Play in the store for a while, in turn with another build of the game or the bare scene program, and compare peak memory.") { game, against, drawList, seconds, runs };
         memory.SetAction(result =>
@@ -40,11 +45,13 @@ public static class Program
     {
         var start = new ProcessStartInfo(program);
         foreach (var argument in arguments) { start.ArgumentList.Add(argument); }
-        if (Path.GetFileNameWithoutExtension(program) == "LateReturn")
+        if (IsGame(program))
         {
             start.ArgumentList.Add("--prefs");
             start.ArgumentList.Add(Directory.CreateTempSubdirectory("late-return-bench-").FullName);
         }
         return start;
     }
+
+    private static bool IsGame(string program) => Path.GetFileNameWithoutExtension(program) == "LateReturn";
 }

@@ -27,11 +27,12 @@ public static class DesktopHost
     {
         ArgumentNullException.ThrowIfNull(making);
         var closed = new HostReport(0, 0);
+        var fonts = FontRasters.Start();
         using var window = DesktopWindow.Open(options.Title, options.Width, options.Height);
         var opening = new OpeningScreen(options.Opening);
         opening.Show(options.OpeningShown);
         var loadingLog = new Log();
-        using var interfaceDrawer = InterfaceDrawer.Create(loadingLog);
+        using var interfaceDrawer = InterfaceDrawer.Create(loadingLog, fonts);
         if (!opening.Between()) { return closed; }
         using var renderer = new SceneRenderer();
         if (!opening.Between()) { return closed; }

@@ -32,18 +32,11 @@ internal sealed unsafe class GlyphFont
     /// <summary>Loaded from a file (and so unloaded by us), not Raylib's built-in font.</summary>
     public bool Owned { get; }
 
-    /// <summary>Loads a face from a file; null when Raylib cannot read it.</summary>
-    public static GlyphFont? Load(string path)
-    {
-        var codepoints = CodePoints();
-        var font = RL.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        if (!RL.IsFontValid(font) || font.GlyphCount <= 1) { return null; }
-        var texture = font.Texture;
-        RL.GenTextureMipmaps(ref texture);
-        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
-        return new GlyphFont(font, owned: true);
-    }
+    /// <summary>Rasterises a face from a file, on any thread; null when Raylib cannot read it.</summary>
+    public static GlyphAtlas? Rasterise(string path) => GlyphAtlas.Rasterise(path, BaseSize, CodePoints());
+
+    /// <summary>A rasterised face put on the GPU; on the drawing thread.</summary>
+    public static GlyphFont Upload(GlyphAtlas atlas) => new(atlas.Upload(BaseSize), owned: true);
 
     public static GlyphFont BuiltIn() => new(RL.GetFontDefault(), owned: false);
 

@@ -12,15 +12,18 @@ public sealed class InterfaceDrawer : IDisposable
     private readonly WidgetPainter widgets;
     private readonly WorldTextPainter worldTexts;
 
-    private InterfaceDrawer(Log log)
+    private InterfaceDrawer(Log log, FontRasters rasters)
     {
-        fonts = InterfaceFonts.Load(log);
+        fonts = InterfaceFonts.Load(log, rasters);
         widgets = new WidgetPainter(new TextPainter(fonts), textures);
         worldTexts = new WorldTextPainter(fonts);
     }
 
     /// <summary>Loads the interface font, saying in the log when none is found; call once the window exists.</summary>
-    public static InterfaceDrawer Create(Log log) => new(log);
+    public static InterfaceDrawer Create(Log log) => new(log, FontRasters.Start());
+
+    /// <summary>With the faces already being rasterised since before the window opened.</summary>
+    internal static InterfaceDrawer Create(Log log, FontRasters rasters) => new(log, rasters);
 
     /// <summary>Draws the world's texts; called inside the 3D pass with the scene's camera.</summary>
     public void DrawWorldTexts(Engine engine, global::Raylib_cs.Camera3D camera) => worldTexts.Draw(engine, camera);

@@ -11,13 +11,13 @@ internal sealed class InterfaceFonts : IDisposable
     private readonly FontFace italic;
     private readonly FontFace boldItalic;
 
-    private InterfaceFonts(GlyphFont regular, FontFiles? files)
+    private InterfaceFonts(GlyphFont regular, FontRasters? rasters)
     {
         Regular = regular;
-        // The other faces are rasterised the first time a text asks for them, not while the game starts.
-        bold = new FontFace(files?.Bold);
-        italic = new FontFace(files?.Italic);
-        boldItalic = new FontFace(files?.BoldItalic);
+        // The other faces go on the GPU the first time a text asks for them, not while the game starts.
+        bold = new FontFace(rasters?.Bold);
+        italic = new FontFace(rasters?.Italic);
+        boldItalic = new FontFace(rasters?.BoldItalic);
     }
 
     public GlyphFont Regular { get; }
@@ -28,16 +28,19 @@ internal sealed class InterfaceFonts : IDisposable
 
     public GlyphFont? BoldItalic => boldItalic.Font;
 
-    public static InterfaceFonts Load(Log log)
+    /// <summary>Takes the faces <paramref name="rasters"/> is making, waiting for the regular one, which goes on the GPU now.</summary>
+    public static InterfaceFonts Load(Log log, FontRasters rasters)
     {
-        var files = FontFiles.Find();
-        var regular = files is null ? null : GlyphFont.Load(files.Regular);
-        if (files is null || regular is null)
+        if (rasters.Regular.GetAwaiter().GetResult() is not { } regular)
         {
             log.Warning("No DejaVu Sans, Liberation Sans or Noto Sans font was found; the interface uses Raylib's built-in font, without accents.");
+            foreach (var face in new[] { rasters.Bold, rasters.Italic, rasters.BoldItalic })
+            {
+                face.ContinueWith(done => done.Result?.Discard(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            }
             return new InterfaceFonts(GlyphFont.BuiltIn(), null);
         }
-        return new InterfaceFonts(regular, files);
+        return new InterfaceFonts(GlyphFont.Upload(regular), rasters);
     }
 
     /// <summary>The face for a style, and what the painter must fake because the face is missing.</summary>
@@ -63,8 +66,8 @@ internal sealed class InterfaceFonts : IDisposable
         boldItalic.Unload();
     }
 
-    /// <summary>A face loaded from its file when first asked for; null when there is no file or it cannot be read.</summary>
-    private sealed class FontFace(string? path)
+    /// <summary>A face put on the GPU when first asked for; null when there is no file or it cannot be read.</summary>
+    private sealed class FontFace(Task<GlyphAtlas?>? raster)
     {
         private bool tried;
         private GlyphFont? font;
@@ -73,12 +76,16 @@ internal sealed class InterfaceFonts : IDisposable
         {
             get
             {
-                if (!tried && path is not null) { font = GlyphFont.Load(path); }
+                if (!tried && raster?.GetAwaiter().GetResult() is { } atlas) { font = GlyphFont.Upload(atlas); }
                 tried = true;
                 return font;
             }
         }
 
-        public void Unload() => font?.Unload();
+        public void Unload()
+        {
+            if (font is not null) { font.Unload(); }
+            else if (!tried) { raster?.GetAwaiter().GetResult()?.Discard(); }
+        }
     }
 }

@@ -1,7 +1,7 @@
 namespace Platform.Raylib;
 
 /// <summary>
-/// The mipmap levels of an RGBA picture, made on the CPU: each level averages the 2x2 pixels
+/// The mipmap levels of a picture (RGBA, or fewer channels a pixel), made on the CPU: each level averages the 2x2 pixels
 /// under it, down to one pixel, all levels one after the other as the GPU takes them. The software
 /// GL makes mipmaps by drawing, which compiles a shader the first time each picture format and
 /// size kind meets it (a large part of the first frame); a few small pictures cost far less here.
@@ -12,25 +12,25 @@ internal static class MipChain
     public static int Levels(int width, int height) => 1 + (int)Math.Log2(Math.Max(width, height));
 
     /// <summary>The picture followed by each smaller level.</summary>
-    public static byte[] Of(ReadOnlySpan<byte> pixels, int width, int height)
+    public static byte[] Of(ReadOnlySpan<byte> pixels, int width, int height, int channels = 4)
     {
         var levels = Levels(width, height);
         var size = 0;
-        for (int level = 0, w = width, h = height; level < levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) { size += w * h * 4; }
+        for (int level = 0, w = width, h = height; level < levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) { size += w * h * channels; }
         var chain = new byte[size];
-        pixels[..(width * height * 4)].CopyTo(chain);
+        pixels[..(width * height * channels)].CopyTo(chain);
         var from = 0;
         for (int level = 1, w = width, h = height; level < levels; level++)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-            var to = from + w * h * 4;
-            Halve(chain.AsSpan(from, w * h * 4), w, h, chain.AsSpan(to, nw * nh * 4), nw, nh);
+            var to = from + w * h * channels;
+            Halve(chain.AsSpan(from, w * h * channels), w, h, chain.AsSpan(to, nw * nh * channels), nw, nh, channels);
             (from, w, h) = (to, nw, nh);
         }
         return chain;
     }
 
-    private static void Halve(ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int targetWidth, int targetHeight)
+    private static void Halve(ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int targetWidth, int targetHeight, int channels)
     {
         for (var y = 0; y < targetHeight; y++)
         {
@@ -38,11 +38,11 @@ internal static class MipChain
             for (var x = 0; x < targetWidth; x++)
             {
                 int x0 = Math.Min(2 * x, width - 1), x1 = Math.Min(2 * x + 1, width - 1);
-                for (var c = 0; c < 4; c++)
+                for (var c = 0; c < channels; c++)
                 {
-                    var sum = source[(y0 * width + x0) * 4 + c] + source[(y0 * width + x1) * 4 + c]
-                        + source[(y1 * width + x0) * 4 + c] + source[(y1 * width + x1) * 4 + c];
-                    target[(y * targetWidth + x) * 4 + c] = (byte)((sum + 2) / 4);
+                    var sum = source[(y0 * width + x0) * channels + c] + source[(y0 * width + x1) * channels + c]
+                        + source[(y1 * width + x0) * channels + c] + source[(y1 * width + x1) * channels + c];
+                    target[(y * targetWidth + x) * channels + c] = (byte)((sum + 2) / 4);
                 }
             }
         }
