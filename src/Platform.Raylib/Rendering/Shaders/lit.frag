@@ -46,29 +46,31 @@ uniform vec4 lightShape[MAX_LIGHTS];
 
 out vec4 finalColor;
 
-// Phong's highlight for light coming from a direction: no normalising needed, unlike Blinn's half vector; the 8th power by squaring.
-float shine(vec3 toLight, vec3 normal, vec3 toEye, float facing)
+// Phong's highlight for light coming from a direction, the 8th power by squaring. The reflected
+// ray's cosine with the eye is 2(N.L)(N.V) - L.V, which spares building the reflected ray: N.V is
+// the same for every light.
+float shine(vec3 toLight, float facing, float facingEye, vec3 toEye)
 {
-    float s = max(dot(reflect(-toLight, normal), toEye), 0.0) * step(0.0, facing);
+    float s = max(2.0 * facing * facingEye - dot(toLight, toEye), 0.0) * step(0.0, facing);
     s *= s;
     s *= s;
     return s * s;
 }
 
 // One light's diffuse and highlight at this fragment, for a strength already worked out.
-void shade(vec3 color, vec3 toLight, float strength, vec3 normal, vec3 toEye, inout vec3 diffuse, inout vec3 specular)
+void shade(vec3 color, vec3 toLight, float strength, vec3 normal, vec3 toEye, float facingEye, inout vec3 diffuse, inout vec3 specular)
 {
     float facing = dot(normal, toLight);
     diffuse += color * (max(facing, 0.0) * strength);
-    specular += color * (shine(toLight, normal, toEye, facing) * 0.2 * strength);
+    specular += color * (shine(toLight, facing, facingEye, toEye) * 0.2 * strength);
 }
 
 // A baked slot: its falloff and shadow come from the lightmap (stored as a square root), its facing and highlight are worked out here.
-void baked(int slot, float stored, vec3 normal, vec3 toEye, inout vec3 diffuse, inout vec3 specular)
+void baked(int slot, float stored, vec3 normal, vec3 toEye, float facingEye, inout vec3 diffuse, inout vec3 specular)
 {
     vec4 place = bakedPlace[slot];
     vec3 toLight = normalize(place.xyz - fragPosition * place.w);
-    shade(bakedColor[slot], toLight, stored * stored, normal, toEye, diffuse, specular);
+    shade(bakedColor[slot], toLight, stored * stored, normal, toEye, facingEye, diffuse, specular);
 }
 
 void main()
@@ -82,57 +84,58 @@ void main()
 #else
     vec3 normal = normalize(fragNormal);
     vec3 toEye = normalize(viewPosition - fragPosition);
+    float facingEye = dot(normal, toEye);
     vec3 diffuse = vec3(0.0);
     vec3 specular = vec3(0.0);
     float openness = 1.0;
 #if SLOTS > 0
     vec4 first = texture(texture1, fragLightmapCoord);
     openness = first.a;
-    baked(0, first.r, normal, toEye, diffuse, specular);
+    baked(0, first.r, normal, toEye, facingEye, diffuse, specular);
 #if SLOTS > 1
-    baked(1, first.g, normal, toEye, diffuse, specular);
+    baked(1, first.g, normal, toEye, facingEye, diffuse, specular);
 #endif
 #if SLOTS > 2
-    baked(2, first.b, normal, toEye, diffuse, specular);
+    baked(2, first.b, normal, toEye, facingEye, diffuse, specular);
 #endif
 #endif
 #if SLOTS > 3
     vec4 second = texture(texture2, fragLightmapCoord);
-    baked(3, second.r, normal, toEye, diffuse, specular);
+    baked(3, second.r, normal, toEye, facingEye, diffuse, specular);
 #if SLOTS > 4
-    baked(4, second.g, normal, toEye, diffuse, specular);
+    baked(4, second.g, normal, toEye, facingEye, diffuse, specular);
 #endif
 #if SLOTS > 5
-    baked(5, second.b, normal, toEye, diffuse, specular);
+    baked(5, second.b, normal, toEye, facingEye, diffuse, specular);
 #endif
 #if SLOTS > 6
-    baked(6, second.a, normal, toEye, diffuse, specular);
+    baked(6, second.a, normal, toEye, facingEye, diffuse, specular);
 #endif
 #endif
 #if SLOTS > 7
     vec4 third = texture(texture3, fragLightmapCoord);
-    baked(7, third.r, normal, toEye, diffuse, specular);
+    baked(7, third.r, normal, toEye, facingEye, diffuse, specular);
 #if SLOTS > 8
-    baked(8, third.g, normal, toEye, diffuse, specular);
+    baked(8, third.g, normal, toEye, facingEye, diffuse, specular);
 #endif
 #if SLOTS > 9
-    baked(9, third.b, normal, toEye, diffuse, specular);
+    baked(9, third.b, normal, toEye, facingEye, diffuse, specular);
 #endif
 #if SLOTS > 10
-    baked(10, third.a, normal, toEye, diffuse, specular);
+    baked(10, third.a, normal, toEye, facingEye, diffuse, specular);
 #endif
 #endif
 #if SLOTS > 11
     vec4 fourth = texture(texture4, fragLightmapCoord);
-    baked(11, fourth.r, normal, toEye, diffuse, specular);
+    baked(11, fourth.r, normal, toEye, facingEye, diffuse, specular);
 #if SLOTS > 12
-    baked(12, fourth.g, normal, toEye, diffuse, specular);
+    baked(12, fourth.g, normal, toEye, facingEye, diffuse, specular);
 #endif
 #if SLOTS > 13
-    baked(13, fourth.b, normal, toEye, diffuse, specular);
+    baked(13, fourth.b, normal, toEye, facingEye, diffuse, specular);
 #endif
 #if SLOTS > 14
-    baked(14, fourth.a, normal, toEye, diffuse, specular);
+    baked(14, fourth.a, normal, toEye, facingEye, diffuse, specular);
 #endif
 #endif
     for (int n = 0; n < lightCount; n++)
@@ -160,7 +163,7 @@ void main()
                 strength *= smoothstep(lightShape[i].z, lightShape[i].w, dot(-toLight, lightDirection[i]));
             }
         }
-        shade(lightColor[i], toLight, strength, normal, toEye, diffuse, specular);
+        shade(lightColor[i], toLight, strength, normal, toEye, facingEye, diffuse, specular);
     }
 
     vec3 color = base.rgb * (ambient * openness + diffuse) + specular + glow;
