@@ -18,20 +18,25 @@ float hash(vec2 p)
     return fract((q.x + q.y) * q.z);
 }
 
+// One texel of the scene, so many columns to the right of this pixel's (left where negative),
+// kept inside the picture. Fetched by index: cheaper than a filtered look-up on a software rasterizer.
+vec3 beside(ivec2 texel, int columns)
+{
+    return texelFetch(texture0, ivec2(clamp(texel.x + columns, 0, textureSize(texture0, 0).x - 1), texel.y), 0).rgb;
+}
+
 void main()
 {
-    vec2 texel = 1.0 / vec2(textureSize(texture0, 0));
     vec2 uv = fragTexCoord;
+    ivec2 texel = ivec2(uv * vec2(textureSize(texture0, 0)));
 
-    // Chromatic offset: red and blue a little apart, as on a worn tape.
-    float shift = 1.2 * weight * texel.x;
-    vec3 color = vec3(
-        texture(texture0, uv + vec2(shift, 0.0)).r,
-        texture(texture0, uv).g,
-        texture(texture0, uv - vec2(shift, 0.0)).b);
+    // Chromatic offset: red and blue a little apart, as on a worn tape (1.2 texels at full weight,
+    // to the nearest texel from the pixel's centre).
+    float shift = 1.2 * weight;
+    vec3 color = vec3(beside(texel, int(floor(0.5 + shift))).r, beside(texel, 0).g, beside(texel, int(floor(0.5 - shift))).b);
 
     // Colour bleed: the chroma trails to the right while the brightness stays sharp.
-    vec3 trail = 0.5 * (texture(texture0, uv - vec2(2.0 * texel.x, 0.0)).rgb + texture(texture0, uv - vec2(4.0 * texel.x, 0.0)).rgb);
+    vec3 trail = 0.5 * (beside(texel, -2) + beside(texel, -4));
     float luma = dot(color, LUMA);
     vec3 chroma = mix(color - luma, trail - dot(trail, LUMA), 0.5 * weight);
     color = max(luma + chroma, 0.0);
