@@ -2,11 +2,16 @@ using Platform;
 
 namespace LateReturn.Autoplay;
 
-/// <summary>What every plan drives the player with: working the menus (in the run's way), walking and looking, using things, answering conversations.</summary>
+/// <summary>
+/// What every plan drives the player with: working the menus (in the run's way), walking and
+/// looking, using things, answering conversations. A run worked with the gamepad plays as a
+/// gamepad player, so the prompts name the pad's buttons; the others as one at the keyboard.
+/// </summary>
 public sealed class PilotTools
 {
     public PilotTools(Engine engine, PlayerHands hands, PlayerView view, Random random, MenuInput menus = MenuInput.Mouse)
     {
+        engine.Input.DeviceInUse = menus == MenuInput.Pad ? PlayerDevice.Gamepad : PlayerDevice.Keyboard;
         Steering = new Steering(engine, view, hands);
         Reacher = new Reacher(engine, Steering, view, hands);
         Hands = hands;

@@ -1,4 +1,5 @@
 using Platform;
+using Tolmira;
 using static Platform.InputBinding;
 
 /// <summary>
@@ -7,7 +8,8 @@ using static Platform.InputBinding;
 /// (its shortcut), and prompts name an action by its first binding. While the cursor is captured
 /// the left mouse button interacts; while it is free it points, the arrows, the d-pad or the left
 /// stick move the focus between controls, Next (Space, Enter, A) presses it, B goes back, and
-/// Pause (Esc) closes an open list.
+/// Pause (Esc) closes an open list. A binding's label is the key of its name among the interface
+/// texts (<see cref="KeyNames"/>), shown in the interface language.
 /// </summary>
 public static class GameActions
 {
@@ -26,25 +28,26 @@ public static class GameActions
     {
         ArgumentNullException.ThrowIfNull(engine);
         var input = engine.Input;
-        input.Bind(Interact, Key(KeyCode.E, "E"), Mouse(PointerButton.Left, "LMB", CursorCondition.Captured), Pad(PadButton.RightFaceDown, "A"));
-        input.Bind(Run, Key(KeyCode.LeftShift, "Shift"), Key(KeyCode.RightShift, "Shift"), Pad(PadButton.LeftThumb, "L3"));
-        input.Bind(Zoom, Mouse(PointerButton.Right, "RMB"), Axis(PadAxis.LeftTrigger, 1f, "LT"));
-        input.Bind(Pause, Key(KeyCode.Escape, "Esc"), Pad(PadButton.MiddleRight, "Start"));
-        input.Bind(Next, Key(KeyCode.Space, "Space"), Key(KeyCode.Enter, "Enter"), Key(KeyCode.KpEnter, "Enter"), Pad(PadButton.RightFaceDown, "A"));
-        input.Bind(Skip, Key(KeyCode.Tab, "Tab"), Pad(PadButton.RightFaceUp, "Y"));
-        input.Bind(MoveLeft, Key(KeyCode.A, "A"), Key(KeyCode.Left, "Left"));
-        input.Bind(MoveRight, Key(KeyCode.D, "D"), Key(KeyCode.Right, "Right"));
-        input.Bind(MoveForward, Key(KeyCode.W, "W"), Key(KeyCode.Up, "Up"));
-        input.Bind(MoveBack, Key(KeyCode.S, "S"), Key(KeyCode.Down, "Down"));
+        input.Naming = binding => Localize.Now(engine, binding.Label);
+        input.Bind(Interact, Key(KeyCode.E, KeyNames.E), Mouse(PointerButton.Left, KeyNames.LeftMouse, CursorCondition.Captured), Pad(PadButton.RightFaceDown, KeyNames.PadA));
+        input.Bind(Run, Key(KeyCode.LeftShift, KeyNames.Shift), Key(KeyCode.RightShift, KeyNames.Shift), Pad(PadButton.LeftThumb, KeyNames.PadLeftStickPress));
+        input.Bind(Zoom, Mouse(PointerButton.Right, KeyNames.RightMouse), Axis(PadAxis.LeftTrigger, 1f, KeyNames.PadLeftTrigger));
+        input.Bind(Pause, Key(KeyCode.Escape, KeyNames.Escape), Pad(PadButton.MiddleRight, KeyNames.PadStart));
+        input.Bind(Next, Key(KeyCode.Space, KeyNames.Space), Key(KeyCode.Enter, KeyNames.Enter), Key(KeyCode.KpEnter, KeyNames.Enter), Pad(PadButton.RightFaceDown, KeyNames.PadA));
+        input.Bind(Skip, Key(KeyCode.Tab, KeyNames.Tab), Pad(PadButton.RightFaceUp, KeyNames.PadY));
+        input.Bind(MoveLeft, Key(KeyCode.A, KeyNames.A), Key(KeyCode.Left, KeyNames.Left));
+        input.Bind(MoveRight, Key(KeyCode.D, KeyNames.D), Key(KeyCode.Right, KeyNames.Right));
+        input.Bind(MoveForward, Key(KeyCode.W, KeyNames.W), Key(KeyCode.Up, KeyNames.Up));
+        input.Bind(MoveBack, Key(KeyCode.S, KeyNames.S), Key(KeyCode.Down, KeyNames.Down));
         input.Movement = new MovementActions(MoveLeft, MoveRight, MoveForward, MoveBack, PadStick.Left);
         input.LookStick = PadStick.Right;
 
-        input.Bind(InterfaceActions.Point, Mouse(PointerButton.Left, "LMB", CursorCondition.Free));
-        input.Bind(InterfaceActions.NavigateUp, Key(KeyCode.Up, "Up"), Pad(PadButton.LeftFaceUp, "Up"), Axis(PadAxis.LeftY, -1f, "Up"));
-        input.Bind(InterfaceActions.NavigateDown, Key(KeyCode.Down, "Down"), Pad(PadButton.LeftFaceDown, "Down"), Axis(PadAxis.LeftY, 1f, "Down"));
-        input.Bind(InterfaceActions.NavigateLeft, Key(KeyCode.Left, "Left"), Pad(PadButton.LeftFaceLeft, "Left"), Axis(PadAxis.LeftX, -1f, "Left"));
-        input.Bind(InterfaceActions.NavigateRight, Key(KeyCode.Right, "Right"), Pad(PadButton.LeftFaceRight, "Right"), Axis(PadAxis.LeftX, 1f, "Right"));
-        input.Bind(InterfaceActions.Back, Pad(PadButton.RightFaceRight, "B"));
+        input.Bind(InterfaceActions.Point, Mouse(PointerButton.Left, KeyNames.LeftMouse, CursorCondition.Free));
+        input.Bind(InterfaceActions.NavigateUp, Key(KeyCode.Up, KeyNames.Up), Pad(PadButton.LeftFaceUp, KeyNames.Up), Axis(PadAxis.LeftY, -1f, KeyNames.Up));
+        input.Bind(InterfaceActions.NavigateDown, Key(KeyCode.Down, KeyNames.Down), Pad(PadButton.LeftFaceDown, KeyNames.Down), Axis(PadAxis.LeftY, 1f, KeyNames.Down));
+        input.Bind(InterfaceActions.NavigateLeft, Key(KeyCode.Left, KeyNames.Left), Pad(PadButton.LeftFaceLeft, KeyNames.Left), Axis(PadAxis.LeftX, -1f, KeyNames.Left));
+        input.Bind(InterfaceActions.NavigateRight, Key(KeyCode.Right, KeyNames.Right), Pad(PadButton.LeftFaceRight, KeyNames.Right), Axis(PadAxis.LeftX, 1f, KeyNames.Right));
+        input.Bind(InterfaceActions.Back, Pad(PadButton.RightFaceRight, KeyNames.PadB));
         engine.Interface.SubmitAction = Next;
         engine.Interface.CancelAction = Pause;
     }

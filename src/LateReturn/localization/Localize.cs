@@ -12,6 +12,17 @@ public static class Localize
 {
     public static LocalizeUIText Text(TextLabel label, string key) => Attach<LocalizeUIText>(label, key);
 
+    /// <summary>A label showing one text at the keyboard and another with a gamepad: for words that name keys.</summary>
+    public static LocalizeDeviceText TextByDevice(TextLabel label, string keyboardKey, string gamepadKey)
+    {
+        var text = Text(label, keyboardKey);
+        var byDevice = label.Owner.GetComponent<LocalizeDeviceText>() ?? label.Owner.AddComponent<LocalizeDeviceText>();
+        byDevice.text = text;
+        byDevice.keyboard = Data(label.Engine, keyboardKey);
+        byDevice.gamepad = Data(label.Engine, gamepadKey);
+        return byDevice;
+    }
+
     public static Localize3DText WorldText(WorldText text, string key) => Attach<Localize3DText>(text, key);
 
     /// <summary>A picture per interface language (in the master's order) and the one for any other language.</summary>

@@ -5,14 +5,21 @@ namespace Platform.Raylib;
 /// <summary>
 /// Lays out and draws styled text in a rectangle: runs of colour, bold and italic, lines broken
 /// between words to fit the width, aligned in both directions. Glyphs go out as textured quads, so
-/// a missing italic face becomes a slant and a missing bold face a second, offset copy. Reuses its
-/// buffers: laying out allocates nothing once they have grown.
+/// a missing italic face becomes a slant and a missing bold face a second, offset copy. A run on a
+/// cap gets room on both sides and a dark key or round button under it. Reuses its buffers: laying
+/// out allocates nothing once they have grown.
 /// </summary>
 internal sealed class TextPainter(InterfaceFonts fonts)
 {
     private const float LineSpacing = 1.18f;
     private const float Slant = 0.2f;
+
+    /// <summary>The room on each side of a cap's words, and how far the cap reaches above and below them, in letter sizes.</summary>
+    private const float CapSide = 0.4f;
+    private const float CapOver = 0.2f;
+
     private readonly List<Placed> glyphs = [];
+    private readonly List<Cap> caps = [];
     private readonly List<float> lineWidths = [];
     private readonly List<TextRun> single = [new TextRun(0, 0, null, false, false)];
 
@@ -54,6 +61,7 @@ internal sealed class TextPainter(InterfaceFonts fonts)
     {
         glyphs.Clear();
         lineWidths.Clear();
+        caps.Clear();
         var line = 0;
         var x = 0f;
         var lastSpace = -1;
@@ -63,6 +71,9 @@ internal sealed class TextPainter(InterfaceFonts fonts)
             var runColor = run.Color is { } own ? own with { A = own.A * color.A } : color;
             var (font, fakeBold, fakeItalic) = fonts.For(bold || run.Bold, italic || run.Italic);
             var extra = fakeBold ? BoldOffset(size) : 0f;
+            var capFirst = glyphs.Count;
+            var lastAdvance = 0f;
+            if (run.Cap != KeyCapShape.None) { x += size * CapSide; }
             for (var i = run.Start; i < run.Start + run.Length; i++)
             {
                 var c = text[i];
@@ -97,6 +108,12 @@ internal sealed class TextPainter(InterfaceFonts fonts)
                 if (c == ' ') { lastSpace = glyphs.Count; }
                 glyphs.Add(new Placed(x, line, glyph, font, runColor, fakeBold, fakeItalic));
                 x += advance;
+                lastAdvance = advance;
+            }
+            if (run.Cap != KeyCapShape.None && glyphs.Count > capFirst)
+            {
+                caps.Add(new Cap(capFirst, glyphs.Count - 1, lastAdvance, run.Cap));
+                x += size * CapSide;
             }
         }
         lineWidths.Add(x);
@@ -112,22 +129,39 @@ internal sealed class TextPainter(InterfaceFonts fonts)
             VerticalAlignment.Bottom => rect.Bottom - height,
             _ => rect.Y,
         };
+        // Under the words, not under their shadow: the shadow pass draws no caps.
+        if (overrideColor is null)
+        {
+            foreach (var cap in caps) { DrawCap(cap, rect, horizontal, top, lineHeight, size); }
+        }
         for (var i = 0; i < glyphs.Count; i++)
         {
             var g = glyphs[i];
-            var width = lineWidths[g.Line];
-            var left = horizontal switch
-            {
-                HorizontalAlignment.Center => rect.X + (rect.Width - width) * 0.5f,
-                HorizontalAlignment.Right => rect.Right - width,
-                _ => rect.X,
-            };
+            var left = LineLeft(rect, horizontal, lineWidths[g.Line]);
             var color = NativeColor.ToBytes(overrideColor ?? g.Color);
             var x = left + g.X;
             var y = top + g.Line * lineHeight;
             Quad(g.Font, g.Glyph, x, y, size, g.FakeItalic, color);
             if (g.FakeBold) { Quad(g.Font, g.Glyph, x + BoldOffset(size), y, size, g.FakeItalic, color); }
         }
+    }
+
+    private static float LineLeft(UiRect rect, HorizontalAlignment horizontal, float width) => horizontal switch
+    {
+        HorizontalAlignment.Center => rect.X + (rect.Width - width) * 0.5f,
+        HorizontalAlignment.Right => rect.Right - width,
+        _ => rect.X,
+    };
+
+    private void DrawCap(Cap cap, UiRect rect, HorizontalAlignment horizontal, float top, float lineHeight, float size)
+    {
+        var first = glyphs[cap.First];
+        var last = glyphs[cap.Last];
+        var left = LineLeft(rect, horizontal, lineWidths[first.Line]);
+        var side = size * CapSide;
+        var x = left + first.X - side;
+        var box = new UiRect(x, top + first.Line * lineHeight - size * CapOver, last.X + cap.LastAdvance + side - (first.X - side), size * (1f + 2f * CapOver));
+        KeyCapPainter.Draw(box, cap.Shape, first.Color.A, size);
     }
 
     /// <summary>One glyph as a textured quad, its top edge slanted right for a made-up italic.</summary>
@@ -170,4 +204,7 @@ internal sealed class TextPainter(InterfaceFonts fonts)
     private static float BoldOffset(float size) => MathF.Max(1f, size / 28f);
 
     private readonly record struct Placed(float X, int Line, int Glyph, GlyphFont Font, Color Color, bool FakeBold, bool FakeItalic);
+
+    /// <summary>A cap under the glyphs from <see cref="First"/> to <see cref="Last"/>, on the first one's line.</summary>
+    private readonly record struct Cap(int First, int Last, float LastAdvance, KeyCapShape Shape);
 }

@@ -12,7 +12,6 @@ namespace Platform.Raylib;
 internal sealed class WidgetPainter(TextPainter text, TextureCache textures)
 {
     private static readonly Color Panel = new(0.08f, 0.08f, 0.1f, 0.75f);
-    private static readonly Color KeyCap = new(0.05f, 0.05f, 0.06f, 0.85f);
     private static readonly Color KeyText = new(1f, 1f, 1f, 1f);
 
     private readonly Func<string, float, float> measureBold = (words, size) => text.Measure(words, size, bold: true);
@@ -141,7 +140,8 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures)
     {
         var (cap, size) = KeyCapLayout.Place(item.Rect, selectable.ShortcutPlacement, item.Scale, key, measureBold);
         var alpha = item.Alpha * (selectable.AcceptsPresses ? 1f : 0.4f);
-        Rounded(cap, KeyCap with { A = KeyCap.A * alpha });
+        var shape = selectable.ShortcutBinding is { Family: PlayerDevice.Gamepad } ? KeyCapShape.PadButton : KeyCapShape.Key;
+        KeyCapPainter.Draw(cap, shape, alpha, size);
         text.DrawPlain(key, cap, size, KeyText with { A = alpha }, bold: true);
     }
 

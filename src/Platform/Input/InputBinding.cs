@@ -8,8 +8,8 @@ public enum CursorCondition { Always, Captured, Free }
 
 /// <summary>
 /// One way to press an action: a key, a mouse button, a gamepad button, or a gamepad axis pushed
-/// past half way in a direction. <see cref="Label"/> is what a prompt calls it ("E", "Esc",
-/// "RMB"). Codes are the backend's device codes (<see cref="KeyCode"/>, <see cref="PointerButton"/>,
+/// past half way in a direction. <see cref="Label"/> is the game's name for it: what a prompt
+/// shows, or what the game's <see cref="InputState.Naming"/> turns into the words shown. Codes are the backend's device codes (<see cref="KeyCode"/>, <see cref="PointerButton"/>,
 /// <see cref="PadButton"/>, <see cref="PadAxis"/>).
 /// </summary>
 public readonly record struct InputBinding(InputDevice Device, int Code, string Label, CursorCondition When = CursorCondition.Always, float AxisSign = 1f)
@@ -25,6 +25,9 @@ public readonly record struct InputBinding(InputDevice Device, int Code, string 
 
     /// <summary>An axis held past <see cref="AxisThreshold"/> towards its sign (+1 or -1): a trigger, a stick pushed one way.</summary>
     public static InputBinding Axis(PadAxis axis, float sign, string label) => new(InputDevice.PadAxis, (int)axis, label, AxisSign: MathF.Sign(sign));
+
+    /// <summary>The device a player holds to press it.</summary>
+    public PlayerDevice Family => Device is InputDevice.PadButton or InputDevice.PadAxis ? PlayerDevice.Gamepad : PlayerDevice.Keyboard;
 
     /// <summary>Whether it counts with the cursor in this state.</summary>
     public bool AppliesWhen(bool cursorCaptured) => When switch

@@ -39,6 +39,15 @@ public sealed class InputState
     /// <summary>Whether the screen has been touched since the game started: touch layouts come by themselves then.</summary>
     public bool Touched { get; set; }
 
+    /// <summary>The device the player used last: prompts name its keys. A backend follows the devices; a script says which it plays as.</summary>
+    public PlayerDevice DeviceInUse { get; set; }
+
+    /// <summary>
+    /// The words a prompt shows for a binding, the game's to give (its key names in the player's
+    /// language, say); without it a binding's <see cref="InputBinding.Label"/> is shown as it is.
+    /// </summary>
+    public Func<InputBinding, string>? Naming { get; set; }
+
     /// <summary>The actions that make <see cref="Move"/> from keys and a stick; none leaves it to scripts.</summary>
     public MovementActions? Movement { get; set; }
 
@@ -61,8 +70,22 @@ public sealed class InputState
 
     public IReadOnlyList<InputBinding> BindingsOf(InputAction action) => bindings.TryGetValue(action, out var keys) ? keys : [];
 
-    /// <summary>What a prompt calls the action: its first binding's label, or null when it has none.</summary>
-    public string? LabelOf(InputAction action) => bindings.TryGetValue(action, out var keys) && keys.Length > 0 ? keys[0].Label : null;
+    /// <summary>The binding a prompt names for an action: its first of the device in use, else its first; null when it has none.</summary>
+    public InputBinding? ShownBinding(InputAction action)
+    {
+        if (!bindings.TryGetValue(action, out var keys) || keys.Length == 0) { return null; }
+        foreach (var key in keys)
+        {
+            if (key.Family == DeviceInUse) { return key; }
+        }
+        return keys[0];
+    }
+
+    /// <summary>What a prompt calls the action: the name of its <see cref="ShownBinding"/>, or null when it has none.</summary>
+    public string? LabelOf(InputAction action) => ShownBinding(action) is { } shown ? NameOf(shown) : null;
+
+    /// <summary>The words a prompt shows for a binding.</summary>
+    public string NameOf(InputBinding binding) => Naming?.Invoke(binding) ?? binding.Label;
 
     public bool IsHeld(InputAction action) => action.Index < held.Length && held[action.Index];
 

@@ -9,6 +9,7 @@ public class HudTests
     {
         HudLayout hud = null!;
         var kit = new KitFixture(scene => hud = HudBuilder.Build(scene), screen);
+        Tolmira.InterfaceLocalization.Register(kit.Engine);
         kit.Engine.Step(KitFixture.Frame);
         return (kit, hud);
     }

@@ -17,13 +17,14 @@ public sealed class InterfaceTextsTests : IDisposable
     {
         var table = InterfaceTexts.Load(ContentFolders.Default, InterfaceLocalization.Languages);
         Assert.Empty(table.Problems);
-        var keys = typeof(Menu).Assembly.GetTypes()
-            .Where(t => t.GetCustomAttribute<InterfaceTextKeysAttribute>() is not null)
-            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!))
-            .ToList();
+        var classes = typeof(Menu).Assembly.GetTypes().Where(t => t.GetCustomAttribute<InterfaceTextKeysAttribute>() is not null).ToList();
+        static List<string> KeysOf(IEnumerable<Type> types) =>
+            [.. types.SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!))];
+        var keys = KeysOf(classes);
         Assert.NotEmpty(keys);
         Assert.All(keys, key => Assert.True(table.Contains(key), $"no interface text has the key \"{key}\""));
-        Assert.All(keys, key => Assert.NotEqual(table.Get(key).langStrList[0], table.Get(key).langStrList[1]));
+        var translated = KeysOf(classes.Where(t => !t.GetCustomAttribute<InterfaceTextKeysAttribute>()!.SomeAlike));
+        Assert.All(translated, key => Assert.NotEqual(table.Get(key).langStrList[0], table.Get(key).langStrList[1]));
     }
 
     [Fact]

@@ -123,6 +123,48 @@ public sealed class DesktopControlsTests
         Assert.Equal(expected is { } name ? [name] : [], ways.Where(input.WasPressed).Select(a => a.Name));
     }
 
+    /// <summary>
+    /// What the player did this frame, from the device in use before: a stick past half way, a pad
+    /// button or the trigger make it the gamepad, a key, a mouse button or a mouse move the keyboard;
+    /// a stick at rest and both at once change nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(PlayerDevice.Keyboard, "left stick 0.9", PlayerDevice.Gamepad)]
+    [InlineData(PlayerDevice.Keyboard, "right stick 0.6", PlayerDevice.Gamepad)]
+    [InlineData(PlayerDevice.Keyboard, "left stick 0.3", PlayerDevice.Keyboard)]
+    [InlineData(PlayerDevice.Keyboard, "trigger", PlayerDevice.Gamepad)]
+    [InlineData(PlayerDevice.Keyboard, "pad A", PlayerDevice.Gamepad)]
+    [InlineData(PlayerDevice.Gamepad, "key E", PlayerDevice.Keyboard)]
+    [InlineData(PlayerDevice.Gamepad, "right button", PlayerDevice.Keyboard)]
+    [InlineData(PlayerDevice.Gamepad, "mouse 5", PlayerDevice.Keyboard)]
+    [InlineData(PlayerDevice.Gamepad, "mouse 1", PlayerDevice.Gamepad)]
+    [InlineData(PlayerDevice.Gamepad, "right stick 0.4", PlayerDevice.Gamepad)]
+    [InlineData(PlayerDevice.Gamepad, "key W, left stick 0.9", PlayerDevice.Gamepad)]
+    [InlineData(PlayerDevice.Keyboard, "key W, left stick 0.9", PlayerDevice.Keyboard)]
+    [InlineData(PlayerDevice.Gamepad, "nothing", PlayerDevice.Gamepad)]
+    public void The_device_in_use_follows_what_the_player_touched_and_not_a_stick_at_rest(PlayerDevice before, string did, PlayerDevice after)
+    {
+        var input = Declared();
+        input.DeviceInUse = before;
+        var devices = new FakeDevices();
+        foreach (var part in did.Split(", "))
+        {
+            var words = part.Split(' ');
+            switch (words[0])
+            {
+                case "left": devices.Axes[PadAxis.LeftX] = float.Parse(words[2], System.Globalization.CultureInfo.InvariantCulture); break;
+                case "right" when words[1] == "stick": devices.Axes[PadAxis.RightY] = -float.Parse(words[2], System.Globalization.CultureInfo.InvariantCulture); break;
+                case "right": devices.Buttons.Add(PointerButton.Right); break;
+                case "trigger": devices.Axes[PadAxis.LeftTrigger] = 1f; break;
+                case "pad": devices.PadButtons.Add(PadButton.RightFaceDown); break;
+                case "key": devices.Keys.Add(Enum.Parse<KeyCode>(words[1])); break;
+                case "mouse": devices.MouseDelta = new Vector2(float.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture), 0f); break;
+            }
+        }
+        DesktopControls.Apply(devices, true, Frame, input);
+        Assert.Equal(after, input.DeviceInUse);
+    }
+
     [Fact]
     public void The_right_stick_looks_at_a_steady_rate_whatever_the_frame_rate()
     {

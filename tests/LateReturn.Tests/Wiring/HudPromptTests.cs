@@ -17,8 +17,8 @@ public sealed class HudPromptTests
         store.Engine.Run(2);
 
         Assert.All(layout.touchDrawing, group => Assert.False(group.Drawn));
-        Assert.Equal("<b>Esc</b>  Pause", prompts.Pause.Text);
-        Assert.Equal("<b>Shift</b>  Run", prompts.Run.Text);
+        Assert.Equal("<key>Esc</key> Pause", prompts.Pause.Text);
+        Assert.Equal("<key>Shift</key> Run", prompts.Run.Text);
         Assert.InRange(Strength(prompts.Pause), 0.1f, 0.5f);
         Assert.InRange(Strength(prompts.Run), 0.1f, 0.5f);
         Assert.Equal(0f, Strength(prompts.Use));
@@ -27,7 +27,7 @@ public sealed class HudPromptTests
         var steering = new LateReturn.Autoplay.Steering(store.Engine, new LateReturn.Autoplay.PlayerView(store.Manager.scr_jugadorMov!), new LateReturn.Autoplay.PlayerHands(store.Engine.Input));
         Assert.True(store.RunUntil(() => steering.Face(monitor.Transform.TransformPoint(monitor.Center), 1f) && store.Manager.scr_CanvasJoystick!.buttonInteract!.AcceptsPresses, seconds: 3f), "the monitor is aimed at");
         store.Engine.Run(1);
-        Assert.Equal("<b>E</b>  Use", prompts.Use.Text);
+        Assert.Equal("<key>E</key> Use", prompts.Use.Text);
         Assert.Equal(1f, Strength(prompts.Use));
     }
 
@@ -42,7 +42,7 @@ public sealed class HudPromptTests
         master.ChangeLang();
         store.Engine.Run(1);
 
-        Assert.Equal(["<b>E</b>  Usar", "<b>Shift</b>  Correr", "<b>RMB</b>  Acercar", "<b>Esc</b>  Pausa"], prompts.All.Select(p => p.Text));
+        Assert.Equal(["<key>E</key> Usar", "<key>Mayús</key> Correr", "<key>Clic der.</key> Acercar", "<key>Esc</key> Pausa"], prompts.All.Select(p => p.Text));
     }
 
     [Theory]

@@ -31,6 +31,19 @@ public sealed class RichTextTests
         Assert.Equal(expected, shown);
     }
 
+    /// <summary>Runs written as "text|cap", joined by " ; ".</summary>
+    [Theory]
+    [InlineData("<key>E</key> Use", "E|Key ;  Use|None")]
+    [InlineData("<PAD>A</PAD> Use", "A|PadButton ;  Use|None")]
+    [InlineData("<key><b>Esc</b></key>", "Esc|Key")]
+    [InlineData("<key>a<pad>b</key>c", "a|Key ; b|PadButton ; c|None")]
+    public void A_key_or_a_gamepad_button_tag_puts_its_words_on_a_cap(string text, string expected)
+    {
+        var runs = new List<TextRun>();
+        RichText.Parse(text, runs);
+        Assert.Equal(expected, string.Join(" ; ", runs.Select(r => $"{text.Substring(r.Start, r.Length)}|{r.Cap}")));
+    }
+
     [Fact]
     public void The_alpha_of_an_eight_digit_colour_is_kept()
     {

@@ -8,7 +8,7 @@ namespace Varlo;
 /// its own <see cref="DialogueUIManager.dialogueCanvas"/>), a dark translucent panel along the
 /// bottom with the speaker's name and the line, a picture on each side above it, the choice
 /// buttons stacked in the middle under the timer slider, and Next (Space or Enter) and Skip (Tab)
-/// at the panel's lower right. A button lights up while pointed at. Laid out at 1920x1080 and scaled to the window.
+/// at the panel's lower right, each with the cap of its key as the player's device and language name it. A button lights up while pointed at. Laid out at 1920x1080 and scaled to the window.
 /// </summary>
 public static class DialogueScreenBuilder
 {
@@ -23,11 +23,11 @@ public static class DialogueScreenBuilder
         new Color(0.13f, 0.13f, 0.17f, 0.45f));
     private static readonly Color TextColor = new(0.93f, 0.92f, 0.88f, 1f);
 
-    /// <summary>Next's and Skip's size: room for the caption and the key's cap inside.</summary>
-    public static readonly Vector2 ControlButtonSize = new(250f, 70f);
+    /// <summary>Next's and Skip's size: room for the caption and the key's cap inside, "Espacio" included, legible.</summary>
+    public static readonly Vector2 ControlButtonSize = new(310f, 70f);
 
     /// <summary>Where the lower-right button (Skip, or Next alone) stands from the panel's lower-right corner.</summary>
-    public static readonly Vector2 LastButtonPosition = new(-145f, 45f);
+    public static readonly Vector2 LastButtonPosition = new(-(ControlButtonSize.X * 0.5f + 20f), 45f);
 
     /// <summary>Where Next stands while Skip shows beside it.</summary>
     public static readonly Vector2 NextBesideSkip = LastButtonPosition - new Vector2(ControlButtonSize.X + 15f, 0f);
@@ -76,10 +76,10 @@ public static class DialogueScreenBuilder
         timer.Owner.SetActive(false);
         screen.TimerSlider = slider;
 
-        var next = ControlButton(scene, panel.Owner, "Next", "Next", LastButtonPosition, GameActions.Next, "Space", onNext);
+        var next = ControlButton(scene, panel.Owner, "Next", "Next", LastButtonPosition, GameActions.Next, onNext);
         screen.NextButton = next.Owner;
         screen.NextButtonRT = next;
-        var skip = ControlButton(scene, panel.Owner, "Skip", "Skip", LastButtonPosition, GameActions.Skip, "Tab", onSkip);
+        var skip = ControlButton(scene, panel.Owner, "Skip", "Skip", LastButtonPosition, GameActions.Skip, onSkip);
         skip.Owner.SetActive(false);
         screen.SkipButton = skip.Owner;
         next.Owner.SetActive(false);
@@ -125,14 +125,13 @@ public static class DialogueScreenBuilder
     }
 
     private static Widget ControlButton(Scene scene, SceneObject panel, string name, string caption, Vector2 position,
-        InputAction key, string keyName, Action click)
+        InputAction key, Action click)
     {
         var widget = scene.CreateWidget(name, panel).Place(new Vector2(1f, 0f), position, ControlButtonSize, new Vector2(0.5f, 0.5f));
         widget.With<Image>().Color = Color.White;
         var button = widget.With<Button>();
         button.Colors = ButtonFaces;
         button.Shortcut = key;
-        button.ShortcutLabel = keyName;
         button.ShortcutPlacement = KeyCapPlacement.Inside;
         button.OnClick.AddDesigner(click);
         var text = scene.CreateWidget("Text", widget.Owner).Stretch();

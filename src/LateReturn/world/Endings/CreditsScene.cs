@@ -58,7 +58,7 @@ public static class CreditsScene
             .AddCallback(RollSeconds, IrMenu);
         root.AddComponent<Animator>().Controller = new AnimationController(Rodar).AddState(Rodar, clip);
 
-        var (skip, caption) = EndingButton.Build(scene, root, "Saltar", new Vector2(-150f, 70f));
+        var (skip, caption) = EndingButton.Build(scene, root, "Saltar", EndingButton.InFromRight(70f));
         return new CreditsLayout(scene, root, text, skip, caption, materials);
     }
 

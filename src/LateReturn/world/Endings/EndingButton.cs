@@ -10,8 +10,11 @@ public static class EndingButton
     private static readonly Color Face = new(0.13f, 0.13f, 0.17f, 0.94f);
     private static readonly Color Ink = new(0.92f, 0.9f, 0.85f, 1f);
 
-    /// <summary>Room for the caption and, inside at the right, the key's cap.</summary>
-    public static readonly Vector2 Size = new(250f, 64f);
+    /// <summary>Room for the caption and, inside at the right, the key's cap ("Espacio" included, legible).</summary>
+    public static readonly Vector2 Size = new(310f, 64f);
+
+    /// <summary>Where the button stands, its right end 25 units in from its parent's right edge, at a height above the bottom.</summary>
+    public static Vector2 InFromRight(float up) => new(-(Size.X * 0.5f + 25f), up);
 
     public static (Button Button, TextLabel Caption) Build(Scene scene, SceneObject parent, string name, Vector2 position)
     {

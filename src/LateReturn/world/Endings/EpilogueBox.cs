@@ -25,7 +25,7 @@ public static class EpilogueBox
         line.RichText = false;
         line.VerticalAlignment = VerticalAlignment.Middle;
 
-        var (next, _) = EndingButton.Build(scene, panel.Owner, "Siguiente", new Vector2(-150f, 45f));
+        var (next, _) = EndingButton.Build(scene, panel.Owner, "Siguiente", EndingButton.InFromRight(45f));
         panel.Owner.SetActive(false);
         return (panel.Owner, line, next);
     }

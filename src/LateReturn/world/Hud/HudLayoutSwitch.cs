@@ -9,8 +9,9 @@ using Tolmira;
 /// buttons, the toggles and the pause button, and no prompts; it is chosen by the stored
 /// <see cref="PreferenceKey"/> or comes by itself once the screen is touched. Either way the
 /// controls keep their logic: a key presses its control only while that control is shown and
-/// accepts presses. The prompts name the key each control stands for and say what it does in the
-/// interface language, following a change of language at once.
+/// accepts presses. The prompts name the key each control stands for on the device in use (the
+/// gamepad's buttons while it was used last) and say what it does in the interface language,
+/// following a change of either at once.
 /// </summary>
 public sealed class HudLayoutSwitch : Component
 {
@@ -24,8 +25,7 @@ public sealed class HudLayoutSwitch : Component
     public Toggle? toggleZoom;
     public Button? buttonPausa;
 
-    private SystemLanguage? said;
-    private bool spoken;
+    private (SystemLanguage? Language, PlayerDevice Device)? said;
 
     /// <summary>Whether the touch layout is drawn now.</summary>
     public bool Touch => Engine.Preferences.GetInt(PreferenceKey) == 1 || Engine.Input.Touched;
@@ -35,12 +35,11 @@ public sealed class HudLayoutSwitch : Component
         var touch = Touch;
         foreach (var group in touchDrawing) { group.Drawn = touch; }
         if (prompts is null) { return; }
-        var language = LocalizeMaster.Of(Engine)?.GetSelectedLang();
-        if (!spoken || said != language)
+        var now = (LocalizeMaster.Of(Engine)?.GetSelectedLang(), Engine.Input.DeviceInUse);
+        if (said != now)
         {
             Say(prompts);
-            said = language;
-            spoken = true;
+            said = now;
         }
         Show(prompts.Use, !touch && buttonInteract is { AcceptsPresses: true }, 1f);
         Show(prompts.Run, !touch && toggleRun is { AcceptsPresses: true }, toggleRun is { IsOn: true } ? 0.8f : HudPrompts.Faint);
@@ -50,10 +49,10 @@ public sealed class HudLayoutSwitch : Component
 
     private void Say(HudPrompts words)
     {
-        words.Use.Text = HudPrompts.Prompt(buttonInteract?.ShortcutLabel, Localize.Now(Engine, HudTexts.Use));
-        words.Run.Text = HudPrompts.Prompt(toggleRun?.ShortcutLabel, Localize.Now(Engine, HudTexts.Run));
-        words.Zoom.Text = HudPrompts.Prompt(toggleZoom?.ShortcutLabel, Localize.Now(Engine, HudTexts.Zoom));
-        words.Pause.Text = HudPrompts.Prompt(buttonPausa?.ShortcutLabel, Localize.Now(Engine, HudTexts.Pause));
+        words.Use.Text = HudPrompts.Prompt(buttonInteract, Localize.Now(Engine, HudTexts.Use));
+        words.Run.Text = HudPrompts.Prompt(toggleRun, Localize.Now(Engine, HudTexts.Run));
+        words.Zoom.Text = HudPrompts.Prompt(toggleZoom, Localize.Now(Engine, HudTexts.Zoom));
+        words.Pause.Text = HudPrompts.Prompt(buttonPausa, Localize.Now(Engine, HudTexts.Pause));
     }
 
     private static void Show(TextLabel label, bool shown, float strength)

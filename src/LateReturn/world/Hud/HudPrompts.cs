@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform;
 
 /// <summary>
-/// The desktop's key prompts, small text drawn where a player with a keyboard and mouse looks for
+/// The desktop's key prompts, small text with the key on a cap, drawn where a player looks for
 /// them: what E does beside the crosshair, Shift and the right button faint in the bottom right
 /// corner, Esc in the top right corner. The controls they stand for are the touch layout's; the
 /// prompts only say which key presses them.
@@ -23,8 +23,12 @@ public sealed record HudPrompts(TextLabel Use, TextLabel Run, TextLabel Zoom, Te
 
     public IEnumerable<TextLabel> All => [Use, Run, Zoom, Pause];
 
-    /// <summary>A prompt as drawn: the key in bold, then what it does.</summary>
-    public static string Prompt(string? key, string action) => $"<b>{key}</b>  {action}";
+    /// <summary>A prompt as drawn: the name of the control's key on its cap (a gamepad's on a round button), then what it does.</summary>
+    public static string Prompt(Selectable? control, string action)
+    {
+        var cap = control?.ShortcutBinding is { Family: PlayerDevice.Gamepad } ? "pad" : "key";
+        return $"<{cap}>{control?.ShortcutLabel}</{cap}> {action}";
+    }
 
     private static TextLabel Label(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 pivot, HorizontalAlignment alignment, float size)
     {

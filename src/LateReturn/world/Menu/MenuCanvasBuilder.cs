@@ -47,6 +47,7 @@ public static class MenuCanvasBuilder
         var template = MenuWidgets.RadioChoice(scene, root);
 
         var hint = MenuWidgets.Label(scene, root, "Pista", MenuTexts.Hint, 26f);
+        Localize.TextByDevice(hint, MenuTexts.Hint, MenuTexts.PadHint);
         hint.Color = MenuWidgets.Dim;
         hint.Widget.Place(Vector2.Zero, new Vector2(150f, 40f), new Vector2(1100f, 40f), Vector2.Zero);
 

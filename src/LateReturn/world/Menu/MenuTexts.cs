@@ -10,6 +10,7 @@ public static class MenuTexts
     public const string Quit = "menu.quit";
     public const string Back = "menu.back";
     public const string Hint = "menu.hint";
+    public const string PadHint = "menu.hint.pad";
     public const string SignSubtitle = "menu.sign.subtitle";
 
     public const string OptionsTitle = "options.title";
@@ -26,4 +27,5 @@ public static class MenuTexts
     public const string Resume = "pause.resume";
     public const string ExitToMenu = "pause.exit";
     public const string PauseHint = "pause.hint";
+    public const string PausePadHint = "pause.hint.pad";
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Tolmira;
 
 /// <summary>
 /// Builds the pause screen: its own canvas above everything and modal, so nothing under it takes
@@ -39,6 +40,7 @@ public static class PauseCanvasBuilder
 
         var panel = OptionsPanelBuilder.Build(scene, root, Centre, Vector2.Zero);
         var hint = MenuWidgets.Label(scene, root, "Pista", MenuTexts.PauseHint, 26f, HorizontalAlignment.Center);
+        Localize.TextByDevice(hint, MenuTexts.PauseHint, MenuTexts.PausePadHint);
         hint.Color = MenuWidgets.Dim;
         hint.Widget.Place(new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(1200f, 40f), new Vector2(0.5f, 0f));
         root.SetActive(false);

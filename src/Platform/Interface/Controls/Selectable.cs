@@ -37,14 +37,18 @@ public abstract class Selectable : PointerControl
     public InputAction? Shortcut { get; set; }
 
     /// <summary>
-    /// The key's name shown beside the control, such as "E" or "Esc": by default the label of the
-    /// first binding of <see cref="Shortcut"/>; empty shows none.
+    /// The key's name shown beside the control, such as "E" or "Esc": by default the name of the
+    /// binding of <see cref="Shortcut"/> that a prompt names now (<see cref="InputState.LabelOf"/>),
+    /// so it follows the device in use and the game's naming; empty shows none.
     /// </summary>
     public string? ShortcutLabel
     {
         get => shortcutLabel ?? (Shortcut is { } key ? Engine.Input.LabelOf(key) : null);
         set => shortcutLabel = value;
     }
+
+    /// <summary>The binding <see cref="ShortcutLabel"/> names, or null when the label was set by hand or there is no shortcut.</summary>
+    public InputBinding? ShortcutBinding => shortcutLabel is null && Shortcut is { } key ? Engine.Input.ShownBinding(key) : null;
 
     /// <summary>Where the key's name is drawn: on the top-right corner by default, or inside a wide button.</summary>
     public KeyCapPlacement ShortcutPlacement { get; set; }

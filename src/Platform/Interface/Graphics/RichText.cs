@@ -2,7 +2,9 @@ namespace Platform;
 
 /// <summary>
 /// Reads a label's mark-up: &lt;color=#RRGGBB&gt; (or #RRGGBBAA) ... &lt;/color&gt;, &lt;b&gt; ... &lt;/b&gt;
-/// and &lt;i&gt; ... &lt;/i&gt;, nested in any order, names in any case. Anything else that looks like
+/// and &lt;i&gt; ... &lt;/i&gt;, nested in any order, names in any case; &lt;key&gt; ... &lt;/key&gt; and
+/// &lt;pad&gt; ... &lt;/pad&gt; put a key's name on a key's cap or a gamepad button's (a cap does not
+/// nest: the last one opened holds until a cap closes). Anything else that looks like
 /// a tag, and a tag cut short by the end of the text, is shown as text. A closing tag with nothing
 /// open is dropped.
 /// </summary>
@@ -18,6 +20,7 @@ public static class RichText
         var colorDepth = 0;
         var bold = 0;
         var italic = 0;
+        var cap = KeyCapShape.None;
         var segmentStart = 0;
         var i = 0;
         while (i < text.Length)
@@ -30,21 +33,21 @@ public static class RichText
             var close = text.IndexOf('>', i + 1);
             if (close < 0) { break; }
             var tag = text.AsSpan(i + 1, close - i - 1);
-            var style = new Style(colorDepth, bold, italic);
+            var style = new Style(colorDepth, bold, italic, cap);
             if (!Apply(tag, colors, ref style))
             {
                 i++;
                 continue;
             }
-            Emit(runs, segmentStart, i - segmentStart, colors, colorDepth, bold, italic);
-            (colorDepth, bold, italic) = (style.ColorDepth, style.Bold, style.Italic);
+            Emit(runs, segmentStart, i - segmentStart, colors, colorDepth, bold, italic, cap);
+            (colorDepth, bold, italic, cap) = (style.ColorDepth, style.Bold, style.Italic, style.Cap);
             i = close + 1;
             segmentStart = i;
         }
-        Emit(runs, segmentStart, text.Length - segmentStart, colors, colorDepth, bold, italic);
+        Emit(runs, segmentStart, text.Length - segmentStart, colors, colorDepth, bold, italic, cap);
     }
 
-    private record struct Style(int ColorDepth, int Bold, int Italic);
+    private record struct Style(int ColorDepth, int Bold, int Italic, KeyCapShape Cap);
 
     /// <summary>Applies a known tag to the style; false for anything else.</summary>
     private static bool Apply(ReadOnlySpan<char> tag, Span<Color> colors, ref Style style)
@@ -53,6 +56,9 @@ public static class RichText
         if (Is(tag, "/b")) { style.Bold = Math.Max(0, style.Bold - 1); return true; }
         if (Is(tag, "i")) { style.Italic++; return true; }
         if (Is(tag, "/i")) { style.Italic = Math.Max(0, style.Italic - 1); return true; }
+        if (Is(tag, "key")) { style.Cap = KeyCapShape.Key; return true; }
+        if (Is(tag, "pad")) { style.Cap = KeyCapShape.PadButton; return true; }
+        if (Is(tag, "/key") || Is(tag, "/pad")) { style.Cap = KeyCapShape.None; return true; }
         if (Is(tag, "/color")) { style.ColorDepth = Math.Max(0, style.ColorDepth - 1); return true; }
         if (!tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase)) { return false; }
         var value = tag["color=".Length..].Trim('"');
@@ -76,10 +82,10 @@ public static class RichText
 
     private static bool Is(ReadOnlySpan<char> tag, string name) => tag.Equals(name, StringComparison.OrdinalIgnoreCase);
 
-    private static void Emit(List<TextRun> runs, int start, int length, Span<Color> colors, int colorDepth, int bold, int italic)
+    private static void Emit(List<TextRun> runs, int start, int length, Span<Color> colors, int colorDepth, int bold, int italic, KeyCapShape cap)
     {
         if (length <= 0) { return; }
         Color? color = colorDepth > 0 ? colors[Math.Min(colorDepth, MaxColorDepth) - 1] : null;
-        runs.Add(new TextRun(start, length, color, bold > 0, italic > 0));
+        runs.Add(new TextRun(start, length, color, bold > 0, italic > 0, cap));
     }
 }
