@@ -52,17 +52,18 @@ internal sealed class DrawRecording : IDisposable
     }
 
     /// <summary>
-    /// Sends a recorded frame again through a material, with the programs it was drawn with: inside BeginMode3D and the
+    /// Sends a recorded frame again through a material and the draw state the pass draws with, with the programs it was drawn with: inside BeginMode3D and the
     /// recorded clip planes, the uniforms and draws in their order; what draws itself live (particles,
     /// world texts) is the caller's, between the recorded draws and the end of the 3D mode.
     /// </summary>
-    public void Replay(int frame, NativeMaterial material, Action afterDraws)
+    public void Replay(int frame, NativeMaterial material, DrawState state, Action afterDraws)
     {
         var recorded = frames[frame % frames.Count];
         Rlgl.SetClipPlanes(recorded.Near, recorded.Far);
         RL.BeginMode3D(recorded.Camera);
         Rlgl.SetCullFace(0);
-        foreach (var command in recorded.Commands) { Send(command, material); }
+        foreach (var command in recorded.Commands) { Send(command, material, state); }
+        state.Release();
         afterDraws();
         Rlgl.SetCullFace(1);
         RL.EndMode3D();
@@ -80,21 +81,22 @@ internal sealed class DrawRecording : IDisposable
     /// <summary>The maps the lit shader samples: albedo and the lightmaps after it.</summary>
     internal const int MaterialMaps = 1 + Lightmaps.MaxTextures;
 
-    private static unsafe void Send(Command command, NativeMaterial material)
+    private static unsafe void Send(Command command, NativeMaterial material, DrawState state)
     {
         switch (command.Kind)
         {
             case CommandKind.Uniform:
-                fixed (byte* value = command.Value) { RL.SetShaderValueV(command.Shader, command.Location, value, command.Type, command.Count); }
+                fixed (byte* value = command.Value) { state.Uniform(command.Shader, command.Location, value, command.Type, command.Count); }
                 break;
             case CommandKind.DepthMask:
+                state.Release();
                 Rlgl.DrawRenderBatchActive();
                 if (command.On) { Rlgl.EnableDepthMask(); } else { Rlgl.DisableDepthMask(); }
                 break;
             default:
                 for (var i = 0; i < MaterialMaps; i++) { material.Maps[i] = command.Maps![i]; }
                 material.Shader = command.Shader;
-                RL.DrawMesh(command.Mesh, material, command.Model);
+                state.Draw(command.Mesh, material, command.Model);
                 break;
         }
     }

@@ -56,11 +56,17 @@ internal sealed class FrameCompositor : IDisposable
             RL.SetShaderValue(post, timeLoc, (float)(time % 1000.0), ShaderUniformDataType.Float);
             RL.SetShaderValue(post, weightLoc, Math.Clamp(settings.PostProcessWeight, 0f, 1f), ShaderUniformDataType.Float);
             RL.BeginShaderMode(post);
+            // The pass writes every pixel opaque: blending would only read the window back for nothing.
+            Rlgl.DisableColorBlend();
         }
         // Render textures are stored bottom-up: a negative source height turns them the right way.
         var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         RL.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        if (postOn) { RL.EndShaderMode(); }
+        if (postOn)
+        {
+            RL.EndShaderMode();
+            Rlgl.EnableColorBlend();
+        }
     }
 
     public void Dispose()

@@ -14,6 +14,7 @@ internal sealed class LitShader : IDisposable
 {
     private const int KindPoint = 0, KindSpot = 1, KindDirectional = 2;
 
+    private readonly DrawState state;
     private readonly LitProgram?[] programs = new LitProgram?[LightBaker.Slots + 2];
     private readonly Vector3[] positions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] directions = new Vector3[LightSelection.MaxLights];
@@ -27,7 +28,11 @@ internal sealed class LitShader : IDisposable
     private int frame;
     private LitProgram current;
 
-    public LitShader() => current = Program(0, false);
+    public LitShader(DrawState state)
+    {
+        this.state = state;
+        current = Program(0, false);
+    }
 
     /// <summary>The program the next draws go through.</summary>
     public Shader Shader => current.Shader;
@@ -134,17 +139,17 @@ internal sealed class LitShader : IDisposable
         _ => KindPoint,
     };
 
-    private void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
+    private unsafe void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
     {
         if (location < 0) { return; }
-        RL.SetShaderValue(current.Shader, location, value, type);
+        state.Uniform(current.Shader, location, &value, type, 1);
         Recording?.Uniform(current.Shader, location, type, MemoryMarshal.AsBytes(new ReadOnlySpan<T>(ref value)), 1);
     }
 
-    private void SetArray<T>(int location, T[] values, ShaderUniformDataType type, int count) where T : unmanaged
+    private unsafe void SetArray<T>(int location, T[] values, ShaderUniformDataType type, int count) where T : unmanaged
     {
         if (location < 0) { return; }
-        RL.SetShaderValueV(current.Shader, location, values, type, count);
+        fixed (T* first = values) { state.Uniform(current.Shader, location, first, type, count); }
         Recording?.Uniform(current.Shader, location, type, MemoryMarshal.AsBytes(values.AsSpan(0, count)), count);
     }
 }

@@ -23,7 +23,8 @@ internal sealed class SceneRenderer : IDisposable
     // The material maps after the albedo, which the lit shader reads as texture1 to texture4: the lightmaps.
     private const int FirstLightmapMap = 1;
 
-    private readonly LitShader shader = new();
+    private readonly DrawState gpu = new();
+    private readonly LitShader shader;
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
     private readonly StaticScene still = new();
@@ -40,6 +41,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
+        shader = new LitShader(gpu);
         material = RL.LoadMaterialDefault();
         material.Shader = shader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -84,6 +86,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawBatches(now);
         foreach (var renderer in moving.Large) { DrawOne(renderer, view, now, rendering.RenderersVersion); }
         DrawTransparent(view, now, rendering.RenderersVersion);
+        gpu.Release();
         DrawLive(engine, view, interfaceDrawer);
         RL.EndMode3D();
         Rlgl.SetClipPlanes(DefaultNear, DefaultFar);
@@ -129,7 +132,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Sends a recorded frame again, with the live particles and world texts drawn as the pass draws them.</summary>
     public void Replay(DrawRecording recording, int frame, Engine engine, SceneView view, InterfaceDrawer interfaceDrawer)
     {
-        recording.Replay(frame, material, () => DrawLive(engine, view, interfaceDrawer));
+        recording.Replay(frame, material, gpu, () => DrawLive(engine, view, interfaceDrawer));
         Rlgl.SetClipPlanes(DefaultNear, DefaultFar);
     }
 
@@ -203,11 +206,13 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (moving.Transparent.Count == 0 && moving.Casters.Shadows.Count == 0) { return; }
         // Blended surfaces test depth but do not write it, so those behind them still show.
+        gpu.Release();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Recording?.DepthMask(false);
         DrawShadows(view, now);
         foreach (var (renderer, _) in moving.Transparent) { DrawOne(renderer, view, now, renderersVersion); }
+        gpu.Release();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Recording?.DepthMask(true);
@@ -238,7 +243,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void Submit(Raylib_cs.Mesh mesh, Matrix4x4 model, Geometry? transient)
     {
-        RL.DrawMesh(mesh, material, model);
+        gpu.Draw(mesh, material, model);
         Recording?.Draw(mesh, material, model, transient);
     }
 

@@ -10,9 +10,12 @@ out vec4 finalColor;
 
 const vec3 LUMA = vec3(0.299, 0.587, 0.114);
 
+// A hash of a pixel without a sine, which a software rasterizer works out slowly.
 float hash(vec2 p)
 {
-    return fract(sin(dot(p, vec2(12.9898, 78.233))) * 43758.5453);
+    vec3 q = fract(p.xyx * 0.1031);
+    q += dot(q, q.yzx + 33.33);
+    return fract((q.x + q.y) * q.z);
 }
 
 void main()
