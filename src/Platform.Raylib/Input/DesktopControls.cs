@@ -67,7 +67,7 @@ public static class DesktopControls
                 _ => devices.PadAxisValue((PadAxis)b.Code) * b.AxisSign > InputBinding.AxisThreshold,
             };
             if (!down) { continue; }
-            // A binding of the other cursor state acts not, but its device is still in use.
+            // A binding for the other cursor state does not act, but its device is still in use.
             if (b.Family == PlayerDevice.Gamepad) { used.Gamepad = true; }
             else { used.Keyboard = true; }
             held |= b.AppliesWhen(cursorCaptured);

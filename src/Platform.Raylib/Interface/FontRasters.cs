@@ -1,10 +1,12 @@
 namespace Platform.Raylib;
 
 /// <summary>
-/// The interface's four faces being found on this machine and rasterised, each on a thread of
-/// its own. Started before the window opens, since none of it needs the window; the faces go on
-/// the GPU only when <see cref="InterfaceFonts"/> first asks for them, on the drawing thread. A
-/// face with no file, or one that cannot be read, ends as null.
+/// The interface's four faces, found on this machine and rasterised on other threads. Regular and
+/// bold, which nearly every screen draws from its first frame, start at once, each on a thread of
+/// its own, before the window opens, since none of it needs the window; italic and bold italic
+/// start when first asked for, as most screens never need them. The faces go on the GPU only when
+/// <see cref="InterfaceFonts"/> takes them, on the drawing thread. A face with no file, or one that
+/// cannot be read, ends as null.
 /// </summary>
 internal sealed class FontRasters
 {
@@ -14,19 +16,21 @@ internal sealed class FontRasters
         Bold = Face(files, found => found.Bold);
         Italic = Face(files, found => found.Italic);
         BoldItalic = Face(files, found => found.BoldItalic);
+        _ = Regular.Value;
+        _ = Bold.Value;
     }
 
-    public Task<GlyphAtlas?> Regular { get; }
+    public Lazy<Task<GlyphAtlas?>> Regular { get; }
 
-    public Task<GlyphAtlas?> Bold { get; }
+    public Lazy<Task<GlyphAtlas?>> Bold { get; }
 
-    public Task<GlyphAtlas?> Italic { get; }
+    public Lazy<Task<GlyphAtlas?>> Italic { get; }
 
-    public Task<GlyphAtlas?> BoldItalic { get; }
+    public Lazy<Task<GlyphAtlas?>> BoldItalic { get; }
 
     public static FontRasters Start() => new(Task.Run(FontFiles.Find));
 
-    private static Task<GlyphAtlas?> Face(Task<FontFiles?> files, Func<FontFiles, string?> path) =>
-        files.ContinueWith(found => found.GetAwaiter().GetResult() is { } family && path(family) is { } file ? GlyphFont.Rasterise(file) : null,
-            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    private static Lazy<Task<GlyphAtlas?>> Face(Task<FontFiles?> files, Func<FontFiles, string?> path) =>
+        new(() => files.ContinueWith(found => found.GetAwaiter().GetResult() is { } family && path(family) is { } file ? GlyphFont.Rasterise(file) : null,
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
 }

@@ -18,9 +18,11 @@ internal sealed unsafe class GlyphAtlas
     private readonly GlyphInfo* glyphs;
     private readonly Rectangle* recs;
     private readonly int count;
-    private readonly byte[] levels;
     private readonly int width;
     private readonly int height;
+
+    // Native, and freed as soon as the GPU has it: a face's chain is megabytes.
+    private byte* levels;
 
     private GlyphAtlas(GlyphInfo* glyphs, Rectangle* recs, int count, Raylib_cs.Image atlas)
     {
@@ -29,7 +31,9 @@ internal sealed unsafe class GlyphAtlas
         this.count = count;
         width = atlas.Width;
         height = atlas.Height;
-        levels = MipChain.Of(new ReadOnlySpan<byte>(atlas.Data, width * height * GrayAlphaChannels), width, height, GrayAlphaChannels);
+        var size = MipChain.Size(width, height, GrayAlphaChannels);
+        levels = (byte*)RL.MemAlloc((uint)size);
+        MipChain.Into(new ReadOnlySpan<byte>(atlas.Data, width * height * GrayAlphaChannels), width, height, GrayAlphaChannels, new Span<byte>(levels, size));
     }
 
     /// <summary>Rasterises a face from its file at <paramref name="size"/> pixels; null when it cannot be read.</summary>
@@ -66,16 +70,13 @@ internal sealed unsafe class GlyphAtlas
     /// <summary>Puts the atlas on the GPU; call once, on the drawing thread, in place of <see cref="Discard"/>.</summary>
     public Font Upload(int size)
     {
-        Texture2D texture;
-        fixed (byte* pixels = levels)
+        var texture = RL.LoadTextureFromImage(new Raylib_cs.Image
         {
-            texture = RL.LoadTextureFromImage(new Raylib_cs.Image
-            {
-                Data = pixels, Width = width, Height = height,
-                Mipmaps = MipChain.Levels(width, height),
-                Format = PixelFormat.UncompressedGrayAlpha,
-            });
-        }
+            Data = levels, Width = width, Height = height,
+            Mipmaps = MipChain.Levels(width, height),
+            Format = PixelFormat.UncompressedGrayAlpha,
+        });
+        FreeLevels();
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new Font { BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
     }
@@ -83,7 +84,14 @@ internal sealed unsafe class GlyphAtlas
     /// <summary>Frees a face that is not needed after all.</summary>
     public void Discard()
     {
+        FreeLevels();
         RL.UnloadFontData(glyphs, count);
         RL.MemFree(recs);
+    }
+
+    private void FreeLevels()
+    {
+        RL.MemFree(levels);
+        levels = null;
     }
 }

@@ -31,13 +31,10 @@ internal sealed class InterfaceFonts : IDisposable
     /// <summary>Takes the faces <paramref name="rasters"/> is making, waiting for the regular one, which goes on the GPU now.</summary>
     public static InterfaceFonts Load(Log log, FontRasters rasters)
     {
-        if (rasters.Regular.GetAwaiter().GetResult() is not { } regular)
+        if (rasters.Regular.Value.GetAwaiter().GetResult() is not { } regular)
         {
             log.Warning("No DejaVu Sans, Liberation Sans or Noto Sans font was found; the interface uses Raylib's built-in font, without accents.");
-            foreach (var face in new[] { rasters.Bold, rasters.Italic, rasters.BoldItalic })
-            {
-                face.ContinueWith(done => done.Result?.Discard(), TaskContinuationOptions.OnlyOnRanToCompletion);
-            }
+            rasters.Bold.Value.ContinueWith(done => done.Result?.Discard(), TaskContinuationOptions.OnlyOnRanToCompletion);
             return new InterfaceFonts(GlyphFont.BuiltIn(), null);
         }
         return new InterfaceFonts(GlyphFont.Upload(regular), rasters);
@@ -67,7 +64,7 @@ internal sealed class InterfaceFonts : IDisposable
     }
 
     /// <summary>A face put on the GPU when first asked for; null when there is no file or it cannot be read.</summary>
-    private sealed class FontFace(Task<GlyphAtlas?>? raster)
+    private sealed class FontFace(Lazy<Task<GlyphAtlas?>>? raster)
     {
         private bool tried;
         private GlyphFont? font;
@@ -76,7 +73,7 @@ internal sealed class InterfaceFonts : IDisposable
         {
             get
             {
-                if (!tried && raster?.GetAwaiter().GetResult() is { } atlas) { font = GlyphFont.Upload(atlas); }
+                if (!tried && raster?.Value.GetAwaiter().GetResult() is { } atlas) { font = GlyphFont.Upload(atlas); }
                 tried = true;
                 return font;
             }
@@ -85,7 +82,7 @@ internal sealed class InterfaceFonts : IDisposable
         public void Unload()
         {
             if (font is not null) { font.Unload(); }
-            else if (!tried) { raster?.GetAwaiter().GetResult()?.Discard(); }
+            else if (!tried && raster is { IsValueCreated: true }) { raster.Value.GetAwaiter().GetResult()?.Discard(); }
         }
     }
 }

@@ -14,20 +14,31 @@ internal static class MipChain
     /// <summary>The picture followed by each smaller level.</summary>
     public static byte[] Of(ReadOnlySpan<byte> pixels, int width, int height, int channels = 4)
     {
-        var levels = Levels(width, height);
+        var chain = new byte[Size(width, height, channels)];
+        Into(pixels, width, height, channels, chain);
+        return chain;
+    }
+
+    /// <summary>The bytes of a picture's whole chain.</summary>
+    public static int Size(int width, int height, int channels)
+    {
         var size = 0;
-        for (int level = 0, w = width, h = height; level < levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) { size += w * h * channels; }
-        var chain = new byte[size];
+        for (int level = 0, w = width, h = height; level < Levels(width, height); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) { size += w * h * channels; }
+        return size;
+    }
+
+    /// <summary>Writes the picture and each smaller level into <paramref name="chain"/>, of <see cref="Size"/> bytes.</summary>
+    public static void Into(ReadOnlySpan<byte> pixels, int width, int height, int channels, Span<byte> chain)
+    {
         pixels[..(width * height * channels)].CopyTo(chain);
         var from = 0;
-        for (int level = 1, w = width, h = height; level < levels; level++)
+        for (int level = 1, w = width, h = height; level < Levels(width, height); level++)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
             var to = from + w * h * channels;
-            Halve(chain.AsSpan(from, w * h * channels), w, h, chain.AsSpan(to, nw * nh * channels), nw, nh, channels);
+            Halve(chain.Slice(from, w * h * channels), w, h, chain.Slice(to, nw * nh * channels), nw, nh, channels);
             (from, w, h) = (to, nw, nh);
         }
-        return chain;
     }
 
     private static void Halve(ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int targetWidth, int targetHeight, int channels)
