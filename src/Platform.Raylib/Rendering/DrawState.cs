@@ -7,8 +7,7 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Draws meshes and sets uniforms as Raylib's DrawMesh and SetShaderValue do, but leaves the
-/// program, the textures and the vertex array bound from one draw to the next and binds again
-/// only what changed (DrawMesh unbinds everything after each draw, and the driver checks its state
+/// program and the lightmaps bound from one draw to the next and binds again only what changed (DrawMesh unbinds everything after each draw, and the driver checks its state
 /// again at the next). Every <see cref="FlushEvery"/> draws it hands what it sent to the GPU.
 /// Between <see cref="Release"/> calls nothing else may touch the GL state; Release leaves it as
 /// DrawMesh does, for Raylib's own batch and the passes after. The 3D pass and its raw replay both
@@ -25,7 +24,6 @@ internal sealed class DrawState
 
     private readonly uint[] textures = new uint[DrawRecording.MaterialMaps];
     private uint program;
-    private uint vertexArray;
     // Unknown until set: Raylib leaves the last unit it unbound active.
     private int activeSlot = -1;
     private int drawn;
@@ -58,19 +56,18 @@ internal sealed class DrawState
         {
             Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixNormal], Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
         }
-        for (var i = 0; i < textures.Length; i++)
+        // Uploads between draws (a texture first used, a batch's mesh grown) bind on the active
+        // unit and the vertex array of their own: unit 0 is bound last at every draw, so it stays
+        // the active one, and the vertex array is bound every time (binding the bound one is free).
+        for (var i = textures.Length - 1; i >= 0; i--)
         {
             var id = material.Maps[i].Texture.Id;
-            if (id == 0 || id == textures[i]) { continue; }
+            if (id == 0 || (i > 0 && id == textures[i])) { continue; }
             Slot(i);
             Rlgl.EnableTexture(id);
             textures[i] = id;
         }
-        if (mesh.VaoId != vertexArray)
-        {
-            Rlgl.EnableVertexArray(mesh.VaoId);
-            vertexArray = mesh.VaoId;
-        }
+        Rlgl.EnableVertexArray(mesh.VaoId);
         var mvp = Raymath.MatrixMultiply(Raymath.MatrixMultiply(model, view), projection);
         Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
         if (mesh.Indices != null) { Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null); }
@@ -89,9 +86,8 @@ internal sealed class DrawState
             textures[i] = 0;
         }
         Slot(0);
-        if (vertexArray != 0) { Rlgl.DisableVertexArray(); }
+        Rlgl.DisableVertexArray();
         if (program != 0) { Rlgl.DisableShader(); }
-        vertexArray = 0;
         program = 0;
         activeSlot = -1;
         drawn = 0;
