@@ -24,7 +24,11 @@ public static class ProcessRuns
         _ = Run(b);
         var pairs = new List<(Figures A, Figures B)>();
         for (var i = 0; i < runs; i++) { pairs.Add((Run(a), Run(b))); }
-        Print(label, "start to first frame (s)", pairs, f => f.FirstFrameSeconds);
+        // A run that only plays (the memory figures) prints no frame lines: no row of NaN for it.
+        if (pairs.Exists(p => !double.IsNaN(p.A.FirstFrameSeconds)))
+        {
+            Print(label, "start to first frame (s)", pairs, f => f.FirstFrameSeconds);
+        }
         if (pairs.Exists(p => !double.IsNaN(p.A.StoreShownSeconds)))
         {
             Print(label, "start to store shown (s; the other's first frame where it shows no opening)", pairs, f => f.StoreOrFirstFrameSeconds);
