@@ -140,8 +140,7 @@ internal sealed class WidgetPainter(TextPainter text, TextureCache textures)
     {
         var (cap, size) = KeyCapLayout.Place(item.Rect, selectable.ShortcutPlacement, item.Scale, key, measureBold);
         var alpha = item.Alpha * (selectable.AcceptsPresses ? 1f : 0.4f);
-        var shape = selectable.ShortcutBinding is { Family: PlayerDevice.Gamepad } ? KeyCapShape.PadButton : KeyCapShape.Key;
-        KeyCapPainter.Draw(cap, shape, alpha, size);
+        KeyCapPainter.Draw(cap, selectable.ShortcutCap, alpha, size);
         text.DrawPlain(key, cap, size, KeyText with { A = alpha }, bold: true);
     }
 

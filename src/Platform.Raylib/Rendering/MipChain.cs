@@ -22,8 +22,9 @@ internal static class MipChain
     /// <summary>The bytes of a picture's whole chain.</summary>
     public static int Size(int width, int height, int channels)
     {
+        var levels = Levels(width, height);
         var size = 0;
-        for (int level = 0, w = width, h = height; level < Levels(width, height); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) { size += w * h * channels; }
+        for (int level = 0, w = width, h = height; level < levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) { size += w * h * channels; }
         return size;
     }
 
@@ -31,8 +32,9 @@ internal static class MipChain
     public static void Into(ReadOnlySpan<byte> pixels, int width, int height, int channels, Span<byte> chain)
     {
         pixels[..(width * height * channels)].CopyTo(chain);
+        var levels = Levels(width, height);
         var from = 0;
-        for (int level = 1, w = width, h = height; level < Levels(width, height); level++)
+        for (int level = 1, w = width, h = height; level < levels; level++)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
             var to = from + w * h * channels;

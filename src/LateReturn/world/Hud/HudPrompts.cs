@@ -24,11 +24,8 @@ public sealed record HudPrompts(TextLabel Use, TextLabel Run, TextLabel Zoom, Te
     public IEnumerable<TextLabel> All => [Use, Run, Zoom, Pause];
 
     /// <summary>A prompt as drawn: the name of the control's key on its cap (a gamepad's on a round button), then what it does.</summary>
-    public static string Prompt(Selectable? control, string action)
-    {
-        var cap = control?.ShortcutBinding is { Family: PlayerDevice.Gamepad } ? "pad" : "key";
-        return $"<{cap}>{control?.ShortcutLabel}</{cap}> {action}";
-    }
+    public static string Prompt(Selectable? control, string action) =>
+        $"{RichText.OnCap(control?.ShortcutLabel, control?.ShortcutCap ?? KeyCapShape.Key)} {action}";
 
     private static TextLabel Label(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 pivot, HorizontalAlignment alignment, float size)
     {

@@ -50,6 +50,9 @@ public abstract class Selectable : PointerControl
     /// <summary>The binding <see cref="ShortcutLabel"/> names, or null when the label was set by hand or there is no shortcut.</summary>
     public InputBinding? ShortcutBinding => shortcutLabel is null && Shortcut is { } key ? Engine.Input.ShownBinding(key) : null;
 
+    /// <summary>The cap <see cref="ShortcutLabel"/> is drawn on: a gamepad's round button while it names a pad binding, else a key.</summary>
+    public KeyCapShape ShortcutCap => ShortcutBinding is { Family: PlayerDevice.Gamepad } ? KeyCapShape.PadButton : KeyCapShape.Key;
+
     /// <summary>Where the key's name is drawn: on the top-right corner by default, or inside a wide button.</summary>
     public KeyCapPlacement ShortcutPlacement { get; set; }
 

@@ -11,6 +11,14 @@ namespace Platform;
 public static class RichText
 {
     private const int MaxColorDepth = 16;
+    private const string KeyTag = "key", PadTag = "pad";
+
+    /// <summary>Words marked up to be drawn on a cap of the given shape, as a key's name in a prompt is.</summary>
+    public static string OnCap(string? words, KeyCapShape shape)
+    {
+        var tag = shape == KeyCapShape.PadButton ? PadTag : KeyTag;
+        return $"<{tag}>{words}</{tag}>";
+    }
 
     /// <summary>Replaces the runs with those of a text; runs of plain text carry no colour of their own.</summary>
     public static void Parse(string text, List<TextRun> runs)
@@ -56,9 +64,9 @@ public static class RichText
         if (Is(tag, "/b")) { style.Bold = Math.Max(0, style.Bold - 1); return true; }
         if (Is(tag, "i")) { style.Italic++; return true; }
         if (Is(tag, "/i")) { style.Italic = Math.Max(0, style.Italic - 1); return true; }
-        if (Is(tag, "key")) { style.Cap = KeyCapShape.Key; return true; }
-        if (Is(tag, "pad")) { style.Cap = KeyCapShape.PadButton; return true; }
-        if (Is(tag, "/key") || Is(tag, "/pad")) { style.Cap = KeyCapShape.None; return true; }
+        if (Is(tag, KeyTag)) { style.Cap = KeyCapShape.Key; return true; }
+        if (Is(tag, PadTag)) { style.Cap = KeyCapShape.PadButton; return true; }
+        if (Is(tag, "/" + KeyTag) || Is(tag, "/" + PadTag)) { style.Cap = KeyCapShape.None; return true; }
         if (Is(tag, "/color")) { style.ColorDepth = Math.Max(0, style.ColorDepth - 1); return true; }
         if (!tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase)) { return false; }
         var value = tag["color=".Length..].Trim('"');
