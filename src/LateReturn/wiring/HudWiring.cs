@@ -9,7 +9,7 @@ namespace LateReturn.Wiring;
 /// </summary>
 public static class HudWiring
 {
-    public static CanvasJoystick Bind(HudLayout hud, PlayerRig player)
+    public static (CanvasJoystick Controls, HudLayoutSwitch Layout) Bind(HudLayout hud, PlayerRig player)
     {
         var controls = hud.canvasJoystick.AddComponent<CanvasJoystick>();
         controls.imgToggleRun = hud.imgToggleRun;
@@ -33,6 +33,6 @@ public static class HudWiring
         layout.toggleRun = hud.toggleRun;
         layout.toggleZoom = hud.toggleZoom;
         layout.buttonPausa = hud.buttonPausa;
-        return controls;
+        return (controls, layout);
     }
 }

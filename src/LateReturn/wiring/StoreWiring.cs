@@ -24,7 +24,7 @@ public static class StoreWiring
         // Behind the counter within reach of the monitor, facing the shop.
         var player = PlayerWiring.Build(layout, layout.Cajero.PosicionVolverAlCajero);
         var hud = HudBuilder.Build(scene);
-        var controls = HudWiring.Bind(hud, player);
+        var (controls, hudLayout) = HudWiring.Bind(hud, player);
         ManagerWiring.SetPlayer(manager, player, hud, controls);
         manager.cuchilloCam = player.cuchilloCam;
         BillboardWiring.Build(layout, player);
@@ -45,7 +45,7 @@ public static class StoreWiring
         var idioma = scene.CreateObject("Idioma").AddComponent<Idioma>();
         idioma.loc = LocalizeMaster.Of(scene.Engine);
         MenuWiring.Build(scene, manager, player, hud, idioma);
-        PauseWiring.Build(scene, manager, player, hud, idioma);
+        hudLayout.pauseScreen = PauseWiring.Build(scene, manager, player, hud, idioma).panel_pausa;
         WorldTextWiring.Localize(scene);
         SignWiring.Localize(layout.Scene, layout.Materials);
     }

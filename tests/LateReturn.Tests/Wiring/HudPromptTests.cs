@@ -32,6 +32,23 @@ public sealed class HudPromptTests
     }
 
     [Fact]
+    public void The_corner_Esc_prompt_steps_aside_while_the_pause_screen_is_up()
+    {
+        using var store = new WiredStore();
+        var prompts = store.Engine.Scenes.FindFirst<HudLayoutSwitch>()!.prompts!;
+        var pausa = store.Manager.scr_pausa!;
+        store.Engine.Run(2);
+
+        pausa.ReanudarYPausa();
+        store.Engine.Run(1);
+        Assert.Equal(0f, Strength(prompts.Pause));
+
+        pausa.ReanudarYPausa();
+        store.Engine.Run(1);
+        Assert.Equal(HudPrompts.Faint, Strength(prompts.Pause));
+    }
+
+    [Fact]
     public void The_prompts_words_follow_the_interface_language()
     {
         using var store = new WiredStore();

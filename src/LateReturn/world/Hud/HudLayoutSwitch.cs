@@ -5,7 +5,8 @@ using Tolmira;
 /// Chooses how the heads-up controls are drawn. The desktop layout (the default) draws none of the
 /// touch controls and shows small key prompts instead: "E Use" beside the crosshair while the
 /// interact buttons accept presses, Shift and the right button faint (brighter while held), Esc in
-/// a corner while the pause button is there to press. The touch layout draws the stick, the hands'
+/// a corner while the pause button is there to press and the pause screen is not up (it says what
+/// its own keys do). The touch layout draws the stick, the hands'
 /// buttons, the toggles and the pause button, and no prompts; it is chosen by the stored
 /// <see cref="PreferenceKey"/> or comes by itself once the screen is touched. Either way the
 /// controls keep their logic: a key presses its control only while that control is shown and
@@ -24,6 +25,7 @@ public sealed class HudLayoutSwitch : Component
     public Toggle? toggleRun;
     public Toggle? toggleZoom;
     public Button? buttonPausa;
+    public SceneObject? pauseScreen;
 
     private (SystemLanguage? Language, PlayerDevice Device)? said;
 
@@ -44,7 +46,7 @@ public sealed class HudLayoutSwitch : Component
         Show(prompts.Use, !touch && buttonInteract is { AcceptsPresses: true }, 1f);
         Show(prompts.Run, !touch && toggleRun is { AcceptsPresses: true }, toggleRun is { IsOn: true } ? 0.8f : HudPrompts.Faint);
         Show(prompts.Zoom, !touch && toggleZoom is { AcceptsPresses: true }, toggleZoom is { IsOn: true } ? 0.8f : HudPrompts.Faint);
-        Show(prompts.Pause, !touch && buttonPausa is { AcceptsPresses: true }, HudPrompts.Faint);
+        Show(prompts.Pause, !touch && buttonPausa is { AcceptsPresses: true } && pauseScreen is not { ActiveInHierarchy: true }, HudPrompts.Faint);
     }
 
     private void Say(HudPrompts words)
