@@ -4,14 +4,15 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// One compiled variant of the lit shader and where its uniforms are: a draw with so many baked
-/// lights, or one that ignores light, gets a program with nothing else in it. Knows which
-/// frame's scene uniforms it holds, since every program keeps its own.
+/// lights, with or without lights shaded per pixel, or one that ignores light, gets a program
+/// with nothing else in it. Knows which frame's scene uniforms it holds, since every program
+/// keeps its own.
 /// </summary>
 internal sealed class LitProgram : IDisposable
 {
-    public LitProgram(int slots, bool unlit)
+    public LitProgram(int slots, bool perPixel, bool unlit)
     {
-        Shader = ShaderLoader.Load("lit.vert", "lit.frag", $"#define SLOTS {slots}\n#define UNLIT {(unlit ? 1 : 0)}\n");
+        Shader = ShaderLoader.Load("lit.vert", "lit.frag", $"#define SLOTS {slots}\n#define PER_PIXEL {(perPixel ? 1 : 0)}\n#define UNLIT {(unlit ? 1 : 0)}\n");
         // Raylib looks up texture0 to texture2 by itself; the last two lightmaps go on to the next two maps.
         unsafe
         {

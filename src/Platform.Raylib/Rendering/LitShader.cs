@@ -15,7 +15,8 @@ internal sealed class LitShader : IDisposable
     private const int KindPoint = 0, KindSpot = 1, KindDirectional = 2;
 
     private readonly DrawState state;
-    private readonly LitProgram?[] programs = new LitProgram?[LightBaker.Slots + 2];
+    // Two a baked-light count (with lights shaded per pixel or without), and the unlit one last.
+    private readonly LitProgram?[] programs = new LitProgram?[(LightBaker.Slots + 1) * 2 + 1];
     private readonly Vector3[] positions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] directions = new Vector3[LightSelection.MaxLights];
     private readonly Vector3[] colors = new Vector3[LightSelection.MaxLights];
@@ -31,7 +32,7 @@ internal sealed class LitShader : IDisposable
     public LitShader(DrawState state)
     {
         this.state = state;
-        current = Program(0, false);
+        current = Program(0, true, false);
     }
 
     /// <summary>The program the next draws go through.</summary>
@@ -60,10 +61,10 @@ internal sealed class LitShader : IDisposable
         frame++;
     }
 
-    /// <summary>Chooses the program for the next draws of a surface with so many baked lights, and sets the surface's uniforms.</summary>
-    public void Use(Platform.Material surface, int slots)
+    /// <summary>Chooses the program for the next draws of a surface with so many baked lights, and lights to shade per pixel or none, and sets the surface's uniforms.</summary>
+    public void Use(Platform.Material surface, int slots, bool perPixel)
     {
-        current = Program(surface.Unlit ? 0 : slots, surface.Unlit);
+        current = Program(surface.Unlit ? 0 : slots, perPixel && !surface.Unlit, surface.Unlit);
         if (current.SceneFrame != frame) { SendScene(); }
         Set(current.Emission, NativeColor.ToVector3(surface.EffectiveEmission), ShaderUniformDataType.Vec3);
         Set(current.Tiling, surface.Texture is null ? Vector2.One : surface.Tiling, ShaderUniformDataType.Vec2);
@@ -97,12 +98,18 @@ internal sealed class LitShader : IDisposable
         SetArray(current.BakedPlace, bakedPlaces, ShaderUniformDataType.Vec4, slots);
     }
 
-    /// <summary>Every program, compiled as it is reached: the first frame's two first (no baked light, and unlit), then by baked lights.</summary>
+    /// <summary>
+    /// Every program, compiled as it is reached, most needed first: the first frame's two (no
+    /// baked light, and unlit), then those the bake's landing calls for (its baked lights only),
+    /// then the rare rest (baked lights and more shaded per pixel).
+    /// </summary>
     public IEnumerable<Shader> Programs()
     {
-        yield return Program(0, false).Shader;
-        yield return Program(0, true).Shader;
-        for (var slots = 1; slots <= LightBaker.Slots; slots++) { yield return Program(slots, false).Shader; }
+        yield return Program(0, true, false).Shader;
+        yield return Program(0, false, true).Shader;
+        for (var slots = 1; slots <= LightBaker.Slots; slots++) { yield return Program(slots, false, false).Shader; }
+        yield return Program(0, false, false).Shader;
+        for (var slots = 1; slots <= LightBaker.Slots; slots++) { yield return Program(slots, true, false).Shader; }
     }
 
     public void Dispose()
@@ -110,10 +117,10 @@ internal sealed class LitShader : IDisposable
         foreach (var program in programs) { program?.Dispose(); }
     }
 
-    private LitProgram Program(int slots, bool unlit)
+    private LitProgram Program(int slots, bool perPixel, bool unlit)
     {
-        var index = unlit ? programs.Length - 1 : slots;
-        return programs[index] ??= new LitProgram(slots, unlit);
+        var index = unlit ? programs.Length - 1 : slots * 2 + (perPixel ? 1 : 0);
+        return programs[index] ??= new LitProgram(slots, perPixel && !unlit, unlit);
     }
 
     private void SendScene()

@@ -187,11 +187,11 @@ internal sealed class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? white : textures.Get(surface.Texture, now);
         var baked = surface.Unlit ? null : chunk?.Lightmaps;
         var slots = baked is null ? 0 : chunk!.BakedLights.Length;
-        shader.Use(surface, slots);
-        material.Shader = shader.Shader;
         var count = surface.Unlit ? 0 : lights.ForBounds(min, max, drawLights);
         for (var s = 0; s < slots; s++) { bakedSlots[s] = lights.IndexOf(chunk!.BakedLights[s]); }
         count = LightSelection.Without(drawLights, count, bakedSlots.AsSpan(0, slots));
+        shader.Use(surface, slots, count > 0);
+        material.Shader = shader.Shader;
         for (var i = 0; i < Lightmaps.MaxTextures; i++)
         {
             material.Maps[FirstLightmapMap + i].Texture = baked is not null && i < baked.Textures.Length ? baked.Textures[i] : white;

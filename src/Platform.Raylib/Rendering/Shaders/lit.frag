@@ -1,8 +1,10 @@
 #version 330
 
 // Each program is one variant: SLOTS is how many baked lights its draws read from lightmaps (0 to
-// 15, three in the first lightmap, four in each one after), UNLIT 1 for surfaces that ignore light. A software rasterizer runs both sides of every branch, so what
-// a draw does not need is left out instead.
+// 15, three in the first lightmap, four in each one after), PER_PIXEL 1 for draws that some light
+// reaches unbaked, UNLIT 1 for surfaces that ignore light. A software rasterizer runs both sides
+// of every branch and a loop's body at least once, even for no light, so what a draw does not
+// need is left out instead.
 #define MAX_LIGHTS 32
 #define MAX_DRAW_LIGHTS 16
 #define BAKED_SLOTS 15
@@ -138,6 +140,7 @@ void main()
     baked(14, fourth.a, normal, toEye, facingEye, diffuse, specular);
 #endif
 #endif
+#if PER_PIXEL
     for (int n = 0; n < lightCount; n++)
     {
         int i = lightIndex[n];
@@ -165,6 +168,7 @@ void main()
         }
         shade(lightColor[i], toLight, strength, normal, toEye, facingEye, diffuse, specular);
     }
+#endif
 
     vec3 color = base.rgb * (ambient * openness + diffuse) + specular + glow;
     float fogDistance = length(viewPosition - fragPosition) * fogDensity;
