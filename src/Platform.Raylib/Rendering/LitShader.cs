@@ -99,9 +99,11 @@ internal sealed class LitShader : IDisposable
     }
 
     /// <summary>
-    /// Every program, compiled as it is reached, most needed first: the first frame's two (no
-    /// baked light, and unlit), then those the bake's landing calls for (its baked lights only),
-    /// then the rare rest (baked lights and more shaded per pixel).
+    /// The programs worth compiling ahead, as they are reached: the first frame's two (no baked
+    /// light, and unlit), then those the bake's landing calls for (its baked lights only), then
+    /// the one for a draw no light reaches. Baked lights and more shaded per pixel is rare (a
+    /// chunk in more lights than it bakes): those compile when first drawn, and cost no memory
+    /// until then.
     /// </summary>
     public IEnumerable<Shader> Programs()
     {
@@ -109,7 +111,6 @@ internal sealed class LitShader : IDisposable
         yield return Program(0, false, true).Shader;
         for (var slots = 1; slots <= LightBaker.Slots; slots++) { yield return Program(slots, false, false).Shader; }
         yield return Program(0, false, false).Shader;
-        for (var slots = 1; slots <= LightBaker.Slots; slots++) { yield return Program(slots, true, false).Shader; }
     }
 
     public void Dispose()
