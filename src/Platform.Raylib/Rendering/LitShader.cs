@@ -64,7 +64,7 @@ internal sealed class LitShader : IDisposable
     /// <summary>Chooses the program for the next draws of a surface with so many baked lights, and lights to shade per pixel or none, and sets the surface's uniforms.</summary>
     public void Use(Platform.Material surface, int slots, bool perPixel)
     {
-        current = Program(surface.Unlit ? 0 : slots, perPixel && !surface.Unlit, surface.Unlit);
+        current = Program(surface.Unlit ? 0 : slots, perPixel, surface.Unlit);
         if (current.SceneFrame != frame) { SendScene(); }
         Set(current.Emission, NativeColor.ToVector3(surface.EffectiveEmission), ShaderUniformDataType.Vec3);
         Set(current.Tiling, surface.Texture is null ? Vector2.One : surface.Tiling, ShaderUniformDataType.Vec2);

@@ -6,8 +6,8 @@ using Tolmira;
 /// touch controls and shows small key prompts instead: "E Use" beside the crosshair while the
 /// interact buttons accept presses, Shift and the right button faint (brighter while held), Esc in
 /// a corner while the pause button is there to press and the pause screen is not up (it says what
-/// its own keys do). The touch layout draws the stick, the hands'
-/// buttons, the toggles and the pause button, and no prompts; it is chosen by the stored
+/// its own keys do). The touch layout draws the stick, the hands' buttons, the toggles and the
+/// pause button, and no prompts; it is chosen by the stored
 /// <see cref="PreferenceKey"/> or comes by itself once the screen is touched. Either way the
 /// controls keep their logic: a key presses its control only while that control is shown and
 /// accepts presses. The prompts name the key each control stands for on the device in use (the
