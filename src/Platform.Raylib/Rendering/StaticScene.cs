@@ -18,6 +18,13 @@ internal sealed class StaticScene : IDisposable
     /// <summary>The most still lights a renderer wider than a cell may be in and still make one chunk.</summary>
     private const int LightsKeptWhole = 4;
 
+    /// <summary>
+    /// The side, in cells, of a block whose pieces of a cut renderer share a chunk when few lights
+    /// reach it: the land round the store was otherwise about a hundred small draws a frame, and
+    /// the driver spends as long on a small draw as on a shelf's.
+    /// </summary>
+    private const int BlockCells = 4;
+
     /// <summary>Real seconds a renderer must stand still before it joins a chunk again.</summary>
     private const double StillBeforeStatic = 2.0;
 
@@ -161,7 +168,8 @@ internal sealed class StaticScene : IDisposable
     /// Puts a renderer into the chunk of its material and cell; one wider than a cell in many
     /// lights (the store's floor and ceiling, long walls) is cut along the cells' edges into the
     /// chunk of each cell it covers. One in few lights (the lot, the street) stays whole: cutting
-    /// it would only add draws.
+    /// it would only add draws. Likewise the pieces of a cut renderer over a block of cells that
+    /// few lights reach (the land round the store) share one chunk.
     /// </summary>
     private void Join(MeshRenderer renderer, Member member)
     {
@@ -171,20 +179,43 @@ internal sealed class StaticScene : IDisposable
         var centre = Vector3.Transform(Centre(renderer.Mesh), world);
         var y = Cell(centre.Y);
         var wide = worldMax.X - worldMin.X > CellSize || worldMax.Z - worldMin.Z > CellSize;
-        if (!wide || bakeContext is null || renderer.Material.Unlit || bakeContext.LightsFor(worldMin, worldMax).Length <= LightsKeptWhole)
+        if (!wide || bakeContext is null || renderer.Material.Unlit || FewLights(worldMin, worldMax))
         {
             member.Enter(renderer, ChunkFor(new ChunkKey(renderer.Material, Cell(centre.X), y, Cell(centre.Z))), null);
             return;
         }
-        for (var x = Cell(worldMin.X); x <= Cell(worldMax.X); x++)
+        for (var x = Block(Cell(worldMin.X)); x <= Block(Cell(worldMax.X)); x++)
         {
-            for (var z = Cell(worldMin.Z); z <= Cell(worldMax.Z); z++)
+            for (var z = Block(Cell(worldMin.Z)); z <= Block(Cell(worldMax.Z)); z++) { JoinBlock(renderer, member, worldMin, worldMax, y, (x, z)); }
+        }
+    }
+
+    /// <summary>
+    /// Cuts the part of a wide renderer over one block along the cells' edges; the pieces go to
+    /// their cells' chunks, or all to the block's when few lights reach the part. Either way the
+    /// cuts are the same, so neighbouring pieces meet at the same vertices.
+    /// </summary>
+    private void JoinBlock(MeshRenderer renderer, Member member, Vector3 worldMin, Vector3 worldMax, int y, (int X, int Z) block)
+    {
+        int fromX = Math.Max(Cell(worldMin.X), block.X * BlockCells), toX = Math.Min(Cell(worldMax.X), (block.X + 1) * BlockCells - 1);
+        int fromZ = Math.Max(Cell(worldMin.Z), block.Z * BlockCells), toZ = Math.Min(Cell(worldMax.Z), (block.Z + 1) * BlockCells - 1);
+        var partMin = new Vector3(MathF.Max(worldMin.X, fromX * CellSize), worldMin.Y, MathF.Max(worldMin.Z, fromZ * CellSize));
+        var partMax = new Vector3(MathF.Min(worldMax.X, (toX + 1) * CellSize), worldMax.Y, MathF.Min(worldMax.Z, (toZ + 1) * CellSize));
+        var shared = FewLights(partMin, partMax) ? ChunkFor(new ChunkKey(renderer.Material, block.X, y, block.Z, BlockCells)) : null;
+        for (var x = fromX; x <= toX; x++)
+        {
+            for (var z = fromZ; z <= toZ; z++)
             {
                 var cell = (new Vector2(x, z) * CellSize, new Vector2(x + 1, z + 1) * CellSize);
-                member.Enter(renderer, ChunkFor(new ChunkKey(renderer.Material, x, y, z)), cell);
+                member.Enter(renderer, shared ?? ChunkFor(new ChunkKey(renderer.Material, x, y, z)), cell);
             }
         }
     }
+
+    /// <summary>Whether so few still lights reach a world box that one chunk may light all of it.</summary>
+    private bool FewLights(Vector3 min, Vector3 max) => bakeContext!.LightsFor(min, max).Length <= LightsKeptWhole;
+
+    private static int Block(int cell) => (int)MathF.Floor(cell / (float)BlockCells);
 
     private static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
 
@@ -206,7 +237,8 @@ internal sealed class StaticScene : IDisposable
 
     private static bool Batchable(MeshRenderer renderer) => !renderer.Material.Transparent && Geometry.Of(renderer.Mesh).Indices.Length > 0;
 
-    internal readonly record struct ChunkKey(Platform.Material Material, int X, int Y, int Z);
+    /// <summary>A chunk's material and square of the floor plan: X and Z count squares of <paramref name="Cells"/> cells a side.</summary>
+    internal readonly record struct ChunkKey(Platform.Material Material, int X, int Y, int Z, int Cells = 1);
 
     /// <summary>What a renderer was when last looked at, and the chunk it is drawn from, if any.</summary>
     private sealed class Member
