@@ -4,26 +4,16 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Keeps the scene's still geometry on the GPU. Every opaque renderer present when the scene is
-/// first drawn, and every one that has stood still for a while since, joins the chunk of its
-/// material and its cell of the world; a chunk's mesh is built once and drawn from then on. A
+/// first drawn, and every one that has stood still for a while since, joins the chunks of its
+/// material and its place in the world (<see cref="ChunkPlacement"/>); a chunk's mesh is built once and drawn from then on. A
 /// renderer that moves, changes mesh or material, or leaves the scene leaves its chunk, which is
 /// rebuilt without it, and is drawn as moving. Per frame only a stamp comparison a member is spent
 /// on what stands still. Owns the chunks.
 /// </summary>
 internal sealed class StaticScene : IDisposable
 {
-    /// <summary>The side of a cell: about a room, so a chunk is shaded only with the lights near it.</summary>
-    private const float CellSize = 6f;
-
-    /// <summary>The most still lights a renderer wider than a cell may be in and still make one chunk.</summary>
+    /// <summary>The most still lights a wide renderer, or its part over a block of cells, may be in and still make one chunk.</summary>
     private const int LightsKeptWhole = 4;
-
-    /// <summary>
-    /// The side, in cells, of a block whose pieces of a cut renderer share a chunk when few lights
-    /// reach it: the land round the store was otherwise about a hundred small draws a frame, and
-    /// the driver spends as long on a small draw as on a shelf's.
-    /// </summary>
-    private const int BlockCells = 4;
 
     /// <summary>Real seconds a renderer must stand still before it joins a chunk again.</summary>
     private const double StillBeforeStatic = 2.0;
@@ -164,60 +154,18 @@ internal sealed class StaticScene : IDisposable
         if (change is { } box) { changes.Add(box); }
     }
 
-    /// <summary>
-    /// Puts a renderer into the chunk of its material and cell; one wider than a cell in many
-    /// lights (the store's floor and ceiling, long walls) is cut along the cells' edges into the
-    /// chunk of each cell it covers. One in few lights (the lot, the street) stays whole: cutting
-    /// it would only add draws. Likewise the pieces of a cut renderer over a block of cells that
-    /// few lights reach (the land round the store) share one chunk.
-    /// </summary>
+    /// <summary>Puts a renderer into the chunks <see cref="ChunkPlacement"/> gives it.</summary>
     private void Join(MeshRenderer renderer, Member member)
     {
         var (min, max) = renderer.Mesh.Bounds();
         var world = renderer.Transform.LocalToWorld;
         var (worldMin, worldMax) = Occluders.WorldBox(min, max, world);
         var centre = Vector3.Transform(Centre(renderer.Mesh), world);
-        var y = Cell(centre.Y);
-        var wide = worldMax.X - worldMin.X > CellSize || worldMax.Z - worldMin.Z > CellSize;
-        if (!wide || bakeContext is null || renderer.Material.Unlit || FewLights(worldMin, worldMax))
-        {
-            member.Enter(renderer, ChunkFor(new ChunkKey(renderer.Material, Cell(centre.X), y, Cell(centre.Z))), null);
-            return;
-        }
-        for (var x = Block(Cell(worldMin.X)); x <= Block(Cell(worldMax.X)); x++)
-        {
-            for (var z = Block(Cell(worldMin.Z)); z <= Block(Cell(worldMax.Z)); z++) { JoinBlock(renderer, member, worldMin, worldMax, y, (x, z)); }
-        }
+        Func<Vector3, Vector3, bool>? fewLights = bakeContext is null || renderer.Material.Unlit ? null : FewLights;
+        foreach (var (key, cell) in ChunkPlacement.For(renderer.Material, worldMin, worldMax, centre, fewLights)) { member.Enter(renderer, ChunkFor(key), cell); }
     }
 
-    /// <summary>
-    /// Cuts the part of a wide renderer over one block along the cells' edges; the pieces go to
-    /// their cells' chunks, or all to the block's when few lights reach the part. Either way the
-    /// cuts are the same, so neighbouring pieces meet at the same vertices.
-    /// </summary>
-    private void JoinBlock(MeshRenderer renderer, Member member, Vector3 worldMin, Vector3 worldMax, int y, (int X, int Z) block)
-    {
-        int fromX = Math.Max(Cell(worldMin.X), block.X * BlockCells), toX = Math.Min(Cell(worldMax.X), (block.X + 1) * BlockCells - 1);
-        int fromZ = Math.Max(Cell(worldMin.Z), block.Z * BlockCells), toZ = Math.Min(Cell(worldMax.Z), (block.Z + 1) * BlockCells - 1);
-        var partMin = new Vector3(MathF.Max(worldMin.X, fromX * CellSize), worldMin.Y, MathF.Max(worldMin.Z, fromZ * CellSize));
-        var partMax = new Vector3(MathF.Min(worldMax.X, (toX + 1) * CellSize), worldMax.Y, MathF.Min(worldMax.Z, (toZ + 1) * CellSize));
-        var shared = FewLights(partMin, partMax) ? ChunkFor(new ChunkKey(renderer.Material, block.X, y, block.Z, BlockCells)) : null;
-        for (var x = fromX; x <= toX; x++)
-        {
-            for (var z = fromZ; z <= toZ; z++)
-            {
-                var cell = (new Vector2(x, z) * CellSize, new Vector2(x + 1, z + 1) * CellSize);
-                member.Enter(renderer, shared ?? ChunkFor(new ChunkKey(renderer.Material, x, y, z)), cell);
-            }
-        }
-    }
-
-    /// <summary>Whether so few still lights reach a world box that one chunk may light all of it.</summary>
     private bool FewLights(Vector3 min, Vector3 max) => bakeContext!.LightsFor(min, max).Length <= LightsKeptWhole;
-
-    private static int Block(int cell) => (int)MathF.Floor(cell / (float)BlockCells);
-
-    private static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
 
     private StaticChunk ChunkFor(ChunkKey key)
     {
@@ -236,9 +184,6 @@ internal sealed class StaticScene : IDisposable
     }
 
     private static bool Batchable(MeshRenderer renderer) => !renderer.Material.Transparent && Geometry.Of(renderer.Mesh).Indices.Length > 0;
-
-    /// <summary>A chunk's material and square of the floor plan: X and Z count squares of <paramref name="Cells"/> cells a side.</summary>
-    internal readonly record struct ChunkKey(Platform.Material Material, int X, int Y, int Z, int Cells = 1);
 
     /// <summary>What a renderer was when last looked at, and the chunk it is drawn from, if any.</summary>
     private sealed class Member
