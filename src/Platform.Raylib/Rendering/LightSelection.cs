@@ -20,6 +20,11 @@ public sealed class LightSelection
     private readonly List<Light> frame = [];
     private readonly Dictionary<Light, int> positions = [];
 
+    // Where each of the frame's lights is and how far it reaches, read once a frame: hundreds of
+    // draws test them, and a light's place is a matrix product away.
+    private Vector3[] places = new Vector3[MaxLights];
+    private float[] reachesSquared = new float[MaxLights];
+
     /// <summary>The frame's lights, in the order the shader's arrays hold them.</summary>
     public IReadOnlyList<Light> Frame => frame;
 
@@ -34,7 +39,18 @@ public sealed class LightSelection
         frame.Sort(byReach);
         if (frame.Count > max) { frame.RemoveRange(max, frame.Count - max); }
         positions.Clear();
-        for (var i = 0; i < frame.Count; i++) { positions[frame[i]] = i; }
+        if (frame.Count > places.Length)
+        {
+            Array.Resize(ref places, frame.Count);
+            Array.Resize(ref reachesSquared, frame.Count);
+        }
+        for (var i = 0; i < frame.Count; i++)
+        {
+            var light = frame[i];
+            positions[light] = i;
+            places[i] = light.Transform.Position;
+            reachesSquared[i] = light.Kind == LightKind.Directional ? float.PositiveInfinity : light.Range * light.Range;
+        }
     }
 
     /// <summary>
@@ -46,7 +62,7 @@ public sealed class LightSelection
         var count = 0;
         for (var i = 0; i < frame.Count && count < indices.Length; i++)
         {
-            if (Reaches(frame[i], min, max)) { indices[count++] = i; }
+            if (Vector3.DistanceSquared(Vector3.Clamp(places[i], min, max), places[i]) < reachesSquared[i]) { indices[count++] = i; }
         }
         return count;
     }
