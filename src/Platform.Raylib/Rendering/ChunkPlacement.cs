@@ -24,7 +24,7 @@ internal static class ChunkPlacement
 
     /// <summary>
     /// The chunks a renderer with this world box goes to, each with the rectangle of the floor
-    /// plan (world x and z) of its piece, or none for the whole renderer. <paramref name="fewLights"/>
+    /// plan (world x and z) of its piece, none for a renderer kept whole. <paramref name="fewLights"/>
     /// tells whether so few still lights reach a world box that one chunk may light all of it;
     /// without it (nothing baked, or an unlit surface) a renderer is never cut.
     /// </summary>

@@ -13,7 +13,7 @@ namespace Platform.Raylib;
 /// </summary>
 internal sealed class StaticChunk(Platform.Material material) : IDisposable
 {
-    // A member split by cells brings only its part over the chunk's cell of the floor plan.
+    // A member cut by cells brings only its pieces, each over one cell of the floor plan.
     private readonly List<(MeshRenderer Renderer, (Vector2 Min, Vector2 Max)? Cell)> renderers = [];
     private NativeMesh native;
     private bool uploaded;

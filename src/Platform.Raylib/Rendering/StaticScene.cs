@@ -5,9 +5,9 @@ namespace Platform.Raylib;
 /// <summary>
 /// Keeps the scene's still geometry on the GPU. Every opaque renderer present when the scene is
 /// first drawn, and every one that has stood still for a while since, joins the chunks of its
-/// material and its place in the world (<see cref="ChunkPlacement"/>); a chunk's mesh is built once and drawn from then on. A
-/// renderer that moves, changes mesh or material, or leaves the scene leaves its chunk, which is
-/// rebuilt without it, and is drawn as moving. Per frame only a stamp comparison a member is spent
+/// material and its place in the world (<see cref="ChunkPlacement"/>); a chunk's mesh is built
+/// once and drawn from then on. A renderer that moves, changes mesh or material, or leaves the
+/// scene leaves its chunks, which are rebuilt without it, and is drawn as moving. Per frame only a stamp comparison a member is spent
 /// on what stands still. Owns the chunks.
 /// </summary>
 internal sealed class StaticScene : IDisposable
@@ -194,7 +194,7 @@ internal sealed class StaticScene : IDisposable
         private Platform.Material? material;
         private bool transparent;
 
-        /// <summary>The chunks drawing the renderer: one, or one a cell for a renderer cut by cells; none while it is drawn as moving.</summary>
+        /// <summary>The chunk of each of the renderer's pieces (those over one block name the same chunk); none while it is drawn as moving.</summary>
         public List<StaticChunk> Chunks { get; } = [];
 
         public void Enter(MeshRenderer renderer, StaticChunk chunk, (Vector2 Min, Vector2 Max)? cell)
