@@ -53,12 +53,20 @@ public sealed class SceneView
     /// <summary>Whether a world box (given by its corners under a matrix) can touch the view at all.</summary>
     public bool MayShow(Vector3 min, Vector3 max, Matrix4x4 localToWorld)
     {
+        // Clip space is affine in the corner: the eight corners are the first one's place plus
+        // some of the box's three edges, so four products serve them all.
+        var origin = ToClip(Vector3.Transform(min, localToWorld));
+        var alongX = ToClip(Vector3.Transform(new Vector3(max.X, min.Y, min.Z), localToWorld)) - origin;
+        var alongY = ToClip(Vector3.Transform(new Vector3(min.X, max.Y, min.Z), localToWorld)) - origin;
+        var alongZ = ToClip(Vector3.Transform(new Vector3(min.X, min.Y, max.Z), localToWorld)) - origin;
         // Reject only when all eight corners lie beyond the same clip plane: cheap and never wrong.
         var outside = 0b111111;
         for (var i = 0; i < 8; i++)
         {
-            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-            var c = ToClip(Vector3.Transform(corner, localToWorld));
+            var c = origin;
+            if ((i & 1) != 0) { c += alongX; }
+            if ((i & 2) != 0) { c += alongY; }
+            if ((i & 4) != 0) { c += alongZ; }
             var planes = 0;
             if (c.X < -c.W) { planes |= 1; }
             if (c.X > c.W) { planes |= 2; }

@@ -18,7 +18,7 @@ public sealed class LightSelection
 
     private readonly ByReach byReach = new();
     private readonly List<Light> frame = [];
-    private readonly Dictionary<Light, int> positions = [];
+    private readonly Dictionary<Light, int> positions = new(ReferenceEqualityComparer.Instance);
 
     // Where each of the frame's lights is and how far it reaches, read once a frame: hundreds of
     // draws test them, and a light's place is a matrix product away.
