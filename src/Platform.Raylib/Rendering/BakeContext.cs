@@ -114,26 +114,23 @@ public sealed class BakeContext
 
     /// <summary>
     /// Bakes the texels of a lightmap layout (in Raylib's space) for these lights on the thread
-    /// pool, or hands back what an earlier bake of the same input gave: the lightmaps' pixels.
-    /// Nothing of a bake but its compact result outlives it: a scene of hundreds of chunks starts
-    /// them all at once, and the results are kept for the life of the process.
+    /// pool, or hands back what an earlier bake of the same input gave: its compact form
+    /// (<see cref="Lightmaps.Quantize"/>), which the lightmaps are filled from as they go to the
+    /// GPU. Nothing of a bake but that outlives it: a scene of hundreds of chunks starts them all
+    /// at once, and the results are kept for the life of the process.
     /// </summary>
-    public Task<byte[][]> Bake(LightmapLayout layout, Light[] forLights) => Plan(layout, forLights)();
+    public Task<byte[]> Bake(LightmapLayout layout, Light[] forLights) => Plan(layout, forLights)();
 
     /// <summary>
     /// Works out a bake's input here (on any thread while the scene stands still) and gives what
     /// starts it, so chunks prepared side by side start their bakes only once all are prepared.
     /// </summary>
-    public Func<Task<byte[][]>> Plan(LightmapLayout layout, Light[] forLights)
+    public Func<Task<byte[]>> Plan(LightmapLayout layout, Light[] forLights)
     {
         var baked = forLights.Select(LightBaker.BakedLight.Of).ToArray();
         var occluders = Occluders;
         var key = Key(layout.Points, layout.Normals, baked, layout.Width, occluders);
-        if (Done.TryGetValue(key, out var kept))
-        {
-            var pixels = Lightmaps.Pixels(layout, baked.Length, kept);
-            return () => Task.FromResult(pixels);
-        }
+        if (Done.TryGetValue(key, out var kept)) { return () => Task.FromResult(kept); }
         return () =>
         {
             Interlocked.Increment(ref baking);
@@ -151,18 +148,18 @@ public sealed class BakeContext
         };
     }
 
-    /// <summary>Works a bake out on this thread, keeps its compact result and gives the lightmaps' pixels.</summary>
-    private static byte[][] Work(LightmapLayout layout, LightBaker.BakedLight[] baked, Occluders occluders, ulong key)
+    /// <summary>Works a bake out on this thread, keeps its compact result and gives it.</summary>
+    private static byte[] Work(LightmapLayout layout, LightBaker.BakedLight[] baked, Occluders occluders, ulong key)
     {
         // The layout is in Raylib's space, the bake in the world's: the mirror is its own inverse.
         var points = Array.ConvertAll(layout.Points, RaylibSpace.FromWorld);
         var normals = Array.ConvertAll(layout.Normals, RaylibSpace.FromWorld);
         var weights = new float[points.Length * baked.Length];
         var openness = new float[points.Length];
-        LightBaker.Bake(points, normals, points.Length, baked, occluders, weights, openness);
-        var light = Lightmaps.Quantize(baked.Length, weights, openness);
-        Done.TryAdd(key, light);
-        return Lightmaps.Pixels(layout, baked.Length, light);
+        var ways = new Vector3[points.Length];
+        LightBaker.Bake(points, normals, points.Length, baked, occluders, weights, openness, ways);
+        var light = Lightmaps.Quantize(baked.Length, weights, openness, ways);
+        return Done.GetOrAdd(key, light);
     }
 
     /// <summary>

@@ -5,10 +5,14 @@ namespace Platform.Raylib;
 /// <summary>
 /// Works out, at points of still geometry, how much of each still light reaches it: the lit
 /// shader's own falloff and cone, less where an occluder stands in the way to the light, for a
-/// light of unit intensity (the shader adds the facing and the highlight per pixel, as for any
-/// light, so a baked light is exactly as bright as a light shaded per pixel where nothing blocks it); and how open the point is to the room around it
-/// (ambient occlusion) from a fixed set of short rays. The shader multiplies the weights by each
-/// light's colour and intensity of the frame, so a flickering tube still flickers its baked light.
+/// light of unit intensity; and how open the point is to the room around it (ambient occlusion)
+/// from a fixed set of short rays. The shader adds the facing and the highlight of a chunk's
+/// <see cref="FullSlots"/> nearest lights per pixel, as for any light, so such a light is exactly
+/// as bright as one shaded per pixel where nothing blocks it. The farther lights' facing is baked
+/// in with them, and they share one highlight, from the way their light mostly comes
+/// (<see cref="Bake"/>'s ways): working each one's out at every pixel was most of a frame. The
+/// shader multiplies the weights by each light's colour and intensity of the frame, so a
+/// flickering tube still flickers its baked light.
 /// Pure and deterministic: the same input gives the same output on any number of threads.
 /// </summary>
 public static class LightBaker
@@ -22,23 +26,33 @@ public static class LightBaker
     /// </summary>
     public const float ShadowFill = 0.3f;
 
+    /// <summary>How many of a chunk's baked lights, the nearest, get their own facing and highlight at every pixel.</summary>
+    public const int FullSlots = 2;
+
     private const float Lift = 0.02f;
     private const float OcclusionReach = 0.7f;
     private const float OcclusionStrength = 0.85f;
     private static readonly Vector3[] Hemisphere = HemisphereDirections(14);
 
-    /// <summary>A light as the bake sees it: where it is, where it points, its kind, range and cone.</summary>
-    public readonly record struct BakedLight(LightKind Kind, Vector3 Position, Vector3 Direction, float Range, float ConeEdge, float ConeFull)
+    /// <summary>A light as the bake sees it: where it is, where it points, its kind, range and cone, and how bright it is (for the shared highlight's way).</summary>
+    public readonly record struct BakedLight(LightKind Kind, Vector3 Position, Vector3 Direction, float Range, float ConeEdge, float ConeFull, float Brightness = 1f)
     {
         public static BakedLight Of(Light light)
         {
             var half = light.SpotAngle * 0.5f * Angles.Deg2Rad;
-            return new BakedLight(light.Kind, light.Transform.Position, light.Transform.Forward, MathF.Max(light.Range, 0.001f), MathF.Cos(half), MathF.Cos(half * 0.75f));
+            var brightness = light.Intensity * (0.299f * light.Color.R + 0.587f * light.Color.G + 0.114f * light.Color.B);
+            return new BakedLight(light.Kind, light.Transform.Position, light.Transform.Forward, MathF.Max(light.Range, 0.001f), MathF.Cos(half), MathF.Cos(half * 0.75f), brightness);
         }
     }
 
-    /// <summary>Fills <paramref name="weights"/> (a point's light from each light, in a row) and <paramref name="openness"/> for world points.</summary>
-    public static void Bake(Vector3[] positions, Vector3[] normals, int count, IReadOnlyList<BakedLight> lights, Occluders occluders, float[] weights, float[] openness)
+    /// <summary>
+    /// Fills <paramref name="weights"/> (a point's light from each light, in a row; from slot
+    /// <see cref="FullSlots"/> on, times its facing) and <paramref name="openness"/> for world
+    /// points, and, if given, <paramref name="ways"/>: where the light of those later slots comes
+    /// from, as their mean direction weighted by brightness, a unit long where it all comes one
+    /// way and shorter the more it comes from about.
+    /// </summary>
+    public static void Bake(Vector3[] positions, Vector3[] normals, int count, IReadOnlyList<BakedLight> lights, Occluders occluders, float[] weights, float[] openness, Vector3[]? ways = null)
     {
         Parallel.For(0, (count + 255) / 256, () => new HashSet<int>(), (block, _, seen) =>
         {
@@ -47,18 +61,33 @@ public static class LightBaker
             {
                 var normal = normals[v];
                 var origin = positions[v] + normal * Lift;
+                var way = Vector3.Zero;
+                var total = 0f;
                 for (var s = 0; s < lights.Count; s++)
                 {
-                    weights[v * lights.Count + s] = Weight(lights[s], positions[v], normal, origin, occluders, seen);
+                    var (strength, toLight) = Weight(lights[s], positions[v], normal, origin, occluders, seen);
+                    if (s < FullSlots)
+                    {
+                        weights[v * lights.Count + s] = strength;
+                        continue;
+                    }
+                    weights[v * lights.Count + s] = strength * Vector3.Dot(normal, toLight);
+                    way += toLight * (strength * lights[s].Brightness);
+                    total += strength * lights[s].Brightness;
                 }
+                if (ways is not null) { ways[v] = total > 0f ? way / total : Vector3.Zero; }
                 openness[v] = Openness(origin, normal, occluders, seen);
             }
             return seen;
         }, _ => { });
     }
 
-    /// <summary>The shader's falloff and cone at a point for unit intensity, <see cref="ShadowFill"/> of it where an occluder stands between, zero where the light is behind the surface.</summary>
-    private static float Weight(BakedLight light, Vector3 position, Vector3 normal, Vector3 origin, Occluders occluders, HashSet<int> seen)
+    /// <summary>
+    /// The shader's falloff and cone at a point for unit intensity, <see cref="ShadowFill"/> of it
+    /// where an occluder stands between, zero where the light is behind the surface; and the way
+    /// to the light (zero with no light).
+    /// </summary>
+    private static (float Strength, Vector3 ToLight) Weight(BakedLight light, Vector3 position, Vector3 normal, Vector3 origin, Occluders occluders, HashSet<int> seen)
     {
         Vector3 toLight;
         var strength = 1f;
@@ -70,15 +99,15 @@ public static class LightBaker
         {
             var offset = light.Position - position;
             var r2 = offset.LengthSquared() / (light.Range * light.Range);
-            if (r2 >= 1f) { return 0f; }
+            if (r2 >= 1f) { return (0f, Vector3.Zero); }
             toLight = Vector3.Normalize(offset);
             var window = 1f - r2;
             strength = window * window / (1f + 9f * r2);
             if (light.Kind == LightKind.Spot) { strength *= SmoothStep(light.ConeEdge, light.ConeFull, Vector3.Dot(-toLight, light.Direction)); }
         }
-        if (Vector3.Dot(normal, toLight) <= 0f || strength <= 0f) { return 0f; }
+        if (Vector3.Dot(normal, toLight) <= 0f || strength <= 0f) { return (0f, Vector3.Zero); }
         var target = light.Kind == LightKind.Directional ? origin + toLight * 50f : light.Position;
-        return occluders.Blocked(origin, target, seen) ? strength * ShadowFill : strength;
+        return (occluders.Blocked(origin, target, seen) ? strength * ShadowFill : strength, toLight);
     }
 
     private static float Openness(Vector3 origin, Vector3 normal, Occluders occluders, HashSet<int> seen)

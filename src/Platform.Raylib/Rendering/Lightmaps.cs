@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Platform.Raylib;
@@ -5,69 +6,111 @@ namespace Platform.Raylib;
 /// <summary>
 /// A chunk's baked light on the GPU, read with the second texture coordinates: the first texture
 /// holds the light of the first three baked lights and the openness, each one after it the light
-/// of four more, as many textures as the chunk has lights for. Light is stored as its square
-/// root, so the dark end, where the eye sees steps, gets most of the levels.
+/// of four more, as many textures as the chunk has lights for; with more than
+/// <see cref="LightBaker.FullSlots"/> lights, one more holds the way their shared highlight comes
+/// from (a unit vector, 0.5 + 0.5 of it) and how much of their light comes that way. Light is
+/// stored as its square root, so the dark end, where the eye sees steps, gets most of the levels.
 /// </summary>
 internal sealed class Lightmaps(Texture2D[] textures)
 {
-    /// <summary>The most textures a chunk has: room for <see cref="LightBaker.Slots"/> lights and the openness.</summary>
-    public const int MaxTextures = (LightBaker.Slots + 1 + 3) / 4;
+    /// <summary>The most textures of light a chunk has: room for <see cref="LightBaker.Slots"/> lights and the openness.</summary>
+    public const int MaxLightTextures = (LightBaker.Slots + 1 + 3) / 4;
+
+    /// <summary>The most textures a chunk has: those of light and the way.</summary>
+    public const int MaxTextures = MaxLightTextures + 1;
+
+    /// <summary>The textures of light, then the way's, if any.</summary>
+    // The buffer textures are filled in before they go to the GPU: one for the drawing thread.
+    [ThreadStatic]
+    private static byte[]? scratchBuffer;
 
     public Texture2D[] Textures { get; } = textures;
 
     /// <summary>How many textures hold the light of so many lights and the openness.</summary>
-    public static int TexturesFor(int lights) => (lights + 1 + 3) / 4;
+    public static int LightTexturesFor(int lights) => (lights + 1 + 3) / 4;
+
+    /// <summary>Whether so many lights share a highlight, and so have a way kept.</summary>
+    public static bool HasWay(int lights) => lights > LightBaker.FullSlots;
+
+    /// <summary>The way's texture of a chunk with so many lights, or null.</summary>
+    public Texture2D? Way(int lights) => HasWay(lights) ? Textures[LightTexturesFor(lights)] : null;
 
     /// <summary>
-    /// A bake in its compact form, as it is kept for a scene loaded again: for each inside texel of
-    /// the layout, in turn, its light from each baked light (as its square root) and its openness,
-    /// a byte each.
+    /// A bake in its compact form, as it is kept for a scene loaded again: for each texel of the
+    /// layout's inside, in turn, its light from each baked light (as its square root) and its
+    /// openness, a byte each, then, where lights share a highlight, the way's three bytes and its
+    /// length.
     /// </summary>
-    public static byte[] Quantize(int lights, float[] weights, float[] openness)
+    public static byte[] Quantize(int lights, float[] weights, float[] openness, Vector3[] ways)
     {
-        var stride = lights + 1;
+        var stride = Stride(lights);
         var light = new byte[openness.Length * stride];
         for (var i = 0; i < openness.Length; i++)
         {
             for (var s = 0; s < lights; s++) { light[i * stride + s] = Level(MathF.Sqrt(weights[i * lights + s])); }
             light[i * stride + lights] = Level(openness[i]);
+            if (!HasWay(lights)) { continue; }
+            var length = ways[i].Length();
+            // In Raylib's space, where the shader works: the mirror is its own inverse.
+            var way = length > 0f ? RaylibSpace.FromWorld(ways[i] / length) : Vector3.Zero;
+            light[i * stride + lights + 1] = Level(way.X * 0.5f + 0.5f);
+            light[i * stride + lights + 2] = Level(way.Y * 0.5f + 0.5f);
+            light[i * stride + lights + 3] = Level(way.Z * 0.5f + 0.5f);
+            light[i * stride + lights + 4] = Level(length);
         }
         return light;
     }
 
+    /// <summary>How many textures a chunk with so many lights has: those of light and the way's, if any.</summary>
+    public static int TexturesFor(int lights) => LightTexturesFor(lights) + (HasWay(lights) ? 1 : 0);
+
     /// <summary>
-    /// The textures' pixels (RGBA, row by row) from a bake in its compact form: each texel shows the
-    /// light of the inside texel it repeats; a texel between patches is open and unlit.
+    /// One texture's pixels (RGBA, row by row) from a bake in its compact form: each texel shows
+    /// the light of the inside texel it repeats; a texel between patches is open and unlit.
     /// </summary>
-    public static byte[][] Pixels(LightmapLayout layout, int lights, byte[] light)
+    public static void Fill(LightmapLayout layout, int lights, byte[] light, int texture, Span<byte> pixels)
     {
-        var stride = lights + 1;
-        var pixels = new byte[TexturesFor(lights)][];
-        for (var i = 0; i < pixels.Length; i++) { pixels[i] = new byte[layout.Width * layout.Height * 4]; }
+        var stride = Stride(lights);
+        var way = texture == LightTexturesFor(lights);
         for (var t = 0; t < layout.Source.Length; t++)
         {
             var from = layout.Source[t];
-            // Channel c of texture 0 is slot c, the openness its last; texture i > 0 holds slots 4i-1 to 4i+2.
-            for (var c = 0; c < pixels.Length * 4; c++)
+            for (var c = 0; c < 4; c++)
             {
-                var slot = c < 3 ? c : c == 3 ? -1 : c - 1;
-                var value = slot < 0 ? (from < 0 ? byte.MaxValue : light[from * stride + lights]) : slot < lights && from >= 0 ? light[from * stride + slot] : (byte)0;
-                pixels[c / 4][t * 4 + c % 4] = value;
+                if (way)
+                {
+                    pixels[t * 4 + c] = from < 0 ? (byte)0 : light[from * stride + lights + 1 + c];
+                    continue;
+                }
+                // Channel c of texture 0 is slot c, the openness its last; texture i > 0 holds slots 4i-1 to 4i+2.
+                var channel = texture * 4 + c;
+                var slot = channel < 3 ? channel : channel == 3 ? -1 : channel - 1;
+                pixels[t * 4 + c] = slot < 0 ? (from < 0 ? byte.MaxValue : light[from * stride + lights]) : slot < lights && from >= 0 ? light[from * stride + slot] : (byte)0;
             }
         }
-        return pixels;
     }
+
+    private static int Stride(int lights) => lights + 1 + (HasWay(lights) ? 4 : 0);
 
     private static byte Level(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
 
-    public static unsafe Lightmaps Upload(byte[][] pixels, int width, int height)
+    /// <summary>
+    /// Fills and uploads a bake's textures one at a time through one buffer kept by the drawing
+    /// thread: filled on the workers, every chunk's maps were tens of megabytes alive at once as
+    /// the first look's bakes landed, the run's peak memory.
+    /// </summary>
+    public static unsafe Lightmaps Upload(LightmapLayout layout, int lights, byte[] light)
     {
-        var textures = new Texture2D[pixels.Length];
-        for (var i = 0; i < pixels.Length; i++)
+        var size = layout.Width * layout.Height * 4;
+        var buffer = scratchBuffer;
+        if (buffer is null || buffer.Length < size) { scratchBuffer = buffer = new byte[size]; }
+        var textures = new Texture2D[TexturesFor(lights)];
+        for (var i = 0; i < textures.Length; i++)
         {
-            fixed (byte* data = pixels[i])
+            Fill(layout, lights, light, i, buffer.AsSpan(0, size));
+            fixed (byte* data = buffer)
             {
-                textures[i] = RL.LoadTextureFromImage(new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+                textures[i] = RL.LoadTextureFromImage(new Raylib_cs.Image { Data = data, Width = layout.Width, Height = layout.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
             }
             RL.SetTextureWrap(textures[i], TextureWrap.Clamp);
             RL.SetTextureFilter(textures[i], TextureFilter.Bilinear);

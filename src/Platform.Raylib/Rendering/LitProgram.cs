@@ -12,12 +12,13 @@ internal sealed class LitProgram : IDisposable
 {
     public LitProgram(int slots, bool perPixel, bool unlit)
     {
-        Shader = ShaderLoader.Load("lit.vert", "lit.frag", $"#define SLOTS {slots}\n#define PER_PIXEL {(perPixel ? 1 : 0)}\n#define UNLIT {(unlit ? 1 : 0)}\n");
-        // Raylib looks up texture0 to texture2 by itself; the last two lightmaps go on to the next two maps.
+        Shader = ShaderLoader.Load("lit.vert", "lit.frag", $"#define FULL_SLOTS {LightBaker.FullSlots}\n#define SLOTS {slots}\n#define PER_PIXEL {(perPixel ? 1 : 0)}\n#define UNLIT {(unlit ? 1 : 0)}\n");
+        // Raylib looks up texture0 to texture2 by itself; the last two lightmaps and the way go on to the next three maps.
         unsafe
         {
             Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = Location("texture3");
             Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Location("texture4");
+            Shader.Locs[(int)ShaderLocationIndex.MapEmission] = Location("texture5");
         }
         Emission = Location("emission");
         Tiling = Location("tiling");

@@ -20,7 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullFront = 0, CullBack = 1;
     private const double DefaultNear = 0.01, DefaultFar = 1000.0;
 
-    // The material maps after the albedo, which the lit shader reads as texture1 to texture4: the lightmaps.
+    // The material maps after the albedo, which the lit shader reads as texture1 to texture5: the lightmaps, then the way.
     private const int FirstLightmapMap = 1;
 
     private readonly DrawState gpu = new();
@@ -192,10 +192,12 @@ internal sealed class SceneRenderer : IDisposable
         count = LightSelection.Without(drawLights, count, bakedSlots.AsSpan(0, slots));
         shader.Use(surface, slots, count > 0);
         material.Shader = shader.Shader;
-        for (var i = 0; i < Lightmaps.MaxTextures; i++)
+        var lightTextures = baked is null ? 0 : Lightmaps.LightTexturesFor(slots);
+        for (var i = 0; i < Lightmaps.MaxLightTextures; i++)
         {
-            material.Maps[FirstLightmapMap + i].Texture = baked is not null && i < baked.Textures.Length ? baked.Textures[i] : white;
+            material.Maps[FirstLightmapMap + i].Texture = i < lightTextures ? baked!.Textures[i] : white;
         }
+        material.Maps[FirstLightmapMap + Lightmaps.MaxLightTextures].Texture = baked?.Way(slots) ?? white;
         for (var n = 0; n < count; n++) { drawReach[n] = caster is null ? 1f : moving.Casters.Reach(caster, lights.Frame[drawLights[n]]); }
         shader.SetDrawLights(drawLights, drawReach, count);
         shader.SetBakedLights(bakedSlots, slots);

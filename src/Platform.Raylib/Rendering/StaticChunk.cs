@@ -17,7 +17,7 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
     private readonly List<(MeshRenderer Renderer, (Vector2 Min, Vector2 Max)? Cell)> renderers = [];
     private NativeMesh native;
     private bool uploaded;
-    private Task<byte[][]>? bake;
+    private Task<byte[]>? bake;
     private LightmapLayout? layout;
     private Light[] bakeLights = [];
 
@@ -111,7 +111,7 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
         bake = null;
         if (!done.IsCompletedSuccessfully || !uploaded || layout is null) { return; }
         Lightmaps?.Release(releases);
-        Lightmaps = Lightmaps.Upload(done.Result, layout.Width, layout.Height);
+        Lightmaps = Lightmaps.Upload(layout, bakeLights.Length, done.Result);
         BakedLights = bakeLights;
         layout = null;
     }
@@ -143,7 +143,7 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
         : LightmapLayout.For(scratch.Positions.AsSpan(0, scratch.VertexCount), scratch.Normals.AsSpan(0, scratch.VertexCount));
 
     /// <summary>A mesh prepared off the drawing thread, for <see cref="Apply"/>, and what starts its bake.</summary>
-    internal sealed record Rebuilt(TriangleBuffer Triangles, Light[] Lights, LightmapLayout? Layout, Func<Task<byte[][]>>? Bake);
+    internal sealed record Rebuilt(TriangleBuffer Triangles, Light[] Lights, LightmapLayout? Layout, Func<Task<byte[]>>? Bake);
 
     private static unsafe NativeMesh Upload(TriangleBuffer triangles, LightmapLayout? layout)
     {

@@ -83,13 +83,15 @@ public sealed class BakeContextTests
         Assert.True(again.IsCompletedSuccessfully);
         Assert.Equal(first, await again);
         // Every texel of the map shows the light of the face texel it stands for; a texel of no face is open and unlit.
+        var map = new byte[layout.Width * layout.Height * 4];
+        Lightmaps.Fill(layout, 1, first, 0, map);
         for (var t = 0; t < layout.Source.Length; t++)
         {
             var from = layout.Source[t];
-            byte[] expected = from < 0 ? [0, 0, 0, 255] : first[0].AsSpan(layout.Inside[from] * 4, 4).ToArray();
-            Assert.Equal(expected, first[0].AsSpan(t * 4, 4).ToArray());
+            byte[] expected = from < 0 ? [0, 0, 0, 255] : map.AsSpan(layout.Inside[from] * 4, 4).ToArray();
+            Assert.Equal(expected, map.AsSpan(t * 4, 4).ToArray());
         }
-        Assert.Contains(first[0].Where((_, i) => i % 4 == 0), level => level > 0);
+        Assert.Contains(map.Where((_, i) => i % 4 == 0), level => level > 0);
     }
 
     private static bool Shaded(Occluders occluders) => occluders.Blocked(Beyond, Lamp, []);

@@ -43,4 +43,36 @@ public sealed class LightBakerTests
         Assert.True(openness[0] < 0.8f, $"corner openness {openness[0]}");
         Assert.Equal(1f, openness[1]);
     }
+
+    // Lamps about a floor point at the origin: straight above, and at 45 degrees on either side.
+    private static readonly LightBaker.BakedLight Above = Lamp;
+    private static readonly LightBaker.BakedLight East = new(LightKind.Point, new Vector3(2, 2, 0), -Vector3.UnitY, 8f, 0f, 0f);
+    private static readonly LightBaker.BakedLight West = new(LightKind.Point, new Vector3(-2, 2, 0), -Vector3.UnitY, 8f, 0f, 0f);
+
+    public static TheoryData<string, float, float> Shared => new()
+    {
+        // case, the way's x, its length: one shared lamp gives its own way, whole; two opposite ones a way between, shorter.
+        { "east", 0.7071f, 1f },
+        { "east and west", 0f, 0.7071f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shared))]
+    public void Lights_past_the_nearest_bake_their_facing_and_the_way_their_light_comes(string name, float wayX, float length)
+    {
+        LightBaker.BakedLight[] lights = name == "east" ? [Above, Above, East] : [Above, Above, East, West];
+        var weights = new float[lights.Length];
+        var ways = new Vector3[1];
+        var alone = new float[1];
+
+        LightBaker.Bake([Vector3.Zero], [Vector3.UnitY], 1, lights, new Occluders(), weights, new float[1], ways);
+        LightBaker.Bake([Vector3.Zero], [Vector3.UnitY], 1, [East], new Occluders(), alone, new float[1]);
+
+        // The nearest keep the light alone, for the shader's own facing; the rest carry theirs, cos 45 here.
+        Assert.Equal(weights[0], weights[1]);
+        Assert.True(weights[0] > 0f);
+        Assert.All(weights[LightBaker.FullSlots..], w => Assert.Equal(alone[0] * 0.7071f, w, 4));
+        Assert.Equal(wayX, ways[0].X / ways[0].Length(), 3);
+        Assert.Equal(length, ways[0].Length(), 3);
+    }
 }

@@ -1,7 +1,8 @@
 #version 330
 
 // Each program is one variant: SLOTS is how many baked lights its draws read from lightmaps (0 to
-// 15, three in the first lightmap, four in each one after), PER_PIXEL 1 for draws that some light
+// 15, three in the first lightmap, four in each one after; FULL_SLOTS of them, the nearest, are
+// shaded in full, the rest share one highlight), PER_PIXEL 1 for draws that some light
 // reaches unbaked, UNLIT 1 for surfaces that ignore light. A software rasterizer runs both sides
 // of every branch and a loop's body at least once, even for no light, so what a draw does not
 // need is left out instead.
@@ -23,6 +24,9 @@ uniform sampler2D texture1;
 uniform sampler2D texture2;
 uniform sampler2D texture3;
 uniform sampler2D texture4;
+// Where the shared baked light mostly comes from (0.5 + 0.5 of a unit vector), and how much of it
+// comes that way (1 all of it, less where it comes from about).
+uniform sampler2D texture5;
 // This frame's colour and intensity of each baked slot's light (a flickering tube flickers), and
 // where it is (w 1) or the way to it (w 0).
 uniform vec3 bakedColor[BAKED_SLOTS];
@@ -67,13 +71,18 @@ void shade(vec3 color, vec3 toLight, float strength, vec3 normal, vec3 toEye, fl
     specular += color * (shine(toLight, facing, facingEye, toEye) * 0.2 * strength);
 }
 
-// A baked slot: its falloff and shadow come from the lightmap (stored as a square root), its facing and highlight are worked out here.
+// A baked slot shaded in full: its falloff and shadow come from the lightmap (stored as a square
+// root), its facing and highlight are worked out here.
 void baked(int slot, float stored, vec3 normal, vec3 toEye, float facingEye, inout vec3 diffuse, inout vec3 specular)
 {
     vec4 place = bakedPlace[slot];
     vec3 toLight = normalize(place.xyz - fragPosition * place.w);
     shade(bakedColor[slot], toLight, stored * stored, normal, toEye, facingEye, diffuse, specular);
 }
+
+// A baked slot: the nearest FULL_SLOTS in full; the light of those after, whose facing is baked
+// in too, joins the shared light, which gets one highlight.
+#define SLOT(i, stored) if (i < FULL_SLOTS) { baked(i, stored, normal, toEye, facingEye, diffuse, specular); } else { shared += bakedColor[i] * (stored * stored); }
 
 void main()
 {
@@ -90,55 +99,67 @@ void main()
     vec3 diffuse = vec3(0.0);
     vec3 specular = vec3(0.0);
     float openness = 1.0;
+    vec3 shared = vec3(0.0);
 #if SLOTS > 0
     vec4 first = texture(texture1, fragLightmapCoord);
     openness = first.a;
-    baked(0, first.r, normal, toEye, facingEye, diffuse, specular);
+    SLOT(0, first.r)
 #if SLOTS > 1
-    baked(1, first.g, normal, toEye, facingEye, diffuse, specular);
+    SLOT(1, first.g)
 #endif
 #if SLOTS > 2
-    baked(2, first.b, normal, toEye, facingEye, diffuse, specular);
+    SLOT(2, first.b)
 #endif
 #endif
 #if SLOTS > 3
     vec4 second = texture(texture2, fragLightmapCoord);
-    baked(3, second.r, normal, toEye, facingEye, diffuse, specular);
+    SLOT(3, second.r)
 #if SLOTS > 4
-    baked(4, second.g, normal, toEye, facingEye, diffuse, specular);
+    SLOT(4, second.g)
 #endif
 #if SLOTS > 5
-    baked(5, second.b, normal, toEye, facingEye, diffuse, specular);
+    SLOT(5, second.b)
 #endif
 #if SLOTS > 6
-    baked(6, second.a, normal, toEye, facingEye, diffuse, specular);
+    SLOT(6, second.a)
 #endif
 #endif
 #if SLOTS > 7
     vec4 third = texture(texture3, fragLightmapCoord);
-    baked(7, third.r, normal, toEye, facingEye, diffuse, specular);
+    SLOT(7, third.r)
 #if SLOTS > 8
-    baked(8, third.g, normal, toEye, facingEye, diffuse, specular);
+    SLOT(8, third.g)
 #endif
 #if SLOTS > 9
-    baked(9, third.b, normal, toEye, facingEye, diffuse, specular);
+    SLOT(9, third.b)
 #endif
 #if SLOTS > 10
-    baked(10, third.a, normal, toEye, facingEye, diffuse, specular);
+    SLOT(10, third.a)
 #endif
 #endif
 #if SLOTS > 11
     vec4 fourth = texture(texture4, fragLightmapCoord);
-    baked(11, fourth.r, normal, toEye, facingEye, diffuse, specular);
+    SLOT(11, fourth.r)
 #if SLOTS > 12
-    baked(12, fourth.g, normal, toEye, facingEye, diffuse, specular);
+    SLOT(12, fourth.g)
 #endif
 #if SLOTS > 13
-    baked(13, fourth.b, normal, toEye, facingEye, diffuse, specular);
+    SLOT(13, fourth.b)
 #endif
 #if SLOTS > 14
-    baked(14, fourth.a, normal, toEye, facingEye, diffuse, specular);
+    SLOT(14, fourth.a)
 #endif
+#endif
+#if SLOTS > FULL_SLOTS
+    // The shared light's highlight, from the way it mostly comes: light from about spreads it (a
+    // lower power, as bright over all), and its facing, baked in with it, is taken back out.
+    vec4 wayTexel = texture(texture5, fragLightmapCoord);
+    vec3 way = normalize(wayTexel.rgb * 2.0 - 1.0 + normal * 0.001);
+    float wayFacing = dot(normal, way);
+    float power = max(8.0 * wayTexel.a * wayTexel.a, 1.0);
+    float mirror = max(2.0 * wayFacing * facingEye - dot(way, toEye), 0.0) * step(0.0, wayFacing);
+    specular += shared * (pow(mirror, power) * (power + 2.0) * 0.02 / max(wayFacing, 0.05));
+    diffuse += shared;
 #endif
 #if PER_PIXEL
     for (int n = 0; n < lightCount; n++)
