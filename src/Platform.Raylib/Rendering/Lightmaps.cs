@@ -19,11 +19,11 @@ internal sealed class Lightmaps(Texture2D[] textures)
     /// <summary>The most textures a chunk has: those of light and the way.</summary>
     public const int MaxTextures = MaxLightTextures + 1;
 
-    /// <summary>The textures of light, then the way's, if any.</summary>
     // The buffer textures are filled in before they go to the GPU: one for the drawing thread.
     [ThreadStatic]
     private static byte[]? scratchBuffer;
 
+    /// <summary>The textures of light, then the way's, if any.</summary>
     public Texture2D[] Textures { get; } = textures;
 
     /// <summary>How many textures hold the light of so many lights and the openness.</summary>
