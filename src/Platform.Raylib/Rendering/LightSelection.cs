@@ -49,7 +49,7 @@ public sealed class LightSelection
             var light = frame[i];
             positions[light] = i;
             places[i] = light.Transform.Position;
-            reachesSquared[i] = light.Kind == LightKind.Directional ? float.PositiveInfinity : light.Range * light.Range;
+            reachesSquared[i] = ReachSquared(light);
         }
     }
 
@@ -62,7 +62,7 @@ public sealed class LightSelection
         var count = 0;
         for (var i = 0; i < frame.Count && count < indices.Length; i++)
         {
-            if (Vector3.DistanceSquared(Vector3.Clamp(places[i], min, max), places[i]) < reachesSquared[i]) { indices[count++] = i; }
+            if (Touches(places[i], reachesSquared[i], min, max)) { indices[count++] = i; }
         }
         return count;
     }
@@ -82,13 +82,14 @@ public sealed class LightSelection
     }
 
     /// <summary>Whether a light's sphere of reach touches a box; a directional light reaches everything.</summary>
-    public static bool Reaches(Light light, Vector3 min, Vector3 max)
-    {
-        if (light.Kind == LightKind.Directional) { return true; }
-        var position = light.Transform.Position;
-        var nearest = Vector3.Clamp(position, min, max);
-        return Vector3.DistanceSquared(nearest, position) < light.Range * light.Range;
-    }
+    public static bool Reaches(Light light, Vector3 min, Vector3 max) =>
+        light.Kind == LightKind.Directional || Touches(light.Transform.Position, ReachSquared(light), min, max);
+
+    private static float ReachSquared(Light light) => light.Kind == LightKind.Directional ? float.PositiveInfinity : light.Range * light.Range;
+
+    /// <summary>Whether a sphere about a place, given by its radius squared, touches a box.</summary>
+    private static bool Touches(Vector3 place, float reachSquared, Vector3 min, Vector3 max) =>
+        Vector3.DistanceSquared(Vector3.Clamp(place, min, max), place) < reachSquared;
 
     /// <summary>How far the viewer is from the edge of a light's reach; negative inside it.</summary>
     private static float Reach(Light light, Vector3 viewer) => light.Kind == LightKind.Directional

@@ -44,12 +44,13 @@ internal sealed class Lightmaps(Texture2D[] textures)
     public static byte[] Quantize(int lights, float[] weights, float[] openness, Vector3[] ways)
     {
         var stride = Stride(lights);
+        var hasWay = HasWay(lights);
         var light = new byte[openness.Length * stride];
         for (var i = 0; i < openness.Length; i++)
         {
             for (var s = 0; s < lights; s++) { light[i * stride + s] = Level(MathF.Sqrt(weights[i * lights + s])); }
             light[i * stride + lights] = Level(openness[i]);
-            if (!HasWay(lights)) { continue; }
+            if (!hasWay) { continue; }
             var length = ways[i].Length();
             // In Raylib's space, where the shader works: the mirror is its own inverse.
             var way = length > 0f ? RaylibSpace.FromWorld(ways[i] / length) : Vector3.Zero;
@@ -75,20 +76,23 @@ internal sealed class Lightmaps(Texture2D[] textures)
         for (var t = 0; t < layout.Source.Length; t++)
         {
             var from = layout.Source[t];
-            for (var c = 0; c < 4; c++)
-            {
-                if (way)
-                {
-                    pixels[t * 4 + c] = from < 0 ? (byte)0 : light[from * stride + lights + 1 + c];
-                    continue;
-                }
-                // Channel c of texture 0 is slot c, the openness its last; texture i > 0 holds slots 4i-1 to 4i+2.
-                var channel = texture * 4 + c;
-                var slot = channel < 3 ? channel : channel == 3 ? -1 : channel - 1;
-                pixels[t * 4 + c] = slot < 0 ? (from < 0 ? byte.MaxValue : light[from * stride + lights]) : slot < lights && from >= 0 ? light[from * stride + slot] : (byte)0;
-            }
+            for (var c = 0; c < 4; c++) { pixels[t * 4 + c] = way ? WayChannel(light, stride, lights, from, c) : LightChannel(light, stride, lights, from, texture * 4 + c); }
         }
     }
+
+    /// <summary>
+    /// Channel c of texture 0 is slot c, the openness its last; texture i > 0 holds slots 4i-1 to
+    /// 4i+2. A texel of no face is open and unlit.
+    /// </summary>
+    private static byte LightChannel(byte[] light, int stride, int lights, int from, int channel)
+    {
+        var slot = channel < 3 ? channel : channel == 3 ? -1 : channel - 1;
+        if (slot < 0) { return from < 0 ? byte.MaxValue : light[from * stride + lights]; }
+        return slot < lights && from >= 0 ? light[from * stride + slot] : (byte)0;
+    }
+
+    private static byte WayChannel(byte[] light, int stride, int lights, int from, int channel) =>
+        from < 0 ? (byte)0 : light[from * stride + lights + 1 + channel];
 
     private static int Stride(int lights) => lights + 1 + (HasWay(lights) ? 4 : 0);
 

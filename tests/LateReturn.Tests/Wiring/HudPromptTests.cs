@@ -35,7 +35,7 @@ public sealed class HudPromptTests
     public void The_corner_Esc_prompt_steps_aside_while_the_pause_screen_is_up()
     {
         using var store = new WiredStore();
-        var prompts = store.Engine.Scenes.FindFirst<HudLayoutSwitch>()!.prompts!;
+        var prompts = store.Prompts;
         var pausa = store.Manager.scr_pausa!;
         store.Engine.Run(2);
 
@@ -52,7 +52,7 @@ public sealed class HudPromptTests
     public void The_prompts_words_follow_the_interface_language()
     {
         using var store = new WiredStore();
-        var prompts = store.Engine.Scenes.FindFirst<HudLayoutSwitch>()!.prompts!;
+        var prompts = store.Prompts;
         var master = LocalizeMaster.Of(store.Engine)!;
 
         master.SetSelectedLang(SystemLanguage.Spanish);

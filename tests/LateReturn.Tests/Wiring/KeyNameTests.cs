@@ -32,7 +32,7 @@ public sealed class KeyNameTests
         if (device == PlayerDevice.Keyboard) { Devices(store, mouse: 6f); }
         Assert.Equal(device, store.Engine.Input.DeviceInUse);
 
-        var prompts = store.Engine.Scenes.FindFirst<HudLayoutSwitch>()!.prompts!;
+        var prompts = store.Prompts;
         Assert.Equal([use, run, zoom, pause], prompts.All.Select(p => p.Text).Select(Words));
         var screen = DialogueUIManager.Instance!;
         Assert.Equal((next, device), Cap(screen.NextButton!));
@@ -43,7 +43,7 @@ public sealed class KeyNameTests
     public void Spanish_picked_in_the_pause_by_the_keys_changes_the_prompts_at_once_and_a_gamepad_changes_the_pause_hint()
     {
         using var store = new WiredStore();
-        var prompts = store.Engine.Scenes.FindFirst<HudLayoutSwitch>()!.prompts!;
+        var prompts = store.Prompts;
         var pausa = store.Manager.scr_pausa!;
         store.Engine.Run(1);
         Assert.Equal("Shift|Run", Words(prompts.Run.Text));

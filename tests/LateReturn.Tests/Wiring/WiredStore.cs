@@ -44,6 +44,9 @@ internal sealed class WiredStore : IDisposable
 
     public Scene Scene => Engine.Scenes.Active!;
 
+    /// <summary>The heads-up key prompts of the store.</summary>
+    public HudPrompts Prompts => Engine.Scenes.FindFirst<HudLayoutSwitch>()!.prompts!;
+
     public IEnumerable<T> All<T>() where T : class
     {
         var found = new List<T>();
