@@ -23,6 +23,8 @@ public static class ShiftSpeed
             }
             finally
             {
+                // The shift's settings are still being written off the frame: removing the folder under them fails.
+                Platform.Preferences.WaitForWrites();
                 Directory.Delete(folder, recursive: true);
             }
         }
