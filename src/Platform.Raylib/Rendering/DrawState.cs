@@ -8,7 +8,7 @@ namespace Platform.Raylib;
 /// <summary>
 /// Draws meshes and sets uniforms as Raylib's DrawMesh and SetShaderValue do, but leaves the
 /// program and the lightmaps bound from one draw to the next and binds again only what changed (DrawMesh unbinds everything after each draw, and the driver checks its state
-/// again at the next). Every <see cref="FlushEvery"/> draws it hands what it sent to the GPU.
+/// again at the next). Every <see cref="FlushEvery"/> draws, and once early, it hands what it sent to the GPU.
 /// Between <see cref="Release"/> calls nothing else may touch the GL state; Release leaves it as
 /// DrawMesh does, for Raylib's own batch and the passes after. The 3D pass and its raw replay both
 /// draw through it, so they send the same calls.
@@ -21,6 +21,13 @@ internal sealed class DrawState
     /// are still being sent, instead of the two taking turns.
     /// </summary>
     private const int FlushEvery = 64;
+
+    /// <summary>
+    /// The first hand-over comes sooner: the chunks go near to far, so the first few cover most of
+    /// the picture, and the rasterizer would sit idle while the rest of the first
+    /// <see cref="FlushEvery"/> are sent.
+    /// </summary>
+    private const int FirstFlush = 8;
 
     private readonly uint[] textures = new uint[DrawRecording.MaterialMaps];
     private uint program;
@@ -72,7 +79,7 @@ internal sealed class DrawState
         Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
         if (mesh.Indices != null) { Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null); }
         else { Rlgl.DrawVertexArray(0, mesh.VertexCount); }
-        if (++drawn % FlushEvery == 0) { GlFlush.Send(); }
+        if (++drawn % FlushEvery == 0 || drawn == FirstFlush) { GlFlush.Send(); }
     }
 
     /// <summary>Unbinds what the draws left bound, as DrawMesh leaves it, and forgets it; the count towards the next hand-over starts again.</summary>
