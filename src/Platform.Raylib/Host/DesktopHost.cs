@@ -63,7 +63,7 @@ public static class DesktopHost
             rendering.AutomaticResolution.Observe(frameSeconds, capSeconds, rendering.RenderScale);
             if (options.Driver is { } driver)
             {
-                engine.Input.ScreenSize = new System.Numerics.Vector2(DesktopWindow.Width, DesktopWindow.Height);
+                engine.Input.ScreenSize = DesktopWindow.Size;
                 if (!driver()) { break; }
                 frameSeconds = options.DriverFrameSeconds;
             }

@@ -51,6 +51,9 @@ internal sealed class DesktopWindow : IDisposable
 
     public static int Height => RL.GetScreenHeight();
 
+    /// <summary>The window's size in pixels, as the interface lays itself out for it.</summary>
+    public static System.Numerics.Vector2 Size => new(Width, Height);
+
     /// <summary>Called once a frame before input is read.</summary>
     public void Update(RenderSettings settings, bool uncapped)
     {

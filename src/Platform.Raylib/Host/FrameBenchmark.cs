@@ -22,7 +22,7 @@ public static class FrameBenchmark
     {
         using var window = DesktopWindow.Open(options.Title, options.Width, options.Height);
         // No input is read here, and the interface lays itself out for the screen input reports.
-        engine.Input.ScreenSize = new System.Numerics.Vector2(DesktopWindow.Width, DesktopWindow.Height);
+        engine.Input.ScreenSize = DesktopWindow.Size;
         using var interfaceDrawer = InterfaceDrawer.Create(engine.Log);
         using var renderer = new SceneRenderer();
         using var compositor = new FrameCompositor();

@@ -42,7 +42,7 @@ internal sealed class DesktopInput : IInputDevices
         pad = RL.IsGamepadAvailable(Pad);
         MouseDelta = RL.GetMouseDelta();
         MousePosition = RL.GetMousePosition();
-        WindowSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+        WindowSize = DesktopWindow.Size;
         DesktopControls.Apply(this, captured, frameSeconds, input);
         if (RL.GetTouchPointCount() > 0) { input.Touched = true; }
     }

@@ -11,7 +11,7 @@ namespace Platform.Raylib;
 /// from (a unit vector, 0.5 + 0.5 of it) and how much of their light comes that way. Light is
 /// stored as its square root, so the dark end, where the eye sees steps, gets most of the levels.
 /// </summary>
-internal sealed class Lightmaps(Texture2D[] textures)
+internal sealed class Lightmaps(Texture2D[] textures, int lights)
 {
     /// <summary>The most textures of light a chunk has: room for <see cref="LightBaker.Slots"/> lights and the openness.</summary>
     public const int MaxLightTextures = (LightBaker.Slots + 1 + 3) / 4;
@@ -26,14 +26,17 @@ internal sealed class Lightmaps(Texture2D[] textures)
     /// <summary>The textures of light, then the way's, if any.</summary>
     public Texture2D[] Textures { get; } = textures;
 
+    /// <summary>How many of <see cref="Textures"/>, the first, hold light and the openness.</summary>
+    public int LightTextureCount { get; } = LightTexturesFor(lights);
+
+    /// <summary>The way's texture, where the chunk's lights share a highlight.</summary>
+    public Texture2D? Way => HasWay(lights) ? Textures[LightTextureCount] : null;
+
     /// <summary>How many textures hold the light of so many lights and the openness.</summary>
-    public static int LightTexturesFor(int lights) => (lights + 1 + 3) / 4;
+    private static int LightTexturesFor(int lights) => (lights + 1 + 3) / 4;
 
     /// <summary>Whether so many lights share a highlight, and so have a way kept.</summary>
-    public static bool HasWay(int lights) => lights > LightBaker.FullSlots;
-
-    /// <summary>The way's texture of a chunk with so many lights, or null.</summary>
-    public Texture2D? Way(int lights) => HasWay(lights) ? Textures[LightTexturesFor(lights)] : null;
+    private static bool HasWay(int lights) => lights > LightBaker.FullSlots;
 
     /// <summary>
     /// A bake in its compact form, as it is kept for a scene loaded again: for each texel of the
@@ -63,7 +66,7 @@ internal sealed class Lightmaps(Texture2D[] textures)
     }
 
     /// <summary>How many textures a chunk with so many lights has: those of light and the way's, if any.</summary>
-    public static int TexturesFor(int lights) => LightTexturesFor(lights) + (HasWay(lights) ? 1 : 0);
+    private static int TexturesFor(int lights) => LightTexturesFor(lights) + (HasWay(lights) ? 1 : 0);
 
     /// <summary>
     /// One texture's pixels (RGBA, row by row) from a bake in its compact form: each texel shows
@@ -119,7 +122,7 @@ internal sealed class Lightmaps(Texture2D[] textures)
             RL.SetTextureWrap(textures[i], TextureWrap.Clamp);
             RL.SetTextureFilter(textures[i], TextureFilter.Bilinear);
         }
-        return new Lightmaps(textures);
+        return new Lightmaps(textures, lights);
     }
 
     public void Release(GpuReleases releases)

@@ -192,12 +192,12 @@ internal sealed class SceneRenderer : IDisposable
         count = LightSelection.Without(drawLights, count, bakedSlots.AsSpan(0, slots));
         shader.Use(surface, slots, count > 0);
         material.Shader = shader.Shader;
-        var lightTextures = baked is null ? 0 : Lightmaps.LightTexturesFor(slots);
+        var lightTextures = baked?.LightTextureCount ?? 0;
         for (var i = 0; i < Lightmaps.MaxLightTextures; i++)
         {
             material.Maps[FirstLightmapMap + i].Texture = i < lightTextures ? baked!.Textures[i] : white;
         }
-        material.Maps[FirstLightmapMap + Lightmaps.MaxLightTextures].Texture = baked?.Way(slots) ?? white;
+        material.Maps[FirstLightmapMap + Lightmaps.MaxLightTextures].Texture = baked?.Way ?? white;
         for (var n = 0; n < count; n++) { drawReach[n] = caster is null ? 1f : moving.Casters.Reach(caster, lights.Frame[drawLights[n]]); }
         shader.SetDrawLights(drawLights, drawReach, count);
         shader.SetBakedLights(bakedSlots, slots);
