@@ -1,4 +1,8 @@
 using System.CommandLine;
+using LateReturn.Drivers.Autoplay;
+using LateReturn.Drivers.Chaos;
+using LateReturn.Drivers.Measure;
+using LateReturn.Drivers.Tour;
 
 namespace LateReturn.App;
 

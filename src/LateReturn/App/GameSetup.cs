@@ -1,5 +1,7 @@
+using LateReturn.Controls;
+using LateReturn.Endings;
 using LateReturn.Sound;
-using LateReturn.Wiring;
+using LateReturn.Store;
 using Platform;
 
 namespace LateReturn.App;

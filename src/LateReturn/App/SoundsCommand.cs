@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using LateReturn.Sound;
+using LateReturn.Sound.Voices;
 
 namespace LateReturn.App;
 

@@ -1,8 +1,9 @@
 using System.CommandLine;
 using System.Numerics;
+using LateReturn.Conversations;
+using LateReturn.Store;
 using Platform;
 using Platform.Raylib;
-using LateReturn.Wiring;
 using Tolmira;
 using Varlo;
 using Varlo.Localization;

@@ -21,7 +21,7 @@ public static class ValidateCommand
     public static int Run(string contentFolder)
     {
         var content = DialogueContent.Load(contentFolder);
-        DialogueValidator.Validate(content, LateReturn.Wiring.StoreConversations.Needed);
+        DialogueValidator.Validate(content, LateReturn.Conversations.StoreConversations.Needed);
         var texts = Tolmira.InterfaceTexts.Load(contentFolder, Tolmira.InterfaceLocalization.Languages);
         var problems = content.Problems.Concat(texts.Problems).ToList();
         foreach (var problem in problems.OrderBy(p => p.File, StringComparer.Ordinal))

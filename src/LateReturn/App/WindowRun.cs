@@ -1,5 +1,5 @@
 using System.CommandLine;
-using LateReturn.Autoplay;
+using LateReturn.Drivers.Autoplay;
 using Platform;
 using Platform.Raylib;
 

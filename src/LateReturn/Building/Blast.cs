@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>
 /// What goes with an explosion's fireball, set off by <see cref="Detonate"/> (bound to the
 /// fireball emitter's play): a flash of light that flickers out within a fraction of a second,

@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>The pictures of a blast: the soft glow of fire and sparks, a ragged puff of smoke, and soot.</summary>
 public static class BlastArt
 {

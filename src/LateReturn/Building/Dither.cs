@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>
 /// Ordered dithering to a few levels a channel, the low-colour look of the genre's textures: a
 /// smooth gradient becomes bands with a fine cross-hatch between them instead of a clean ramp.

@@ -1,5 +1,8 @@
 using System.Numerics;
+using LateReturn.Store;
 using Platform;
+
+namespace LateReturn.Building;
 
 /// <summary>
 /// A hinged door with its animator (an open and a close state swinging the leaf) and the trigger

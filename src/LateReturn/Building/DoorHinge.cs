@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>
 /// The turning edge of a door. Its animation states swing it from wherever it stands to a target
 /// angle, so a door asked to close while already closed stays shut instead of jumping open first.

@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>
 /// Makes a fluorescent tube hum and stutter: its light and its glowing material dip together.
 /// A low severity is the faint hum of a healthy tube; a high one is the tube that is dying.

@@ -1,5 +1,7 @@
 using Platform;
-using static TexturePaint;
+using static LateReturn.Building.TexturePaint;
+
+namespace LateReturn.Building;
 
 /// <summary>
 /// Outside, after rain: the parking lot's wet asphalt with puddles catching the neon and the

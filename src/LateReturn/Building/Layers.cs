@@ -1,3 +1,5 @@
+namespace LateReturn.Building;
+
 /// <summary>
 /// The physics layers of the store. The interaction ray hits walls (they block it) and usable
 /// things; trigger zones, loose props and bodies sit on layers it ignores, so aiming at a tape on

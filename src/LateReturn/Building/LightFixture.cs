@@ -1,5 +1,8 @@
 using System.Numerics;
+using LateReturn.Store;
 using Platform;
+
+namespace LateReturn.Building;
 
 /// <summary>Ceiling fixtures: a fluorescent tube in its housing, and a hanging bulb.</summary>
 public static class LightFixture

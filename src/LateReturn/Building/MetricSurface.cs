@@ -2,6 +2,8 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>
 /// Surfaces whose texture is laid on in metres rather than once a face: a tile is the same size
 /// on a long wall and a short one, and the pattern runs on from one piece to the next. A marked

@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>
 /// A picture with words in it on a material: the interface texts it says, the words its picture
 /// says now, and how to paint it from their words in any one language. The store paints it in

@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>
 /// Keeps painted signs in the chosen language: each sign's material shows its picture for the
 /// position the selection gives (a language's place in the list), or its first one where the

@@ -1,5 +1,8 @@
 using System.Numerics;
+using LateReturn.Store;
 using Platform;
+
+namespace LateReturn.Building;
 
 /// <summary>
 /// Places the scene's pieces: primitives with a material, groups, lights, spots and trigger zones.

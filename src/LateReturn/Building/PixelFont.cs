@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>
 /// A 3x5 capital-letter font for painting titles into generated textures (tape covers, posters,
 /// the window lettering). Unknown characters paint as a gap.

@@ -2,6 +2,8 @@ using System.Buffers;
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>
 /// A painting surface finer than the texture it ends in. Shapes are drawn at several samples a
 /// texel, blended over what is there, then averaged down and dithered into a

@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>
 /// The skies the domes are painted with: the night over the store, a little lighter than the
 /// ground, with the town's sodium glow low in the west; and the dawn of the heroic ending, pale

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>
 /// The sky round the whole world: a dome seen from inside, drawn unlit so the fog never greys it,
 /// painted by a function of the compass bearing (0 to 1, from +x towards +z) and the height above

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>A flat five-pointed star, one unit across, facing +z, for the endings' marks on the wall.</summary>
 public static class StarMesh
 {

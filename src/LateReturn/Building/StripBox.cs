@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>
 /// The unit box for a long strip seen from the front: a row of tapes, a shelf edge of price tags.
 /// Its front face (+z) shows the top share of its texture, repeated along its length as many times

@@ -1,5 +1,7 @@
 using Platform;
-using static TexturePaint;
+using static LateReturn.Building.TexturePaint;
+
+namespace LateReturn.Building;
 
 /// <summary>
 /// The store's floors, ceiling, wood and metal, painted by code at a low resolution and dithered.

@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>Small painting helpers shared by the generated pictures: a fixed noise, shading, rectangles.</summary>
 public static class TexturePaint
 {

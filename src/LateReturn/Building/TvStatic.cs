@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>Rolls the television's snow: swaps the screen's picture among a few noise frames.</summary>
 public sealed class TvStatic : Component
 {

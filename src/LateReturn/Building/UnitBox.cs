@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Building;
+
 /// <summary>
 /// The unit box as the primitive is (24 corners about the origin, face by face, every triangle
 /// facing out), with texture coordinates a function gives for each corner and its face's normal.

@@ -1,5 +1,7 @@
 using Platform;
-using static TexturePaint;
+using static LateReturn.Building.TexturePaint;
+
+namespace LateReturn.Building;
 
 /// <summary>
 /// The walls, painted by code: the shop's wallpaper above a scuffed wainscot, the back's

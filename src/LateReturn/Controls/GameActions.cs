@@ -2,6 +2,8 @@ using Platform;
 using Tolmira;
 using static Platform.InputBinding;
 
+namespace LateReturn.Controls;
+
 /// <summary>
 /// The game's input actions and the keys, mouse buttons and gamepad controls that press them,
 /// declared to an engine by <see cref="Declare"/>. Each on-screen control stands for one of them

@@ -1,5 +1,7 @@
 using Tolmira;
 
+namespace LateReturn.Controls;
+
 /// <summary>
 /// The names of the keys, mouse buttons and gamepad controls that prompts and key caps show, as
 /// interface text keys (assets/interface/keys.json): each binding of <see cref="GameActions"/> is

@@ -1,6 +1,8 @@
 using Platform;
 using Varlo;
 
+namespace LateReturn.Conversations;
+
 /// <summary>
 /// How the store opens a conversation. A graph the content does not have starts nothing and says so
 /// once per request: handed an empty graph, the runner would reopen the conversation it ran last.

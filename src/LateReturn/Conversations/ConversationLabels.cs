@@ -1,8 +1,9 @@
+using LateReturn.Store;
 using Platform;
 using Tolmira;
 using Varlo;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Conversations;
 
 /// <summary>The conversation screen's Next and Skip in the interface language, in the store and in the talk tool alike.</summary>
 public static class ConversationLabels

@@ -1,8 +1,9 @@
+using LateReturn.Player.Hud;
 using Platform;
 using Tolmira;
 using Varlo;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Conversations;
 
 /// <summary>
 /// The conversation bridge and the dialogue engine: the runner's start and end lists hand the

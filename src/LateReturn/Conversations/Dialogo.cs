@@ -1,4 +1,5 @@
 using System.Numerics;
+using LateReturn.Conversations;
 using Platform;
 using Varlo;
 

@@ -1,7 +1,7 @@
 using LateReturn.Sound;
 using Platform;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Conversations;
 
 /// <summary>
 /// Every button and check box of a screen clicks when used. The click comes from a source on an

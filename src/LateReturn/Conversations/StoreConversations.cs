@@ -1,7 +1,8 @@
+using LateReturn.Customers;
 using Platform;
 using Varlo;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Conversations;
 
 /// <summary>
 /// The store's conversations by asset name, from the dialogue content registered at start-up.

@@ -1,4 +1,7 @@
+using LateReturn.Building.Bodies;
 using Platform;
+
+namespace LateReturn.Customers;
 
 /// <summary>
 /// The people of the store scene: the pool of ordinary customers (the manager's

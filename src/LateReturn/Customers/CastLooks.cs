@@ -1,4 +1,7 @@
+using LateReturn.Building.Bodies;
 using Platform;
+
+namespace LateReturn.Customers;
 
 /// <summary>
 /// Everyone who is drawn, by the name both their body and their speaker carry: the night's

@@ -1,3 +1,4 @@
+using LateReturn.Shift;
 using Platform;
 
 /// <summary>The customer's walks, arrivals, decisions and the entrance zone.</summary>

@@ -1,3 +1,6 @@
+using LateReturn.Building.Bodies;
+using LateReturn.Customers;
+using LateReturn.Store;
 using Platform;
 
 /// <summary>

@@ -1,7 +1,11 @@
+using LateReturn.Building.Bodies;
+using LateReturn.Conversations;
+using LateReturn.Shift;
 using LateReturn.Sound;
+using LateReturn.Store;
 using Platform;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Customers;
 
 /// <summary>
 /// Puts Cliente on every body of the cast: its agent, animator, tape, footsteps, start spot, the

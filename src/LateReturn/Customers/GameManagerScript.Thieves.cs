@@ -1,5 +1,6 @@
-using Platform;
 using System.Numerics;
+using LateReturn.Shift.Cutscenes;
+using Platform;
 using Varlo;
 
 /// <summary>The judged thief's road: the verdict's cut-scene, its sound, and the player back behind the counter.</summary>

@@ -1,5 +1,10 @@
 using System.Numerics;
+using LateReturn.Building;
+using LateReturn.Building.Bodies;
+using LateReturn.Store;
 using Platform;
+
+namespace LateReturn.Customers;
 
 /// <summary>
 /// The people of the store scene: the ordinary customers, the thieves, the last customer of the

@@ -1,6 +1,11 @@
 using System.Numerics;
+using LateReturn.Building;
+using LateReturn.Shift.Cutscenes;
+using LateReturn.Store;
 using Platform;
-using static StorePlan;
+using static LateReturn.Store.StorePlan;
+
+namespace LateReturn.Endings;
 
 /// <summary>
 /// The attack's ending scene, build index 1: the grey hour before dawn outside the store. The

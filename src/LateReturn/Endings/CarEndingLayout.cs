@@ -1,4 +1,7 @@
+using LateReturn.Store;
 using Platform;
+
+namespace LateReturn.Endings;
 
 /// <summary>
 /// The car ending scene as built: the car (whose sound goes on it), the card with the title and

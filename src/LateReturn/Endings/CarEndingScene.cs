@@ -1,6 +1,13 @@
 using System.Numerics;
+using LateReturn.Building;
+using LateReturn.Building.Bodies;
+using LateReturn.Customers;
+using LateReturn.Shift.Cutscenes;
+using LateReturn.Store;
 using Platform;
-using static StorePlan;
+using static LateReturn.Store.StorePlan;
+
+namespace LateReturn.Endings;
 
 /// <summary>
 /// The car ending scene, build index 2: the store's front at night seen from the street, the

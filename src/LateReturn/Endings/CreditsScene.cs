@@ -1,5 +1,10 @@
 using System.Numerics;
+using LateReturn.Building;
+using LateReturn.Shift.Cutscenes;
+using LateReturn.Store;
 using Platform;
+
+namespace LateReturn.Endings;
 
 /// <summary>
 /// The credits scene, build index 3: the credits roll over the store at night, seen from across

@@ -1,6 +1,11 @@
 using System.Numerics;
+using LateReturn.Building;
+using LateReturn.FinalAct;
+using LateReturn.Store;
 using Platform;
-using static StorePlan;
+using static LateReturn.Store.StorePlan;
+
+namespace LateReturn.Endings;
 
 /// <summary>The light and air of the ending scenes, and the store's outside they build without its inside.</summary>
 public static class EndingAtmosphere

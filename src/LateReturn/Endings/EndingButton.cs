@@ -1,5 +1,8 @@
 using System.Numerics;
+using LateReturn.Controls;
 using Platform;
+
+namespace LateReturn.Endings;
 
 /// <summary>
 /// The one button of an ending's screen, bottom right of its parent, pressed by Space or Enter as

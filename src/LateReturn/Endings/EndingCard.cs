@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Endings;
+
 /// <summary>
 /// The words of an ending over its picture: a full-screen veil for fades, the title high in the
 /// middle and a quieter line under it. All three start clear; the scene's animation fades them.

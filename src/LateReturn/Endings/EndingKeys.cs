@@ -1,3 +1,5 @@
+namespace LateReturn.Endings;
+
 /// <summary>The preference keys the five endings write, each with the value 1.</summary>
 public static class EndingKeys
 {

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Platform;
 
+namespace LateReturn.Endings;
+
 /// <summary>
 /// The car ending's line sets, one file per language in the content's "endings" folder
 /// ({"lineasDialogo": ["...", ...]}), registered by file name: "SO_DialogosEnglish" and

@@ -1,3 +1,7 @@
+using LateReturn.Building.Bodies;
+
+namespace LateReturn.Endings;
+
 /// <summary>Poses of the endings' figures, sampled by time in seconds like the people's poses.</summary>
 public static class EndingPoses
 {

@@ -1,5 +1,7 @@
 using Tolmira;
 
+namespace LateReturn.Endings;
+
 /// <summary>The keys of the endings' titles, their epilogues and the game-over screen (assets/interface/endings.json).</summary>
 [InterfaceTextKeys]
 public static class EndingTexts

@@ -1,8 +1,10 @@
+using LateReturn.Menus;
 using LateReturn.Sound;
+using LateReturn.Store;
 using Platform;
 using Tolmira;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Endings;
 
 /// <summary>
 /// The ending scenes and the credits, each registered by its build index with its components:

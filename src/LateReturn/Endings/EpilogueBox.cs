@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Endings;
+
 /// <summary>
 /// The panel of the car ending's epilogue along the bottom of the screen: one plain label the lines
 /// are typed into, and the one advance button (Space or Enter), hidden until the epilogue starts.

@@ -1,4 +1,7 @@
+using LateReturn.Shift.Cutscenes;
 using Platform;
+
+namespace LateReturn.Endings;
 
 /// <summary>
 /// The game-over screen of the store, inactive until the attack shows it: black at once, the

@@ -1,4 +1,7 @@
+using LateReturn.Shift.Cutscenes;
 using Platform;
+
+namespace LateReturn.Endings;
 
 /// <summary>
 /// The heroic ending over the store, inactive until the kill: a white flash as the knife goes in

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Endings;
+
 /// <summary>
 /// A smooth move through keyed positions (a curve through every key, eased at both ends) for the
 /// endings' cameras and the car: where the object is at a time, and which way it faces.

@@ -1,3 +1,4 @@
+using LateReturn.Endings;
 using Platform;
 
 /// <summary>The attack's ending scene: it writes "Final1", and its animation goes on to the credits.</summary>

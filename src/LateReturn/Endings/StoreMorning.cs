@@ -1,6 +1,10 @@
 using System.Numerics;
+using LateReturn.Building;
+using LateReturn.Store;
 using Platform;
-using static StorePlan;
+using static LateReturn.Store.StorePlan;
+
+namespace LateReturn.Endings;
 
 /// <summary>
 /// The store at dawn behind the heroic ending's words. Built inactive with the ending's overlay;

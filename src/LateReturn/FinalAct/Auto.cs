@@ -1,3 +1,4 @@
+using LateReturn.Store;
 using Platform;
 
 /// <summary>The car outside: its alarm in the final act, and the lights the alarm animation flashes.</summary>

@@ -1,5 +1,9 @@
 using System.Numerics;
+using LateReturn.Building;
+using LateReturn.Store;
 using Platform;
+
+namespace LateReturn.FinalAct;
 
 /// <summary>
 /// The clerk's car: a body, a cabin, wheels, and the alarm lights. The lights' material starts

@@ -1,5 +1,10 @@
 using System.Numerics;
+using LateReturn.Building;
+using LateReturn.Building.Bodies;
+using LateReturn.Store;
 using Platform;
+
+namespace LateReturn.KillerSequence;
 
 /// <summary>
 /// The attack that ends a run when the killer reaches the player: a camera of its own and a

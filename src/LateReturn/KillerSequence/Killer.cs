@@ -1,4 +1,6 @@
 using System.Numerics;
+using LateReturn.Building.Bodies;
+using LateReturn.Store;
 using Platform;
 
 /// <summary>

@@ -1,8 +1,11 @@
+using LateReturn.Endings;
+using LateReturn.Player;
 using LateReturn.Sound;
+using LateReturn.Store;
 using Platform;
 using Tolmira;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.KillerSequence;
 
 /// <summary>
 /// The killer sequence's parts of the store: the killer (its agent, walk, footsteps and the chase

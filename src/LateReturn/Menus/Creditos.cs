@@ -1,3 +1,4 @@
+using LateReturn.Store;
 using Platform;
 
 /// <summary>The credits scene's way back: a fresh store, with the main menu over it.</summary>

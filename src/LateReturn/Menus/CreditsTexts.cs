@@ -1,5 +1,7 @@
 using Tolmira;
 
+namespace LateReturn.Menus;
+
 /// <summary>The keys of the credits' words (assets/interface/credits.json).</summary>
 [InterfaceTextKeys]
 public static class CreditsTexts

@@ -1,5 +1,7 @@
 using System.Reflection;
 
+namespace LateReturn.Menus;
+
 /// <summary>
 /// The game's own web page, which the main menu's Website button opens. It is set in one place,
 /// the project's WebsiteAddress property (or -p:WebsiteAddress=... at build time), and reaches

@@ -3,6 +3,8 @@ using System.Numerics;
 using Platform;
 using Tolmira;
 
+namespace LateReturn.Menus;
+
 /// <summary>
 /// Builds the main menu over the store: a shade over the left of the view, the main panel (play,
 /// options, the website, quit) and the options panel in the same place, a hint at the bottom, and

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
-using static OutlineArt;
+using static LateReturn.Player.Hud.OutlineArt;
+
+namespace LateReturn.Menus;
 
 /// <summary>
 /// The small pictures beside the menu's buttons and in the option rows, thin white line art that

@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Menus;
+
 /// <summary>
 /// The main menu as built: its own object (the menu's canvas), the main panel, the options panel
 /// to fill with rows, the radio choice's template, the sign with its animator, the buttons (play,

@@ -1,4 +1,7 @@
+using LateReturn.Building;
 using Platform;
+
+namespace LateReturn.Menus;
 
 /// <summary>
 /// The menu's neon sign, painted by code: the store's name in letters of light with a line under it,

@@ -1,5 +1,7 @@
 using Tolmira;
 
+namespace LateReturn.Menus;
+
 /// <summary>The keys of the texts of the main menu, the options and the pause (assets/interface/menu.json).</summary>
 [InterfaceTextKeys]
 public static class MenuTexts

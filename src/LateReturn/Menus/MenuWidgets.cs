@@ -2,6 +2,8 @@ using System.Numerics;
 using Platform;
 using Tolmira;
 
+namespace LateReturn.Menus;
+
 /// <summary>
 /// The pieces the menu, the options and the pause are made of, in one style: pale text on the
 /// dark, a faint bar of light behind the button or options row that is pointed at or has the

@@ -1,8 +1,11 @@
+using LateReturn.Conversations;
+using LateReturn.Player;
+using LateReturn.Player.Hud;
 using LateReturn.Sound;
 using Platform;
 using Tolmira;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Menus;
 
 /// <summary>
 /// The main menu over the store, shown at start: the menu's canvas with Menu on it, its buttons

@@ -1,6 +1,8 @@
 using System.Collections;
 using Platform;
 
+namespace LateReturn.Menus;
+
 /// <summary>
 /// The menu's music: loops from the start of the store scene, and fades out over a moment when
 /// play begins, so the store's own sounds take over without a cut.

@@ -1,3 +1,5 @@
+namespace LateReturn.Menus;
+
 /// <summary>
 /// A setting of the options panel beyond its four: its preference key and the key of its label's
 /// text. Both the menu's and the pause's panel show every such setting as a row.

@@ -1,5 +1,8 @@
 using System.Numerics;
+using LateReturn.Controls;
 using Platform;
+
+namespace LateReturn.Menus;
 
 /// <summary>
 /// Builds an options panel, for the main menu and for the pause alike: a dark frame with a title,

@@ -1,6 +1,8 @@
+using LateReturn.Player;
+using LateReturn.Player.Hud;
 using Platform;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Menus;
 
 /// <summary>
 /// Fills an options panel, the menu's or the pause's: the four settings, then the game's own

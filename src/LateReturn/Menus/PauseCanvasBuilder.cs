@@ -1,6 +1,9 @@
 using System.Numerics;
+using LateReturn.Controls;
 using Platform;
 using Tolmira;
+
+namespace LateReturn.Menus;
 
 /// <summary>
 /// Builds the pause screen: its own canvas above everything and modal, so nothing under it takes

@@ -1,7 +1,10 @@
+using LateReturn.Conversations;
+using LateReturn.Player;
+using LateReturn.Player.Hud;
 using Platform;
 using Tolmira;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Menus;
 
 /// <summary>
 /// The pause: Pausa held by the manager, the on-screen pause button (and so Esc and the gamepad's

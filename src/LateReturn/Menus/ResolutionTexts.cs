@@ -1,5 +1,7 @@
 using Tolmira;
 
+namespace LateReturn.Menus;
+
 /// <summary>The keys of the automatic resolution's texts (assets/interface/resolution.json).</summary>
 [InterfaceTextKeys]
 public static class ResolutionTexts

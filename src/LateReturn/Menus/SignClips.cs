@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Menus;
+
 /// <summary>
 /// The neon sign's animations, as the menu plays them by name: lit with a nervous flicker while
 /// the menu shows, a stutter when the options open or close (then lit again), and dying out when

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace LateReturn.Menus;
+
 /// <summary>A setting chosen along a range, stored as a float and applied at once; its value is written beside the slider.</summary>
 public sealed class SliderSetting(string key, string labelKey, float min, float max, float defaultValue, Action<float> apply, Func<float, string>? format = null)
     : OptionSetting(key, labelKey)

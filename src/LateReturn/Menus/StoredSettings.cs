@@ -1,6 +1,8 @@
 using System.Globalization;
 using Platform;
 
+namespace LateReturn.Menus;
+
 /// <summary>
 /// Reads the options' stored values defensively: a value of the wrong kind (a text where a number
 /// belongs) or a number outside its range gives the default, with one warning naming the key. Any

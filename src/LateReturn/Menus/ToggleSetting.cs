@@ -1,3 +1,5 @@
+namespace LateReturn.Menus;
+
 /// <summary>
 /// An on/off setting, stored as 1 or 0 (any non-zero integer reads as on) and applied at once.
 /// With <see cref="Current"/>, the row follows changes made elsewhere (a key that switches the

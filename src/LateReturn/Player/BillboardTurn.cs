@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Player;
+
 /// <summary>
 /// The turn both billboards make each frame: the forward axis pointed at a target (world up as
 /// up), then, when held upright, the rotation reduced to its yaw, pitch and roll dropped. With both,

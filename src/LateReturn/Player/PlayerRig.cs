@@ -1,6 +1,6 @@
 using Platform;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Player;
 
 /// <summary>The player as wired: its object, controller, the first-person components and the camera.</summary>
 public sealed record PlayerRig(

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Player;
+
 /// <summary>
 /// Sits the player down in a chair for the conversation that follows. A cut-scene calls
 /// <see cref="SentarJugadorCall"/> while its screen is black: the player is held, the eyes go to

@@ -1,8 +1,10 @@
 using System.Numerics;
+using LateReturn.Building;
 using LateReturn.Sound;
+using LateReturn.Store;
 using Platform;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Player;
 
 /// <summary>
 /// The clerk: a character controller with the first-person components, standing behind the

@@ -1,3 +1,4 @@
+using LateReturn.Player;
 using Platform;
 
 /// <summary>Keeps a flat object turned towards the player's camera every frame, and upright if asked (<see cref="BillboardTurn"/>).</summary>

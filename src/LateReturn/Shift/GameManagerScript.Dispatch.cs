@@ -1,3 +1,5 @@
+using LateReturn.Shift;
+using LateReturn.Store;
 using Platform;
 
 /// <summary>The shift: the customer order, sending customers, the counter zone and the start of the shift.</summary>

@@ -1,3 +1,5 @@
+using LateReturn.Shift.Cutscenes;
+using LateReturn.Store;
 using Platform;
 using Varlo.Event;
 

@@ -1,3 +1,5 @@
+using LateReturn.Conversations;
+using LateReturn.Endings;
 using Platform;
 using Varlo;
 

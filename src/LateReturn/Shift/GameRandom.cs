@@ -1,3 +1,5 @@
+namespace LateReturn.Shift;
+
 /// <summary>
 /// The one source of the game's random draws. A driver that seeds it replays a run: the customer
 /// order and every browse decision come from here.

@@ -1,6 +1,9 @@
+using LateReturn.Player;
+using LateReturn.Player.Hud;
+using LateReturn.Store;
 using Platform;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Shift;
 
 /// <summary>
 /// The run's coordinator with the parts of the built store it holds: door controllers, the

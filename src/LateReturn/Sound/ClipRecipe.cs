@@ -1,3 +1,4 @@
+using LateReturn.Sound.Synthesis;
 using Platform;
 
 namespace LateReturn.Sound;

@@ -1,4 +1,7 @@
 using System.Collections.Concurrent;
+using LateReturn.Sound.Recipes;
+using LateReturn.Sound.Synthesis;
+using LateReturn.Sound.Voices;
 using Platform;
 
 namespace LateReturn.Sound;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using LateReturn.Sound;
+using LateReturn.Store;
 using Platform;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Sound;
 
 /// <summary>
 /// The store's audio sources with their clips from the game's sound bank: the manager's door,

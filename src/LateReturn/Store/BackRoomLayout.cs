@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Store;
+
 /// <summary>
 /// The back room's usable things and the objects the shift code drives. Each usable root is on
 /// the interactable layer: the desk computer, the armchair, the sheet, the final tape, the

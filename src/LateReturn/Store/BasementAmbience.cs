@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Store;
+
 /// <summary>
 /// The basement is darker than the store: while the camera is below the ground floor the ambient
 /// light sinks and the fog thickens, and both come back on the way up, eased so the change reads

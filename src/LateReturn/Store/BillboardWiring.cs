@@ -1,6 +1,7 @@
+using LateReturn.Player;
 using Platform;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Store;
 
 /// <summary>The store's flat things that turn to the player: the stars of the secret endings above the counter, upright.</summary>
 public static class BillboardWiring

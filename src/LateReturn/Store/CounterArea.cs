@@ -1,6 +1,9 @@
 using System.Numerics;
+using LateReturn.Building;
 using Platform;
-using static StorePlan;
+using static LateReturn.Store.StorePlan;
+
+namespace LateReturn.Store;
 
 /// <summary>
 /// The counter across the shop floor, facing the entrance: the desk with the counter monitor, the

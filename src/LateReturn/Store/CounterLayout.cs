@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Store;
+
 /// <summary>
 /// The counter's parts the shift code is wired to. Names in lower case with underscores are the
 /// manager's own field names for the same objects.

@@ -1,4 +1,7 @@
+using LateReturn.Building;
 using Platform;
+
+namespace LateReturn.Store;
 
 /// <summary>
 /// One door of the store: the object carrying its animator (the manager's door controller), the

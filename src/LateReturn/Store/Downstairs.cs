@@ -1,6 +1,9 @@
 using System.Numerics;
+using LateReturn.Building;
 using Platform;
-using static StorePlan;
+using static LateReturn.Store.StorePlan;
+
+namespace LateReturn.Store;
 
 /// <summary>
 /// What lies below the back of the store: the stairs from the stairwell, and a basement darker

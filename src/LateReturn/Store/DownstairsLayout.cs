@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Store;
+
 /// <summary>
 /// The basement and the knife room: the knife-room door (its zone, the manager's
 /// trigger_sala_cuchillo, starts inactive), the key and the knife (usable, layer 8), the spot

@@ -1,6 +1,11 @@
+using LateReturn.Conversations;
+using LateReturn.FinalAct;
+using LateReturn.Player;
+using LateReturn.Shift.Cutscenes;
+using LateReturn.Sound;
 using Platform;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Store;
 
 /// <summary>
 /// What using each thing of the store does: an interactable on its usable root (layer 8) with

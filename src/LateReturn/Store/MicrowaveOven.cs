@@ -1,5 +1,8 @@
 using System.Numerics;
+using LateReturn.Building;
 using Platform;
+
+namespace LateReturn.Store;
 
 /// <summary>
 /// A microwave on the back room's kitchen counter, ready to blow: the case, the glass door on its

@@ -1,6 +1,10 @@
 using System.Numerics;
+using LateReturn.Building;
+using LateReturn.FinalAct;
 using Platform;
-using static StorePlan;
+using static LateReturn.Store.StorePlan;
+
+namespace LateReturn.Store;
 
 /// <summary>
 /// Outside: the parking lot with its bays, the sidewalk where customers wait, the dark street and

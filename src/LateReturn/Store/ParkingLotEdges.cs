@@ -1,6 +1,9 @@
 using System.Numerics;
+using LateReturn.Building;
 using Platform;
-using static StorePlan;
+using static LateReturn.Store.StorePlan;
+
+namespace LateReturn.Store;
 
 /// <summary>
 /// Where the world outside ends, with things a player believes: a rail fence round the lot and

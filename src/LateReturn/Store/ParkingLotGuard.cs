@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Store;
+
 /// <summary>
 /// Puts the player back at the store's front door should it ever leave the world anyway (through
 /// a gap nobody foresaw, or falling): each frame after the player's own movement, a target outside

@@ -1,6 +1,9 @@
 using System.Numerics;
+using LateReturn.Building;
 using Platform;
-using static StorePlan;
+using static LateReturn.Store.StorePlan;
+
+namespace LateReturn.Store;
 
 /// <summary>
 /// The sales floor: wall shelves and two free-standing aisles of tapes, each with the spot where a

@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Store;
+
 /// <summary>
 /// What the store's screens show: a dim terminal page, rows of green text over a dark glass with
 /// scan lines, bright enough to read as a lit screen in the dark and never a white glare. A

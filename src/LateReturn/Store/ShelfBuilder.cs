@@ -1,5 +1,8 @@
 using System.Numerics;
+using LateReturn.Building;
 using Platform;
+
+namespace LateReturn.Store;
 
 /// <summary>
 /// Tape shelves: a metal frame with boards, rows of spines on the boards, and a few tapes faced

@@ -1,5 +1,8 @@
+using LateReturn.Building;
 using Platform;
-using static TexturePaint;
+using static LateReturn.Building.TexturePaint;
+
+namespace LateReturn.Store;
 
 /// <summary>Posters and the store's window lettering, painted by code.</summary>
 public static class SignArt

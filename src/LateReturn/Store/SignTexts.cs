@@ -1,5 +1,7 @@
 using Tolmira;
 
+namespace LateReturn.Store;
+
 /// <summary>The keys of the words painted on the store's signs and posters (assets/interface/store.json).</summary>
 [InterfaceTextKeys]
 public static class SignTexts

@@ -1,7 +1,8 @@
+using LateReturn.Building;
 using Platform;
 using Tolmira;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Store;
 
 /// <summary>
 /// The painted words of a scene's store (the store itself, and its front in the endings) follow

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Store;
+
 /// <summary>
 /// The animation controllers of the store's props, with the state names the shift code plays:
 /// the counter monitor, the blank sheet, the car's alarm and the final tape. Every controller

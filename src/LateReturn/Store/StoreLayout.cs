@@ -1,4 +1,8 @@
+using LateReturn.Customers;
+using LateReturn.KillerSequence;
 using Platform;
+
+namespace LateReturn.Store;
 
 /// <summary>
 /// Everything of the store scene that the game's components are wired to, by area. Built once per

@@ -1,5 +1,8 @@
 using System.Numerics;
+using LateReturn.Building;
 using Platform;
+
+namespace LateReturn.Store;
 
 /// <summary>
 /// Every surface of the store scene, made once a build and shared by the renderers that use it.

@@ -1,3 +1,5 @@
+namespace LateReturn.Store;
+
 /// <summary>The names and tags the game's components look for in the store scene.</summary>
 public static class StoreNames
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
-using static StorePlan;
+using static LateReturn.Store.StorePlan;
+
+namespace LateReturn.Store;
 
 /// <summary>
 /// The walkable areas of the store for customers and the killer: outside, the shop floor, the

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace LateReturn.Store;
+
 /// <summary>
 /// The store's floor plan in scene units. The street lies to the north (+z): parking lot, front
 /// wall with the entrance, sales floor, the counter across the floor facing the entrance, and the

@@ -1,6 +1,11 @@
 using System.Numerics;
+using LateReturn.Building;
+using LateReturn.Customers;
+using LateReturn.KillerSequence;
 using Platform;
-using static StorePlan;
+using static LateReturn.Store.StorePlan;
+
+namespace LateReturn.Store;
 
 /// <summary>
 /// The store scene, build index 0: the building, its furniture, lights and atmosphere. The

@@ -1,6 +1,9 @@
 using System.Numerics;
+using LateReturn.Building;
 using Platform;
-using static StorePlan;
+using static LateReturn.Store.StorePlan;
+
+namespace LateReturn.Store;
 
 /// <summary>The building itself: floors, ceilings and walls of the shop, the back room and the stairwell.</summary>
 public static class StoreShell

@@ -1,6 +1,6 @@
 using Tolmira;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Store;
 
 /// <summary>
 /// The keys of the conversation screen's buttons, which the wiring localizes (assets/interface/store.json);

@@ -1,7 +1,16 @@
+using LateReturn.Conversations;
+using LateReturn.Customers;
+using LateReturn.KillerSequence;
+using LateReturn.Menus;
+using LateReturn.Player;
+using LateReturn.Player.Hud;
+using LateReturn.Shift;
+using LateReturn.Shift.Cutscenes;
+using LateReturn.Sound;
 using Platform;
 using Tolmira;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Store;
 
 /// <summary>
 /// Adds the game's components to the built store, inside the scene's build so that every field is

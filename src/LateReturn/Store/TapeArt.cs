@@ -1,5 +1,8 @@
+using LateReturn.Building;
 using Platform;
-using static TexturePaint;
+using static LateReturn.Building.TexturePaint;
+
+namespace LateReturn.Store;
 
 /// <summary>
 /// Tape pictures: strips of spines for whole shelf rows, each spine with its title running up it,

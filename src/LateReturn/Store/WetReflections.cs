@@ -1,6 +1,9 @@
 using System.Numerics;
+using LateReturn.Building;
 using Platform;
-using static StorePlan;
+using static LateReturn.Store.StorePlan;
+
+namespace LateReturn.Store;
 
 /// <summary>
 /// The wet lot giving back its lights: under each street lamp and under the neon a broken streak

@@ -1,7 +1,7 @@
 using Platform;
 using Tolmira;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Store;
 
 /// <summary>
 /// The store's texts in the world (its sign, labels) follow the interface language: a world text

@@ -1,5 +1,5 @@
 using LateReturn.App;
-using LateReturn.Autoplay;
+using LateReturn.Drivers.Autoplay;
 using Platform;
 
 namespace LateReturn.Tests.Autoplay;

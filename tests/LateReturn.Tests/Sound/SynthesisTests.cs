@@ -1,4 +1,5 @@
 using LateReturn.Sound;
+using LateReturn.Sound.Synthesis;
 
 namespace LateReturn.Tests.Sound;
 

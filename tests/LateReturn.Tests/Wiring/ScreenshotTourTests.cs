@@ -1,4 +1,5 @@
 using LateReturn.App;
+using LateReturn.Drivers.Tour;
 using Platform;
 using Varlo;
 

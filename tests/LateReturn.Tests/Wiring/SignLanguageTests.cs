@@ -1,4 +1,6 @@
 using LateReturn.App;
+using LateReturn.Endings;
+using LateReturn.Store;
 using Platform;
 using Tolmira;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace LateReturn.Building.Bodies;
+
 /// <summary>
 /// A rectangle of texels in a figure's texture, where one part of the body is painted. Texture
 /// coordinates (u, v) in [0, 1] across the region map into the whole texture's coordinates,

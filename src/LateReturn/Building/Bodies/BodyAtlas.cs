@@ -1,3 +1,5 @@
+namespace LateReturn.Building.Bodies;
+
 /// <summary>
 /// The layout of the one texture each figure is drawn with, so a whole person is one material
 /// and one draw. Parts that wrap around (head, torso, limbs) run u around from the back through

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Building.Bodies;
+
 /// <summary>
 /// Builds a jointed human figure from a <see cref="BodyLook"/> (or its ready <see cref="BodyModel"/>):
 /// hips, spine with torso, neck and head, two arms (shoulder, elbow, hand) and two legs (hip,

@@ -1,3 +1,5 @@
+namespace LateReturn.Building.Bodies;
+
 /// <summary>
 /// The measurements of a figure, from its look: lengths of the bones, where the joints sit, and
 /// how wide the frame is at shoulders, waist and hips. Shared by the rig, which places the joints,

@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Building.Bodies;
+
 /// <summary>The build of a figure's frame: the shoulders, waist and hips it is shaped with.</summary>
 public enum Figure { Man, Woman }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Building.Bodies;
+
 /// <summary>
 /// What a figure is made of before it stands in a scene: its measurements, its painted texture,
 /// and one mesh for each kind of joint (the arms and legs share theirs left and right). Making

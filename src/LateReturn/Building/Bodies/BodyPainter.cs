@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
-using static TexturePaint;
+using static LateReturn.Building.TexturePaint;
+
+namespace LateReturn.Building.Bodies;
 
 /// <summary>
 /// Paints the one texture a figure is drawn with, region by region of <see cref="BodyAtlas"/>:

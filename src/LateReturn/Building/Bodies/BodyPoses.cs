@@ -1,3 +1,5 @@
+namespace LateReturn.Building.Bodies;
+
 /// <summary>
 /// Procedural poses of a <see cref="BodyRig"/>: standing, walking, running, reading the spines on
 /// a shelf, reaching for and taking a tape, the killer's stalk and stillness, and its lunge. Each

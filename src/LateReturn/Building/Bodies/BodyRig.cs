@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Building.Bodies;
+
 /// <summary>
 /// The joints of a figure built by <see cref="BodyBuilder"/>, on its root object, for animation
 /// code to pose. Every joint turns about its own origin; a limb hangs along -y from its joint.

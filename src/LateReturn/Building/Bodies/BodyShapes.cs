@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace LateReturn.Building.Bodies;
+
 /// <summary>
 /// The shapes of the body below the neck, each in the space of the joint it hangs from: the
 /// torso with its shoulders, chest and waist, a jacket or coat over it, the pelvis and a skirt or

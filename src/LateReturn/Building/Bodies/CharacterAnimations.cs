@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Building.Bodies;
+
 /// <summary>
 /// The animation controllers of the people: the customers' five states driven by their bool
 /// parameters, with the browse decision, the tape and the way out called back at the marked

@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Building.Bodies;
+
 /// <summary>
 /// One person of the store: the root the game's component goes on (layer 8, with its collider, so
 /// the ray finds it and the door zones see it), its joints, its animator, the tape it carries

@@ -1,5 +1,7 @@
 using Platform;
-using static TexturePaint;
+using static LateReturn.Building.TexturePaint;
+
+namespace LateReturn.Building.Bodies;
 
 /// <summary>
 /// The colour of a figure's clothes at a point of the body, measured in scene units on the body

@@ -1,3 +1,5 @@
+namespace LateReturn.Building.Bodies;
+
 /// <summary>What a figure wears on the upper body: the cut of the sleeves, the collar and the hem.</summary>
 public enum TopKind { TShirt, Shirt, Sweater, Turtleneck, Hoodie, Scrubs }
 

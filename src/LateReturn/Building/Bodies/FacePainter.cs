@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Building.Bodies;
+
 /// <summary>
 /// Paints a face from a look into a rectangle of a sketch: the rectangle runs from the hairline
 /// (top) to the chin (bottom) and from cheek to cheek. Every feature is placed in shares of that

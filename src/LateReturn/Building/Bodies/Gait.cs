@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Building.Bodies;
+
 /// <summary>
 /// Keeps a walking figure's feet from sliding: while its animator plays a stride, the stride is
 /// played as much faster or slower as the figure is moving faster or slower than the stride

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace LateReturn.Building.Bodies;
+
 /// <summary>
 /// The head in the head joint's space (the joint under the jaw, the face towards +z): the skull
 /// and jaw, the nose and ears, the hair by its cut, and a hat. The face itself is painted on the

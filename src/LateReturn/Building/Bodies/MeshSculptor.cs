@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Building.Bodies;
+
 /// <summary>A cross-section of a loft at a height along its axis: half-width (x), half-depth (z), an offset, and the texture row.</summary>
 public readonly record struct Ring(float Y, float HalfWidth, float HalfDepth, float V, float Forward = 0f, float Side = 0f)
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
-using static TexturePaint;
+using static LateReturn.Building.TexturePaint;
+
+namespace LateReturn.Building.Bodies;
 
 /// <summary>
 /// A head-and-shoulders picture of a look for the conversation screen, in front view: the same

@@ -1,3 +1,5 @@
+using LateReturn.Building.Bodies;
+using LateReturn.Customers;
 using Platform;
 
 namespace Varlo;

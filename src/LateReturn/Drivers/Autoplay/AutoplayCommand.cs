@@ -1,7 +1,7 @@
 using System.CommandLine;
-using LateReturn.Autoplay;
+using LateReturn.App;
 
-namespace LateReturn.App;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>`autoplay --goal shift-end --seed N`: plays the store headless by input alone and says how it went.</summary>
 public static class AutoplayCommand

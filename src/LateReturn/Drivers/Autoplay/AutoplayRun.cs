@@ -1,7 +1,7 @@
 using System.Globalization;
 using Platform;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>
 /// One autoplay run of the real store scene, driven only by input, until the goal is reached, the

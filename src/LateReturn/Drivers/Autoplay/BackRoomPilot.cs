@@ -1,6 +1,6 @@
 using Platform;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>
 /// Plays in the margins of the shift: presses two microwaves until they blow up, which frees the

@@ -1,7 +1,8 @@
+using LateReturn.Controls;
 using Platform;
 using Varlo;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>
 /// Answers a running conversation from the screen: presses one of the choice buttons shown (in the

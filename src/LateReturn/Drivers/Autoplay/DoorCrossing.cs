@@ -1,7 +1,8 @@
 using System.Numerics;
+using LateReturn.Store;
 using Platform;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>
 /// A door whose leaf swings out across the way (towards +z, hinged at its west jamb), where the

@@ -1,7 +1,8 @@
 using System.Numerics;
+using LateReturn.Store;
 using Platform;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>
 /// After the descent, the basement as each ending plays it: walk up to the killer and let it come

@@ -1,4 +1,4 @@
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>The five endings a run can be played to, with what each needs of the night.</summary>
 public enum EndingGoal

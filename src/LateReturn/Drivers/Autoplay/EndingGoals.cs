@@ -1,6 +1,7 @@
+using LateReturn.Endings;
 using Varlo.Event;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>What each ending asks of the night: the answer, the verdict on the thieves, whether it leaves by car, the key it writes.</summary>
 public static class EndingGoals

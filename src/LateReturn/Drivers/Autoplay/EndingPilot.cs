@@ -1,7 +1,9 @@
 using System.Numerics;
+using LateReturn.Controls;
+using LateReturn.Endings;
 using Platform;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>
 /// Plays a whole run to one ending: the shift as the shift's plan plays it (judging thieves as the

@@ -1,4 +1,4 @@
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>A plan with something to do in the main menu before the run's shared opening presses Play.</summary>
 public interface IMenuFirst

@@ -1,4 +1,4 @@
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>A plan the autoplay driver follows, one frame at a time.</summary>
 public interface IPilot

@@ -1,7 +1,8 @@
 using System.Numerics;
+using LateReturn.Controls;
 using Platform;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>
 /// Works the buttons and sliders of menus and panels as a person does, in one of the ways of

@@ -1,4 +1,4 @@
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>How a run works the menus and the conversations' choices.</summary>
 public enum MenuInput

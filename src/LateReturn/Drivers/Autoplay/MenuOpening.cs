@@ -1,6 +1,7 @@
+using LateReturn.Menus;
 using Platform;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>
 /// How every run begins: at the main menu, as a player does. It presses the menu's Play button

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using LateReturn.Controls;
+using LateReturn.Menus;
 using Platform;
 using Tolmira;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>
 /// Drives the front of the game by input, in the run's way of working menus (the mouse, the keys

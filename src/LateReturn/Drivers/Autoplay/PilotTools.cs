@@ -1,6 +1,6 @@
 using Platform;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>
 /// What every plan drives the player with: working the menus (in the run's way), walking and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>
 /// What the autoplay driver may touch: the movement stick, the look pad, the keys and the pointer,

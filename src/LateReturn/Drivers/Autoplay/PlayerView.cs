@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>Where the player stands and looks, read from the player's own transform and camera.</summary>
 public sealed class PlayerView(JugadorMovimiento movement)

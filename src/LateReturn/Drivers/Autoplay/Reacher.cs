@@ -1,7 +1,8 @@
 using System.Numerics;
+using LateReturn.Controls;
 using Platform;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>How the driver uses a thing: it walks up to it, looks at it and presses interact.</summary>
 public sealed class Reacher(Engine engine, Steering steering, PlayerView view, PlayerHands hands)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform;
 using Varlo;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>
 /// Plays the night shift as a clerk would: behind the counter, the monitor, then every customer in

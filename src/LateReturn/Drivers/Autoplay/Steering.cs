@@ -1,7 +1,8 @@
 using System.Numerics;
+using LateReturn.Controls;
 using Platform;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>
 /// Turns the look pad and the stick into walking a path and looking at things. The route comes

@@ -1,6 +1,8 @@
+using LateReturn.Shift;
+using LateReturn.Store;
 using Platform;
 
-namespace LateReturn.Autoplay;
+namespace LateReturn.Drivers.Autoplay;
 
 /// <summary>
 /// Where every run driven by input begins: the log watched from before the store loads, so a

@@ -1,7 +1,7 @@
 using System.CommandLine;
-using LateReturn.Chaos;
+using LateReturn.App;
 
-namespace LateReturn.App;
+namespace LateReturn.Drivers.Chaos;
 
 /// <summary>`chaos --seed N [--minutes M]`: a random player over the whole game, failing on any warning, error, exception or soft-lock.</summary>
 public static class ChaosCommand

@@ -1,7 +1,8 @@
-using LateReturn.Autoplay;
+using LateReturn.Drivers.Autoplay;
+using LateReturn.Store;
 using Platform;
 
-namespace LateReturn.Chaos;
+namespace LateReturn.Drivers.Chaos;
 
 /// <summary>
 /// The part of the random player that knows the way: for the stretches the player gives it, it

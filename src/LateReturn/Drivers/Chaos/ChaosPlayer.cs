@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using LateReturn.Autoplay;
+using LateReturn.Controls;
+using LateReturn.Drivers.Autoplay;
+using LateReturn.Menus;
 using Platform;
 
-namespace LateReturn.Chaos;
+namespace LateReturn.Drivers.Chaos;
 
 /// <summary>
 /// A random player that only uses input: it walks and runs with the stick, looks with the look

@@ -1,8 +1,8 @@
 using System.Globalization;
-using LateReturn.Autoplay;
+using LateReturn.Drivers.Autoplay;
 using Platform;
 
-namespace LateReturn.Chaos;
+namespace LateReturn.Drivers.Chaos;
 
 /// <summary>
 /// One run of the random player over the real game, from the main menu, for some minutes of the

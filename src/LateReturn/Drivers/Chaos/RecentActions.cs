@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace LateReturn.Chaos;
+namespace LateReturn.Drivers.Chaos;
 
 /// <summary>The last few things the random player did, each with the game's real time when it began, for the report of a failed run; every one also goes to the trace, if there is one.</summary>
 public sealed class RecentActions(TextWriter? trace = null, int kept = RecentActions.DefaultKept)

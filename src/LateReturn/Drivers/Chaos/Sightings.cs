@@ -1,6 +1,7 @@
+using LateReturn.Store;
 using Platform;
 
-namespace LateReturn.Chaos;
+namespace LateReturn.Drivers.Chaos;
 
 /// <summary>The places of the game a run has been to (the menu, its options, the shift, each conversation, the pause and its options, the ending scenes), in the order first seen, to show how far it got.</summary>
 public sealed class Sightings(Engine engine)

@@ -1,7 +1,8 @@
 using System.Globalization;
+using LateReturn.Controls;
 using Platform;
 
-namespace LateReturn.Chaos;
+namespace LateReturn.Drivers.Chaos;
 
 /// <summary>
 /// Tells a soft-lock from a game that only waits. The game is <em>still</em> in a frame when no

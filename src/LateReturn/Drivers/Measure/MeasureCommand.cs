@@ -1,8 +1,10 @@
 using System.CommandLine;
 using System.Globalization;
+using LateReturn.App;
+using LateReturn.Store;
 using Platform.Raylib;
 
-namespace LateReturn.App;
+namespace LateReturn.Drivers.Measure;
 
 /// <summary>
 /// "measure": draws a scene in the window, uncapped, and prints how fast. The stress room prints

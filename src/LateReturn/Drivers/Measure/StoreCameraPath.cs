@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform;
 
-namespace LateReturn.App;
+namespace LateReturn.Drivers.Measure;
 
 /// <summary>
 /// The fixed walk the store-frame benchmark looks along, at eye height: from behind the counter

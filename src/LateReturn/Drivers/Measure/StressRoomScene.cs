@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Drivers.Measure;
+
 /// <summary>
 /// A measuring scene: a grid of 400 lit boxes under eight coloured point lights in fog, seen by a
 /// slowly turning camera, so the frame rate of the renderer can be compared between machines.

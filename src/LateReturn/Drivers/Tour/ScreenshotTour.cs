@@ -1,4 +1,4 @@
-namespace LateReturn.App;
+namespace LateReturn.Drivers.Tour;
 
 /// <summary>
 /// Drives a window through a fixed list of stops, one picture each: each stop is set up, played

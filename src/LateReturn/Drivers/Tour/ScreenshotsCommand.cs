@@ -1,8 +1,9 @@
 using System.CommandLine;
-using LateReturn.Wiring;
+using LateReturn.App;
+using LateReturn.Store;
 using Platform.Raylib;
 
-namespace LateReturn.App;
+namespace LateReturn.Drivers.Tour;
 
 /// <summary>
 /// "screenshots --out DIR": the store-page tour in the window, at 1280x720 and at 1920x1080, a

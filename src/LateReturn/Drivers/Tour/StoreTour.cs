@@ -1,10 +1,14 @@
 using System.Numerics;
-using LateReturn.Wiring;
+using LateReturn.Building.Bodies;
+using LateReturn.Conversations;
+using LateReturn.Customers;
+using LateReturn.Endings;
+using LateReturn.Store;
 using Platform;
 using Varlo;
-using static StorePlan;
+using static LateReturn.Store.StorePlan;
 
-namespace LateReturn.App;
+namespace LateReturn.Drivers.Tour;
 
 /// <summary>
 /// The store-page tour: the main menu, the store from the door, a customer at the counter and

@@ -1,7 +1,9 @@
 using System.Numerics;
+using LateReturn.Building.Bodies;
+using LateReturn.Store;
 using Platform;
 
-namespace LateReturn.App;
+namespace LateReturn.Drivers.Tour;
 
 /// <summary>
 /// What the tour's stops act on: the engine, the store as built (caught when it is wired) and a

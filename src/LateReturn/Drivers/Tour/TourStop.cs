@@ -1,4 +1,4 @@
-namespace LateReturn.App;
+namespace LateReturn.Drivers.Tour;
 
 /// <summary>
 /// One stop of the screenshot tour: what it sets up, how many seconds of play it lets pass

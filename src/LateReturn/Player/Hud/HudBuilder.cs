@@ -1,5 +1,8 @@
 using System.Numerics;
+using LateReturn.Controls;
 using Platform;
+
+namespace LateReturn.Player.Hud;
 
 /// <summary>
 /// Builds the heads-up interface in a scene, laid out at 1920x1080 and scaled to the window: a dot

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
-using static OutlineArt;
+using static LateReturn.Player.Hud.OutlineArt;
+
+namespace LateReturn.Player.Hud;
 
 /// <summary>
 /// The on-screen controls' pictures, drawn as thin outlines in the manner of a tape deck's front

@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Player.Hud;
+
 /// <summary>
 /// The heads-up interface as built, by the names the game's components use for its parts: the
 /// canvas of the on-screen controls (the manager's canvasJoystick, where CanvasJoystick goes),

@@ -1,6 +1,8 @@
 using Platform;
 using Tolmira;
 
+namespace LateReturn.Player.Hud;
+
 /// <summary>
 /// Chooses how the heads-up controls are drawn. The desktop layout (the default) draws none of the
 /// touch controls and shows small key prompts instead: "E Use" beside the crosshair while the

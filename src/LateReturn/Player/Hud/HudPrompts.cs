@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Player.Hud;
+
 /// <summary>
 /// The desktop's key prompts, small text with the key on a cap, drawn where a player looks for
 /// them: what E does beside the crosshair, Shift and the right button faint in the bottom right

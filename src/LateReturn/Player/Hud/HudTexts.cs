@@ -1,5 +1,7 @@
 using Tolmira;
 
+namespace LateReturn.Player.Hud;
+
 /// <summary>The keys of the words of the desktop key prompts (assets/interface/hud.json); the keys' own names come from the controls.</summary>
 [InterfaceTextKeys]
 public static class HudTexts

@@ -1,6 +1,6 @@
 using Platform;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Player.Hud;
 
 /// <summary>
 /// Binds the heads-up controls to the player: the stick is the movement action, the look pad

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Player.Hud;
+
 /// <summary>
 /// Paints thin white line art into textures from distance functions: each shape says how far a
 /// pixel lies from its edge (negative inside), and the painter keeps the band around the edge, or

@@ -1,5 +1,7 @@
 using Platform;
 
+namespace LateReturn.Shift.Cutscenes;
+
 /// <summary>
 /// Track paths from an animator's object down to the object a track moves. Factories take the
 /// objects themselves, so a builder never spells a path by hand and a renamed child still binds.

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
 
+namespace LateReturn.Shift.Cutscenes;
+
 /// <summary>
 /// Builds the cut-scene canvas above every other screen of the store: a black image over the
 /// whole window and a caption in the middle, both clear at rest, faded by the canvas's animator

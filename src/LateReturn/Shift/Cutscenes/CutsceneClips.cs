@@ -1,6 +1,8 @@
 using Platform;
 using Tolmira;
 
+namespace LateReturn.Shift.Cutscenes;
+
 /// <summary>
 /// The cut-scenes of the game canvas: fades of a full-screen black image with a caption, and the
 /// relays they call on the canvas's components (CanvasAnimaciones) at marked times. Each cut-scene

@@ -1,5 +1,7 @@
 using Tolmira;
 
+namespace LateReturn.Shift.Cutscenes;
+
 /// <summary>The keys of the lines the cut-scene canvas shows over black (assets/interface/store.json).</summary>
 [InterfaceTextKeys]
 public static class CutsceneTexts

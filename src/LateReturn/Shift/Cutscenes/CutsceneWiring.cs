@@ -1,6 +1,7 @@
+using LateReturn.Player.Hud;
 using Platform;
 
-namespace LateReturn.Wiring;
+namespace LateReturn.Shift.Cutscenes;
 
 /// <summary>The cut-scene canvas with CanvasAnimaciones, whose relays its animations call into the manager.</summary>
 public static class CutsceneWiring

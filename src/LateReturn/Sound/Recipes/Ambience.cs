@@ -1,4 +1,6 @@
-namespace LateReturn.Sound;
+using LateReturn.Sound.Synthesis;
+
+namespace LateReturn.Sound.Recipes;
 
 /// <summary>The beds under everything: the store's lights, and the street at night. Both loop without a seam.</summary>
 public static class Ambience

@@ -1,4 +1,6 @@
-namespace LateReturn.Sound;
+using LateReturn.Sound.Synthesis;
+
+namespace LateReturn.Sound.Recipes;
 
 /// <summary>The service bell on the counter: rung by a waiting customer, or by the clerk.</summary>
 public static class Bells

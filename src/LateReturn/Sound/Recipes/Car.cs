@@ -1,4 +1,6 @@
-namespace LateReturn.Sound;
+using LateReturn.Sound.Synthesis;
+
+namespace LateReturn.Sound.Recipes;
 
 /// <summary>The car parked outside: its alarm, and its engine in the endings.</summary>
 public static class Car

@@ -1,4 +1,6 @@
-namespace LateReturn.Sound;
+using LateReturn.Sound.Synthesis;
+
+namespace LateReturn.Sound.Recipes;
 
 /// <summary>
 /// The chase: a fast, driving loop in D minor. A pulsing low ostinato, a heartbeat of drums, strings

@@ -1,4 +1,6 @@
-namespace LateReturn.Sound;
+using LateReturn.Sound.Synthesis;
+
+namespace LateReturn.Sound.Recipes;
 
 /// <summary>The old computer behind the counter: its start-up and the fan that runs after.</summary>
 public static class Computer

@@ -1,4 +1,6 @@
-namespace LateReturn.Sound;
+using LateReturn.Sound.Synthesis;
+
+namespace LateReturn.Sound.Recipes;
 
 /// <summary>The music under the endings: the morning after the attack, the drive home, and the dawn of the heroic ending.</summary>
 public static class EndingMusic

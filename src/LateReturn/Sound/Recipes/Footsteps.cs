@@ -1,4 +1,6 @@
-namespace LateReturn.Sound;
+using LateReturn.Sound.Synthesis;
+
+namespace LateReturn.Sound.Recipes;
 
 /// <summary>Steps: hard soles on the store's tiles, the killer's boots, and the wooden stairs.</summary>
 public static class Footsteps

@@ -1,4 +1,6 @@
-namespace LateReturn.Sound;
+using LateReturn.Sound.Synthesis;
+
+namespace LateReturn.Sound.Recipes;
 
 /// <summary>Small sounds of the screens: the typewriter tick of the car ending's text and a button click.</summary>
 public static class InterfaceSounds

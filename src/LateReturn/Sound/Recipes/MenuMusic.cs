@@ -1,4 +1,6 @@
-namespace LateReturn.Sound;
+using LateReturn.Sound.Synthesis;
+
+namespace LateReturn.Sound.Recipes;
 
 /// <summary>
 /// The menu and credits: slow, sad pads in D minor that breathe in and out, with a few lonely chime

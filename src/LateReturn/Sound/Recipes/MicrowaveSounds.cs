@@ -1,4 +1,6 @@
-namespace LateReturn.Sound;
+using LateReturn.Sound.Synthesis;
+
+namespace LateReturn.Sound.Recipes;
 
 /// <summary>The break-room microwave: its button beep, and what happens when it is pressed once too often.</summary>
 public static class MicrowaveSounds

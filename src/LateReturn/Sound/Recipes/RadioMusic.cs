@@ -1,4 +1,6 @@
-namespace LateReturn.Sound;
+using LateReturn.Sound.Synthesis;
+
+namespace LateReturn.Sound.Recipes;
 
 /// <summary>
 /// What the break-room radio plays: a slow lo-fi tune in A minor that never quite resolves, with soft

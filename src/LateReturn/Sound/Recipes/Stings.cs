@@ -1,4 +1,6 @@
-namespace LateReturn.Sound;
+using LateReturn.Sound.Synthesis;
+
+namespace LateReturn.Sound.Recipes;
 
 /// <summary>Short musical hits that mark a moment: a verdict on a thief, a fright, an item taken.</summary>
 public static class Stings

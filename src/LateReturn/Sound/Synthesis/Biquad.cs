@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace LateReturn.Sound;
+namespace LateReturn.Sound.Synthesis;
 
 /// <summary>
 /// Second-order filter (the usual cookbook forms): a resonant band pass with 0 dB at its centre, and a

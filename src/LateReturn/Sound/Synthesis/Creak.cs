@@ -1,4 +1,4 @@
-namespace LateReturn.Sound;
+namespace LateReturn.Sound.Synthesis;
 
 /// <summary>
 /// Stick-slip friction, the sound of hinges and old wood: a train of tiny slips whose rate wanders

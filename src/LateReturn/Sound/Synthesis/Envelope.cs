@@ -1,4 +1,4 @@
-namespace LateReturn.Sound;
+namespace LateReturn.Sound.Synthesis;
 
 /// <summary>Amplitude shapes over time, in seconds from the start of a sound.</summary>
 public static class Envelope

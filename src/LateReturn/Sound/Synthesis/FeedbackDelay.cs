@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace LateReturn.Sound;
+namespace LateReturn.Sound.Synthesis;
 
 /// <summary>
 /// An echo: a delay line fed back into itself through a low pass, so each repeat is darker, mixed with

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace LateReturn.Sound;
+namespace LateReturn.Sound.Synthesis;
 
 /// <summary>The tones the recipes are built from: struck metal, synth voices, drums and small noises.</summary>
 public static class Instruments

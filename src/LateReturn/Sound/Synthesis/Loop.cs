@@ -1,4 +1,4 @@
-namespace LateReturn.Sound;
+namespace LateReturn.Sound.Synthesis;
 
 /// <summary>Helpers for music loops: beat times, and placing notes so that the loop wraps around.</summary>
 public sealed class Loop(double tempo, int beats, int sampleRate)

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace LateReturn.Sound;
+namespace LateReturn.Sound.Synthesis;
 
 /// <summary>
 /// A seeded random source (xorshift64*). Its own generator, so a clip made from the same seed is the

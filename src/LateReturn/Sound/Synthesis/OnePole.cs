@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace LateReturn.Sound;
+namespace LateReturn.Sound.Synthesis;
 
 /// <summary>One-pole low or high pass: a gentle 6 dB per octave slope, cheap enough to use everywhere.</summary>
 public sealed class OnePole : IFilter

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace LateReturn.Sound;
+namespace LateReturn.Sound.Synthesis;
 
 /// <summary>
 /// A phase-accumulating oscillator. The frequency may change every sample without clicks; saw and

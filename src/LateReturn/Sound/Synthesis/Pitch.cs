@@ -1,4 +1,4 @@
-namespace LateReturn.Sound;
+namespace LateReturn.Sound.Synthesis;
 
 /// <summary>Note numbers to frequencies (A4 = note 69 = 440 Hz), and loop-safe frequencies.</summary>
 public static class Pitch

@@ -1,4 +1,4 @@
-namespace LateReturn.Sound;
+namespace LateReturn.Sound.Synthesis;
 
 /// <summary>The two rates the clips are made at: full for sharp effects, half for music, ambience and voices.</summary>
 public static class SampleRates

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Platform;
 
-namespace LateReturn.Sound;
+namespace LateReturn.Sound.Synthesis;
 
 /// <summary>
 /// A mono sound being made: a buffer of samples at a rate, with the mixing and shaping steps every

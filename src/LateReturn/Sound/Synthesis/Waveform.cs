@@ -1,4 +1,4 @@
-namespace LateReturn.Sound;
+namespace LateReturn.Sound.Synthesis;
 
 public enum Waveform
 {

@@ -1,4 +1,6 @@
-namespace LateReturn.Sound;
+using LateReturn.Sound.Synthesis;
+
+namespace LateReturn.Sound.Voices;
 
 /// <summary>
 /// Speech-like babble: a voiced buzz at the speaker's pitch shaped by three formant filters that

@@ -1,4 +1,6 @@
-namespace LateReturn.Sound;
+using LateReturn.Sound.Synthesis;
+
+namespace LateReturn.Sound.Voices;
 
 /// <summary>
 /// How one speaker babbles: the voice's pitch in Hz, a scale on the vowel formants (below 1 a
