@@ -1,4 +1,3 @@
-using System.CommandLine;
 
 namespace LateReturn.App;
 

@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Numerics;
+using LateReturn.Building;
 using LateReturn.Conversations;
-using LateReturn.Store;
 using Platform;
 using Platform.Raylib;
 using Tolmira;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LateReturn.Store;
 using Platform;
 
 namespace LateReturn.Building;

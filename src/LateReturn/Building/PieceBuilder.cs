@@ -1,5 +1,4 @@
 using System.Numerics;
-using LateReturn.Store;
 using Platform;
 
 namespace LateReturn.Building;
@@ -101,22 +100,6 @@ public sealed class PieceBuilder(Scene scene)
         light.Intensity = intensity;
         light.Range = range;
         return light;
-    }
-
-    /// <summary>
-    /// A spot where someone stands, facing a point, with the "PosTarget" child at that point.
-    /// The spot sits on the floor; the target is where the eyes turn to.
-    /// </summary>
-    public SceneObject Spot(string name, Vector3 position, Vector3 target, SceneObject? parent = null)
-    {
-        var spot = Scene.CreateObject(name, parent);
-        spot.Layer = Layers.IgnoreRay;
-        spot.Transform.LocalPosition = position;
-        spot.Transform.LocalRotation = Angles.Yaw(Angles.YawOf(target - position));
-        var look = Scene.CreateObject(StoreNames.PosTarget, spot);
-        look.Layer = Layers.IgnoreRay;
-        look.Transform.Position = (parent?.Transform.TransformPoint(target)) ?? target;
-        return spot;
     }
 
     /// <summary>

@@ -1,6 +1,5 @@
 using LateReturn.Store;
 using Platform;
-using Tolmira;
 using Varlo;
 
 namespace LateReturn.Conversations;

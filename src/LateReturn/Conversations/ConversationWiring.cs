@@ -1,6 +1,5 @@
 using LateReturn.Player.Hud;
 using Platform;
-using Tolmira;
 using Varlo;
 
 namespace LateReturn.Conversations;

@@ -1,4 +1,4 @@
-using LateReturn.Store;
+using LateReturn.Building;
 using Platform;
 
 namespace LateReturn.Endings;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using LateReturn.Building;
 using LateReturn.Shift.Cutscenes;
-using LateReturn.Store;
 using Platform;
 using static LateReturn.Store.StorePlan;
 

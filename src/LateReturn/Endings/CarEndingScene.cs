@@ -3,7 +3,6 @@ using LateReturn.Building;
 using LateReturn.Building.Bodies;
 using LateReturn.Customers;
 using LateReturn.Shift.Cutscenes;
-using LateReturn.Store;
 using Platform;
 using static LateReturn.Store.StorePlan;
 

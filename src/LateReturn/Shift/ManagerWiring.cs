@@ -1,7 +1,6 @@
 using LateReturn.Player;
 using LateReturn.Player.Hud;
 using LateReturn.Store;
-using Platform;
 
 namespace LateReturn.Shift;
 

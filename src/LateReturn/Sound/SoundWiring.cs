@@ -1,5 +1,4 @@
 using System.Numerics;
-using LateReturn.Sound;
 using LateReturn.Store;
 using Platform;
 

@@ -1,5 +1,4 @@
 using LateReturn.Player;
-using Platform;
 
 namespace LateReturn.Store;
 

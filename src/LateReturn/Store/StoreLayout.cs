@@ -1,3 +1,4 @@
+using LateReturn.Building;
 using LateReturn.Customers;
 using LateReturn.KillerSequence;
 using Platform;

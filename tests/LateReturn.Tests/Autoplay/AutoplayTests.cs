@@ -1,6 +1,5 @@
 using LateReturn.App;
 using LateReturn.Drivers.Autoplay;
-using Platform;
 
 namespace LateReturn.Tests.Autoplay;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using LateReturn.Controls;
 using Platform;
-using Varlo;
 using Varlo.Content;
 
 namespace LateReturn.Tests.Dialogue;

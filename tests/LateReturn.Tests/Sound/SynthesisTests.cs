@@ -1,4 +1,3 @@
-using LateReturn.Sound;
 using LateReturn.Sound.Synthesis;
 
 namespace LateReturn.Tests.Sound;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using LateReturn.Controls;
 using LateReturn.Drivers.Autoplay;
 using Platform;

@@ -1,4 +1,3 @@
-using LateReturn.App;
 using LateReturn.Drivers.Tour;
 using Platform;
 using Varlo;

@@ -1,6 +1,6 @@
 using LateReturn.App;
+using LateReturn.Building;
 using LateReturn.Endings;
-using LateReturn.Store;
 using Platform;
 using Tolmira;
 

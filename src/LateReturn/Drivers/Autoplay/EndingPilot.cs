@@ -1,4 +1,3 @@
-using System.Numerics;
 using LateReturn.Controls;
 using LateReturn.Endings;
 using Platform;

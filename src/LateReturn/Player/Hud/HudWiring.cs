@@ -1,4 +1,3 @@
-using Platform;
 
 namespace LateReturn.Player.Hud;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using LateReturn.Store;
+using LateReturn.Building;
 using Platform;
 
-namespace LateReturn.Building;
+namespace LateReturn.Store;
 
 /// <summary>
 /// A hinged door with its animator (an open and a close state swinging the leaf) and the trigger

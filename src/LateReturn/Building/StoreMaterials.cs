@@ -1,8 +1,7 @@
 using System.Numerics;
-using LateReturn.Building;
 using Platform;
 
-namespace LateReturn.Store;
+namespace LateReturn.Building;
 
 /// <summary>
 /// Every surface of the store scene, made once a build and shared by the renderers that use it.

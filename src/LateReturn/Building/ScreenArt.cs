@@ -1,6 +1,6 @@
 using Platform;
 
-namespace LateReturn.Store;
+namespace LateReturn.Building;
 
 /// <summary>
 /// What the store's screens show: a dim terminal page, rows of green text over a dark glass with

@@ -1,8 +1,7 @@
-using LateReturn.Building;
 using Platform;
 using static LateReturn.Building.TexturePaint;
 
-namespace LateReturn.Store;
+namespace LateReturn.Building;
 
 /// <summary>Posters and the store's window lettering, painted by code.</summary>
 public static class SignArt

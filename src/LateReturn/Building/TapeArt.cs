@@ -1,8 +1,7 @@
-using LateReturn.Building;
 using Platform;
 using static LateReturn.Building.TexturePaint;
 
-namespace LateReturn.Store;
+namespace LateReturn.Building;
 
 /// <summary>
 /// Tape pictures: strips of spines for whole shelf rows, each spine with its title running up it,

@@ -1,8 +1,7 @@
 using System.Numerics;
-using LateReturn.Building;
 using Platform;
 
-namespace LateReturn.Store;
+namespace LateReturn.Building;
 
 /// <summary>A single tape in its case: the cover on the front, the black shell around it.</summary>
 public static class TapeBuilder

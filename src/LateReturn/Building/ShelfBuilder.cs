@@ -1,8 +1,7 @@
 using System.Numerics;
-using LateReturn.Building;
 using Platform;
 
-namespace LateReturn.Store;
+namespace LateReturn.Building;
 
 /// <summary>
 /// Tape shelves: a metal frame with boards, rows of spines on the boards, and a few tapes faced

@@ -1,6 +1,6 @@
 using Tolmira;
 
-namespace LateReturn.Store;
+namespace LateReturn.Building;
 
 /// <summary>The keys of the words painted on the store's signs and posters (assets/interface/store.json).</summary>
 [InterfaceTextKeys]
