@@ -43,6 +43,8 @@ public sealed class StoreMaterials
         StreetLine = Metric("StreetLine", GroundTextures.StreetLine(), GroundTextures.DashMetres, 0.15f);
         Sidewalk = Metric("Sidewalk", GroundTextures.Sidewalk(), GroundTextures.SidewalkMetres);
         CarPaint = new Material("CarPaint") { Color = new Color(0.35f, 0.06f, 0.05f) };
+        CarCabin = new Material("CarCabin") { Texture = CarBody.Windows("CarCabin", CarPaint.Color) };
+        ParkedCarCabin = new Material("ParkedCarCabin") { Texture = CarBody.Windows("ParkedCarCabin", Plastic.Color) };
         Tyre = new Material("Tyre") { Color = new Color(0.05f, 0.05f, 0.05f) };
         WindowLettering = Sign(new Material("WindowLettering") { Transparent = true, Unlit = true }, SignArt.WindowLettering, (SignTexts.WindowKind, "VIDEO"), (SignTexts.WindowHours, "OPEN ALL NIGHT"));
         RulesNotice = Sign(new Material("RulesNotice"), SignArt.RulesNotice, (SignTexts.NoticeKind, "BE KIND"), (SignTexts.NoticeRewind, "REWIND"), (SignTexts.NoticeFees, "LATE FEES APPLY"));
@@ -96,6 +98,12 @@ public sealed class StoreMaterials
     public Material StreetLine { get; }
     public Material Sidewalk { get; }
     public Material CarPaint { get; }
+
+    /// <summary>The clerk's car's cabin: its windows, and the roof in the car's paint.</summary>
+    public Material CarCabin { get; }
+
+    /// <summary>The cabin of the cars left in the lot, in the dark plastic of their bodies.</summary>
+    public Material ParkedCarCabin { get; }
     public Material Tyre { get; }
     public Material WindowLettering { get; }
     public Material RulesNotice { get; }

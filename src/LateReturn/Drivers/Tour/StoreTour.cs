@@ -86,7 +86,7 @@ public static class StoreTour
                 stage.Stand(killer, spot, Angles.YawOf(Basement - spot), CharacterAnimations.KillerIdle);
                 stage.View(Basement, spot + new Vector3(0f, 1.2f, 0f), 50f);
             }, 2.5f),
-            new("ending-caught", stage => Ending(stage, AttackEndingScene.BuildIndex), 4f),
+            new("ending-caught", stage => Ending(stage, AttackEndingScene.BuildIndex), 8f),
             new("ending-car", stage => CarEnding(stage, final3: false, forgave: false), 6f),
             new("ending-car-alone", stage => CarEnding(stage, final3: true, forgave: false), 6f),
             new("ending-unemployed", stage => CarEnding(stage, final3: true, forgave: true), 6f),
