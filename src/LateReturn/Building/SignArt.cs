@@ -74,6 +74,10 @@ public static class SignArt
     public static GeneratedTexture RulesNotice(IReadOnlyList<string> words) => PaintLines("RulesNotice", 64, 48, new Color(0.9f, 0.88f, 0.8f),
         (words[0], 2, new Color(0.6f, 0.05f, 0.05f)), (words[1], 2, new Color(0.6f, 0.05f, 0.05f)), (words[2], 1, new Color(0.1f, 0.1f, 0.1f)));
 
+    /// <summary>The card taped in the door when the store is looking for a new night clerk.</summary>
+    public static GeneratedTexture HelpWanted(IReadOnlyList<string> words) => PaintLines("HelpWanted", 96, 48, new Color(0.93f, 0.9f, 0.8f),
+        (words[0], 2, new Color(0.65f, 0.05f, 0.05f)), (words[1], 2, new Color(0.1f, 0.1f, 0.1f)));
+
     private static readonly Color Clear = new(0, 0, 0, 0);
 
     private static GeneratedTexture PaintLines(string name, int width, int height, Color background, params (string Text, int Scale, Color Color)[] lines)

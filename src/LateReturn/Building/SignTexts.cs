@@ -11,6 +11,8 @@ public static class SignTexts
     public const string NoticeKind = "store.notice.kind";
     public const string NoticeRewind = "store.notice.rewind";
     public const string NoticeFees = "store.notice.fees";
+    public const string HelpWanted = "store.notice.helpwanted";
+    public const string NightClerk = "store.notice.nightclerk";
     public const string PosterDeadAir = "store.poster.deadair";
     public const string PosterRewind = "store.poster.rewind";
     public const string PosterTheLot = "store.poster.thelot";

@@ -47,6 +47,7 @@ public sealed class StoreMaterials
         ParkedCarCabin = new Material("ParkedCarCabin") { Texture = CarBody.Windows("ParkedCarCabin", Plastic.Color) };
         Tyre = new Material("Tyre") { Color = new Color(0.05f, 0.05f, 0.05f) };
         WindowLettering = Sign(new Material("WindowLettering") { Transparent = true, Unlit = true }, SignArt.WindowLettering, (SignTexts.WindowKind, "VIDEO"), (SignTexts.WindowHours, "OPEN ALL NIGHT"));
+        HelpWanted = Sign(new Material("HelpWanted") { Unlit = true, Color = new Color(0.9f, 0.88f, 0.82f) }, SignArt.HelpWanted, (SignTexts.HelpWanted, "HELP WANTED"), (SignTexts.NightClerk, "NIGHT CLERK"));
         RulesNotice = Sign(new Material("RulesNotice"), SignArt.RulesNotice, (SignTexts.NoticeKind, "BE KIND"), (SignTexts.NoticeRewind, "REWIND"), (SignTexts.NoticeFees, "LATE FEES APPLY"));
         Tube = Glowing("Tube", new Color(0.85f, 0.9f, 0.95f), new Color(1.2f, 1.25f, 1.3f));
         Neon = Glowing("Neon", new Color(0.35f, 0.05f, 0.1f), new Color(1.6f, 0.2f, 0.4f));
@@ -107,6 +108,9 @@ public sealed class StoreMaterials
     public Material Tyre { get; }
     public Material WindowLettering { get; }
     public Material RulesNotice { get; }
+
+    /// <summary>The card in the door of the last ending: the store wants a new night clerk.</summary>
+    public Material HelpWanted { get; }
     public Material Tube { get; }
     public Material Neon { get; }
     public Material StreetLamp { get; }

@@ -87,9 +87,9 @@ public static class StoreTour
                 stage.View(Basement, spot + new Vector3(0f, 1.2f, 0f), 50f);
             }, 2.5f),
             new("ending-caught", stage => Ending(stage, AttackEndingScene.BuildIndex), 8f),
-            new("ending-car", stage => CarEnding(stage, final3: false, forgave: false), 6f),
-            new("ending-car-alone", stage => CarEnding(stage, final3: true, forgave: false), 6f),
-            new("ending-unemployed", stage => CarEnding(stage, final3: true, forgave: true), 6f),
+            new("ending-car", stage => CarEnding(stage, final3: false, forgave: false), 9f),
+            new("ending-car-alone", stage => CarEnding(stage, final3: true, forgave: false), 9f),
+            new("ending-unemployed", stage => CarEnding(stage, final3: true, forgave: true), 9f),
             new("ending-heroic", stage => Ending(stage, StoreScene.BuildIndex), 6.5f)
             {
                 // Back in the store, the morning comes over it as it does after the kill.
