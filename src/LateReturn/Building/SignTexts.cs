@@ -18,4 +18,9 @@ public static class SignTexts
     public const string PosterTheLot = "store.poster.thelot";
     public const string PosterOverdue = "store.poster.overdue";
     public const string PosterStatic = "store.poster.static";
+    public const string TaglineDeadAir = "store.tagline.deadair";
+    public const string TaglineRewind = "store.tagline.rewind";
+    public const string TaglineTheLot = "store.tagline.thelot";
+    public const string TaglineOverdue = "store.tagline.overdue";
+    public const string TaglineStatic = "store.tagline.static";
 }

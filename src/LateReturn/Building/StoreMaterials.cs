@@ -140,8 +140,9 @@ public sealed class StoreMaterials
     /// <summary>Every picture with words in it, to be painted again in the other languages.</summary>
     public IReadOnlyList<PaintedSign> Signs => signs;
 
-    /// <summary>A poster's own material, its title painted on.</summary>
-    public Material Poster(string key, string title, int seed) => Sign(new Material($"Poster{seed}"), words => SignArt.Poster(words[0], seed), (key, title));
+    /// <summary>A poster's own material, its title and tagline painted on.</summary>
+    public Material Poster((string Key, string English) title, (string Key, string English) tagline, int seed) =>
+        Sign(new Material($"Poster{seed}"), words => SignArt.Poster(words[0], words[1], seed), title, tagline);
 
     /// <summary>A material showing words, painted in English now and kept to be painted in the others.</summary>
     private Material Sign(Material material, Func<IReadOnlyList<string>, GeneratedTexture> paint, params (string Key, string English)[] words)
