@@ -35,7 +35,8 @@ public static class ScreenshotsCommand
 
     public static void Attach(RootCommand root)
     {
-        var command = new Command("screenshots", "Walk the fixed store-page tour in the window and save a PNG at each stop, at 1280x720 and 1920x1080.") { OutOption, OnlyOption, SizeOption };
+        var stops = string.Join(", ", StoreTour.Stops().Select(s => s.Name));
+        var command = new Command("screenshots", $"Walk the fixed store-page tour in the window and save a PNG at each stop, at 1280x720 and 1920x1080. The stops: {stops}.") { OutOption, OnlyOption, SizeOption };
         command.SetAction(result =>
         {
             if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
