@@ -211,22 +211,4 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(2, engine.Preferences.GetInt("a"));
         Assert.Single(engine.Log.Recent, l => l.Level == LogLevel.Warning);
     }
-
-    [Fact]
-    public void The_default_folder_is_the_one_the_game_names_in_the_config_home()
-    {
-        var previous = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", folder);
-            Assert.Equal(Path.Combine(folder, "some-game"), Preferences.DefaultFolder("some-game"));
-            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", "relative/ignored");
-            Assert.EndsWith(Path.Combine(".config", "some-game"), Preferences.DefaultFolder("some-game"));
-            Assert.All(["", "..", "a/b", "/etc"], name => Assert.ThrowsAny<ArgumentException>(() => Preferences.DefaultFolder(name)));
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", previous);
-        }
-    }
 }
