@@ -58,7 +58,7 @@ public sealed class Preferences
     /// <summary>
     /// The keys whose int value a save never lowers: where the file holds one, a lower value, a
     /// removal or a value of another kind from this store leaves it as it is. None by default; the
-    /// program names its own.
+    /// program names its own. Asked off the frame, while a save is written: it must only read.
     /// </summary>
     public Func<string, bool> NeverLowered { get; set; } = _ => false;
 
