@@ -196,6 +196,11 @@ public sealed class Preferences
         {
             damage = e;
         }
+        catch (FileNotFoundException)
+        {
+            // A link to a file not made yet, which the first save makes.
+            return;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Nothing is lost: every save reads the file again before it writes, and fails while it cannot.

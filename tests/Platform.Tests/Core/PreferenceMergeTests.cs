@@ -183,17 +183,19 @@ public sealed class PreferenceMergeTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_symlinked_file_is_written_through_to_its_target()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_symlinked_file_is_written_through_to_its_target(bool targetThere)
     {
         var real = Path.Combine(folder, "real");
         Directory.CreateDirectory(real);
         var target = Path.Combine(real, "kept.json");
-        File.WriteAllText(target, "{\"int\": {\"Final1\": 1}}");
+        if (targetThere) { File.WriteAllText(target, "{\"int\": {\"Final1\": 1}}"); }
         File.CreateSymbolicLink(FilePath, Path.Combine("real", "kept.json"));
 
         var engine = new Engine(folder);
-        Assert.Equal(1, engine.Preferences.GetInt("Final1"));
+        Assert.Equal(targetThere ? 1 : 0, engine.Preferences.GetInt("Final1"));
         engine.Preferences.SetInt("Final3", 1);
         engine.Run(1);
         engine.Preferences.Flush();
@@ -202,6 +204,26 @@ public sealed class PreferenceMergeTests : IDisposable
         using var written = JsonDocument.Parse(File.ReadAllText(target));
         Assert.Equal(1, written.RootElement.GetProperty("int").GetProperty("Final3").GetInt32());
         Assert.Empty(Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories));
+        Assert.Empty(engine.Log.Recent);
+    }
+
+    [Fact]
+    public void A_file_damaged_while_the_game_runs_is_kept_aside_at_the_next_save_with_one_warning()
+    {
+        var engine = new Engine(folder);
+        engine.Preferences.SetInt("a", 1);
+        engine.Run(1);
+        engine.Preferences.Flush();
+        File.WriteAllText(FilePath, "{ edited by hand, badly");
+
+        engine.Preferences.SetInt("b", 2);
+        engine.Run(1);
+        engine.Preferences.Flush();
+        var warning = Assert.Single(engine.Log.Recent, l => l.Level == LogLevel.Warning);
+        Assert.Contains(FilePath + ".bad", warning.Text, StringComparison.Ordinal);
+        Assert.Equal("{ edited by hand, badly", File.ReadAllText(FilePath + ".bad"));
+        Assert.Equal(2, FileInts()["b"]);
+        Assert.Null(engine.Preferences.SaveProblem);
     }
 
     private Dictionary<string, int> FileInts()
