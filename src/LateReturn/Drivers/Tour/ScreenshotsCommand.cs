@@ -13,12 +13,7 @@ public static class ScreenshotsCommand
 {
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080)];
 
-    private static readonly Option<DirectoryInfo> OutOption = new("--out")
-    {
-        Description = "The folder the pictures go into (made if missing).",
-        HelpName = "DIR",
-        Required = true,
-    };
+    private static readonly Option<DirectoryInfo?> OutOption = PathOptions.OutputFolder("--out", "The folder the pictures go into (made if missing).");
 
     private static readonly Option<string[]> OnlyOption = new("--only")
     {
@@ -35,13 +30,17 @@ public static class ScreenshotsCommand
 
     public static void Attach(RootCommand root)
     {
+        OutOption.Required = true;
         var command = new Command("screenshots", "Walk the fixed store-page tour in the window and save a PNG at each stop, at 1280x720 and 1920x1080.") { OutOption, OnlyOption, SizeOption };
+        command.Hidden = true;
         command.SetAction(result =>
         {
             if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
             var folder = result.GetValue(OutOption)!;
             folder.Create();
             // A clean slate unless a preference folder is asked for: the tour must not depend on what was played before.
+            var log = RunLog.ForTool(result);
+            if (GameContent.Refuse(log) is { } unplayable) { return unplayable; }
             using var prefs = new RunPreferences(result, "late-return-tour-");
             var only = result.GetValue(OnlyOption) is { Length: > 0 } names ? new HashSet<string>(names, StringComparer.Ordinal) : null;
             if (only?.Except(StoreTour.Stops().Select(s => s.Name)).FirstOrDefault() is { } unknown)
@@ -58,7 +57,7 @@ public static class ScreenshotsCommand
             var failed = 0;
             foreach (var (width, height) in sizes)
             {
-                var engine = GameSetup.CreateEngine(prefs.Folder);
+                var engine = GameSetup.CreateEngine(prefs.Folder, logFile: log);
                 var stage = new TourStage(engine);
                 StoreScene.Register(engine, layout =>
                 {
