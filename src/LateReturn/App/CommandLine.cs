@@ -83,15 +83,14 @@ public static class CommandLine
     public static string? PreferencesFolder(ParseResult result) => result.GetValue(Prefs)?.FullName ?? GameIdentity.Folders.Settings;
 
     /// <summary>
-    /// What the command line refuses, one sentence a line; null where it refuses nothing or asks
-    /// only for help or the version, which answer whatever else it holds.
+    /// The first thing the command line refuses, as one sentence; null where it refuses nothing
+    /// or asks only for help or the version, which answer whatever else it holds.
     /// </summary>
     private static string? Refusal(ParseResult parsed)
     {
         var runs = parsed.Action == parsed.CommandResult.Command.Action;
         if (parsed.Action is not ParseErrorAction && !runs) { return null; }
-        return MissingValues.Find(parsed)
-            ?? (parsed.Errors.Count == 0 ? null : string.Join(Environment.NewLine, parsed.Errors.Select(e => e.Message).Distinct(StringComparer.Ordinal)));
+        return MissingValues.Find(parsed) ?? parsed.Errors.FirstOrDefault()?.Message;
     }
 
     private static Option<FileInfo?> LogOption()

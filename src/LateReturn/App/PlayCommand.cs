@@ -26,9 +26,12 @@ public static class PlayCommand
         root.Options.Add(FirstFrameOption);
         root.SetAction(result =>
         {
-            if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
-            var log = RunLog.ForPlayedRun(result);
+            var screenshot = result.GetValue(ScreenshotOption);
+            var firstFrame = result.GetValue(FirstFrameOption);
+            // A picture or a start-up measurement is a developer's run, not a played one.
+            var log = screenshot is null && !firstFrame ? RunLog.ForPlayedRun(result) : RunLog.ForTool(result);
             if (GameContent.Refuse(log) is { } unplayable) { return unplayable; }
+            if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
             var folder = CommandLine.PreferencesFolder(result);
             // The store is built on another thread while the window opens.
             var making = Task.Run(() =>
@@ -37,8 +40,6 @@ public static class PlayCommand
                 engine.Scenes.LoadNow(GameSetup.StartScene);
                 return engine;
             });
-            var screenshot = result.GetValue(ScreenshotOption);
-            var firstFrame = result.GetValue(FirstFrameOption);
             var options = new HostOptions
             {
                 Title = GameIdentity.Title,

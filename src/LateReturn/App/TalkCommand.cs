@@ -25,7 +25,7 @@ public static class TalkCommand
         var command = new Command("talk", "Play one conversation alone in the window.") { name, language, screenshot, settle, CommandLine.WindowWidth, CommandLine.WindowHeight };
         command.SetAction(result =>
         {
-            var log = RunLog.ForPlayedRun(result);
+            var log = result.GetValue(screenshot) is null ? RunLog.ForPlayedRun(result) : RunLog.ForTool(result);
             if (GameContent.Refuse(log) is { } unplayable) { return unplayable; }
             var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result), verbose: true, logFile: log);
             if (engine.Resources.Load<DialogueContainerSO>(result.GetValue(name)!) is not { } graph)

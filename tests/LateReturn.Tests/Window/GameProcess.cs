@@ -16,7 +16,16 @@ internal static class GameProcess
             RedirectStandardError = true,
         };
         foreach (var argument in arguments) { start.ArgumentList.Add(argument); }
+        // A played run logs into the user's logs folder: the tests' runs log into one of their own.
+        var logs = Directory.CreateTempSubdirectory("late-return-test-logs-");
+        start.Environment["XDG_STATE_HOME"] = logs.FullName;
         configure(start);
+        try { return Wait(start); }
+        finally { logs.Delete(recursive: true); }
+    }
+
+    private static (int ExitCode, string Output, string Error) Wait(ProcessStartInfo start)
+    {
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
