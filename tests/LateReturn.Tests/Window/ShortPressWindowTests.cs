@@ -60,4 +60,42 @@ public sealed class ShortPressWindowTests
         Assert.Equal(Presses, hands.Clicks);
         Assert.Equal(Presses, hands.Taps);
     }
+
+    /// <summary>Taps F11 on frames 10 and 30; records every frame's fullscreen setting.</summary>
+    private sealed class FullscreenTaps : Component
+    {
+        private const uint KeyF11 = 0xFFC8;
+
+        public FakeInput Fake { get; set; } = null!;
+
+        public List<bool> Seen { get; } = [];
+
+        public override void OnUpdate()
+        {
+            Seen.Add(Engine.Rendering.Fullscreen);
+            if (Seen.Count is 10 or 30) { Fake.Tap(KeyF11); }
+            if (Seen.Count == 50) { Engine.App.Quit(); }
+        }
+    }
+
+    [WindowFact]
+    public void An_F11_tap_shorter_than_a_frame_flips_the_window_once()
+    {
+        using var fake = new FakeInput();
+        Assert.True(fake.Available, "the display answers");
+        var engine = new Engine();
+        GameActions.Declare(engine);
+        FullscreenTaps taps = null!;
+        engine.Scenes.Open("taps", scene =>
+        {
+            taps = scene.CreateObject("taps").AddComponent<FullscreenTaps>();
+            taps.Fake = fake;
+        });
+
+        DesktopHost.Run(engine, new HostOptions { Title = "fullscreen taps", Width = 400, Height = 300, RunSeconds = 60 });
+
+        var flips = taps.Seen.Zip(taps.Seen.Skip(1)).Count(pair => pair.First != pair.Second);
+        Assert.Equal(2, flips);
+        Assert.False(engine.Rendering.Fullscreen);
+    }
 }
