@@ -38,7 +38,6 @@ public static class CommandLine
         return root;
     }
 
-    /// <summary>The preference folder chosen on the command line, or the default one.</summary>
-    public static string PreferencesFolder(ParseResult result) =>
-        result.GetValue(Prefs)?.FullName ?? Platform.Preferences.DefaultFolder(GameIdentity.ConfigFolder);
+    /// <summary>The preference folder chosen on the command line, or the system's; null where the system has none (no home).</summary>
+    public static string? PreferencesFolder(ParseResult result) => result.GetValue(Prefs)?.FullName ?? GameIdentity.Folders.Settings;
 }
