@@ -1,4 +1,5 @@
 using System.Text.Json;
+using LateReturn.Endings;
 using LateReturn.Tests.Window;
 
 namespace LateReturn.Tests.Autoplay;
