@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using LateReturn.App;
-using LateReturn.Autoplay;
+using LateReturn.Drivers.Autoplay;
 
 namespace Game.Benchmarks;
 

@@ -1,6 +1,5 @@
 using LateReturn.App;
-using LateReturn.Autoplay;
-using Platform;
+using LateReturn.Drivers.Autoplay;
 
 namespace LateReturn.Tests.Autoplay;
 

@@ -1,5 +1,5 @@
 using LateReturn.App;
-using LateReturn.Chaos;
+using LateReturn.Drivers.Chaos;
 using Platform;
 
 namespace LateReturn.Tests.Chaos;

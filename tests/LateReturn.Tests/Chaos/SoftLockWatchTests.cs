@@ -1,5 +1,8 @@
 using LateReturn.App;
-using LateReturn.Chaos;
+using LateReturn.Controls;
+using LateReturn.Conversations;
+using LateReturn.Drivers.Chaos;
+using LateReturn.Endings;
 using LateReturn.Tests.Wiring;
 using Platform;
 

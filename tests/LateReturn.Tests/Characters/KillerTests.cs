@@ -1,4 +1,5 @@
 using System.Numerics;
+using LateReturn.Store;
 using LateReturn.Tests.Wiring;
 using Platform;
 

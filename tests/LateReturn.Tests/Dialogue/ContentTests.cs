@@ -207,7 +207,7 @@ public sealed class ContentTests : IDisposable
     {
         WriteMinimal();
         var content = DialogueContent.Load(folder);
-        DialogueValidator.Validate(content, LateReturn.Wiring.StoreConversations.Needed);
+        DialogueValidator.Validate(content, LateReturn.Conversations.StoreConversations.Needed);
         Assert.Contains(content.Problems, p => p is { Severity: ProblemSeverity.Error, File: "graphs/MonitorMostrador.json" });
         Assert.Equal(1, LateReturn.App.ValidateCommand.Run(folder));
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using LateReturn.Controls;
 using Platform;
 using Varlo;
 using Varlo.GlobalValue;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
+using LateReturn.Controls;
 using Platform;
-using Varlo;
 using Varlo.Content;
 
 namespace LateReturn.Tests.Dialogue;

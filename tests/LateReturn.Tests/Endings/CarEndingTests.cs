@@ -1,4 +1,6 @@
 using LateReturn.App;
+using LateReturn.Controls;
+using LateReturn.Endings;
 using Platform;
 using Tolmira;
 

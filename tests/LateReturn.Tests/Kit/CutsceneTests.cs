@@ -1,4 +1,5 @@
 using System.Numerics;
+using LateReturn.Shift.Cutscenes;
 using Platform;
 using Tolmira;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using LateReturn.Controls;
+using LateReturn.Player.Hud;
 using Platform;
 
 namespace LateReturn.Tests.Kit;

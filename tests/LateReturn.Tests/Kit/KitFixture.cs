@@ -1,4 +1,5 @@
 using System.Numerics;
+using LateReturn.Controls;
 using Platform;
 
 namespace LateReturn.Tests.Kit;

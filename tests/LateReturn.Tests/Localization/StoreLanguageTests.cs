@@ -1,3 +1,4 @@
+using LateReturn.Menus;
 using LateReturn.Tests.Wiring;
 using Platform;
 using Tolmira;
@@ -42,7 +43,7 @@ public sealed class StoreLanguageTests
     {
         var menu = store.All<Menu>().Single();
         return [.. new[] { MenuCanvasBuilder.PlayButton, MenuCanvasBuilder.OptionsButton, MenuCanvasBuilder.WebButton, MenuCanvasBuilder.QuitButton }
-            .Select(name => LateReturn.Autoplay.MenuDriver.Find(menu.Owner, name)!.Owner.GetComponentInChildren<TextLabel>()!.Text)];
+            .Select(name => LateReturn.Drivers.Autoplay.MenuDriver.Find(menu.Owner, name)!.Owner.GetComponentInChildren<TextLabel>()!.Text)];
     }
 
     private static string NextCaption() =>

@@ -1,5 +1,8 @@
 using LateReturn.App;
-using LateReturn.Autoplay;
+using LateReturn.Controls;
+using LateReturn.Drivers.Autoplay;
+using LateReturn.Menus;
+using LateReturn.Store;
 using Platform;
 using Tolmira;
 

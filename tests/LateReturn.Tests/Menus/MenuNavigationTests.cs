@@ -1,9 +1,10 @@
 using System.Numerics;
-using LateReturn.Autoplay;
+using LateReturn.Controls;
+using LateReturn.Drivers.Autoplay;
+using LateReturn.Menus;
 using LateReturn.Tests.Kit;
 using LateReturn.Tests.Window;
 using LateReturn.Tests.Wiring;
-using LateReturn.Wiring;
 using Platform;
 using Platform.Raylib;
 using Tolmira;

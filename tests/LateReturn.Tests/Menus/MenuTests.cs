@@ -1,3 +1,5 @@
+using LateReturn.Controls;
+using LateReturn.Menus;
 using LateReturn.Tests.Kit;
 using LateReturn.Tests.Wiring;
 using Platform;

@@ -1,3 +1,4 @@
+using LateReturn.Menus;
 using LateReturn.Tests.Kit;
 using Platform;
 

@@ -1,3 +1,4 @@
+using LateReturn.Store;
 using LateReturn.Tests.Kit;
 using Platform;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using LateReturn.Tests.Shift;
-using Platform;
 
 namespace LateReturn.Tests.Player;
 

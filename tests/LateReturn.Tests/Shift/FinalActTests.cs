@@ -1,3 +1,5 @@
+using LateReturn.Endings;
+using LateReturn.Store;
 using LateReturn.Tests.Wiring;
 using Platform;
 using Varlo;

@@ -1,4 +1,7 @@
 using System.Numerics;
+using LateReturn.Endings;
+using LateReturn.KillerSequence;
+using LateReturn.Store;
 using LateReturn.Tests.Wiring;
 using Platform;
 

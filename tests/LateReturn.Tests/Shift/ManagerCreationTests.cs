@@ -1,3 +1,4 @@
+using LateReturn.Endings;
 using Platform;
 
 namespace LateReturn.Tests.Shift;

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using LateReturn.Controls;
+using LateReturn.Shift;
 using LateReturn.Tests.Dialogue;
 using Platform;
 using Varlo;

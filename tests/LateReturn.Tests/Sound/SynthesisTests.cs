@@ -1,4 +1,4 @@
-using LateReturn.Sound;
+using LateReturn.Sound.Synthesis;
 
 namespace LateReturn.Tests.Sound;
 

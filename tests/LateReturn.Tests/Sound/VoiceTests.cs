@@ -1,4 +1,5 @@
 using LateReturn.Sound;
+using LateReturn.Sound.Voices;
 using Platform;
 
 namespace LateReturn.Tests.Sound;

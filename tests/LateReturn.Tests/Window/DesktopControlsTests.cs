@@ -1,4 +1,5 @@
 using System.Numerics;
+using LateReturn.Controls;
 using Platform;
 using Platform.Raylib;
 

@@ -1,3 +1,4 @@
+using LateReturn.Controls;
 using Platform;
 using Platform.Raylib;
 

@@ -1,5 +1,6 @@
 using LateReturn.App;
-using LateReturn.Wiring;
+using LateReturn.Endings;
+using LateReturn.Store;
 using Platform;
 
 namespace LateReturn.Tests.Wiring;

@@ -1,3 +1,4 @@
+using LateReturn.Building;
 using Platform;
 using Varlo;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform;
 
 namespace LateReturn.Tests.Wiring;
 

@@ -1,3 +1,4 @@
+using LateReturn.Player.Hud;
 using Platform;
 using Tolmira;
 
@@ -24,7 +25,7 @@ public sealed class HudPromptTests
         Assert.Equal(0f, Strength(prompts.Use));
 
         var monitor = store.Manager.monitorCajeroBC!;
-        var steering = new LateReturn.Autoplay.Steering(store.Engine, new LateReturn.Autoplay.PlayerView(store.Manager.scr_jugadorMov!), new LateReturn.Autoplay.PlayerHands(store.Engine.Input));
+        var steering = new LateReturn.Drivers.Autoplay.Steering(store.Engine, new LateReturn.Drivers.Autoplay.PlayerView(store.Manager.scr_jugadorMov!), new LateReturn.Drivers.Autoplay.PlayerHands(store.Engine.Input));
         Assert.True(store.RunUntil(() => steering.Face(monitor.Transform.TransformPoint(monitor.Center), 1f) && store.Manager.scr_CanvasJoystick!.buttonInteract!.AcceptsPresses, seconds: 3f), "the monitor is aimed at");
         store.Engine.Run(1);
         Assert.Equal("<key>E</key> Use", prompts.Use.Text);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
+using LateReturn.Controls;
+using LateReturn.Menus;
 using LateReturn.Tests.Kit;
 using LateReturn.Tests.Window;
 using Platform;
@@ -56,7 +58,7 @@ public sealed class KeyNameTests
         // Play was clicked: the first key only shows where the focus stands.
         store.Tap(InterfaceActions.NavigateDown);
         store.Tap(InterfaceActions.NavigateDown);
-        Assert.Same(LateReturn.Autoplay.MenuDriver.Find(pausa.panel_pausa, PauseCanvasBuilder.OptionsButton), store.Engine.Interface.FocusedControl);
+        Assert.Same(LateReturn.Drivers.Autoplay.MenuDriver.Find(pausa.panel_pausa, PauseCanvasBuilder.OptionsButton), store.Engine.Interface.FocusedControl);
         store.Tap(GameActions.Next);
         // Up from the first row wraps to Back, and up again is the language's dropdown.
         store.Tap(InterfaceActions.NavigateUp);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using LateReturn.Building;
+using LateReturn.Store;
 using Platform;
 
 namespace LateReturn.Tests.Wiring;

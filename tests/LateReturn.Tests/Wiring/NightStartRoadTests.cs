@@ -1,5 +1,5 @@
-using System.Numerics;
-using LateReturn.Autoplay;
+using LateReturn.Controls;
+using LateReturn.Drivers.Autoplay;
 using Platform;
 
 namespace LateReturn.Tests.Wiring;

@@ -1,4 +1,4 @@
-using LateReturn.App;
+using LateReturn.Drivers.Tour;
 using Platform;
 using Varlo;
 

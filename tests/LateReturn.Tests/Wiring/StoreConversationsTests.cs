@@ -1,4 +1,4 @@
-using LateReturn.Wiring;
+using LateReturn.Conversations;
 using Platform;
 
 namespace LateReturn.Tests.Wiring;

@@ -1,7 +1,9 @@
 using System.Globalization;
 using LateReturn.App;
-using LateReturn.Autoplay;
-using LateReturn.Wiring;
+using LateReturn.Drivers.Autoplay;
+using LateReturn.Player.Hud;
+using LateReturn.Shift;
+using LateReturn.Store;
 using Platform;
 
 namespace LateReturn.Tests.Wiring;

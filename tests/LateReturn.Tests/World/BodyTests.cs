@@ -1,4 +1,7 @@
 using System.Numerics;
+using LateReturn.Building;
+using LateReturn.Building.Bodies;
+using LateReturn.Customers;
 using Platform;
 
 namespace LateReturn.Tests.World;

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using LateReturn.Building.Bodies;
+using LateReturn.Customers;
 using Platform;
 using Varlo.Content;
 

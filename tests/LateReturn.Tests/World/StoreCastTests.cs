@@ -1,4 +1,8 @@
 using System.Numerics;
+using LateReturn.Building.Bodies;
+using LateReturn.Customers;
+using LateReturn.KillerSequence;
+using LateReturn.Store;
 using Platform;
 
 namespace LateReturn.Tests.World;

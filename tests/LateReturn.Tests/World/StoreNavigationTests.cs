@@ -1,5 +1,5 @@
 using System.Numerics;
-using Platform;
+using LateReturn.Store;
 
 namespace LateReturn.Tests.World;
 

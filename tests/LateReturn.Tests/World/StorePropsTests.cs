@@ -1,3 +1,5 @@
+using LateReturn.Building;
+using LateReturn.Store;
 using Platform;
 
 namespace LateReturn.Tests.World;

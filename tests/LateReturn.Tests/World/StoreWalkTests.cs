@@ -1,4 +1,5 @@
 using System.Numerics;
+using LateReturn.Store;
 using Platform;
 
 namespace LateReturn.Tests.World;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LateReturn.Building;
 using Platform;
 
 namespace LateReturn.Tests.World;

@@ -1,0 +1,47 @@
+using LateReturn.Controls;
+using LateReturn.Endings;
+using LateReturn.Sound;
+using LateReturn.Store;
+using Platform;
+
+namespace LateReturn.App;
+
+/// <summary>Creates the engine with the game's scenes registered by build index.</summary>
+public static class GameSetup
+{
+    /// <summary>The build index the game starts in.</summary>
+    public const int StartScene = StoreScene.BuildIndex;
+
+    /// <summary>The engine with the game's content; its log reaches the terminal, information too when <paramref name="verbose"/>.</summary>
+    public static Engine CreateEngine(string preferencesFolder, bool verbose = false)
+    {
+        var engine = new Engine(preferencesFolder);
+        ShowWarnings(engine.Log, verbose);
+        GameActions.Declare(engine);
+        SoundBank.Shared.AddTo(engine.Resources);
+        // Read while the first scene is built; it is registered when that scene first asks for it.
+        Varlo.Content.DialogueStartup.Begin(engine, SoundBank.Shared.Find);
+        Tolmira.InterfaceLocalization.Register(engine);
+        EndingLineSets.Register(engine, Varlo.Content.ContentFolders.Default);
+        StoreWiring.Register(engine);
+        EndingWiring.Register(engine);
+        return engine;
+    }
+
+    /// <summary>
+    /// Once the window shows its first frame: where a sound device is open, the sounds are made in
+    /// the background, so none waits to be made when first played. Without one none is ever made.
+    /// </summary>
+    public static void FirstFrameShown(Engine engine)
+    {
+        if (engine.Audio.Device is not null) { _ = SoundBank.Shared.PrepareAsync(); }
+    }
+
+    /// <summary>Warnings and errors reach the player's terminal once each, those said while the engine started included.</summary>
+    private static void ShowWarnings(Log log, bool verbose)
+    {
+        var sink = Log.StandardError(verbose);
+        foreach (var line in log.Recent) { sink(line); }
+        log.Written += sink;
+    }
+}

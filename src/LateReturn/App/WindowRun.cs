@@ -1,0 +1,65 @@
+using System.CommandLine;
+using LateReturn.Drivers.Autoplay;
+using Platform;
+using Platform.Raylib;
+
+namespace LateReturn.App;
+
+/// <summary>Runs the engine in the window and turns what can go wrong into one sentence and an exit code.</summary>
+public static class WindowRun
+{
+    public const int Ok = 0;
+    public const int Failed = 1;
+    public const int NoWindow = 2;
+
+    /// <summary>
+    /// Where no window can open, says so in one sentence and gives the exit code; null where one
+    /// can. Commands ask before they load anything, so that sentence is all the player sees.
+    /// </summary>
+    public static int? RefuseWithoutDisplay()
+    {
+        if (DisplayCheck.Problem() is not { } problem) { return null; }
+        Console.Error.WriteLine(problem);
+        return NoWindow;
+    }
+
+    /// <summary>The window for a run driven by input, at the command's size; the driver sets each frame's input at the runs' fixed frame.</summary>
+    public static HostOptions Driven(ParseResult result, Func<bool> driver) => new()
+    {
+        Title = GameIdentity.Title,
+        Width = result.GetValue(CommandLine.WindowWidth),
+        Height = result.GetValue(CommandLine.WindowHeight),
+        Driver = driver,
+        DriverFrameSeconds = AutoplayRun.FrameSeconds,
+    };
+
+    public static int Run(Engine engine, HostOptions options, Action<HostReport> report) => Run(Task.FromResult(engine), options, report);
+
+    /// <summary>Runs an engine still being made on another thread; the window opens meanwhile.</summary>
+    public static int Run(Task<Engine> making, HostOptions options, Action<HostReport> report)
+    {
+        try
+        {
+            var shown = options.FirstFrameShown;
+            report(DesktopHost.Run(making, options with
+            {
+                FirstFrameShown = engine =>
+                {
+                    shown?.Invoke(engine);
+                    GameSetup.FirstFrameShown(engine);
+                },
+            }));
+            return Ok;
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return NoWindow;
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return Failed;
+        }
+    }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Platform;
+using Varlo;
+
+namespace LateReturn.Drivers.Autoplay;
+
+/// <summary>
+/// Plays the night shift as a clerk would: behind the counter, the monitor, then every customer in
+/// turn, served at the counter; a thief is run down at the door or let go, as the seed decides (the
+/// first one is always stopped). Done once the end-of-shift conversation has begun.
+/// </summary>
+public sealed class ShiftPilot : IPilot
+{
+    private const float CounterReach = 0.3f;
+    private readonly Steering steering;
+    private readonly ConversationPilot talk;
+    private readonly PlayerView view;
+    private readonly Random random;
+    private readonly HashSet<Cliente> noted = [];
+    private int thievesSeen;
+    private bool chaseThisThief;
+    private Cliente? current;
+    private readonly Reacher reacher;
+
+    public ShiftPilot(PlayerView view, PilotTools tools, Random random)
+    {
+        this.view = view;
+        this.random = random;
+        steering = tools.Steering;
+        talk = tools.Talk;
+        reacher = tools.Reacher;
+    }
+
+    /// <summary>What the driver has done so far, for the closing line.</summary>
+    public List<string> Events { get; } = [];
+
+    /// <summary>What the driver is doing now, for a report when a run gets stuck.</summary>
+    public string Doing { get; private set; } = "starting";
+
+    public bool Done { get; private set; }
+
+    public void Step()
+    {
+        var manager = GameManagerScript.instance;
+        var bridge = manager?.dialogo;
+        if (manager is null || bridge is null) { Doing = "waiting for the store"; return; }
+        if (!bridge.RefsEnabled)
+        {
+            steering.Stop();
+            if (IsEndOfShift(manager))
+            {
+                Done = true;
+                Events.Add("the end-of-shift conversation began");
+                return;
+            }
+            Doing = "in a conversation";
+            talk.Step();
+            return;
+        }
+        if (!manager.EmpezoTurno)
+        {
+            StartShift(manager);
+            return;
+        }
+        Serve(manager);
+    }
+
+    private static bool IsEndOfShift(GameManagerScript manager) =>
+        DialogueManager.Instance is { } runner && manager.dialogoFinalTurno is { } last && runner.dialogueContainer == last;
+
+    private void StartShift(GameManagerScript manager)
+    {
+        var monitor = manager.monitorCajeroBC;
+        if (monitor is null) { Doing = "no monitor to use"; return; }
+        var screen = monitor.Transform.TransformPoint(monitor.Center);
+        var customersSide = manager.cubo_cajero is { } marker && DoorCrossing.Via(manager, view.Position, marker.Transform.Position) is not null;
+        if (!manager.poder_atender && (PlayerView.Flat(view.Position, screen) <= Reacher.UseDistance || customersSide))
+        {
+            // Close enough but not in the place the monitor answers from, or on the customers' side:
+            // reaching for it from there would only lead back to the counter's front.
+            BehindCounter(manager);
+            return;
+        }
+        Doing = "using the counter monitor";
+        reacher.Reach(monitor.Owner, screen);
+    }
+
+    private void Serve(GameManagerScript manager)
+    {
+        var customer = manager.cliente_activo;
+        if (!customer.Exists())
+        {
+            Doing = "waiting for the next customer";
+            BehindCounter(manager);
+            return;
+        }
+        if (customer != current) { Meet(customer!); }
+        if (customer!.esta_en_cajero)
+        {
+            if (!BehindCounter(manager)) { return; }
+            Doing = $"serving {customer.Name}";
+            if (reacher.Reach(customer.Owner, Chest(customer))) { NoteOnce($"served {customer.Name}"); }
+            return;
+        }
+        if (customer.IsThief && chaseThisThief)
+        {
+            Chase(manager, customer);
+            return;
+        }
+        Doing = $"watching {customer.Name} browse";
+        BehindCounter(manager);
+    }
+
+    private void Meet(Cliente customer)
+    {
+        current = customer;
+        if (!customer.IsThief || !noted.Add(customer)) { return; }
+        thievesSeen++;
+        chaseThisThief = thievesSeen == 1 || random.Next(2) == 0;
+        if (!chaseThisThief) { Events.Add($"let {customer.Name} get away"); }
+    }
+
+    private void Chase(GameManagerScript manager, Cliente thief)
+    {
+        var fleeing = thief.SalioDeTienda && thief.VHS is { ActiveInHierarchy: true };
+        var target = thief.Transform.Position;
+        if (!fleeing)
+        {
+            // Wait just inside the entrance, where every thief has to pass.
+            Doing = $"waiting for {thief.Name} by the door";
+            var door = Entrance(manager);
+            if (steering.WalkTo(door, 0.5f)) { steering.Face(target + new Vector3(0, 1.2f, 0), 5f); }
+            return;
+        }
+        Doing = $"stopping {thief.Name}";
+        if (PlayerView.Flat(view.Position, target) > 1.4f)
+        {
+            steering.WalkTo(target, 1.2f, run: true);
+            return;
+        }
+        if (reacher.Reach(thief.Owner, Chest(thief))) { NoteOnce($"stopped {thief.Name}"); }
+    }
+
+    private bool BehindCounter(GameManagerScript manager)
+    {
+        if (manager.poder_atender) { steering.Stop(); return true; }
+        var marker = manager.cubo_cajero;
+        if (marker is null) { Doing = "no counter marker"; return false; }
+        Doing = "walking behind the counter";
+        // From the customers' side (after a thief got away, say) the counter's door swings at the
+        // clerk, and the last few metres would run straight into the counter: cross by the door.
+        var behind = marker.Transform.Position;
+        if (DoorCrossing.Via(manager, view.Position, behind) is { } doorway) { steering.WalkTo(doorway, 0.3f); }
+        else { steering.WalkTo(behind, CounterReach); }
+        return false;
+    }
+
+    private static Vector3 Entrance(GameManagerScript manager)
+    {
+        var door = manager.door_entrada_anim?.Transform.Position ?? Vector3.Zero;
+        var marker = manager.cubo_cajero?.Transform.Position ?? door;
+        // A step in from the door towards the counter.
+        var inward = Vector3.Normalize((marker - door) with { Y = 0 } + new Vector3(1e-4f, 0, 0));
+        return door + inward * 1.8f;
+    }
+
+    private static Vector3 Chest(Cliente customer) => customer.Transform.Position + new Vector3(0f, 1.2f, 0f);
+
+    private void NoteOnce(string line)
+    {
+        if (!Events.Contains(line)) { Events.Add(line); }
+    }
+}

@@ -1,0 +1,68 @@
+namespace LateReturn.Drivers.Tour;
+
+/// <summary>
+/// Drives a window through a fixed list of stops, one picture each: each stop is set up, played
+/// for its seconds at a fixed step, and the frame after that is saved as "NN-name-WxH.png" in the
+/// folder. The host calls <see cref="Step"/> before every frame and <see cref="Shot"/> after it
+/// is drawn; a stop that fails is reported and the tour goes on to the next. A stop that is not
+/// wanted is still set up, for the stops after it that build on it, but played one frame and not saved.
+/// </summary>
+public sealed class ScreenshotTour(TourStage stage, IReadOnlyList<TourStop> stops, string folder, string size, TextWriter report, Func<string, bool>? wanted = null)
+{
+    private int index;
+    private bool setUp;
+    private float played;
+    private string? pending;
+
+    /// <summary>The stops that could not be set up, by name.</summary>
+    public List<string> Failed { get; } = [];
+
+    /// <summary>The pictures written, in order.</summary>
+    public List<string> Written { get; } = [];
+
+    /// <summary>Prepares the frame about to be stepped; false once every stop has its picture.</summary>
+    public bool Step(float seconds)
+    {
+        if (index >= stops.Count) { return false; }
+        var stop = stops[index];
+        try
+        {
+            if (!setUp)
+            {
+                stop.SetUp(stage);
+                (setUp, played) = (true, 0f);
+                return true;
+            }
+            stop.During?.Invoke(stage, seconds);
+        }
+        catch (InvalidOperationException e)
+        {
+            report.WriteLine($"{stop.Name}: skipped, {e.Message}");
+            Failed.Add(stop.Name);
+            Next();
+            return true;
+        }
+        played += seconds;
+        if (wanted?.Invoke(stop.Name) == false)
+        {
+            Next();
+        }
+        else if (played >= stop.Seconds)
+        {
+            pending = Path.Combine(folder, $"{index:00}-{stop.Name}-{size}.png");
+            Written.Add(pending);
+            Next();
+        }
+        return true;
+    }
+
+    /// <summary>The picture to save of the frame just drawn, if one is due.</summary>
+    public string? Shot()
+    {
+        var path = pending;
+        pending = null;
+        return path;
+    }
+
+    private void Next() => (index, setUp) = (index + 1, false);
+}

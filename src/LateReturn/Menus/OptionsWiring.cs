@@ -1,0 +1,66 @@
+using LateReturn.Player;
+using LateReturn.Player.Hud;
+using Platform;
+
+namespace LateReturn.Menus;
+
+/// <summary>
+/// Fills an options panel, the menu's or the pause's: the four settings, then the game's own
+/// additions, one row each, and binds them to an <see cref="Opciones"/> on a given object. To add a
+/// setting to both panels, add one line to <see cref="Additions"/>.
+/// </summary>
+public static class OptionsWiring
+{
+    /// <summary>The game's own addition: the volume of every sound, 0 to 1.</summary>
+    public const string MasterVolumeKey = "VolumenGeneral";
+
+    /// <summary>The game's own addition: the window fills the screen.</summary>
+    public const string FullscreenKey = "PantallaCompleta";
+
+    /// <summary>The game's own addition: the render scale drops below the low-resolution rule while frames are slow.</summary>
+    public const string AutomaticResolutionKey = "ResolucionAutomatica";
+
+    /// <summary>The game's own settings beside the four, in the order their rows show.</summary>
+    public static IReadOnlyList<OptionSetting> Additions(Engine engine) =>
+    [
+        new SliderSetting(MasterVolumeKey, MenuTexts.MasterVolume, 0f, 1f, 1f, v => engine.Audio.MasterVolume = v, SliderSetting.Percent),
+        new ToggleSetting(FullscreenKey, MenuTexts.Fullscreen, false, on => engine.Rendering.Fullscreen = on, () => engine.Rendering.Fullscreen),
+        new ToggleSetting(AutomaticResolutionKey, ResolutionTexts.AutomaticResolution, false, on => engine.Rendering.AutomaticResolution.Enabled = on),
+        // The stored value is all the heads-up's layout switch reads.
+        new ToggleSetting(HudLayoutSwitch.PreferenceKey, MenuTexts.TouchLayout, false, _ => { }),
+    ];
+
+    public static Opciones Fill(OptionsPanelBuilder panel, SceneObject host, PlayerRig player)
+    {
+        var options = host.AddComponent<Opciones>();
+        options.scr_jugadorMov = player.Movement;
+        options.globalVolume = host.Engine.Rendering;
+        var (sensitivity, value) = panel.AddSlider("FilaSensibilidad", MenuTexts.Sensitivity, Opciones.MinSensitivity, Opciones.MaxSensitivity);
+        sensitivity.KeyStep = Opciones.SensitivityStep;
+        options.slider_sens = sensitivity;
+        options.texto_sens = value;
+        sensitivity.OnValueChanged.AddDesigner(options.Cambiar_Sensibilidad, options);
+        options.toggle_30fps = panel.AddToggle("Fila30FPS", MenuTexts.Cap30);
+        options.toggle_30fps.OnValueChanged.AddDesigner(options.Cambiar30FPS, options);
+        options.toggle_postpro = panel.AddToggle("FilaPostPro", MenuTexts.PostProcessing);
+        options.toggle_postpro.OnValueChanged.AddDesigner(options.CambiarPostPro, options);
+        options.toggle_bajaRes = panel.AddToggle("FilaBajaRes", MenuTexts.LowResolution);
+        options.toggle_bajaRes.OnValueChanged.AddDesigner(options.CambiarBajaRes, options);
+        foreach (var setting in Additions(host.Engine))
+        {
+            switch (setting)
+            {
+                case ToggleSetting toggle:
+                    options.AddRow(toggle, panel.AddToggle("Fila" + toggle.Key, toggle.LabelKey));
+                    break;
+                case SliderSetting slider:
+                    var (control, shown) = panel.AddSlider("Fila" + slider.Key, slider.LabelKey, slider.Min, slider.Max);
+                    options.AddRow(slider, control, shown);
+                    break;
+                default:
+                    throw new InvalidOperationException($"No row is made for a {setting.GetType().Name}.");
+            }
+        }
+        return options;
+    }
+}

@@ -1,0 +1,9 @@
+namespace LateReturn.Sound.Synthesis;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}

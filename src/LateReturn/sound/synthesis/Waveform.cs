@@ -1,9 +1,0 @@
-namespace LateReturn.Sound;
-
-public enum Waveform
-{
-    Sine,
-    Triangle,
-    Saw,
-    Square,
-}

@@ -1,8 +1,0 @@
-using Tolmira;
-
-/// <summary>The keys of the automatic resolution's texts (assets/interface/resolution.json).</summary>
-[InterfaceTextKeys]
-public static class ResolutionTexts
-{
-    public const string AutomaticResolution = "options.autoresolution";
-}

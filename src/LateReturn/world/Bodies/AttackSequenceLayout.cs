@@ -1,4 +1,0 @@
-using Platform;
-
-/// <summary>The attack sequence: the manager's camaraGameOverAnim and killerGameOverAnim, with their objects inactive.</summary>
-public sealed record AttackSequenceLayout(SceneObject Root, Animator camaraGameOverAnim, Camera CamaraGameOver, Animator killerGameOverAnim, BodyRig KillerGameOver);
