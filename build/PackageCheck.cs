@@ -29,7 +29,8 @@ foreach (var path in Directory.EnumerateFiles(root, "*", SearchOption.AllDirecto
         images++;
         if (builtFor != "any" && builtFor != runtime) { faults.Add($"{name}: {kind} built for {builtFor}, not {runtime}"); }
     }
-    if (Binary.IsMachO(file) && Binary.MachOSignature(file) is { } problem) { faults.Add($"{name}: {problem}"); }
+    // Apple silicon runs no unsigned code at all; an Intel Mac runs unsigned libraries, so there a signature need only be right.
+    if (Binary.IsMachO(file) && Binary.MachOSignature(file, required: machine == "arm64") is { } problem) { faults.Add($"{name}: {problem}"); }
 }
 foreach (var folder in Directory.EnumerateDirectories(root, "*", SearchOption.AllDirectories))
 {
@@ -56,7 +57,7 @@ else
     {
         faults.Add($"{Path.GetRelativePath(root, executable)} may not be executed");
     }
-    if (system == "osx" && !Binary.MachOAdHocOrBetter(exe)) { faults.Add("the executable is not signed"); }
+    if (system == "osx" && !Binary.MachOAdHocOrBetter(exe)) { faults.Add("the executable's signature is missing or broken"); }
 }
 if (system == "osx")
 {
@@ -129,20 +130,24 @@ internal static class Binary
     public static bool IsMachO(byte[] file) =>
         file.Length >= 32 && (BinaryPrimitives.ReadUInt32LittleEndian(file) == MachO64 || BinaryPrimitives.ReadUInt32BigEndian(file) == Fat);
 
-    /// <summary>Null when every slice of the file carries a code signature whose page hashes match its pages; else what is wrong.</summary>
-    public static string? MachOSignature(byte[] file)
+    /// <summary>Null when every slice's code signature matches its pages (and, when <paramref name="required"/>, is there); else what is wrong.</summary>
+    public static string? MachOSignature(byte[] file, bool required)
     {
         foreach (var (offset, size) in Slices(file))
         {
             var slice = file.AsSpan(offset, size);
-            if (CodeDirectory(slice) is not { } directory) { return "not signed (macOS on Apple silicon refuses unsigned code)"; }
+            if (CodeDirectory(slice) is not { } directory)
+            {
+                if (required) { return "not signed (macOS on Apple silicon refuses unsigned code)"; }
+                continue;
+            }
             if (!PagesMatch(slice, directory)) { return "its signature does not match its contents"; }
         }
         return null;
     }
 
     /// <summary>Whether every slice is signed and its pages match; ad hoc is enough.</summary>
-    public static bool MachOAdHocOrBetter(byte[] file) => IsMachO(file) && MachOSignature(file) is null;
+    public static bool MachOAdHocOrBetter(byte[] file) => IsMachO(file) && MachOSignature(file, required: true) is null;
 
     /// <summary>The PE subsystem: 2 a windowed program, 3 a console one.</summary>
     public static int PeSubsystem(byte[] file) => PeHeader(file) is { } pe ? BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(pe + 24 + 68)) : 0;

@@ -7,7 +7,7 @@ namespace LateReturn.App.Icon;
 /// The game's icon: a black rental tape with a red LATE sticker, on the store's neon purple. It is
 /// painted from shapes in a unit square, several samples a pixel, so each size is drawn for itself:
 /// at 16 pixels the dark tape, its two white reels and the red sticker still read (the sticker
-/// plain there, as its letters would only blur it pink).
+/// plain up to 32, as its letters would only blur it pink).
 /// </summary>
 public static class GameIcon
 {
@@ -32,7 +32,7 @@ public static class GameIcon
     {
         // Small sizes need the most samples to keep their few pixels honest; large ones have pixels to spare.
         var samples = size <= 64 ? 6 : size <= 256 ? 3 : 2;
-        var lettered = size >= 32;
+        var lettered = size >= 48;
         var picture = new GeneratedTexture($"Icon{size}", size, size);
         for (var y = 0; y < size; y++)
         {
