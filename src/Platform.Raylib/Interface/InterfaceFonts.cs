@@ -2,8 +2,9 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// The interface's faces: regular, bold, italic and bold italic from the game's font folder, or
-/// Raylib's built-in font when the regular face is missing (said once in the log). A face that is missing falls back
-/// to the regular one, and the painter makes up bold by drawing twice and italic by slanting.
+/// Raylib's built-in font when the regular face is missing (said once in the log). Another face
+/// that is missing falls back to the regular one, and the painter makes up bold by drawing twice
+/// and italic by slanting.
 /// </summary>
 internal sealed class InterfaceFonts : IDisposable
 {
