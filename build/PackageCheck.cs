@@ -5,6 +5,7 @@
 // Usage: dotnet run --file build/PackageCheck.cs -- RUNTIME FOLDER   (FOLDER: the unpacked package, or the .app)
 using System.Buffers.Binary;
 using System.Security.Cryptography;
+using System.Text.RegularExpressions;
 
 if (args.Length != 2)
 {
@@ -16,6 +17,7 @@ var dash = runtime.IndexOf('-');
 var (system, machine) = (runtime[..dash], runtime[(dash + 1)..]);
 var faults = new List<string>();
 var images = 0;
+var newestMacOS = new Version(0, 0);
 var content = system == "osx" ? Path.Combine(root, "Contents", "MacOS") : root;
 var executable = Path.Combine(content, system == "win" ? "LateReturn.exe" : "LateReturn");
 
@@ -31,6 +33,7 @@ foreach (var path in Directory.EnumerateFiles(root, "*", SearchOption.AllDirecto
     }
     // Apple silicon runs no unsigned code at all; an Intel Mac runs unsigned libraries, so there a signature need only be right.
     if (Binary.IsMachO(file) && Binary.MachOSignature(file, required: machine == "arm64") is { } problem) { faults.Add($"{name}: {problem}"); }
+    if (Binary.IsMachO(file) && Binary.MachOMinimumSystem(file) is { } minimum && minimum > newestMacOS) { newestMacOS = minimum; }
 }
 foreach (var folder in Directory.EnumerateDirectories(root, "*", SearchOption.AllDirectories))
 {
@@ -65,6 +68,12 @@ if (system == "osx")
     if (!File.Exists(plist) || !File.ReadAllText(plist).Contains("<key>CFBundleExecutable</key><string>LateReturn</string>", StringComparison.Ordinal))
     {
         faults.Add("Contents/Info.plist is missing or names another executable");
+    }
+    // The bundle must not promise a macOS older than one of its binaries asks for.
+    var declared = Regex.Match(File.Exists(plist) ? File.ReadAllText(plist) : "", "<key>LSMinimumSystemVersion</key><string>([0-9.]+)</string>");
+    if (!declared.Success || Version.Parse(declared.Groups[1].Value) < newestMacOS)
+    {
+        faults.Add($"Contents/Info.plist must ask for macOS {newestMacOS} at least, as its binaries do");
     }
     var icns = Path.Combine(root, "Contents", "Resources", "LateReturn.icns");
     if (!File.Exists(icns) || !File.ReadAllBytes(icns).AsSpan().StartsWith("icns"u8)) { faults.Add("Contents/Resources/LateReturn.icns is missing"); }
@@ -144,6 +153,30 @@ internal static class Binary
             if (!PagesMatch(slice, directory)) { return "its signature does not match its contents"; }
         }
         return null;
+    }
+
+    /// <summary>The newest macOS any slice asks for, from its build-version load command; null when none says.</summary>
+    public static Version? MachOMinimumSystem(byte[] file)
+    {
+        const int BuildVersion = 0x32, VersionMin = 0x24;
+        Version? newest = null;
+        foreach (var (offset, _) in Slices(file))
+        {
+            var slice = file.AsSpan(offset);
+            var (commands, at) = (BinaryPrimitives.ReadInt32LittleEndian(slice[16..]), 32);
+            for (var i = 0; i < commands; i++)
+            {
+                var command = BinaryPrimitives.ReadInt32LittleEndian(slice[at..]);
+                if (command is BuildVersion or VersionMin)
+                {
+                    var packed = BinaryPrimitives.ReadUInt32LittleEndian(slice[(at + (command == BuildVersion ? 12 : 8))..]);
+                    var version = new Version((int)(packed >> 16), (int)((packed >> 8) & 0xFF));
+                    if (newest is null || version > newest) { newest = version; }
+                }
+                at += BinaryPrimitives.ReadInt32LittleEndian(slice[(at + 4)..]);
+            }
+        }
+        return newest;
     }
 
     /// <summary>Whether every slice is signed and its pages match; ad hoc is enough.</summary>
