@@ -1,4 +1,5 @@
 using System.CommandLine;
+using LateReturn.App.Icon;
 using LateReturn.Drivers.Autoplay;
 using LateReturn.Drivers.Chaos;
 using LateReturn.Drivers.Measure;
@@ -35,6 +36,7 @@ public static class CommandLine
         ChaosCommand.Attach(root);
         TalkCommand.Attach(root);
         ScreenshotsCommand.Attach(root);
+        IconCommand.Attach(root);
         return root;
     }
 
