@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
+using LateReturn.App.Icon;
 using LateReturn.Drivers.Autoplay;
 using LateReturn.Drivers.Chaos;
 using LateReturn.Drivers.Measure;
@@ -48,6 +49,7 @@ public static class CommandLine
         AutoplayCommand.Attach(root);
         ChaosCommand.Attach(root);
         ScreenshotsCommand.Attach(root);
+        IconCommand.Attach(root);
         DeveloperHelp.Attach(root);
         return root;
     }

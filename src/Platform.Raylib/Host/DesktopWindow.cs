@@ -15,8 +15,8 @@ internal sealed class DesktopWindow : IDisposable
 
     private DesktopWindow() { }
 
-    /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> where none can open, <see cref="ArgumentOutOfRangeException"/> for a size outside <see cref="WindowLimits"/>.</summary>
-    public static DesktopWindow Open(string title, int width, int height)
+    /// <summary>Opens the window with its icon; throws <see cref="WindowUnavailableException"/> where none can open, <see cref="ArgumentOutOfRangeException"/> for a size outside <see cref="WindowLimits"/>.</summary>
+    public static DesktopWindow Open(string title, int width, int height, IReadOnlyList<GeneratedTexture> icon)
     {
         if (WindowLimits.Problem(width, height) is { } size) { throw new ArgumentOutOfRangeException(nameof(width), size); }
         if (DisplayCheck.Problem() is { } problem) { throw new WindowUnavailableException(problem); }
@@ -43,6 +43,7 @@ internal sealed class DesktopWindow : IDisposable
         // Esc is the game's pause key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(WindowLimits.MinWidth, WindowLimits.MinHeight);
+        PictureFiles.SetWindowIcon(icon);
         return new DesktopWindow();
     }
 

@@ -11,7 +11,8 @@ namespace Platform;
 /// lock on the folder: several copies of a program on one folder keep each other's keys, and for
 /// a key two of them changed, the later save wins. Keys named by <see cref="NeverLowered"/> (a
 /// progress mark once reached) keep the highest int any copy saved. What another copy saves
-/// meanwhile is not read back into this store until it is opened again.
+/// meanwhile is not read back into this store until it is opened again. A file that is a symbolic
+/// link is written through to its target, which keeps its permissions.
 /// </para>
 /// <para>
 /// A value that cannot be stored (an infinite or not-a-number float) is refused where it is set,

@@ -51,8 +51,7 @@ public sealed class PreferenceMergeTests : IDisposable
                 _ => ('B', "shared"),
             };
             stores[store].SetInt(key, step);
-            stores[store].Save();
-            stores[store].Flush();
+            SaveNow(stores[store]);
             expected[key] = step;
         }
 
@@ -74,12 +73,10 @@ public sealed class PreferenceMergeTests : IDisposable
         // The second store read the key before the first reached its ending, as a second copy at the menu would.
         second.SetInt("Final1", 0);
         second.SetInt("Other", 0);
-        second.Save();
-        second.Flush();
+        SaveNow(second);
         first.SetInt("Final1", 1);
         first.SetInt("Other", 1);
-        first.Save();
-        first.Flush();
+        SaveNow(first);
 
         switch (change)
         {
@@ -89,8 +86,7 @@ public sealed class PreferenceMergeTests : IDisposable
             case "set as text": second.SetString("Final1", "no"); second.SetString("Other", "no"); break;
             default: second.SetInt("Final1", 2); second.SetInt("Other", 2); break;
         }
-        second.Save();
-        second.Flush();
+        SaveNow(second);
 
         var file = new Preferences(new Log(), folder);
         Assert.Equal(kept, file.GetInt("Final1"));
@@ -106,15 +102,12 @@ public sealed class PreferenceMergeTests : IDisposable
         var first = new Preferences(new Log(), folder);
         first.SetInt("shared", 1);
         first.SetFloat("mine", 0.5f);
-        first.Save();
-        first.Flush();
+        SaveNow(first);
         var second = new Preferences(new Log(), folder);
         second.DeleteKey("shared");
-        second.Save();
-        second.Flush();
+        SaveNow(second);
         first.SetString("later", "x");
-        first.Save();
-        first.Flush();
+        SaveNow(first);
 
         var file = new Preferences(new Log(), folder);
         Assert.False(file.HasKey("shared"));
@@ -224,6 +217,13 @@ public sealed class PreferenceMergeTests : IDisposable
         Assert.Equal("{ edited by hand, badly", File.ReadAllText(FilePath + ".bad"));
         Assert.Equal(2, FileInts()["b"]);
         Assert.Null(engine.Preferences.SaveProblem);
+    }
+
+    /// <summary>Saves as the end of a frame does and waits for the file, so the next step meets it on disk.</summary>
+    private static void SaveNow(Preferences store)
+    {
+        store.Save();
+        store.Flush();
     }
 
     private Dictionary<string, int> FileInts()

@@ -190,6 +190,24 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_file_made_private_stays_private_when_it_is_written_again()
+    {
+        if (OperatingSystem.IsWindows()) { return; }
+        var engine = new Engine(folder);
+        engine.Preferences.SetInt("a", 1);
+        engine.Run(1);
+        engine.Preferences.Flush();
+        var path = Path.Combine(folder, Preferences.FileName);
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+
+        engine.Preferences.SetInt("a", 2);
+        engine.Run(1);
+        engine.Preferences.Flush();
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        Assert.Equal(2, new Engine(folder).Preferences.GetInt("a"));
+    }
+
+    [Fact]
     public void Of_a_key_written_twice_the_first_is_kept()
     {
         Directory.CreateDirectory(folder);
