@@ -92,7 +92,8 @@ public static class CommandLine
     {
         var runs = parsed.Action == parsed.CommandResult.Command.Action;
         if (parsed.Action is not ParseErrorAction && !runs) { return null; }
-        return MissingValues.Find(parsed) ?? parsed.Errors.FirstOrDefault()?.Message;
+        // The parser lists the accepted choices a line each: they join the sentence.
+        return MissingValues.Find(parsed) ?? (parsed.Errors.FirstOrDefault()?.Message is { } message ? string.Join(' ', message.Split(['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries)) : null);
     }
 
     private static Option<FileInfo?> LogOption()
