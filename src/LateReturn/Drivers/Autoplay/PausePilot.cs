@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using LateReturn.Controls;
 using LateReturn.Menus;
+using LateReturn.Shift;
 using Platform;
 using Tolmira;
 
@@ -62,7 +63,7 @@ public sealed class PausePilot : IPilot, IMenuFirst
 
     private Menu? Menu => engine.Scenes.FindFirst<Menu>();
 
-    private Pausa? Pause => GameManagerScript.instance?.scr_pausa;
+    private static Pausa? Pause => IRunView.Current?.Pause;
 
     public bool StepInMenu() => Run(inMenu);
 

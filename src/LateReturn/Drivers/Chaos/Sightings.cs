@@ -1,3 +1,4 @@
+using LateReturn.Shift;
 using LateReturn.Store;
 using Platform;
 
@@ -19,9 +20,9 @@ public sealed class Sightings(Engine engine)
             Note("the menu");
             if (menu.panel_opciones is { ActiveInHierarchy: true }) { Note("the menu's options"); }
         }
-        if (GameManagerScript.instance is not { IsAlive: true } manager) { return; }
-        if (manager.EmpezoTurno) { Note("the shift"); }
-        if (manager.scr_pausa is { Paused: true } pause)
+        if (IRunView.Current is not { IsAlive: true } run) { return; }
+        if (run.ShiftStarted) { Note("the shift"); }
+        if (run.Pause is { Paused: true } pause)
         {
             Note("the pause");
             if (pause.panel_opciones is { ActiveInHierarchy: true }) { Note("the pause's options"); }
