@@ -6,8 +6,8 @@ namespace Platform;
 /// Writes one preference file off the frame: a save hands over the file's new contents and
 /// returns at once, and a worker writes them atomically (<see cref="PreferenceFile.Write"/>, with
 /// its flushes to disk, which cost milliseconds a frame could not spare). Saves that come while a
-/// write is under way are merged: only the newest contents are written next. One writer a file in
-/// the process, so a store opened on a folder waits for what an earlier one still had to write
+/// write is under way are merged: only the newest contents are written next. There is one writer per
+/// file in the process, so a store opened on a folder waits for what an earlier one still had to write
 /// there. Every writer finishes before the process exits, and before an unhandled exception ends
 /// it; a write cut short by a harder crash leaves only a stray temporary file, never a torn one.
 /// </summary>
