@@ -1,3 +1,4 @@
+using Platform;
 using Platform.Raylib;
 
 namespace LateReturn.App;
@@ -11,4 +12,7 @@ public static class GameIdentity
     public static readonly OpeningCard Opening = new() { Caption = "PLAY" };
 
     public const string ConfigFolder = "late-return";
+
+    /// <summary>The game's folders on this system: "late-return" on Linux, "Late Return" on Windows and macOS.</summary>
+    public static SystemFolders Folders => SystemFolders.ForThisSystem(ConfigFolder, Title);
 }

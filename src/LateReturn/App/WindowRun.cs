@@ -1,4 +1,5 @@
 using System.CommandLine;
+using LateReturn.App.Icon;
 using LateReturn.Drivers.Autoplay;
 using Platform;
 using Platform.Raylib;
@@ -43,6 +44,7 @@ public static class WindowRun
             var shown = options.FirstFrameShown;
             report(DesktopHost.Run(making, options with
             {
+                Icon = GameIcon.Window,
                 FirstFrameShown = engine =>
                 {
                     shown?.Invoke(engine);

@@ -28,7 +28,7 @@ public static class DesktopHost
         ArgumentNullException.ThrowIfNull(making);
         var closed = new HostReport(0, 0);
         var fonts = FontRasters.Start();
-        using var window = DesktopWindow.Open(options.Title, options.Width, options.Height);
+        using var window = DesktopWindow.Open(options.Title, options.Width, options.Height, options.Icon);
         var opening = new OpeningScreen(options.Opening);
         opening.Show(options.OpeningShown);
         var loadingLog = new Log();

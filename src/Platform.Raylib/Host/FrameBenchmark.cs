@@ -20,7 +20,7 @@ public static class FrameBenchmark
     /// <summary>Runs the laps; throws <see cref="WindowUnavailableException"/> where no window opens.</summary>
     public static FrameBenchmarkReport Run(Engine engine, FrameBenchmarkOptions options)
     {
-        using var window = DesktopWindow.Open(options.Title, options.Width, options.Height);
+        using var window = DesktopWindow.Open(options.Title, options.Width, options.Height, icon: []);
         // No input is read here, and the interface lays itself out for the screen input reports.
         engine.Input.ScreenSize = DesktopWindow.Size;
         using var interfaceDrawer = InterfaceDrawer.Create(engine.Log);
