@@ -1,3 +1,4 @@
+using LateReturn.Menus;
 using LateReturn.Shift;
 using LateReturn.Store;
 using Platform;
@@ -25,7 +26,7 @@ public sealed class Sightings(Engine engine)
         if (run.Pause is { Paused: true } pause)
         {
             Note("the pause");
-            if (pause.panel_opciones is { ActiveInHierarchy: true }) { Note("the pause's options"); }
+            if (pause.State == PauseState.PausedOnOptionsPanel) { Note("the pause's options"); }
         }
         if (Varlo.DialogueUIManager.Instance?.dialogueCanvas is { ActiveInHierarchy: true } && Varlo.DialogueManager.Instance?.dialogueContainer is { } graph)
         {
