@@ -1,5 +1,4 @@
 using Platform;
-using Varlo;
 
 namespace LateReturn.Shift;
 
