@@ -19,7 +19,7 @@ public sealed class StoreMaterials
     {
         var wood = SurfaceTextures.Wood();
         var concrete = WallTextures.DampConcrete();
-        // Walls, floors and furniture are laid on in metres: their tiling is repeats a metre.
+        // Walls, floors and furniture are laid on in metres: their tiling counts repeats per metre.
         FloorTiles = Metric("FloorTiles", SurfaceTextures.FloorTiles(), SurfaceTextures.FloorMetres);
         Carpet = Metric("Carpet", SurfaceTextures.Carpet(), SurfaceTextures.CarpetMetres);
         Wallpaper = Metric("Wallpaper", WallTextures.Wallpaper(), WallTextures.WallpaperAcross, WallTextures.StoreyHeight);
