@@ -12,17 +12,20 @@ public static class GameSetup
     /// <summary>The build index the game starts in.</summary>
     public const int StartScene = StoreScene.BuildIndex;
 
-    /// <summary>The engine with the game's content; its log reaches the terminal, information too when <paramref name="verbose"/>.</summary>
-    public static Engine CreateEngine(string preferencesFolder, bool verbose = false)
+    /// <summary>
+    /// The engine with the game's content (the shipped folder, or <paramref name="contentFolder"/>);
+    /// its log reaches the terminal, information too when <paramref name="verbose"/>.
+    /// </summary>
+    public static Engine CreateEngine(string preferencesFolder, bool verbose = false, string? contentFolder = null)
     {
         var engine = new Engine(preferencesFolder);
         ShowWarnings(engine.Log, verbose);
         GameActions.Declare(engine);
         SoundBank.Shared.AddTo(engine.Resources);
         // Read while the first scene is built; it is registered when that scene first asks for it.
-        Varlo.Content.DialogueStartup.Begin(engine, SoundBank.Shared.Find);
+        Varlo.Content.DialogueStartup.Begin(engine, SoundBank.Shared.Find, contentFolder);
         Tolmira.InterfaceLocalization.Register(engine);
-        EndingLineSets.Register(engine, Varlo.Content.ContentFolders.Default);
+        EndingLineSets.Register(engine, contentFolder ?? Varlo.Content.ContentFolders.Default);
         StoreWiring.Register(engine);
         EndingWiring.Register(engine);
         return engine;
