@@ -31,7 +31,6 @@ public sealed class EndingPilot : IPilot
         shift = new ShiftPilot(view, tools, random);
         downstairs = new DownstairsPilot(goal, view, tools);
         foreach (var wanted in goal.WantedEvents()) { tools.Talk.Wanted.Add(wanted); }
-        engine.Scenes.Loaded += scene => scenesVisited.Add(scene.BuildIndex);
     }
 
     public List<string> Events => shift.Events;
@@ -42,6 +41,9 @@ public sealed class EndingPilot : IPilot
 
     public void Step()
     {
+        // Noted as the plan steps rather than told by the scenes: a pilot that hears of every
+        // load stays alive as long as the engine, with the store it was made for.
+        if (engine.Scenes.Active is { } scene) { scenesVisited.Add(scene.BuildIndex); }
         switch (engine.Scenes.Active?.BuildIndex)
         {
             case CreditsScene.BuildIndex: Credits(); return;
