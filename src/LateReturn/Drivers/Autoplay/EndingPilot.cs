@@ -28,7 +28,7 @@ public sealed class EndingPilot : IPilot
         this.goal = goal;
         this.tools = tools;
         this.view = view;
-        shift = new ShiftPilot(view, tools, random);
+        shift = new ShiftPilot(view, tools, random, goal.NeedsAForgivenThief());
         downstairs = new DownstairsPilot(goal, view, tools);
         foreach (var wanted in goal.WantedEvents()) { tools.Talk.Wanted.Add(wanted); }
     }
@@ -38,6 +38,8 @@ public sealed class EndingPilot : IPilot
     public string Doing { get; private set; } = "starting";
 
     public bool Done { get; private set; }
+
+    public string? Failure { get; private set; }
 
     public void Step()
     {
@@ -61,6 +63,7 @@ public sealed class EndingPilot : IPilot
         {
             shift.Step();
             Doing = shift.Doing;
+            if (shift.Done && goal.NeedsAForgivenThief() && shift.ThievesStopped == 0) { Failure = "every thief got away, so none was left to forgive"; }
             return;
         }
         if (heroicShown |= manager.scr_finales_secretos is { Owner.ActiveSelf: true })
