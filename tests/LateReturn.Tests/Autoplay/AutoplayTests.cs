@@ -37,9 +37,7 @@ public sealed class AutoplayTests : IDisposable
         var engine = GameSetup.CreateEngine(prefs.Folder);
         var outcome = AutoplayRun.Play(engine, seed: 142, AutoplayRun.Goal.Unemployed);
         Assert.True(outcome.Reached, outcome.Line);
-        Assert.Contains("ClienteL1 got away from the chase; ", outcome.Line, StringComparison.Ordinal);
-        Assert.Contains("stopped ClienteL2; ", outcome.Line, StringComparison.Ordinal);
-        Assert.Contains("FinalDesempleado written", outcome.Line, StringComparison.Ordinal);
+        Assert.Matches("ClienteL1 got away from the chase; .*stopped ClienteL2; .*FinalDesempleado written", outcome.Line);
     }
 
     [Fact]

@@ -11,17 +11,14 @@ namespace LateReturn.Tests.Autoplay;
 /// A long random run draws a new plan for every night: a plan left behind, with the store it was
 /// made for, must not be kept alive by the engine that goes on, or the process grows each night.
 /// </summary>
-public sealed class PilotLifetimeTests : IDisposable
+public sealed class PilotLifetimeTests
 {
-    private readonly ScratchPreferences prefs = new("late-return-pilot-test-");
-
-    public void Dispose() => prefs.Dispose();
-
     [Theory]
     [InlineData(EndingGoal.Final1)]
     [InlineData(EndingGoal.FinalDesempleado)]
     public void A_plan_left_behind_is_collected_once_the_next_store_loads(EndingGoal goal)
     {
+        using var prefs = new ScratchPreferences("late-return-pilot-test-");
         var engine = GameSetup.CreateEngine(prefs.Folder);
         var (_, hands) = StoreStart.Open(engine, seed: 1);
         var left = PlayAWhileAndLeave(engine, hands, goal);
