@@ -13,10 +13,11 @@ public static class GameSetup
     public const int StartScene = StoreScene.BuildIndex;
 
     /// <summary>
-    /// The engine with the game's content; its log reaches the terminal, information too when
-    /// <paramref name="verbose"/>, and every line of it <paramref name="logFile"/> when there is one.
+    /// The engine with the game's content (the shipped folder, or <paramref name="contentFolder"/>);
+    /// its log reaches the terminal, information too when <paramref name="verbose"/>, and every
+    /// line of it <paramref name="logFile"/> when there is one.
     /// </summary>
-    public static Engine CreateEngine(string? preferencesFolder, bool verbose = false, string? logFile = null)
+    public static Engine CreateEngine(string? preferencesFolder, bool verbose = false, string? logFile = null, string? contentFolder = null)
     {
         var engine = new Engine(preferencesFolder);
         Report(engine.Log, verbose, logFile);
@@ -25,9 +26,9 @@ public static class GameSetup
         GameActions.Declare(engine);
         SoundBank.Shared.AddTo(engine.Resources);
         // Read while the first scene is built; it is registered when that scene first asks for it.
-        Varlo.Content.DialogueStartup.Begin(engine, SoundBank.Shared.Find);
+        Varlo.Content.DialogueStartup.Begin(engine, SoundBank.Shared.Find, contentFolder);
         Tolmira.InterfaceLocalization.Register(engine);
-        EndingLineSets.Register(engine, Varlo.Content.ContentFolders.Default);
+        EndingLineSets.Register(engine, contentFolder ?? Varlo.Content.ContentFolders.Default);
         StoreWiring.Register(engine);
         EndingWiring.Register(engine);
         return engine;

@@ -32,6 +32,15 @@ public sealed class AutoplayTests : IDisposable
     }
 
     [Fact]
+    public void A_night_whose_first_thief_outruns_the_chase_still_keeps_one_to_forgive_and_says_who_got_away()
+    {
+        var engine = GameSetup.CreateEngine(prefs.Folder);
+        var outcome = AutoplayRun.Play(engine, seed: 142, AutoplayRun.Goal.Unemployed);
+        Assert.True(outcome.Reached, outcome.Line);
+        Assert.Matches("ClienteL1 got away from the chase; .*stopped ClienteL2; .*FinalDesempleado written", outcome.Line);
+    }
+
+    [Fact]
     public void A_warning_the_game_logs_fails_the_run_with_what_was_said()
     {
         var engine = GameSetup.CreateEngine(prefs.Folder);

@@ -1,5 +1,6 @@
 using LateReturn.App;
 using LateReturn.Drivers.Chaos;
+using LateReturn.Tests.Content;
 using Platform;
 
 namespace LateReturn.Tests.Chaos;
@@ -59,6 +60,21 @@ public sealed class ChaosRunTests : IDisposable
         actions.RemoveAt(0);
         Assert.InRange(actions.Count, 5, 20);
         Assert.All(actions, a => Assert.Matches(@"^ *\d+\.\d\d s  \w", a));
+    }
+
+    [Fact]
+    public void A_conversation_that_only_opens_itself_again_is_a_soft_lock()
+    {
+        // The car's conversation, near the end of the night: nothing else is left to take the player out of it.
+        const string graph = "DialogoAuto";
+        using var content = new RestartingContent($"{graph}>{graph}");
+        var engine = GameSetup.CreateEngine(prefs.Folder, contentFolder: content.Folder);
+        var run = new ChaosRun(engine, seed: 1, minutes: 30);
+        Play(engine, run, seconds: 30 * 60);
+
+        var outcome = run.Outcome();
+        Assert.False(outcome.Clean, outcome.Report);
+        Assert.Contains($"the conversation {graph} on screen: the player held, the conversation going round with no new line", outcome.Report, StringComparison.Ordinal);
     }
 
     private static void Play(Engine engine, ChaosRun run, float seconds)

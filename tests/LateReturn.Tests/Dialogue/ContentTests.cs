@@ -240,6 +240,7 @@ public sealed class ContentTests : IDisposable
     [InlineData("\"StartNodeDatas\": [ { \"NodeGuid\": \"s\" } ], \"EventNodeDatas\": [ { \"NodeGuid\": \"v\", \"EventAssets\": [ { \"DialogueEventSO\": \"Change\" } ] } ], \"NodeLinkDatas\": [ { \"BaseNodeGuid\": \"s\", \"TargetNodeGuid\": \"v\" } ]", "Operation.OperationValue", "divided by 0")]
     [InlineData("\"StartNodeDatas\": [ { \"NodeGuid\": \"s\" } ], \"IfNodeDatas\": [ { \"NodeGuid\": \"i\", \"ValueName\": \"f\", \"OperationValue\": \"NaN\", \"TrueGUID\": \"s\", \"FalseGUID\": \"s\" } ], \"NodeLinkDatas\": [ { \"BaseNodeGuid\": \"s\", \"TargetNodeGuid\": \"i\" } ]", "IfNodeData i.OperationValue", "cannot be read as a float")]
     [InlineData("\"StartNodeDatas\": [ { \"NodeGuid\": \"s\" } ], \"IfNodeDatas\": [ { \"NodeGuid\": \"i\", \"ValueName\": \"f\", \"OperationValue\": \"1e39\", \"TrueGUID\": \"s\", \"FalseGUID\": \"s\" } ], \"NodeLinkDatas\": [ { \"BaseNodeGuid\": \"s\", \"TargetNodeGuid\": \"i\" } ]", "IfNodeData i.OperationValue", "beyond the range of a float")]
+    [InlineData("\"StartNodeDatas\": [ { \"NodeGuid\": \"s\" } ], \"DialogueNodeDatas\": [ { \"NodeGuid\": \"a\", \"TextType\": " + Texts + " } ], \"EndNodeDatas\": [ { \"NodeGuid\": \"e\", \"EndNodeType\": \"Repeat\" } ], \"NodeLinkDatas\": [ { \"BaseNodeGuid\": \"s\", \"TargetNodeGuid\": \"a\" }, { \"BaseNodeGuid\": \"a\", \"TargetNodeGuid\": \"e\" } ]", "DialogueNodeData a", "can never end")]
     public void The_validator_finds(string graphBody, string field, string message)
     {
         Write("Languages.json", "{ \"lang\": [\"Spanish\"] }");
@@ -248,6 +249,30 @@ public sealed class ContentTests : IDisposable
         Write("graphs/G.json", "{ " + graphBody + " }");
         var content = Validated();
         Assert.Contains(content.Problems, p => p.Severity == ProblemSeverity.Error && p.Field == field && p.Message.Contains(message, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("MonitorMostrador>MonitorMostrador")]
+    [InlineData("DialogoAuto>DialogoAuto")]
+    [InlineData("DialogoAuto>")]
+    [InlineData("MonitorMostrador>DialogoAuto", "DialogoAuto>MonitorMostrador")]
+    public void A_conversation_whose_ends_only_open_it_again_can_never_end(params string[] ends)
+    {
+        using var content = new Content.RestartingContent(ends);
+        var loaded = DialogueContent.Load(content.Folder);
+        DialogueValidator.Validate(loaded);
+        var errors = loaded.Problems.Where(p => p.Severity == ProblemSeverity.Error).ToList();
+        Assert.Equal(ends.Select(e => $"graphs/{e.Split('>')[0]}.json").Order(), errors.Select(p => p.File).Order());
+        Assert.All(errors, p => Assert.Contains("can never end", p.Message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_conversation_that_opens_another_that_can_end_is_fine()
+    {
+        using var content = new Content.RestartingContent("DialogoAuto>DialogoTV");
+        var loaded = DialogueContent.Load(content.Folder);
+        DialogueValidator.Validate(loaded);
+        Assert.DoesNotContain(loaded.Problems, p => p.Severity == ProblemSeverity.Error);
     }
 
     [Fact]

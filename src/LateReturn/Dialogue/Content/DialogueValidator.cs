@@ -11,7 +11,7 @@ namespace Varlo.Content;
 /// start node reaches, cycles of nodes that never wait (the runner would stop them with an error),
 /// missing English or Spanish texts, graphs without a start node, duplicate identifiers, condition
 /// and event operands the value's type cannot take (or that would drive a float past its range),
-/// nodes from which the conversation can never end, graphs the game needs that are not there, and
+/// nodes from which the conversation can never end (following the graphs its ends open), graphs the game needs that are not there, and
 /// language settings that would pick the wrong content. Problems are added to the content's list.
 /// </summary>
 public static partial class DialogueValidator
@@ -28,18 +28,19 @@ public static partial class DialogueValidator
                 content.Report(ProblemSeverity.Error, $"{ContentFolders.Graphs}/{name}{ContentFolders.Extension}", "(file)", "the game needs this conversation and it is not there");
             }
         }
-        foreach (var (_, graph) in content.Graphs) { ValidateGraph(content, graph); }
+        var walks = new ContentWalk(content.Graphs.Values);
+        foreach (var (_, graph) in content.Graphs) { ValidateGraph(content, walks, graph); }
         foreach (var (_, speaker) in content.Speakers) { ValidateSpeaker(content, speaker); }
         foreach (var (_, asset) in content.Events) { ValidateEvent(content, asset); }
         ValidateLanguages(content);
     }
 
-    private static void ValidateGraph(DialogueContent content, DialogueContainerSO graph)
+    private static void ValidateGraph(DialogueContent content, ContentWalk walks, DialogueContainerSO graph)
     {
         var file = content.Files.GetValueOrDefault(graph, graph.name);
         void Error(string field, string message) => content.Report(ProblemSeverity.Error, file, field, message);
         void Warn(string field, string message) => content.Report(ProblemSeverity.Warning, file, field, message);
-        var walk = new GraphWalk(graph);
+        var walk = walks[graph];
         var all = graph.AllNodes;
         if (graph.StartNodeDatas.Count == 0) { Error("StartNodeDatas", "the graph has no start node"); }
         foreach (var group in all.GroupBy(n => n.NodeGuid, StringComparer.Ordinal).Where(g => g.Count() > 1))
@@ -62,7 +63,7 @@ public static partial class DialogueValidator
         {
             Error(Describe(cycle[0]), "a cycle of nodes that never wait: " + string.Join(" -> ", cycle.Select(n => n.NodeGuid)));
         }
-        var trapped = all.Where(n => reached.Contains(n) && !walk.CanEnd(n)).ToList();
+        var trapped = all.Where(n => reached.Contains(n) && !walks.CanEnd(n)).ToList();
         if (trapped.Count > 0)
         {
             Error(Describe(trapped[0]), "the conversation can never end from here, every way on comes back: " + string.Join(", ", trapped.Select(n => n.NodeGuid)));

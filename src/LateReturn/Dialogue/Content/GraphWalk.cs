@@ -3,8 +3,10 @@ namespace Varlo.Content;
 /// <summary>
 /// The steps a walk can take from each node of one graph, as the runner takes them: the first
 /// link of a line, start, event or timed choice (its time-out); the ports of a choice, a timed
-/// choice (all but the first) and a random branch; both exits of a condition; and an end that
-/// starts over, from the successors of every start node.
+/// choice (all but the first) and a random branch; both exits of a condition; an end that
+/// starts this graph over (by returning to a start or by opening the graph again), from the
+/// successors of every start node; and an end that repeats, to the lines that lead to it. A jump
+/// into another graph is not a step of this walk (<see cref="ContentWalk"/> follows those).
 /// </summary>
 public sealed class GraphWalk
 {
@@ -29,7 +31,10 @@ public sealed class GraphWalk
     }
 
     /// <summary>The nodes a walk may go on to from <paramref name="node"/>.</summary>
-    public IEnumerable<BaseNodeData> Next(BaseNodeData node)
+    public IEnumerable<BaseNodeData> Next(BaseNodeData node) => Next(node, repeats: true);
+
+    // Without repeats when looking for the lines a repeat goes back to, which a repeat never passes.
+    private IEnumerable<BaseNodeData> Next(BaseNodeData node, bool repeats)
     {
         var targets = new List<BaseNodeData?>();
         switch (node)
@@ -51,8 +56,11 @@ public sealed class GraphWalk
                 targets.Add(Find(condition.TrueGUID));
                 targets.Add(Find(condition.FalseGUID));
                 break;
-            case EndNodeData { EndNodeType: EndNodeType.ReturnToStart } or EndNodeData { EndNodeType: EndNodeType.StartDialogue, Dialogue: null }:
-                targets.AddRange(graph.StartNodeDatas.Select(FirstLinkTarget));
+            case EndNodeData end when StartsOver(end):
+                targets.AddRange(Entries());
+                break;
+            case EndNodeData { EndNodeType: EndNodeType.Repeat } end when repeats:
+                targets.AddRange(ShownBefore(end));
                 break;
             default:
                 break;
@@ -74,37 +82,32 @@ public sealed class GraphWalk
         return seen;
     }
 
+    /// <summary>The nodes an opening of this graph goes to first: the successors of every start node.</summary>
+    public IEnumerable<BaseNodeData> Entries() => graph.StartNodeDatas.Select(FirstLinkTarget).OfType<BaseNodeData>();
+
+    /// <summary>An end that opens this same graph again, named or not, or returns to one of its starts.</summary>
+    private bool StartsOver(EndNodeData end) => end.EndNodeType == EndNodeType.ReturnToStart
+        || (end.EndNodeType == EndNodeType.StartDialogue && (end.Dialogue is null || ReferenceEquals(end.Dialogue, graph)));
+
     /// <summary>
-    /// True when some walk from the node reaches a way out: a node with nowhere to go (an end, a
-    /// jump to another graph, a command, a line without a link) or an end that goes back to a line
-    /// shown before (which has its own way on).
+    /// The lines whose walk reaches <paramref name="end"/> without waiting again: the lines a
+    /// repeat can show once more. None when the end is reached straight from an opening.
     /// </summary>
-    public bool CanEnd(BaseNodeData node)
-    {
-        canEnd ??= NodesThatCanEnd();
-        return canEnd.Contains(node);
-    }
+    private IEnumerable<BaseNodeData> ShownBefore(EndNodeData end) =>
+        graph.AllNodes.Where(n => Waits(n) && LeadsWithoutWaiting(n, end));
 
-    private HashSet<BaseNodeData>? canEnd;
-
-    private HashSet<BaseNodeData> NodesThatCanEnd()
+    private bool LeadsWithoutWaiting(BaseNodeData from, BaseNodeData to)
     {
-        var next = new Dictionary<BaseNodeData, List<BaseNodeData>>(ReferenceEqualityComparer.Instance);
-        foreach (var node in graph.AllNodes) { next.TryAdd(node, Next(node).ToList()); }
-        var ending = new HashSet<BaseNodeData>(next.Keys.Where(n => next[n].Count == 0 || n is EndNodeData { EndNodeType: EndNodeType.Repeat or EndNodeType.GoBack }),
-            ReferenceEqualityComparer.Instance);
-        // Grow the set backwards until no node joins: a node can end when one of its ways on can.
-        bool grew;
-        do
+        var seen = new HashSet<BaseNodeData>(ReferenceEqualityComparer.Instance);
+        var queue = new Queue<BaseNodeData>(Next(from, repeats: false));
+        while (queue.Count > 0)
         {
-            grew = false;
-            foreach (var (node, targets) in next)
-            {
-                if (!ending.Contains(node) && targets.Exists(ending.Contains)) { grew |= ending.Add(node); }
-            }
+            var node = queue.Dequeue();
+            if (ReferenceEquals(node, to)) { return true; }
+            if (Waits(node) || !seen.Add(node)) { continue; }
+            foreach (var next in Next(node, repeats: false)) { queue.Enqueue(next); }
         }
-        while (grew);
-        return ending;
+        return false;
     }
 
     /// <summary>Cycles made only of nodes that never wait: each given once, as the nodes along it.</summary>

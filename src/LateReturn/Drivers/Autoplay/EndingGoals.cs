@@ -8,6 +8,9 @@ public static class EndingGoals
 {
     public static bool ByCar(this EndingGoal goal) => goal is EndingGoal.Final2 or EndingGoal.Final3 or EndingGoal.FinalDesempleado;
 
+    /// <summary>The ending is reached only by forgiving a thief, so one must be stopped during the shift.</summary>
+    public static bool NeedsAForgivenThief(this EndingGoal goal) => goal is EndingGoal.FinalDesempleado;
+
     /// <summary>The events the goal wants the night's choices to raise; thieves are judged at random where it does not matter.</summary>
     public static IEnumerable<string> WantedEvents(this EndingGoal goal) => goal switch
     {

@@ -29,10 +29,9 @@ public sealed class EndingPilot : IPilot
         this.goal = goal;
         this.tools = tools;
         this.view = view;
-        shift = new ShiftPilot(view, tools, random);
+        shift = new ShiftPilot(view, tools, random, goal.NeedsAForgivenThief());
         downstairs = new DownstairsPilot(goal, view, tools);
         foreach (var wanted in goal.WantedEvents()) { tools.Talk.Wanted.Add(wanted); }
-        engine.Scenes.Loaded += scene => scenesVisited.Add(scene.BuildIndex);
     }
 
     public List<string> Events => shift.Events;
@@ -41,8 +40,13 @@ public sealed class EndingPilot : IPilot
 
     public bool Done { get; private set; }
 
+    public string? Failure { get; private set; }
+
     public void Step()
     {
+        // Noted as the plan steps rather than told by the scenes: a pilot that hears of every
+        // load stays alive as long as the engine, with the store it was made for.
+        if (engine.Scenes.Active is { } scene) { scenesVisited.Add(scene.BuildIndex); }
         switch (engine.Scenes.Active?.BuildIndex)
         {
             case CreditsScene.BuildIndex: Credits(); return;
@@ -59,6 +63,7 @@ public sealed class EndingPilot : IPilot
         {
             shift.Step();
             Doing = shift.Doing;
+            if (shift.Done && goal.NeedsAForgivenThief() && shift.ThievesStopped == 0) { Failure = "every thief got away, so none was left to forgive"; }
             return;
         }
         if (heroicShown |= run.HeroicMorningShown)

@@ -7,7 +7,9 @@ namespace LateReturn.Drivers.Autoplay;
 /// <summary>
 /// Plays the night shift as a clerk would: behind the counter, the monitor, then every customer in
 /// turn, served at the counter; a thief is run down at the door or let go, as the seed decides (the
-/// first one is always stopped). Done once the end-of-shift conversation has begun.
+/// first one is always chased, and every one while none is stopped when the plan needs a thief to
+/// judge). A thief who outruns the chase is told among what happened. Done once the end-of-shift
+/// conversation has begun.
 /// </summary>
 public sealed class ShiftPilot : IPilot
 {
@@ -16,16 +18,19 @@ public sealed class ShiftPilot : IPilot
     private readonly ConversationPilot talk;
     private readonly PlayerView view;
     private readonly Random random;
+    private readonly bool needsAStoppedThief;
     private readonly HashSet<Cliente> noted = [];
+    private readonly HashSet<Cliente> stopped = [];
     private int thievesSeen;
     private bool chaseThisThief;
     private Cliente? current;
     private readonly Reacher reacher;
 
-    public ShiftPilot(PlayerView view, PilotTools tools, Random random)
+    public ShiftPilot(PlayerView view, PilotTools tools, Random random, bool needsAStoppedThief = false)
     {
         this.view = view;
         this.random = random;
+        this.needsAStoppedThief = needsAStoppedThief;
         steering = tools.Steering;
         talk = tools.Talk;
         reacher = tools.Reacher;
@@ -39,6 +44,9 @@ public sealed class ShiftPilot : IPilot
 
     public bool Done { get; private set; }
 
+    /// <summary>The thieves run down and brought to their verdict so far.</summary>
+    public int ThievesStopped => stopped.Count;
+
     public void Step()
     {
         if (IRunView.Current is not { Ready: true } run) { Doing = "waiting for the store"; return; }
@@ -47,6 +55,7 @@ public sealed class ShiftPilot : IPilot
             steering.Stop();
             if (run.EndOfShiftBegun)
             {
+                NoteAnEscape();
                 Done = true;
                 Events.Add("the end-of-shift conversation began");
                 return;
@@ -108,10 +117,11 @@ public sealed class ShiftPilot : IPilot
 
     private void Meet(Cliente customer)
     {
+        NoteAnEscape();
         current = customer;
         if (!customer.IsThief || !noted.Add(customer)) { return; }
         thievesSeen++;
-        chaseThisThief = thievesSeen == 1 || random.Next(2) == 0;
+        chaseThisThief = thievesSeen == 1 || (needsAStoppedThief && stopped.Count == 0) || random.Next(2) == 0;
         if (!chaseThisThief) { Events.Add($"let {customer.Name} get away"); }
     }
 
@@ -133,7 +143,13 @@ public sealed class ShiftPilot : IPilot
             steering.WalkTo(target, 1.2f, run: true);
             return;
         }
-        if (reacher.Reach(thief.Owner, Chest(thief))) { NoteOnce($"stopped {thief.Name}"); }
+        if (reacher.Reach(thief.Owner, Chest(thief)) && stopped.Add(thief)) { Events.Add($"stopped {thief.Name}"); }
+    }
+
+    /// <summary>The thief chased last, gone without being stopped, is told too.</summary>
+    private void NoteAnEscape()
+    {
+        if (current is { IsThief: true } thief && chaseThisThief && !stopped.Contains(thief)) { NoteOnce($"{thief.Name} got away from the chase"); }
     }
 
     private bool BehindCounter(IRunView run)

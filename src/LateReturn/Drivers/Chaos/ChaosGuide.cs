@@ -25,14 +25,13 @@ public sealed class ChaosGuide
     private MenuOpening? opening;
     private MenuDriver? menus;
     private IPilot? pilot;
-    private bool storeLoaded = true;
+    private Scene? planned;
 
     public ChaosGuide(Engine engine, PlayerHands hands, Random random)
     {
         this.engine = engine;
         this.hands = hands;
         this.random = random;
-        engine.Scenes.Loaded += scene => storeLoaded |= scene.BuildIndex == StoreScene.BuildIndex;
     }
 
     /// <summary>The plan followed now, for the list of actions.</summary>
@@ -43,7 +42,8 @@ public sealed class ChaosGuide
 
     public void Step()
     {
-        if (storeLoaded) { Begin(); }
+        // A store not planned for yet is a fresh one (each load makes a new scene).
+        if (engine.Scenes.Active is { BuildIndex: StoreScene.BuildIndex } store && store != planned) { Begin(); }
         if (opening is null || pilot is null || menus is null) { return; }
         // The plans start from the menu's main panel and play unpaused: back out of the options and the pause first.
         if (engine.Scenes.FindFirst<Menu>()?.panel_opciones is { ActiveInHierarchy: true } || IRunView.Current?.Pause is { Paused: true }) { menus.GoBack(); }
@@ -57,7 +57,7 @@ public sealed class ChaosGuide
     private void Begin(bool towardAnEnding = false)
     {
         if (engine.Scenes.FindFirst<JugadorMovimiento>() is not { } movement) { return; }
-        storeLoaded = false;
+        planned = engine.Scenes.Active;
         var view = new PlayerView(movement);
         var tools = new PilotTools(engine, hands, view, random, Ways[random.Next(Ways.Length)]);
         opening = tools.Opening;

@@ -17,7 +17,10 @@ namespace LateReturn.Drivers.Chaos;
 /// is pending.</item>
 /// </list>
 /// So a menu with Play, a conversation waiting for Next and credits rolling to their end are not
-/// still. The game is locked once it has been still for <see cref="LockSeconds"/> of game time
+/// still. A conversation that goes round with no new line (<see cref="ConversationRounds"/>) is
+/// still too, whatever it shows and whatever its own routines do, as long as the player is held
+/// and nothing else is scheduled: pressing Next or a choice only brings back a line it showed
+/// before. The game is locked once it has been still for <see cref="LockSeconds"/> of game time
 /// in a row; any frame that is not still starts the count again. While the clock is stopped (the
 /// pause) the count holds, unless nothing at all can be pressed: a stopped clock with nothing to
 /// press is still too, and counts in real time. The watch looks every <see cref="LookEverySeconds"/>
@@ -30,6 +33,7 @@ public sealed class SoftLockWatch(Engine engine, double lockSeconds = SoftLockWa
 
     private readonly List<Selectable> controls = [];
     private readonly List<NavigationAgent> agents = [];
+    private readonly ConversationRounds rounds = new();
     private double stillFor;
     private double lastLook = double.NegativeInfinity;
     private double lastGameTime;
@@ -59,10 +63,12 @@ public sealed class SoftLockWatch(Engine engine, double lockSeconds = SoftLockWa
         lastLook = time.RealTime;
         lastGameTime = time.Time;
         var shown = ShownControls();
+        rounds.Look();
         if (time.TimeScale == 0f)
         {
             if (shown.Count == 0 && Busy() is null) { stillFor += real; }
         }
+        else if (rounds.Repeating && Busy(ConversationRounds.Routines()) is null) { stillFor += game; }
         else if (shown.Exists(ChangesSomething) || Busy() is not null) { stillFor = 0; }
         else { stillFor += game; }
         LongestStill = Math.Max(LongestStill, stillFor);
@@ -70,10 +76,14 @@ public sealed class SoftLockWatch(Engine engine, double lockSeconds = SoftLockWa
     }
 
     /// <summary>What keeps the game from being still apart from the controls: a reason, or null.</summary>
-    public string? Busy()
+    public string? Busy() => Busy(ignoredRoutines: 0);
+
+    // The routines of a repeating conversation are ignored: they only bring its lines round again.
+    private string? Busy(int ignoredRoutines)
     {
         if (engine.Scenes.FindFirst<JugadorMovimiento>() is { IsActiveAndEnabled: true }) { return "the player can move"; }
-        if (engine.RunningRoutines > 0) { return $"{engine.RunningRoutines} routines run"; }
+        var routines = engine.RunningRoutines - ignoredRoutines;
+        if (routines > 0) { return $"{routines} routines run"; }
         if (engine.PendingDelayedCalls > 0) { return $"{engine.PendingDelayedCalls} delayed calls are pending"; }
         if (engine.Tweens.ActiveCount > 0) { return $"{engine.Tweens.ActiveCount} tweens run"; }
         if (engine.Scenes.IsLoadPending) { return "a scene is loading"; }
@@ -110,7 +120,8 @@ public sealed class SoftLockWatch(Engine engine, double lockSeconds = SoftLockWa
         var conversation = Varlo.DialogueUIManager.Instance?.dialogueCanvas is { ActiveInHierarchy: true }
             ? $", the conversation {Varlo.DialogueManager.Instance?.dialogueContainer?.name} on screen"
             : "";
+        var held = rounds.Repeating ? "the conversation going round with no new line" : "no control to press";
         return string.Create(CultureInfo.InvariantCulture,
-            $"nothing could change for {stillFor:0} s of game time in {scene}{paused}{conversation}: the player held, no control to press, nothing scheduled");
+            $"nothing could change for {stillFor:0} s of game time in {scene}{paused}{conversation}: the player held, {held}, nothing scheduled");
     }
 }
