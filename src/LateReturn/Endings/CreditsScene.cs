@@ -33,7 +33,8 @@ public static class CreditsScene
     /// <summary>How much of the picture the veil takes away: enough for the words, not so much that the night goes.</summary>
     private static readonly Color Veil = new(0f, 0f, 0f, 0.2f);
 
-    private static readonly MotionPath Drift = new((0f, new Vector3(19f, 2.3f, 44.2f)), (RollSeconds, new Vector3(1.5f, 2.7f, 43.6f)));
+    // Across the lot, in front of the street lamps, so no post stands between the eye and the door or the neon.
+    private static readonly MotionPath Drift = new((0f, new Vector3(16f, 2.1f, 33.8f)), (RollSeconds, new Vector3(2.5f, 2.4f, 33.2f)));
 
     private static readonly Vector3 StoreFront = new(StorePlan.Width / 2, 1.6f, StorePlan.FrontZ);
 
@@ -67,7 +68,7 @@ public static class CreditsScene
         return new CreditsLayout(scene, root, text, skip, caption, materials);
     }
 
-    /// <summary>The store's front and lot at night, the car silent in its bay, and a camera drifting along the far sidewalk; returns the store's materials.</summary>
+    /// <summary>The store's front and lot at night, the car silent in its bay, and a camera drifting across the lot; returns the store's materials.</summary>
     private static StoreMaterials Backdrop(Scene scene)
     {
         var b = new PieceBuilder(scene);

@@ -84,9 +84,10 @@ public static class StoreTour
             },
             new("killer-at-a-distance", stage =>
             {
-                // A shape against the cold light low in its corner, waiting, its head cocked.
+                // By the cold light low in its corner, waiting, its head cocked, just past the far
+                // bulb: the bulb lights the mask from the front and the corner's light rims the coat.
                 var killer = stage.Layout.Reparto.Killer;
-                var spot = Vector3.Lerp(Basement, CornerLight(stage), 0.65f) with { Y = BasementFloorY };
+                var spot = FarBulb(stage) with { Y = BasementFloorY, Z = FarBulb(stage).Z - 0.55f };
                 stage.Stand(killer, spot, Angles.YawOf(Basement - spot), CharacterAnimations.KillerIdle);
                 stage.View(Basement, spot + new Vector3(0f, 1.2f, 0f), 50f);
             }, 2.5f) { Subject = stage => stage.Layout.Reparto.Killer.Root },
@@ -127,6 +128,13 @@ public static class StoreTour
 
     /// <summary>The basement's light that stands lowest, in the killer's corner: what it stands out against.</summary>
     private static Vector3 CornerLight(TourStage stage) => stage.Layout.PisoAbajo.Bombillas.MinBy(l => l.Transform.Position.Y)!.Transform.Position;
+
+    /// <summary>The basement's ceiling bulb nearest that corner.</summary>
+    private static Vector3 FarBulb(TourStage stage)
+    {
+        var corner = CornerLight(stage);
+        return stage.Layout.PisoAbajo.Bombillas.Select(l => l.Transform.Position).Where(p => p.Y > corner.Y + 1f).MinBy(p => Vector3.DistanceSquared(p, corner));
+    }
 
     /// <summary>An object of the scene on screen, by name.</summary>
     private static SceneObject? Named(TourStage stage, string name) => stage.Engine.Scenes.Active?.FindObject(name);
