@@ -1,3 +1,4 @@
+using LateReturn.App.Opening;
 using Platform.Raylib;
 
 namespace LateReturn.App;
@@ -7,8 +8,8 @@ public static class GameIdentity
 {
     public const string Title = "Late Return";
 
-    /// <summary>A tape starting in the store's player: the machine's own display, the same in every language.</summary>
-    public static readonly OpeningCard Opening = new() { Caption = "PLAY" };
+    /// <summary>A tape starting in the store's player, for one run: the machine's own display, the same in every language.</summary>
+    public static IOpening Opening() => new TapeStart("PLAY");
 
     public const string ConfigFolder = "late-return";
 }

@@ -44,17 +44,16 @@ public static class PlayCommand
             });
             var screenshot = result.GetValue(ScreenshotOption);
             var firstFrame = result.GetValue(FirstFrameOption);
+            List<IFrameHook> hooks = [];
+            if (screenshot is not null) { hooks.Add(new SettledScreenshot(screenshot.FullName, result.GetValue(DelayOption))); }
+            if (firstFrame) { hooks.Add(new FirstFrame()); }
             var options = new HostOptions
             {
                 Title = GameIdentity.Title,
                 Width = result.GetValue(CommandLine.WindowWidth),
                 Height = result.GetValue(CommandLine.WindowHeight),
-                ScreenshotPath = screenshot?.FullName,
-                SettleSeconds = result.GetValue(DelayOption),
-                Opening = GameIdentity.Opening,
-                StopAfterFirstFrame = firstFrame,
-                OpeningShown = firstFrame ? FirstFrame.Report : null,
-                FirstFrameShown = firstFrame ? _ => FirstFrame.ReportStore() : null,
+                Opening = GameIdentity.Opening(),
+                Hooks = hooks,
             };
             return WindowRun.Run(making, options, _ => { });
         });

@@ -39,10 +39,9 @@ public static class TalkCommand
             var options = new HostOptions
             {
                 Title = $"{GameIdentity.Title}: {graph.name}",
-                ScreenshotPath = result.GetValue(screenshot)?.FullName,
-                SettleSeconds = result.GetValue(settle),
                 Width = result.GetValue(width),
                 Height = result.GetValue(height),
+                Hooks = result.GetValue(screenshot) is { } shot ? [new SettledScreenshot(shot.FullName, result.GetValue(settle))] : [],
             };
             return WindowRun.Run(engine, options, _ => { });
         });

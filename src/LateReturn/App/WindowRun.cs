@@ -1,4 +1,5 @@
 using System.CommandLine;
+using LateReturn.Drivers;
 using LateReturn.Drivers.Autoplay;
 using Platform;
 using Platform.Raylib;
@@ -29,8 +30,7 @@ public static class WindowRun
         Title = GameIdentity.Title,
         Width = result.GetValue(CommandLine.WindowWidth),
         Height = result.GetValue(CommandLine.WindowHeight),
-        Driver = driver,
-        DriverFrameSeconds = AutoplayRun.FrameSeconds,
+        Hooks = [new InputDriver(driver, AutoplayRun.FrameSeconds)],
     };
 
     public static int Run(Engine engine, HostOptions options, Action<HostReport> report) => Run(Task.FromResult(engine), options, report);
@@ -40,15 +40,7 @@ public static class WindowRun
     {
         try
         {
-            var shown = options.FirstFrameShown;
-            report(DesktopHost.Run(making, options with
-            {
-                FirstFrameShown = engine =>
-                {
-                    shown?.Invoke(engine);
-                    GameSetup.FirstFrameShown(engine);
-                },
-            }));
+            report(DesktopHost.Run(making, options with { Hooks = [.. options.Hooks, new SoundPreparation()] }));
             return Ok;
         }
         catch (WindowUnavailableException e)

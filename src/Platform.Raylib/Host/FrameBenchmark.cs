@@ -31,13 +31,16 @@ public static class FrameBenchmark
         var replay = new FrameTimes();
 
         var settled = Settle(engine, options, renderer, compositor, interfaceDrawer);
-        renderer.Recording = recording;
+        // The recording lap sends through a recorder, which keeps what the still geometry lets go of too.
+        renderer.State = new DrawRecorder(renderer.Direct, recording);
+        renderer.Releases.KeptBy = recording;
         for (var frame = 0; frame < options.FramesPerLap; frame++)
         {
             var shot = options.ShotsFolder is { } folder && frame % options.ShotEveryFrames == 0 ? Path.Combine(folder, $"{frame:000}.png") : null;
             RealFrame(engine, options, renderer, compositor, interfaceDrawer, frame, shot);
         }
-        renderer.Recording = null;
+        renderer.State = renderer.Direct;
+        renderer.Releases.KeptBy = null;
         if (options.DrawListPath is { } path) { DrawListFile.Write(path, recording, options.Width, options.Height); }
 
         for (var lap = 0; lap < options.Laps && !DesktopWindow.CloseRequested; lap++)

@@ -54,7 +54,7 @@ public sealed class ShortPressWindowTests
             hands.Fake = fake;
         });
 
-        DesktopHost.Run(engine, new HostOptions { Title = "short presses", Width = 400, Height = 300, RunSeconds = 60 });
+        DesktopHost.Run(engine, new HostOptions { Title = "short presses", Width = 400, Height = 300, Hooks = [new RunLimit(60)] });
 
         Assert.Equal(Presses, hands.Sent);
         Assert.Equal(Presses, hands.Clicks);

@@ -56,7 +56,7 @@ public static class MeasureCommand
                 if (options.ShotsFolder is { } folder) { Directory.CreateDirectory(folder); }
                 return StoreFrame(engine, options);
             }
-            var host = new HostOptions { Title = $"{GameIdentity.Title}: {StressRoomScene.Name}", RunSeconds = Math.Max(0.5, result.GetValue(seconds)), Uncapped = true, Width = result.GetValue(width), Height = result.GetValue(height) };
+            var host = new HostOptions { Title = $"{GameIdentity.Title}: {StressRoomScene.Name}", Hooks = [new RunLimit(Math.Max(0.5, result.GetValue(seconds)), uncapped: true)], Width = result.GetValue(width), Height = result.GetValue(height) };
             return WindowRun.Run(engine, host, report => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{StressRoomScene.Name}: {report.Frames} frames in {report.Seconds:F1} s, {report.FramesPerSecond:F1} frames per second")));
         });
