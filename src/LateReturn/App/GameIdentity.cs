@@ -3,7 +3,7 @@ using Platform.Raylib;
 
 namespace LateReturn.App;
 
-/// <summary>What the game tells the engine about itself: the window's title, what the window shows while the store loads, and the folder of its settings in the user's config home.</summary>
+/// <summary>What the game tells the engine about itself: the window's title, what the window shows while the store loads, the folder of its settings in the user's config home, and where its crash reports go.</summary>
 public static class GameIdentity
 {
     public const string Title = "Late Return";
@@ -12,4 +12,10 @@ public static class GameIdentity
     public static IOpening Opening() => new TapeStart("PLAY");
 
     public const string ConfigFolder = "late-return";
+
+    /// <summary>
+    /// Where a played run's crash reports go. This is the one place that says so: for now a logs
+    /// folder beside the settings, until the game knows each system's own folder for logs.
+    /// </summary>
+    public static string CrashReportsFolder => Path.Combine(Platform.Preferences.DefaultFolder(ConfigFolder), "logs");
 }

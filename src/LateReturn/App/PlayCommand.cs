@@ -1,4 +1,5 @@
 using System.CommandLine;
+using LateReturn.App.Crashes;
 using Platform.Raylib;
 
 namespace LateReturn.App;
@@ -54,6 +55,7 @@ public static class PlayCommand
                 Height = result.GetValue(CommandLine.WindowHeight),
                 Opening = GameIdentity.Opening(),
                 Hooks = hooks,
+                Faulted = new CrashReports(GameIdentity.CrashReportsFolder).Faulted,
             };
             return WindowRun.Run(making, options, _ => { });
         });

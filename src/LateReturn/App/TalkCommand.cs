@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Numerics;
+using LateReturn.App.Crashes;
 using LateReturn.Building;
 using LateReturn.Conversations;
 using Platform;
@@ -42,6 +43,7 @@ public static class TalkCommand
                 Width = result.GetValue(width),
                 Height = result.GetValue(height),
                 Hooks = result.GetValue(screenshot) is { } shot ? [new SettledScreenshot(shot.FullName, result.GetValue(settle))] : [],
+                Faulted = new CrashReports(GameIdentity.CrashReportsFolder).Faulted,
             };
             return WindowRun.Run(engine, options, _ => { });
         });

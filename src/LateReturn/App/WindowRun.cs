@@ -12,6 +12,7 @@ public static class WindowRun
     public const int Ok = 0;
     public const int Failed = 1;
     public const int NoWindow = 2;
+    public const int Crashed = 3;
 
     /// <summary>
     /// Where no window can open, says so in one sentence and gives the exit code; null where one
@@ -35,13 +36,17 @@ public static class WindowRun
 
     public static int Run(Engine engine, HostOptions options, Action<HostReport> report) => Run(Task.FromResult(engine), options, report);
 
-    /// <summary>Runs an engine still being made on another thread; the window opens meanwhile.</summary>
+    /// <summary>
+    /// Runs an engine still being made on another thread; the window opens meanwhile. A run that a
+    /// fault ended (see <see cref="HostOptions.Faulted"/>) gives <see cref="Crashed"/>.
+    /// </summary>
     public static int Run(Task<Engine> making, HostOptions options, Action<HostReport> report)
     {
         try
         {
-            report(DesktopHost.Run(making, options with { Hooks = [.. options.Hooks, new SoundPreparation()] }));
-            return Ok;
+            var ran = DesktopHost.Run(making, options with { Hooks = [.. options.Hooks, new SoundPreparation()] });
+            report(ran);
+            return ran.Fault is null ? Ok : Crashed;
         }
         catch (WindowUnavailableException e)
         {

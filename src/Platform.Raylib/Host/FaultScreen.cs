@@ -1,3 +1,5 @@
+using Raylib_cs;
+
 namespace Platform.Raylib;
 
 /// <summary>
@@ -15,9 +17,10 @@ internal static class FaultScreen
 
     public static void Show(string sentence, FrameHooks hooks, HostFrame? frame)
     {
+        Recover();
         RL.SetTargetFPS(FramesPerSecond);
         while (RL.GetKeyPressed() != 0) { }
-        while (!DesktopWindow.CloseRequested && !RL.IsKeyPressed(Raylib_cs.KeyboardKey.Escape) && !RL.IsKeyPressed(Raylib_cs.KeyboardKey.Enter))
+        while (!DesktopWindow.CloseRequested && !RL.IsKeyPressed(KeyboardKey.Escape) && !RL.IsKeyPressed(KeyboardKey.Enter))
         {
             RL.BeginDrawing();
             Paint(ScreenPainter.Window, sentence);
@@ -28,6 +31,22 @@ internal static class FaultScreen
             frame.Next();
             if (frame.Stopped) { return; }
         }
+    }
+
+    /// <summary>
+    /// Leaves whatever the faulted frame was in the middle of (the scene's render texture, its 3D
+    /// mode, a program, culling of the mirrored world, depth writes off), so plain 2D drawing
+    /// reaches the window again. Each call is harmless where its mode was not on.
+    /// </summary>
+    private static void Recover()
+    {
+        RL.EndShaderMode();
+        RL.EndMode3D();
+        RL.EndTextureMode();
+        Rlgl.SetClipPlanes(0.01, 1000.0);
+        Rlgl.SetCullFace(1);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
     }
 
     public static void Paint(IScreenPainter screen, string sentence)
