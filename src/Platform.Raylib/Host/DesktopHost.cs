@@ -8,8 +8,9 @@ namespace Platform.Raylib;
 /// (silent where there is none). A frame then runs in this order: the window's events are read and
 /// its frame-rate cap held; the hooks' <see cref="IFrameHook.BeforeStep"/> (a driver fills the
 /// input there in place of the devices; a stop there ends the run before the frame); the devices
-/// are read; the engine steps; the scene, the post-processing pass, the interface and the opening
-/// fading off are drawn; the hooks' <see cref="IFrameHook.AfterDraw"/> (screenshots); the frame
+/// are read; the engine steps; the hooks' <see cref="IFrameHook.BeforeDraw"/> (a camera path);
+/// the scene, the post-processing pass, the interface and the opening fading off are drawn; the
+/// hooks' <see cref="IFrameHook.AfterDraw"/> (screenshots); the frame
 /// goes to the screen; the hooks' <see cref="IFrameHook.AfterShown"/>; the sound device is fed.
 /// The run ends when the window is closed, the game quits, or a hook stops it.
 /// A fault outside a component's own step (the host, the renderer, a scene load, the sound device)
@@ -97,7 +98,8 @@ public static class DesktopHost
             engine.App.UrlOpener ??= SystemBrowser.Open;
             using var audio = RaylibAudioDevice.TryOpen(engine);
             var input = new DesktopInput(engine.Log);
-            var frame = Frame = new HostFrame(engine);
+            var drawer = new FrameDrawer(renderer, compositor, interfaceDrawer);
+            var frame = Frame = new HostFrame(engine, drawer);
             var driven = hooks.DrivenFrameSeconds;
             frame.Start();
 
@@ -114,10 +116,10 @@ public static class DesktopHost
                 if (driven is { } fixedSeconds) { frameSeconds = fixedSeconds; }
                 else { input.Read(engine.Input, frameSeconds); }
                 engine.Step(frameSeconds);
+                hooks.BeforeDraw(frame);
 
                 RL.BeginDrawing();
-                DrawScene(engine, renderer, compositor, interfaceDrawer);
-                interfaceDrawer.Draw(engine);
+                drawer.Draw(engine);
                 opening.FadeOver();
                 hooks.AfterDraw(frame);
                 RL.EndDrawing();
@@ -140,16 +142,6 @@ public static class DesktopHost
             {
                 throw new PassedThrough(e);
             }
-        }
-
-        private static void DrawScene(Engine engine, SceneRenderer renderer, FrameCompositor compositor, InterfaceDrawer interfaceDrawer)
-        {
-            var rendering = engine.Rendering;
-            var camera = rendering.MainCamera;
-            int width = DesktopWindow.Width, height = DesktopWindow.Height;
-            compositor.BeginScene(width, height, rendering, camera?.Background ?? Color.Black);
-            if (camera is not null) { renderer.Draw(engine, SceneView.Of(camera, compositor.Aspect), interfaceDrawer); }
-            compositor.EndScene(rendering, engine.Time.RealTime, width, height);
         }
     }
 }

@@ -16,6 +16,8 @@ internal sealed class FrameHooks(IReadOnlyList<IFrameHook> hooks)
 
     public void BeforeStep(HostFrame frame) => Each(h => h.BeforeStep(frame));
 
+    public void BeforeDraw(HostFrame frame) => Each(h => h.BeforeDraw(frame));
+
     public void AfterDraw(HostFrame frame)
     {
         frame.Drawn = true;

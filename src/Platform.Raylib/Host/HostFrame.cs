@@ -11,7 +11,11 @@ public sealed class HostFrame
 {
     private readonly Stopwatch clock = new();
 
-    internal HostFrame(Engine engine) => Engine = engine;
+    internal HostFrame(Engine engine, FrameDrawer drawer)
+    {
+        Engine = engine;
+        Drawer = drawer;
+    }
 
     public Engine Engine { get; }
 
@@ -23,6 +27,9 @@ public sealed class HostFrame
 
     /// <summary>Whether a hook has asked the run to end.</summary>
     public bool Stopped { get; private set; }
+
+    /// <summary>What draws the host's frames, for a hook of the backend that draws frames of its own between them (a benchmark's).</summary>
+    internal FrameDrawer Drawer { get; }
 
     /// <summary>Whether the picture is drawn and not yet handed to the screen, so a screenshot can be taken.</summary>
     internal bool Drawn { get; set; }

@@ -24,6 +24,9 @@ public interface IFrameHook
     /// <summary>Before the engine steps: a driver fills the input here; a stop here ends the run before this frame.</summary>
     void BeforeStep(HostFrame frame) { }
 
+    /// <summary>The engine has stepped and nothing is drawn yet: a camera path puts the camera where it is at this frame.</summary>
+    void BeforeDraw(HostFrame frame) { }
+
     /// <summary>The frame is drawn and not yet on screen: the moment to save it as a screenshot.</summary>
     void AfterDraw(HostFrame frame) { }
 

@@ -44,6 +44,9 @@ public static class MeasureCommand
             engine.Rendering.PostProcessing = !result.GetValue(noPost);
             engine.Rendering.RenderScale = result.GetValue(scale);
             engine.Rendering.BakedLighting = !result.GetValue(noBake);
+            // The window keeps the size asked for and the scene the scale asked for, whatever the stored settings say.
+            engine.Rendering.Fullscreen = false;
+            engine.Rendering.AutomaticResolution.Enabled = false;
             if (!stress)
             {
                 var options = new FrameBenchmarkOptions
