@@ -1,4 +1,5 @@
 using System.CommandLine;
+using LateReturn.App.Icon;
 using LateReturn.Drivers.Autoplay;
 using LateReturn.Drivers.Chaos;
 using LateReturn.Drivers.Measure;
@@ -35,10 +36,10 @@ public static class CommandLine
         ChaosCommand.Attach(root);
         TalkCommand.Attach(root);
         ScreenshotsCommand.Attach(root);
+        IconCommand.Attach(root);
         return root;
     }
 
-    /// <summary>The preference folder chosen on the command line, or the default one.</summary>
-    public static string PreferencesFolder(ParseResult result) =>
-        result.GetValue(Prefs)?.FullName ?? Platform.Preferences.DefaultFolder(GameIdentity.ConfigFolder);
+    /// <summary>The preference folder chosen on the command line, or the system's; null where the system has none (no home).</summary>
+    public static string? PreferencesFolder(ParseResult result) => result.GetValue(Prefs)?.FullName ?? GameIdentity.Folders.Settings;
 }

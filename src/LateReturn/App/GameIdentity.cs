@@ -1,4 +1,5 @@
 using LateReturn.App.Opening;
+using Platform;
 using Platform.Raylib;
 
 namespace LateReturn.App;
@@ -13,9 +14,9 @@ public static class GameIdentity
 
     public const string ConfigFolder = "late-return";
 
-    /// <summary>
-    /// Where a played run's crash reports go. This is the one place that says so: for now a logs
-    /// folder beside the settings, until the game knows each system's own folder for logs.
-    /// </summary>
-    public static string CrashReportsFolder => Path.Combine(Platform.Preferences.DefaultFolder(ConfigFolder), "logs");
+    /// <summary>The game's folders on this system: "late-return" on Linux, "Late Return" on Windows and macOS.</summary>
+    public static SystemFolders Folders => SystemFolders.ForThisSystem(ConfigFolder, Title);
+
+    /// <summary>Where a played run's crash reports go: the system's folder for the game's logs; null where the system has none (no home).</summary>
+    public static string? CrashReportsFolder => Folders.Logs;
 }

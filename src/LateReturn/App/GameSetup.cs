@@ -13,10 +13,12 @@ public static class GameSetup
     public const int StartScene = StoreScene.BuildIndex;
 
     /// <summary>The engine with the game's content; its log reaches the terminal, information too when <paramref name="verbose"/>.</summary>
-    public static Engine CreateEngine(string preferencesFolder, bool verbose = false)
+    public static Engine CreateEngine(string? preferencesFolder, bool verbose = false)
     {
         var engine = new Engine(preferencesFolder);
         ShowWarnings(engine.Log, verbose);
+        engine.Preferences.NeverLowered = EndingKeys.All.Contains;
+        if (preferencesFolder is null && GameIdentity.Folders.Problem is { } noHome) { engine.Preferences.SaveNowhere(noHome); }
         GameActions.Declare(engine);
         SoundBank.Shared.AddTo(engine.Resources);
         // Read while the first scene is built; it is registered when that scene first asks for it.

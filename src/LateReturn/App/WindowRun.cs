@@ -1,4 +1,5 @@
 using System.CommandLine;
+using LateReturn.App.Icon;
 using LateReturn.Drivers;
 using LateReturn.Drivers.Autoplay;
 using Platform;
@@ -44,7 +45,7 @@ public static class WindowRun
     {
         try
         {
-            var ran = DesktopHost.Run(making, options with { Hooks = [.. options.Hooks, new SoundPreparation()] });
+            var ran = DesktopHost.Run(making, options with { Icon = GameIcon.Window, Hooks = [.. options.Hooks, new SoundPreparation()] });
             report(ran);
             return ran.Fault is null ? Ok : Crashed;
         }

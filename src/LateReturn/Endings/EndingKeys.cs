@@ -9,6 +9,9 @@ public static class EndingKeys
     public const string FinalDesempleado = "FinalDesempleado";
     public const string FinalHeroico = "FinalHeroico";
 
+    /// <summary>Every ending's key: once reached, no copy of the game lowers it when saving.</summary>
+    public static readonly IReadOnlySet<string> All = new HashSet<string>([Final1, Final2, Final3, FinalDesempleado, FinalHeroico], StringComparer.Ordinal);
+
     /// <summary>The value an ending writes under its key.</summary>
     public const int Reached = 1;
 }

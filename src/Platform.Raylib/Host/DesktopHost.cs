@@ -38,7 +38,7 @@ public static class DesktopHost
         ArgumentNullException.ThrowIfNull(making);
         ArgumentNullException.ThrowIfNull(options);
         var fonts = FontRasters.Start();
-        using var window = DesktopWindow.Open(options.Title, options.Width, options.Height);
+        using var window = DesktopWindow.Open(options.Title, options.Width, options.Height, options.Icon);
         var hooks = new FrameHooks(options.Hooks);
         var run = new Session(making, options.Opening, hooks);
         try

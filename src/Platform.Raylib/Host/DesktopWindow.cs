@@ -15,8 +15,8 @@ internal sealed class DesktopWindow : IDisposable
 
     private DesktopWindow() { }
 
-    /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> where none can open.</summary>
-    public static DesktopWindow Open(string title, int width, int height)
+    /// <summary>Opens the window with its icon; throws <see cref="WindowUnavailableException"/> where none can open.</summary>
+    public static DesktopWindow Open(string title, int width, int height, IReadOnlyList<GeneratedTexture> icon)
     {
         if (DisplayCheck.Problem() is { } problem) { throw new WindowUnavailableException(problem); }
         try
@@ -42,6 +42,7 @@ internal sealed class DesktopWindow : IDisposable
         // Esc is the game's pause key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(320, 180);
+        PictureFiles.SetWindowIcon(icon);
         return new DesktopWindow();
     }
 

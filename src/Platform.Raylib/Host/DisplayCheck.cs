@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Platform.Raylib;
 
@@ -15,6 +16,10 @@ namespace Platform.Raylib;
 /// Held open, the check keeps the server from resetting until the window is connected. A server
 /// still busy with a reset when the check asks is asked again for a little while.
 /// </para>
+/// <para>
+/// Only Linux and FreeBSD open windows through a display server that the session names; Windows
+/// and macOS have their own window system, there in every desktop session, so nothing is asked.
+/// </para>
 /// </summary>
 public static class DisplayCheck
 {
@@ -26,9 +31,10 @@ public static class DisplayCheck
     private static string? heldName;
     private static bool threadsReady;
 
-    /// <summary>Why no window can open with these environment values, or null when a display answers (and is now held).</summary>
-    public static string? Problem(string? x11Display, string? waylandDisplay, string? runtimeFolder)
+    /// <summary>Why no window can open on <paramref name="system"/> with these environment values, or null when one can (an X display that answers is now held).</summary>
+    public static string? Problem(OSPlatform system, string? x11Display, string? waylandDisplay, string? runtimeFolder)
     {
+        if (!UsesDisplayServer(system)) { return null; }
         if (!string.IsNullOrEmpty(x11Display))
         {
             return X11Problem(x11Display);
@@ -41,8 +47,9 @@ public static class DisplayCheck
         return "No display is available: the game needs a desktop session (DISPLAY or WAYLAND_DISPLAY) to open its window.";
     }
 
-    /// <summary>The problem for this process's own environment.</summary>
+    /// <summary>The problem for this process's own system and environment.</summary>
     public static string? Problem() => Problem(
+        DesktopSystem.Current,
         Environment.GetEnvironmentVariable("DISPLAY"),
         Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"),
         Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"));
@@ -58,6 +65,9 @@ public static class DisplayCheck
             heldName = null;
         }
     }
+
+    /// <summary>Whether windows on this system go through an X11 or Wayland server named by the environment.</summary>
+    private static bool UsesDisplayServer(OSPlatform system) => system == OSPlatform.Linux || system == OSPlatform.FreeBSD;
 
     /// <summary>Splits an X display name "[host]:number[.screen]"; the host is null for a local socket.</summary>
     public static bool TryParseX11(string display, out string? host, out int number)

@@ -46,8 +46,8 @@ public sealed class FrameBenchmark : IFrameHook
     public void BeforeStep(HostFrame frame)
     {
         if (frame.Index > 0) { return; }
-        settled = Settle(frame.Engine, frame.Drawer!);
-        frame.Drawer!.Record(recording);
+        settled = Settle(frame.Engine, frame.Drawer);
+        frame.Drawer.Record(recording);
     }
 
     /// <summary>After the step, so nothing moves the camera before the draw.</summary>
@@ -66,13 +66,13 @@ public sealed class FrameBenchmark : IFrameHook
         if (recorded)
         {
             real.End();
-            if (options.Replay) { replay.Time(() => ReplayFrame(frame.Engine, frame.Drawer!)); }
+            if (options.Replay) { replay.Time(() => ReplayFrame(frame.Engine, frame.Drawer)); }
         }
         if (++frameOfLap == options.FramesPerLap)
         {
             frameOfLap = 0;
             if (recorded) { lap++; }
-            else { EndRecording(frame.Drawer!); }
+            else { EndRecording(frame.Drawer); }
         }
         if (lap >= options.Laps || DesktopWindow.CloseRequested)
         {

@@ -6,6 +6,9 @@ public sealed record HostOptions
     /// <summary>The window's title: the game names itself.</summary>
     public required string Title { get; init; }
 
+    /// <summary>The window's icon, one picture at several sizes (the system takes the one that fits); empty leaves the system's own.</summary>
+    public IReadOnlyList<GeneratedTexture> Icon { get; init; } = [];
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;

@@ -63,7 +63,7 @@ internal sealed unsafe class GlyphFont
 
     private int Index(int codepoint) => codepoint >= 0 && codepoint < TableSize ? glyphOf[codepoint] : -1;
 
-    private static int[] CodePoints()
+    internal static int[] CodePoints()
     {
         var list = new List<int>();
         for (var c = 0x20; c <= 0x7E; c++) { list.Add(c); }

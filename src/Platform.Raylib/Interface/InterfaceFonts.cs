@@ -1,9 +1,10 @@
 namespace Platform.Raylib;
 
 /// <summary>
-/// The interface's faces: regular, bold, italic and bold italic from one family found on the system,
-/// or Raylib's built-in font when none is (said once in the log). A face that is missing falls back
-/// to the regular one, and the painter makes up bold by drawing twice and italic by slanting.
+/// The interface's faces: regular, bold, italic and bold italic from the game's font folder, or
+/// Raylib's built-in font when the regular face is missing (said once in the log). Another face
+/// that is missing falls back to the regular one, and the painter makes up bold by drawing twice
+/// and italic by slanting.
 /// </summary>
 internal sealed class InterfaceFonts : IDisposable
 {
@@ -33,7 +34,7 @@ internal sealed class InterfaceFonts : IDisposable
     {
         if (rasters.Regular.Value.GetAwaiter().GetResult() is not { } regular)
         {
-            log.Warning("No DejaVu Sans, Liberation Sans or Noto Sans font was found; the interface uses Raylib's built-in font, without accents.");
+            log.Warning($"The interface's font {FontFiles.RegularFile} is missing from {rasters.Folder}; the interface uses Raylib's built-in font, a small pixel font.");
             rasters.Bold.Value.ContinueWith(done => done.Result?.Discard(), TaskContinuationOptions.OnlyOnRanToCompletion);
             return new InterfaceFonts(GlyphFont.BuiltIn(), null);
         }

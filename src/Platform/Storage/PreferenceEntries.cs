@@ -13,4 +13,9 @@ internal sealed class PreferenceEntries
     public List<string> Dropped { get; } = [];
 
     public bool HasKey(string key) => Ints.ContainsKey(key) || Floats.ContainsKey(key) || Strings.ContainsKey(key);
+
+    public IEnumerable<string> Keys => Ints.Keys.Concat(Floats.Keys).Concat(Strings.Keys);
+
+    /// <summary>Removes a key of whichever kind; true when it was there.</summary>
+    public bool Remove(string key) => Ints.Remove(key) | Floats.Remove(key) | Strings.Remove(key);
 }

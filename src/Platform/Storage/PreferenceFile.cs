@@ -4,10 +4,12 @@ namespace Platform;
 
 /// <summary>
 /// The preference file's form: <c>{"int": {...}, "float": {...}, "string": {...}}</c>. Reading
-/// tells a file that cannot be used as a whole (not a regular file, over the size limit, not JSON,
-/// not an object: <see cref="InvalidDataException"/>) from one that holds some bad entries (a key
-/// twice, a number out of range, a value of the wrong kind), which are left out one by one.
-/// Writing is atomic: a temporary file, flushed, renamed over the old one, and the folder flushed.
+/// accepts what a person editing the file may leave (a byte-order mark, comments, trailing commas)
+/// and tells a file that cannot be used as a whole (not a regular file, over the size limit, not
+/// JSON, not an object: <see cref="InvalidDataException"/>) from one that holds some bad entries (a
+/// key twice, a number out of range, a value of the wrong kind), which are left out one by one.
+/// Writing is atomic: a temporary file of this process's own, flushed, renamed over the old one,
+/// and the folder flushed. A file that is a symbolic link is written through to its target.
 /// </summary>
 internal static class PreferenceFile
 {
@@ -17,12 +19,18 @@ internal static class PreferenceFile
     private const string IntSection = "int";
     private const string FloatSection = "float";
     private const string StringSection = "string";
+    private const string TemporarySuffix = ".tmp";
+
+    private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     public static PreferenceEntries Read(string path)
     {
-        var bytes = RegularFile.ReadAllBytes(path, MaxBytes);
+        ReadOnlyMemory<byte> bytes = RegularFile.ReadAllBytes(path, MaxBytes);
+        if (bytes.Span.StartsWith(ByteOrderMark)) { bytes = bytes[ByteOrderMark.Length..]; }
         JsonDocument document;
-        try { document = JsonDocument.Parse(bytes); }
+        try { document = JsonDocument.Parse(bytes, Lenient); }
         catch (JsonException e) { throw new InvalidDataException(e.Message, e); }
         using (document)
         {
@@ -58,25 +66,53 @@ internal static class PreferenceFile
         return buffer.ToArray();
     }
 
-    public static void Write(string folder, string path, byte[] contents)
+    /// <summary>The file that a path stands for: the final target of a symbolic link, or the path itself.</summary>
+    public static string Target(string path)
     {
-        var temporary = path + ".tmp";
+        var full = Path.GetFullPath(path);
+        // Asked first: resolving a path that is not there at all throws.
+        if (new FileInfo(full).LinkTarget is null) { return full; }
+        return File.ResolveLinkTarget(full, returnFinalTarget: true)?.FullName ?? full;
+    }
+
+    /// <summary>Replaces a file with new contents, atomically; its folder must exist.</summary>
+    public static void Write(string target, byte[] contents)
+    {
+        // Each process its own name: two writing at once never share, or delete, one temporary file.
+        var temporary = $"{target}.{Environment.ProcessId}.{Random.Shared.Next():x8}{TemporarySuffix}";
         try
         {
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(contents);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporary, path, overwrite: true);
-            RegularFile.FlushFolder(folder);
+            KeepMode(target, temporary);
+            File.Move(temporary, target, overwrite: true);
+            RegularFile.FlushFolder(Path.GetDirectoryName(target)!);
         }
         catch
         {
             TryDelete(temporary);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Removes the temporary files that writes cut short by a crash left beside a file. Only safe
+    /// under the folder's lock, which every write holds: no other write can be under way.
+    /// </summary>
+    public static void RemoveStrayTemporaries(string target)
+    {
+        var folder = Path.GetDirectoryName(target)!;
+        foreach (var stray in Directory.EnumerateFiles(folder, Path.GetFileName(target) + "*" + TemporarySuffix)) { TryDelete(stray); }
+    }
+
+    /// <summary>The new file keeps the old one's permissions (a player who made it private keeps it so).</summary>
+    private static void KeepMode(string target, string temporary)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(target)) { return; }
+        File.SetUnixFileMode(temporary, File.GetUnixFileMode(target));
     }
 
     private static void ReadSection(string section, JsonElement values, PreferenceEntries entries)

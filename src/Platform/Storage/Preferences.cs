@@ -3,14 +3,26 @@ namespace Platform;
 /// <summary>
 /// The persistent key-value store: int, float and string values. A key holds one kind at a time,
 /// and reading it as another kind gives the default. Changes are saved at the end of the frame
-/// that made them and written in the background, atomically (temporary file, flush, rename,
-/// folder flush), so no frame waits for the disk; a store opened later in the process on the same
-/// folder reads them back, and they are on disk before the process exits. A value that cannot
-/// be stored (an infinite or not-a-number float) is refused where it is set, with an error, and
-/// the key keeps its old value. A file that cannot be used at all is moved aside as ".bad" and the
-/// store starts empty; a file with some bad entries is copied aside, loses only those entries and
-/// is written back clean. A folder that cannot be written leaves the store in memory. Each problem
-/// is reported once in the log.
+/// that made them and written in the background (see <see cref="PreferenceWriter"/>), so no frame
+/// waits for the disk; a store opened later in the process on the same folder reads them back,
+/// and they are on disk before the process exits.
+/// <para>
+/// A save writes only what this store changed, over what the file holds at that moment, under a
+/// lock on the folder: several copies of a program on one folder keep each other's keys, and for
+/// a key two of them changed, the later save wins. Keys named by <see cref="NeverLowered"/> (a
+/// progress mark once reached) keep the highest int any copy saved. What another copy saves
+/// meanwhile is not read back into this store until it is opened again. A file that is a symbolic
+/// link is written through to its target, which keeps its permissions.
+/// </para>
+/// <para>
+/// A value that cannot be stored (an infinite or not-a-number float) is refused where it is set,
+/// with an error, and the key keeps its old value. A file that cannot be used at all is moved
+/// aside (as ".bad", or ".bad.1", ".bad.2"… where that is taken) and the store starts empty; a
+/// file with some bad entries is copied aside the same way, loses only those entries and is
+/// written back clean. A save that fails (a folder that cannot be written) keeps the values in
+/// memory and its changes for the next save, which tries again; the first failure of the run is
+/// logged and kept in <see cref="SaveProblem"/> for the program to show.
+/// </para>
 /// </summary>
 public sealed class Preferences
 {
@@ -18,12 +30,16 @@ public sealed class Preferences
     public const string FileName = "preferences.json";
 
     private PreferenceEntries values = new();
+    private PreferenceChanges changes;
     private readonly Log log;
-    private bool writeFailed;
     private PreferenceWriter? writer;
 
     /// <summary>A store kept in memory only.</summary>
-    public Preferences(Log log) => this.log = log;
+    public Preferences(Log log)
+    {
+        this.log = log;
+        changes = new PreferenceChanges(key => NeverLowered(key));
+    }
 
     /// <summary>A store backed by the file in a folder; reads the file now.</summary>
     public Preferences(Log log, string folder) : this(log)
@@ -40,6 +56,20 @@ public sealed class Preferences
     /// <summary>True when a change waits for the end of the frame to be written.</summary>
     public bool IsDirty { get; private set; }
 
+    /// <summary>
+    /// The keys whose int value a save never lowers: where the file holds one, a lower value, a
+    /// removal or a value of another kind from this store leaves it as it is. None by default; the
+    /// program names its own. Asked off the frame, while a save is written: it must only read.
+    /// </summary>
+    public Func<string, bool> NeverLowered { get; set; } = _ => false;
+
+    /// <summary>
+    /// Why settings cannot be saved, as a sentence for the player: set by the first save of the
+    /// run that fails (or by <see cref="SaveNowhere"/>) and kept for the rest of the run, so the
+    /// program can show it once; null while nothing went wrong.
+    /// </summary>
+    public string? SaveProblem { get; private set; }
+
     public int GetInt(string key, int defaultValue = 0) => values.Ints.TryGetValue(key, out var v) ? v : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) => values.Floats.TryGetValue(key, out var v) ? v : defaultValue;
@@ -51,9 +81,9 @@ public sealed class Preferences
     public void SetInt(string key, int value)
     {
         if (values.Ints.TryGetValue(key, out var old) && old == value) { return; }
-        Forget(key);
+        values.Remove(key);
         values.Ints[key] = value;
-        IsDirty = true;
+        Changed(key, value);
     }
 
     public void SetFloat(string key, float value)
@@ -64,56 +94,54 @@ public sealed class Preferences
             return;
         }
         if (values.Floats.TryGetValue(key, out var old) && old.Equals(value)) { return; }
-        Forget(key);
+        values.Remove(key);
         values.Floats[key] = value;
-        IsDirty = true;
+        Changed(key, value);
     }
 
     public void SetString(string key, string value)
     {
         if (values.Strings.TryGetValue(key, out var old) && old == value) { return; }
-        Forget(key);
+        values.Remove(key);
         values.Strings[key] = value;
-        IsDirty = true;
+        Changed(key, value);
     }
 
     public void DeleteKey(string key)
     {
-        if (Forget(key)) { IsDirty = true; }
+        if (!values.Remove(key)) { return; }
+        changes.Remove(key);
+        IsDirty = true;
     }
 
     public void DeleteAll()
     {
         values = new PreferenceEntries();
+        changes.Clear();
         IsDirty = true;
     }
 
     /// <summary>
     /// Saves pending changes; called by the engine at the end of each frame. The file is written
-    /// in the background (see <see cref="Flush"/>); a write that failed is reported here, on the
-    /// frame after.
+    /// in the background (see <see cref="Flush"/>); a save that failed is reported here, on the
+    /// frame after, and what a save found wrong with the file is logged.
     /// </summary>
     public void Save()
     {
-        if (!IsDirty)
-        {
-            if (!writeFailed && writer?.Failure() is { } failed) { Failed(failed); }
-            return;
-        }
+        if (writer is not null) { Report(writer.Failure()); }
+        if (!IsDirty) { return; }
         IsDirty = false;
-        if (Folder is null || writeFailed) { return; }
-        if (writer is null)
-        {
-            writer = PreferenceWriter.For(Folder, FilePath!);
-            writer.FailedAtExit = Failed;
-        }
-        if (writer.Write(PreferenceFile.Contents(values)) is { } failure) { Failed(failure); }
+        if (Folder is null) { return; }
+        var saved = changes;
+        changes = new PreferenceChanges(key => NeverLowered(key));
+        writer ??= Writer();
+        Report(writer.Write(saved));
     }
 
-    /// <summary>Waits until every change saved so far is on disk, and reports a write that failed.</summary>
+    /// <summary>Waits until every change saved so far is on disk (trying again what failed), and reports a save that failed.</summary>
     public void Flush()
     {
-        if (writer?.Flush() is { } failed && !writeFailed) { Failed(failed); }
+        if (writer is not null) { Report(writer.Flush()); }
     }
 
     /// <summary>
@@ -122,71 +150,81 @@ public sealed class Preferences
     /// </summary>
     public static void WaitForWrites() => PreferenceWriter.FlushAll();
 
-    private void Failed(Exception e)
+    /// <summary>Says that this store, kept in memory, has nowhere to be saved and why: logged and kept as <see cref="SaveProblem"/>.</summary>
+    public void SaveNowhere(string why)
     {
-        writeFailed = true;
-        log.Warning($"Settings cannot be saved in {Folder} ({e.Message}); they are kept for this session only.");
+        ArgumentException.ThrowIfNullOrEmpty(why);
+        if (SaveProblem is not null) { return; }
+        SaveProblem = why;
+        log.Warning(why);
     }
 
-    private bool Forget(string key) => values.Ints.Remove(key) | values.Floats.Remove(key) | values.Strings.Remove(key);
+    private void Changed(string key, object value)
+    {
+        changes.Set(key, value);
+        IsDirty = true;
+    }
+
+    private PreferenceWriter Writer()
+    {
+        var made = PreferenceWriter.For(FilePath!);
+        made.FailedAtExit = Failed;
+        return made;
+    }
+
+    private void Report(Exception? failed)
+    {
+        foreach (var warning in writer!.TakeWarnings()) { log.Warning(warning); }
+        if (failed is not null) { Failed(failed); }
+    }
+
+    private void Failed(Exception e) => SaveNowhere($"Settings cannot be saved in {Folder} ({e.Message}); they are kept for this session, and saving is tried again at every change.");
 
     private void Read()
     {
         var path = FilePath!;
         // What a store of this process saved here before is read back, not an older file.
         PreferenceWriter.FlushAny(path);
-        if (!File.Exists(path)) { return; }
+        Exception? damage;
         try
         {
+            if (!File.Exists(path)) { return; }
             values = PreferenceFile.Read(path);
             if (values.Dropped.Count == 0) { return; }
-            var aside = KeepAside(path, move: false);
-            log.Warning($"The settings file {path} holds entries that cannot be used: {string.Join(", ", values.Dropped)}; "
-                + $"they were left out, every other setting is kept, and {aside}.");
-            // Written back clean at the end of the first frame, so the warning is not repeated at every start.
-            IsDirty = true;
+            damage = null;
         }
         catch (InvalidDataException e)
         {
-            var aside = KeepAside(path, move: true);
-            log.Warning($"The settings file {path} is damaged ({e.Message}); {aside}, and the defaults are used.");
+            damage = e;
+        }
+        catch (FileNotFoundException)
+        {
+            // A link to a file not made yet, which the first save makes.
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // Nothing is lost: every save reads the file again before it writes, and fails while it cannot.
             log.Warning($"The settings file {path} cannot be read ({e.Message}); the defaults are used.");
-            writeFailed = true;
+            return;
         }
+        Repair(path, damage);
     }
 
-    /// <summary>
-    /// Keeps the file as ".bad" and says so, as a clause. A file that is damaged as a whole is moved (it may be huge, or
-    /// not a file at all); one that still gave good entries is copied, so nothing is lost before
-    /// the clean file is written.
-    /// </summary>
-    private static string KeepAside(string path, bool move)
+    /// <summary>Keeps a damaged file aside and writes it back clean, under the folder's lock, as a save would.</summary>
+    private void Repair(string path, Exception? damage)
     {
-        var aside = path + ".bad";
         try
         {
-            if (move) { File.Move(path, aside, overwrite: true); }
-            else { File.Copy(path, aside, overwrite: true); }
-            return $"the file was kept as {aside}";
+            var (entries, warnings) = PreferenceMerge.Run(path, changes: null);
+            values = entries;
+            foreach (var warning in warnings) { log.Warning(warning); }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"the file could not be kept aside ({e.Message})";
+            var what = damage is null ? $"holds entries that cannot be used: {string.Join(", ", values.Dropped)}" : $"is damaged ({damage.Message})";
+            if (damage is not null) { values = new PreferenceEntries(); }
+            log.Warning($"The settings file {path} {what}; it could not be kept aside ({e.Message}), and it is left as it is.");
         }
-    }
-
-    /// <summary>The user's config folder for a game, following XDG: the game names its own folder.</summary>
-    public static string DefaultFolder(string game)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(game);
-        if (Path.GetFileName(game) != game || game is "." or "..") { throw new ArgumentException($"\"{game}\" is not a plain folder name.", nameof(game)); }
-        var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        var basePath = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        return Path.Combine(basePath, game);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform.Raylib;
 
 namespace LateReturn.Tests.Window;
@@ -24,14 +25,25 @@ public sealed class DisplayCheckTests
         Assert.False(DisplayCheck.TryParseX11(display, out _, out _));
 
     [Theory]
-    [InlineData(null, null, "No display is available")]
-    [InlineData(":917", null, "does not answer")]
-    [InlineData(null, "no-such-wayland-socket", "does not answer")]
-    public void A_missing_or_silent_display_is_explained_in_one_sentence(string? x11, string? wayland, string expected)
+    [InlineData("LINUX", null, null, "No display is available")]
+    [InlineData("LINUX", ":917", null, "does not answer")]
+    [InlineData("LINUX", null, "no-such-wayland-socket", "does not answer")]
+    [InlineData("FREEBSD", null, null, "No display is available")]
+    [InlineData("FREEBSD", ":917", null, "does not answer")]
+    public void A_missing_or_silent_display_is_explained_in_one_sentence(string system, string? x11, string? wayland, string expected)
     {
-        var problem = DisplayCheck.Problem(x11, wayland, Path.GetTempPath());
+        var problem = DisplayCheck.Problem(OSPlatform.Create(system), x11, wayland, Path.GetTempPath());
         Assert.NotNull(problem);
         Assert.Contains(expected, problem);
         Assert.DoesNotContain('\n', problem);
     }
+
+    /// <summary>Windows and macOS have one window system, there in every desktop session: nothing in the environment is asked for.</summary>
+    [Theory]
+    [InlineData("WINDOWS", null, null)]
+    [InlineData("WINDOWS", ":917", "no-such-wayland-socket")]
+    [InlineData("OSX", null, null)]
+    [InlineData("OSX", ":917", null)]
+    public void Windows_and_macos_open_the_window_without_a_display_server(string system, string? x11, string? wayland) =>
+        Assert.Null(DisplayCheck.Problem(OSPlatform.Create(system), x11, wayland, Path.GetTempPath()));
 }

@@ -158,6 +158,55 @@ public sealed class PreferencesTests : IDisposable
         Assert.DoesNotContain(again.Log.Recent, l => l.Level != LogLevel.Info);
     }
 
+    /// <summary>What a person editing the file by hand may leave in it; "\uFEFF" is a byte-order mark.</summary>
+    [Theory]
+    [InlineData("\uFEFF{\"int\": {\"Final1\": 1}}")]
+    [InlineData("// the endings\n{\"int\": {\"Final1\": 1 /* caught */}}")]
+    [InlineData("{\"int\": {\"Final1\": 1,},}")]
+    [InlineData("\uFEFF{\n  // kept\n  \"int\": {\"Final1\": 1, \"Final3\": 0,},\n}")]
+    public void A_file_with_a_byte_order_mark_comments_or_trailing_commas_is_read_as_it_is(string content)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, Preferences.FileName);
+        File.WriteAllText(path, content, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        var engine = new Engine(folder);
+        Assert.Equal(1, engine.Preferences.GetInt("Final1"));
+        Assert.Empty(engine.Log.Recent);
+        Assert.False(File.Exists(path + ".bad"));
+    }
+
+    [Fact]
+    public void Damaged_files_are_kept_under_numbered_names_and_none_is_overwritten()
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, Preferences.FileName);
+        string[] damaged = ["{ first", "{ second", "{\"int\": {\"Final1\": 1, \"a\": \"third\"}}", "{ fourth"];
+        foreach (var content in damaged)
+        {
+            File.WriteAllText(path, content);
+            Assert.Single(new Engine(folder).Log.Recent, l => l.Level == LogLevel.Warning);
+        }
+        Assert.Equal(damaged, new[] { ".bad", ".bad.1", ".bad.2", ".bad.3" }.Select(n => File.ReadAllText(path + n)));
+    }
+
+    [Fact]
+    public void A_file_made_private_stays_private_when_it_is_written_again()
+    {
+        if (OperatingSystem.IsWindows()) { return; }
+        var engine = new Engine(folder);
+        engine.Preferences.SetInt("a", 1);
+        engine.Run(1);
+        engine.Preferences.Flush();
+        var path = Path.Combine(folder, Preferences.FileName);
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+
+        engine.Preferences.SetInt("a", 2);
+        engine.Run(1);
+        engine.Preferences.Flush();
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        Assert.Equal(2, new Engine(folder).Preferences.GetInt("a"));
+    }
+
     [Fact]
     public void Of_a_key_written_twice_the_first_is_kept()
     {
@@ -210,23 +259,5 @@ public sealed class PreferencesTests : IDisposable
         engine.Preferences.Flush();
         Assert.Equal(2, engine.Preferences.GetInt("a"));
         Assert.Single(engine.Log.Recent, l => l.Level == LogLevel.Warning);
-    }
-
-    [Fact]
-    public void The_default_folder_is_the_one_the_game_names_in_the_config_home()
-    {
-        var previous = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", folder);
-            Assert.Equal(Path.Combine(folder, "some-game"), Preferences.DefaultFolder("some-game"));
-            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", "relative/ignored");
-            Assert.EndsWith(Path.Combine(".config", "some-game"), Preferences.DefaultFolder("some-game"));
-            Assert.All(["", "..", "a/b", "/etc"], name => Assert.ThrowsAny<ArgumentException>(() => Preferences.DefaultFolder(name)));
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", previous);
-        }
     }
 }

@@ -7,7 +7,7 @@ namespace Platform.Tests.Interface;
 public sealed class DrawingTests
 {
     [DisplayFact]
-    public void Widgets_land_where_their_anchors_put_them_and_accented_text_draws_with_a_system_font()
+    public void Widgets_land_where_their_anchors_put_them_and_accented_text_draws_with_the_shipped_font()
     {
         var engine = new Engine();
         engine.Rendering.PostProcessing = false;
