@@ -10,9 +10,9 @@ namespace Platform.Raylib;
 /// input there in place of the devices; a stop there ends the run before the frame); the devices
 /// are read; the engine steps; the hooks' <see cref="IFrameHook.BeforeDraw"/> (a camera path);
 /// the scene, the post-processing pass, the interface and the opening fading off are drawn; the
-/// hooks' <see cref="IFrameHook.AfterDraw"/> (screenshots); the frame
-/// goes to the screen; the hooks' <see cref="IFrameHook.AfterShown"/>; the sound device is fed.
-/// The run ends when the window is closed, the game quits, or a hook stops it.
+/// hooks' <see cref="IFrameHook.AfterDraw"/> (screenshots); the frame goes to the screen; the
+/// hooks' <see cref="IFrameHook.AfterShown"/>; the sound device is fed. The run ends when the
+/// window is closed, the game quits, or a hook stops it.
 /// A fault outside a component's own step (the host, the renderer, a scene load, the sound device)
 /// ends the game's frames: with <see cref="HostOptions.Faulted"/> set, the window shows the sentence
 /// it returns until it is closed (the hooks still get those frames' AfterDraw and AfterShown, so a
