@@ -12,11 +12,14 @@ public static class GameSetup
     /// <summary>The build index the game starts in.</summary>
     public const int StartScene = StoreScene.BuildIndex;
 
-    /// <summary>The engine with the game's content; its log reaches the terminal, information too when <paramref name="verbose"/>.</summary>
-    public static Engine CreateEngine(string? preferencesFolder, bool verbose = false)
+    /// <summary>
+    /// The engine with the game's content; its log reaches the terminal, information too when
+    /// <paramref name="verbose"/>, and every line of it <paramref name="logFile"/> when there is one.
+    /// </summary>
+    public static Engine CreateEngine(string? preferencesFolder, bool verbose = false, string? logFile = null)
     {
         var engine = new Engine(preferencesFolder);
-        ShowWarnings(engine.Log, verbose);
+        Report(engine.Log, verbose, logFile);
         engine.Preferences.NeverLowered = EndingKeys.All.Contains;
         if (preferencesFolder is null && GameIdentity.Folders.Problem is { } noHome) { engine.Preferences.SaveNowhere(noHome); }
         GameActions.Declare(engine);
@@ -30,11 +33,16 @@ public static class GameSetup
         return engine;
     }
 
-    /// <summary>Warnings and errors reach the player's terminal once each, those said while the engine started included.</summary>
-    private static void ShowWarnings(Log log, bool verbose)
+    /// <summary>
+    /// Warnings and errors reach the player's terminal once each, those said while the engine
+    /// started included, and every line the run's log file.
+    /// </summary>
+    public static void Report(Log log, bool verbose, string? logFile)
     {
+        ArgumentNullException.ThrowIfNull(log);
         var sink = Log.StandardError(verbose);
         foreach (var line in log.Recent) { sink(line); }
         log.Written += sink;
+        RunLog.Attach(log, logFile);
     }
 }

@@ -9,11 +9,13 @@ public static class GraphCommand
     public static void Attach(RootCommand root)
     {
         var name = new Argument<string>("NAME") { Description = "The graph's asset name (its file name)." };
-        var output = new Option<FileInfo>("--out") { Description = "The DOT file to write.", Required = true };
-        var folder = new Option<DirectoryInfo?>("--content") { Description = "Content folder (default: the shipped assets)." };
+        var output = PathOptions.OutputFile("--out", "The DOT file to write.");
+        output.Required = true;
+        var folder = PathOptions.ContentFolder("--content", "Content folder (default: the shipped assets).");
         var command = new Command("graph", "Write a conversation graph as Graphviz DOT.") { name, output, folder };
         command.SetAction(result => Run(result.GetValue(name)!, result.GetValue(output)!.FullName,
             result.GetValue(folder)?.FullName ?? ContentFolders.Default));
+        command.Hidden = true;
         root.Subcommands.Add(command);
     }
 

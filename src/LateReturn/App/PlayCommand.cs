@@ -7,44 +7,40 @@ namespace LateReturn.App;
 /// <summary>Running with no command opens the window and plays; with --screenshot it saves a picture and stops.</summary>
 public static class PlayCommand
 {
-    private static readonly Option<FileInfo?> ScreenshotOption = new("--screenshot")
-    {
-        Description = "Draw until the scene has settled, save the window as a PNG at this path, and exit.",
-        HelpName = "FILE",
-    };
+    private static readonly Option<FileInfo?> ScreenshotOption = Developers(PathOptions.OutputFile("--screenshot",
+        "Draw until the scene has settled, save the window as a PNG at this path, and exit."));
 
-    private static readonly Option<double> DelayOption = new("--screenshot-delay")
-    {
-        Description = "Seconds to play before the screenshot is taken.",
-        HelpName = "SECONDS",
-        DefaultValueFactory = _ => 1.0,
-    };
+    private static readonly Option<double> DelayOption = Developers(NumberOptions.Real("--screenshot-delay",
+        "Seconds to play before the screenshot is taken.", 1.0, 0, Limits.RunSeconds, "SECONDS"));
 
-    private static readonly Option<bool> FirstFrameOption = new("--first-frame")
+    private static readonly Option<bool> FirstFrameOption = Developers(new Option<bool>("--first-frame")
     {
         Description = "Print \"first frame\" with the seconds since the process started once the window's first frame (the opening) is shown, then \"store shown\" once the store and its menu are, and exit (for measuring start-up).",
-    };
+    });
 
     public static void Attach(RootCommand root)
     {
-        root.Options.Add(ScreenshotOption);
-        root.Options.Add(DelayOption);
         root.Options.Add(CommandLine.WindowWidth);
         root.Options.Add(CommandLine.WindowHeight);
+        root.Options.Add(ScreenshotOption);
+        root.Options.Add(DelayOption);
         root.Options.Add(FirstFrameOption);
         root.SetAction(result =>
         {
+            var screenshot = result.GetValue(ScreenshotOption);
+            var firstFrame = result.GetValue(FirstFrameOption);
+            // A picture or a start-up measurement is a developer's run, not a played one.
+            var log = screenshot is null && !firstFrame ? RunLog.ForPlayedRun(result) : RunLog.ForTool(result);
+            if (GameContent.Refuse(log) is { } unplayable) { return unplayable; }
             if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
             var folder = CommandLine.PreferencesFolder(result);
             // The store is built on another thread while the window opens.
             var making = Task.Run(() =>
             {
-                var engine = GameSetup.CreateEngine(folder);
+                var engine = GameSetup.CreateEngine(folder, logFile: log);
                 engine.Scenes.LoadNow(GameSetup.StartScene);
                 return engine;
             });
-            var screenshot = result.GetValue(ScreenshotOption);
-            var firstFrame = result.GetValue(FirstFrameOption);
             List<IFrameHook> hooks = [];
             if (screenshot is not null) { hooks.Add(new SettledScreenshot(screenshot.FullName, result.GetValue(DelayOption))); }
             if (firstFrame) { hooks.Add(new FirstFrame()); }
@@ -59,5 +55,12 @@ public static class PlayCommand
             };
             return WindowRun.Run(making, options, _ => { });
         });
+    }
+
+    /// <summary>A developer's option: listed apart from the player's in the help.</summary>
+    private static Option<T> Developers<T>(Option<T> option)
+    {
+        option.Hidden = true;
+        return option;
     }
 }

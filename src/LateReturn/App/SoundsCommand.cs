@@ -15,8 +15,9 @@ public static class SoundsCommand
 
     public static void Attach(RootCommand root)
     {
-        var output = new Option<DirectoryInfo>("--out") { Description = "Folder to write the WAV files into.", Required = true };
-        var command = new Command("sounds", "Write every sound of the game as a 16-bit WAV file.");
+        var output = PathOptions.OutputFolder("--out", "Folder to write the WAV files into (made if missing).");
+        output.Required = true;
+        var command = new Command("sounds", "Write every sound of the game as a 16-bit WAV file.") { Hidden = true };
         command.Options.Add(output);
         command.SetAction(result =>
         {

@@ -21,14 +21,14 @@ public static class TalkCommand
         var name = new Argument<string>("NAME") { Description = "The graph's asset name (its file name)." };
         var language = new Option<string>("--lang") { Description = "Content language: en or es.", DefaultValueFactory = _ => "en" };
         language.AcceptOnlyFromAmong("en", "es");
-        var screenshot = new Option<FileInfo?>("--shot") { Description = "Save the window as a PNG after --settle seconds, and exit." };
-        var settle = new Option<double>("--settle") { Description = "Seconds before the screenshot.", DefaultValueFactory = _ => 2.0 };
-        var width = new Option<int>("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => 1280 };
-        var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720 };
-        var command = new Command("talk", "Play one conversation alone in the window.") { name, language, screenshot, settle, width, height };
+        var screenshot = PathOptions.OutputFile("--shot", "Save the window as a PNG after --settle seconds, and exit.");
+        var settle = NumberOptions.Real("--settle", "Seconds before the screenshot.", 2.0, 0, Limits.RunSeconds, "SECONDS");
+        var command = new Command("talk", "Play one conversation alone in the window.") { name, language, screenshot, settle, CommandLine.WindowWidth, CommandLine.WindowHeight };
         command.SetAction(result =>
         {
-            var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result), verbose: true);
+            var log = result.GetValue(screenshot) is null ? RunLog.ForPlayedRun(result) : RunLog.ForTool(result);
+            if (GameContent.Refuse(log) is { } unplayable) { return unplayable; }
+            var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result), verbose: true, logFile: log);
             if (engine.Resources.Load<DialogueContainerSO>(result.GetValue(name)!) is not { } graph)
             {
                 var graphs = engine.Resources.Names.Where(n => engine.Resources.Load<DialogueContainerSO>(n) is not null).Order(StringComparer.Ordinal);
@@ -40,8 +40,8 @@ public static class TalkCommand
             var options = new HostOptions
             {
                 Title = $"{GameIdentity.Title}: {graph.name}",
-                Width = result.GetValue(width),
-                Height = result.GetValue(height),
+                Width = result.GetValue(CommandLine.WindowWidth),
+                Height = result.GetValue(CommandLine.WindowHeight),
                 Hooks = result.GetValue(screenshot) is { } shot ? [new SettledScreenshot(shot.FullName, result.GetValue(settle))] : [],
                 Faulted = new CrashReports(GameIdentity.CrashReportsFolder).Faulted,
             };

@@ -8,13 +8,10 @@ public static class ValidateCommand
 {
     public static void Attach(RootCommand root)
     {
-        var folder = new Argument<DirectoryInfo?>("DIR")
-        {
-            Description = "Content folder (default: the assets shipped with the game).",
-            Arity = ArgumentArity.ZeroOrOne,
-        };
+        var folder = PathOptions.ContentFolderArgument("DIR", "Content folder (default: the assets shipped with the game).");
         var command = new Command("validate", "Check the dialogue content (links, reachability, cycles, languages, events) and the interface texts (every language, no key twice).") { folder };
         command.SetAction(result => Run(result.GetValue(folder)?.FullName ?? ContentFolders.Default));
+        command.Hidden = true;
         root.Subcommands.Add(command);
     }
 

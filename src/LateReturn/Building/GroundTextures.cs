@@ -19,21 +19,25 @@ public static class GroundTextures
     public const float SidewalkMetres = 1.5f;
 
     /// <summary>
-    /// Wet asphalt, near black: aggregate glinting, a sheen where the water lies thin, puddles
-    /// holding a smear of pink from the sign and orange from the lamp, oil, cracks, and the bay's
-    /// line, worn and broken, running out from the kerb for five metres.
+    /// Wet asphalt, near black: aggregate glinting, puddles darker than the asphalt holding a faint
+    /// smear of pink from the sign and orange from the lamp, oil, cracks, and the bay's line, worn
+    /// and broken, running out from the kerb for five metres.
     /// </summary>
     public static GeneratedTexture ParkingLot() => Painted("ParkingLot", 128, 256, (x, y) =>
     {
         var c = Asphalt(x, y, 128, 1);
         var metresOut = y * LotDeep / 256f;
         if (x < 3 && metresOut > 0.6f && metresOut < 5.6f && Noise(x, y / 3, 101) > 0.2f) { c = Color.Lerp(c, new Color(0.62f, 0.62f, 0.58f), 0.7f); }
-        var wet = Blotch(x, y, 32, 128, 102);
-        if (wet > 0.66f)
+        // Puddles are darker than the asphalt round them, with ragged soft edges: standing water
+        // mirrors the night sky, and the sign and the lamp show in it only as a faint smear.
+        var wet = Blotch(x, y, 32, 128, 102) + 0.1f * (Noise(x, y, 104) - 0.5f);
+        if (wet > 0.62f)
         {
-            var depth = (wet - 0.66f) / 0.34f;
-            var reflection = Color.Lerp(new Color(0.09f, 0.07f, 0.12f), x > 64 ? new Color(0.3f, 0.18f, 0.12f) : new Color(0.28f, 0.08f, 0.16f), MathF.Max(0f, MathF.Sin(y * 0.05f + x * 0.02f)) * depth);
-            c = wet < 0.69f ? Shade(c, 1.5f) : reflection;
+            var depth = Math.Clamp((wet - 0.62f) / 0.1f, 0f, 1f);
+            var smear = x > 64 ? new Color(0.16f, 0.09f, 0.05f) : new Color(0.13f, 0.05f, 0.09f);
+            var glint = MathF.Max(0f, MathF.Sin(y * 0.05f + x * 0.02f)) * depth * 0.35f;
+            var water = Color.Lerp(new Color(0.018f, 0.018f, 0.024f), smear, glint);
+            c = Color.Lerp(c, water, depth);
         }
         if (Blotch(x, y, 16, 128, 103) > 0.84f) { c = Shade(c, 0.55f); }
         return c;

@@ -5,9 +5,9 @@ using Platform;
 namespace LateReturn.Building;
 
 /// <summary>
-/// Surfaces whose texture is laid on in metres rather than once a face: a tile is the same size
+/// Surfaces whose texture is laid on in metres rather than once per face: a tile is the same size
 /// on a long wall and a short one, and the pattern runs on from one piece to the next. A marked
-/// material's tiling counts repeats a metre; a box drawn with it gets its own mesh, the unit box
+/// material's tiling counts repeats per metre; a box drawn with it gets its own mesh, the unit box
 /// with texture coordinates taken from where each corner stands in the world: across a wall and
 /// down from the top (so a picture's top row lies at the ceiling), or along x and z on a floor.
 /// </summary>

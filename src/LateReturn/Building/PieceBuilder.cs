@@ -91,10 +91,7 @@ public sealed class PieceBuilder(Scene scene)
 
     public Light Lamp(string name, LightKind kind, Vector3 position, Color color, float intensity, float range, SceneObject? parent = null)
     {
-        var obj = Scene.CreateObject(name, parent);
-        obj.Layer = Layers.Props;
-        obj.Transform.LocalPosition = position;
-        var light = obj.AddComponent<Light>();
+        var light = Prop(name, position, parent).AddComponent<Light>();
         light.Kind = kind;
         light.Color = color;
         light.Intensity = intensity;
@@ -120,9 +117,7 @@ public sealed class PieceBuilder(Scene scene)
     /// <summary>Text in the world facing along the yaw.</summary>
     public WorldText Text(string name, string text, Vector3 position, float yaw, float size, Color color, bool glow, SceneObject? parent = null)
     {
-        var obj = Scene.CreateObject(name, parent);
-        obj.Layer = Layers.Props;
-        obj.Transform.LocalPosition = position;
+        var obj = Prop(name, position, parent);
         obj.Transform.LocalRotation = Angles.Yaw(yaw);
         var label = obj.AddComponent<WorldText>();
         label.Text = text;
@@ -130,5 +125,14 @@ public sealed class PieceBuilder(Scene scene)
         label.Color = color;
         label.Glow = glow;
         return label;
+    }
+
+    /// <summary>An empty object on the props' layer at a point, for a light or a text to sit on.</summary>
+    private SceneObject Prop(string name, Vector3 position, SceneObject? parent)
+    {
+        var obj = Scene.CreateObject(name, parent);
+        obj.Layer = Layers.Props;
+        obj.Transform.LocalPosition = position;
+        return obj;
     }
 }

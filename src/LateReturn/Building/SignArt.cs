@@ -6,14 +6,15 @@ namespace LateReturn.Building;
 /// <summary>Posters and the store's window lettering, painted by code.</summary>
 public static class SignArt
 {
-    private static readonly string[] Taglines = ["SOME TAPES", "SHOULD NOT", "BE RETURNED", "HE KNOWS", "YOU WATCHED", "DONT REWIND", "IT IS LATE", "LOCK THE DOOR"];
+    /// <summary>How wide a line of a poster may be, in texels, inside its margins.</summary>
+    private const float PosterLine = 58f;
 
     /// <summary>
     /// A film poster of the era, sun-faded at the top and foxed at the corners: a figure against a
     /// glow (a shadow with a blade, a face with no eyes, a hand at a window), the title, a tag
     /// line and the block of credits, and the tape's little holes where it was pinned.
     /// </summary>
-    public static GeneratedTexture Poster(string title, int seed)
+    public static GeneratedTexture Poster(string title, string tagline, int seed)
     {
         var random = new Random(seed);
         var glow = Hue((float)random.NextDouble(), 0.85f, 1f);
@@ -47,10 +48,20 @@ public static class SignArt
                 break;
         }
         var cream = new Color(0.95f, 0.92f, 0.85f);
-        var pixel = title.Length > 7 ? 1f : 2f;
-        s.Text(title, 32 - Sketch.MeasureText(title, pixel) / 2, 72, pixel, cream);
-        var tagline = Taglines[random.Next(Taglines.Length)];
-        s.Text(tagline, 32 - Sketch.MeasureText(tagline, 1) / 2, 6, 1, Shade(cream, 0.8f));
+        // The title stands above the credits, as large as each of its lines fits; the tagline at the top.
+        var titleLines = FitLines(title, largest: 2f);
+        var top = 83f - titleLines.Sum(l => PixelFont.GlyphHeight * l.Pixel + 2f);
+        foreach (var (line, pixel) in titleLines)
+        {
+            s.Text(line, 32 - Sketch.MeasureText(line, pixel) / 2, top, pixel, cream);
+            top += PixelFont.GlyphHeight * pixel + 2f;
+        }
+        top = 5f;
+        foreach (var (line, pixel) in FitLines(tagline, largest: 1f))
+        {
+            s.Text(line, 32 - Sketch.MeasureText(line, pixel) / 2, top, pixel, Shade(cream, 0.8f));
+            top += PixelFont.GlyphHeight * pixel + 2f;
+        }
         for (var row = 0; row < 3; row++) { s.Rect(10 + row * 2, 85 + row * 3, 44 - row * 4, 1, Shade(cream, 0.45f)); }
         // Faded by years of the tubes at the top, brown at the corners, pinned with tape.
         s.Paint((x, y, c) =>
@@ -63,6 +74,25 @@ public static class SignArt
         return s.ToTexture($"Poster{seed}");
     }
 
+    /// <summary>
+    /// Words laid out in one line, or two split between words where one does not fit, each line
+    /// at the largest size up to <paramref name="largest"/> at which it fits across a poster.
+    /// </summary>
+    public static IReadOnlyList<(string Line, float Pixel)> FitLines(string text, float largest)
+    {
+        var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        string[] lines = [text];
+        if (words.Length > 1 && Sketch.MeasureText(text, largest) > PosterLine)
+        {
+            // The split that leaves the longer of the two lines shortest.
+            var split = Enumerable.Range(1, words.Length - 1).MinBy(k => Math.Max(
+                Sketch.MeasureText(string.Join(' ', words[..k]), 1f), Sketch.MeasureText(string.Join(' ', words[k..]), 1f)));
+            lines = [string.Join(' ', words[..split]), string.Join(' ', words[split..])];
+        }
+        // Sizes in half texels keep the letters' edges on the picture's samples, so they stay crisp.
+        return [.. lines.Select(l => (l, Math.Min(largest, MathF.Floor(2f * PosterLine / Math.Max(1f, Sketch.MeasureText(l, 1f))) / 2f)))];
+    }
+
     /// <summary>The window lettering, read from outside: the name, what the store is and the opening hours.</summary>
     public static GeneratedTexture WindowLettering(IReadOnlyList<string> words) => PaintLines("WindowLettering", 128, 48, Clear,
         (StoreName, 3, new Color(0.95f, 0.85f, 0.3f)), (words[0], 2, new Color(0.95f, 0.3f, 0.35f)), (words[1], 1, Color.White));
@@ -73,6 +103,10 @@ public static class SignArt
     /// <summary>The hand-written notice by the counter: be kind, rewind, late fees.</summary>
     public static GeneratedTexture RulesNotice(IReadOnlyList<string> words) => PaintLines("RulesNotice", 64, 48, new Color(0.9f, 0.88f, 0.8f),
         (words[0], 2, new Color(0.6f, 0.05f, 0.05f)), (words[1], 2, new Color(0.6f, 0.05f, 0.05f)), (words[2], 1, new Color(0.1f, 0.1f, 0.1f)));
+
+    /// <summary>The card taped in the door when the store is looking for a new night clerk.</summary>
+    public static GeneratedTexture HelpWanted(IReadOnlyList<string> words) => PaintLines("HelpWanted", 96, 48, new Color(0.93f, 0.9f, 0.8f),
+        (words[0], 2, new Color(0.65f, 0.05f, 0.05f)), (words[1], 2, new Color(0.1f, 0.1f, 0.1f)));
 
     private static readonly Color Clear = new(0, 0, 0, 0);
 

@@ -19,7 +19,7 @@ public sealed class StoreMaterials
     {
         var wood = SurfaceTextures.Wood();
         var concrete = WallTextures.DampConcrete();
-        // Walls, floors and furniture are laid on in metres: their tiling is repeats a metre.
+        // Walls, floors and furniture are laid on in metres: their tiling counts repeats per metre.
         FloorTiles = Metric("FloorTiles", SurfaceTextures.FloorTiles(), SurfaceTextures.FloorMetres);
         Carpet = Metric("Carpet", SurfaceTextures.Carpet(), SurfaceTextures.CarpetMetres);
         Wallpaper = Metric("Wallpaper", WallTextures.Wallpaper(), WallTextures.WallpaperAcross, WallTextures.StoreyHeight);
@@ -43,8 +43,11 @@ public sealed class StoreMaterials
         StreetLine = Metric("StreetLine", GroundTextures.StreetLine(), GroundTextures.DashMetres, 0.15f);
         Sidewalk = Metric("Sidewalk", GroundTextures.Sidewalk(), GroundTextures.SidewalkMetres);
         CarPaint = new Material("CarPaint") { Color = new Color(0.35f, 0.06f, 0.05f) };
+        CarCabin = new Material("CarCabin") { Texture = CarBody.Windows("CarCabin", CarPaint.Color) };
+        ParkedCarCabin = new Material("ParkedCarCabin") { Texture = CarBody.Windows("ParkedCarCabin", Plastic.Color) };
         Tyre = new Material("Tyre") { Color = new Color(0.05f, 0.05f, 0.05f) };
         WindowLettering = Sign(new Material("WindowLettering") { Transparent = true, Unlit = true }, SignArt.WindowLettering, (SignTexts.WindowKind, "VIDEO"), (SignTexts.WindowHours, "OPEN ALL NIGHT"));
+        HelpWanted = Sign(new Material("HelpWanted") { Unlit = true, Color = new Color(0.9f, 0.88f, 0.82f) }, SignArt.HelpWanted, (SignTexts.HelpWanted, "HELP WANTED"), (SignTexts.NightClerk, "NIGHT CLERK"));
         RulesNotice = Sign(new Material("RulesNotice"), SignArt.RulesNotice, (SignTexts.NoticeKind, "BE KIND"), (SignTexts.NoticeRewind, "REWIND"), (SignTexts.NoticeFees, "LATE FEES APPLY"));
         Tube = Glowing("Tube", new Color(0.85f, 0.9f, 0.95f), new Color(1.2f, 1.25f, 1.3f));
         Neon = Glowing("Neon", new Color(0.35f, 0.05f, 0.1f), new Color(1.6f, 0.2f, 0.4f));
@@ -96,9 +99,18 @@ public sealed class StoreMaterials
     public Material StreetLine { get; }
     public Material Sidewalk { get; }
     public Material CarPaint { get; }
+
+    /// <summary>The clerk's car's cabin: its windows, and the roof in the car's paint.</summary>
+    public Material CarCabin { get; }
+
+    /// <summary>The cabin of the cars left in the lot, in the dark plastic of their bodies.</summary>
+    public Material ParkedCarCabin { get; }
     public Material Tyre { get; }
     public Material WindowLettering { get; }
     public Material RulesNotice { get; }
+
+    /// <summary>The card in the door of the last ending: the store wants a new night clerk.</summary>
+    public Material HelpWanted { get; }
     public Material Tube { get; }
     public Material Neon { get; }
     public Material StreetLamp { get; }
@@ -128,8 +140,9 @@ public sealed class StoreMaterials
     /// <summary>Every picture with words in it, to be painted again in the other languages.</summary>
     public IReadOnlyList<PaintedSign> Signs => signs;
 
-    /// <summary>A poster's own material, its title painted on.</summary>
-    public Material Poster(string key, string title, int seed) => Sign(new Material($"Poster{seed}"), words => SignArt.Poster(words[0], seed), (key, title));
+    /// <summary>A poster's own material, its title and tagline painted on.</summary>
+    public Material Poster((string Key, string English) title, (string Key, string English) tagline, int seed) =>
+        Sign(new Material($"Poster{seed}"), words => SignArt.Poster(words[0], words[1], seed), title, tagline);
 
     /// <summary>A material showing words, painted in English now and kept to be painted in the others.</summary>
     private Material Sign(Material material, Func<IReadOnlyList<string>, GeneratedTexture> paint, params (string Key, string English)[] words)

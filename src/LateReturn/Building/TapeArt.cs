@@ -13,10 +13,10 @@ public static class TapeArt
 {
     public static readonly string[] Titles =
     [
-        "LATE FEES", "STATIC", "NO RETURN", "THE CLERK", "RED TAPE", "MIDNIGHT", "DEAD AIR", "REWIND",
-        "CHEAP THRILLS", "THE BASEMENT", "LOST REEL", "ROUTE 9", "SNOW", "NIGHT OWL", "PAPER MOON", "BE KIND",
-        "SLOW BURN", "THE LOT", "HOLD MUSIC", "BACK ROOM", "OVERDUE", "GHOST SIGNAL", "CLOSING TIME", "THE BELL",
-        "CARPOOL", "DUSK TILL", "MR WHISKERS", "HEAT WAVE", "THE NEIGHBOUR", "BLACKOUT", "SUMMER CAMP", "TRUE GRIT",
+        "LATE FEES", "STATIC", "NO RETURN", "THE CLERK", "RED TAPE", "CHANNEL 31", "DEAD AIR", "REWIND",
+        "TIN CARNIVAL", "THE BASEMENT", "LOST REEL", "ROUTE 9", "SNOWMOUTH", "OWL HOUR", "WAX MOON", "BE KIND",
+        "SLOW MARROW", "THE LOT", "HOLD MUSIC", "BACK ROOM", "OVERDUE", "GHOST SIGNAL", "LAST AISLE", "THE BELL",
+        "KESTREL ROAD", "PAST DUSK", "MR WHISKERS", "HOLLOW PINES", "MRS VANTERLY", "FUSE BOX", "CAMP ORRIN", "WARDEN HILL",
     ];
 
     /// <summary>Metres of shelf one strip of spines covers; a spine is two and a half to three centimetres wide.</summary>

@@ -26,6 +26,9 @@ public static class GameActions
     public static readonly InputAction MoveForward = new(nameof(MoveForward));
     public static readonly InputAction MoveBack = new(nameof(MoveBack));
 
+    /// <summary>Flips the window between filling the screen and its own size, wherever the game is.</summary>
+    public static readonly InputAction Fullscreen = new(nameof(Fullscreen));
+
     public static void Declare(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -41,6 +44,8 @@ public static class GameActions
         input.Bind(MoveRight, Key(KeyCode.D, KeyNames.D), Key(KeyCode.Right, KeyNames.Right));
         input.Bind(MoveForward, Key(KeyCode.W, KeyNames.W), Key(KeyCode.Up, KeyNames.Up));
         input.Bind(MoveBack, Key(KeyCode.S, KeyNames.S), Key(KeyCode.Down, KeyNames.Down));
+        input.Bind(Fullscreen, Key(KeyCode.F11, KeyNames.F11));
+        engine.Rendering.FullscreenAction = Fullscreen;
         input.Movement = new MovementActions(MoveLeft, MoveRight, MoveForward, MoveBack, PadStick.Left);
         input.LookStick = PadStick.Right;
 

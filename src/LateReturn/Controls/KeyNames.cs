@@ -20,6 +20,7 @@ public static class KeyNames
     public const string Space = "key.space";
     public const string Enter = "key.enter";
     public const string Tab = "key.tab";
+    public const string F11 = "key.f11";
 
     /// <summary>The arrow keys, and the d-pad and the stick pushed the same way.</summary>
     public const string Up = "key.up";

@@ -121,16 +121,14 @@ public sealed partial class Cliente
     {
         var manager = GameManagerScript.instance;
         if (!salio_de_tienda || manager is null || !other.Owner.CompareTag(EntranceZoneTag)) { return; }
-        manager.puerta_bool_cliente = true;
-        manager.AbrirPuertaEntrada();
+        manager.HoldDoor(DoorHold.OtherAtEntrance, true);
     }
 
     public override void OnTriggerExit(Collider other)
     {
         var manager = GameManagerScript.instance;
         if (!salio_de_tienda || manager is null || !other.Owner.CompareTag(EntranceZoneTag)) { return; }
-        manager.puerta_bool_cliente = false;
-        manager.CerrarPuertaEntrada();
+        manager.HoldDoor(DoorHold.OtherAtEntrance, false);
         // A customer holding its tape is on its way out.
         if (VHS is not null && VHS.ActiveSelf) { return; }
         if (Name != StraightToCounterName)

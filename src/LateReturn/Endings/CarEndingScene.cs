@@ -53,6 +53,7 @@ public static class CarEndingScene
         var (materials, car) = EndingAtmosphere.LitAtNight(b);
         Lamps(b, car.Auto);
         var figure = BodyBuilder.Build(b, "Figura", StoreCast.KillerLook, Doorway, 0f);
+        var helpWanted = HelpWantedCard(b, materials);
         var figureAnimator = figure.Owner.AddComponent<Animator>();
         var cameraObject = b.Group("Camara", new Vector3(9f, 1.5f, 44f));
         var camera = cameraObject.AddComponent<Camera>();
@@ -77,7 +78,18 @@ public static class CarEndingScene
             Wave(),
             Camera(CamaraSalida, Crane),
         ];
-        return new CarEndingLayout(scene, car.Auto, card, panel, line, next, [car.auto_animator, figureAnimator, cameraAnimator], controllers, materials);
+        return new CarEndingLayout(scene, car.Auto, card, panel, line, next, [car.auto_animator, figureAnimator, cameraAnimator], controllers, materials, helpWanted);
+    }
+
+    /// <summary>
+    /// The card in the window beside the door, by the figure, that only the unemployed ending shows:
+    /// the store is already looking for a new night clerk.
+    /// </summary>
+    private static SceneObject HelpWantedCard(PieceBuilder b, StoreMaterials materials)
+    {
+        var card = b.Box("CartelSeBusca", materials.HelpWanted, new Vector3(EntranceLeftX - 2.4f, 1.45f, FrontZ + 0.08f), new Vector3(1.6f, 1f, 0.01f), null, Layers.Props);
+        card.SetActive(false);
+        return card;
     }
 
     /// <summary>The car's headlights on the road ahead and its tail lights, red on the wet ground behind it, so it reads as it drives off.</summary>
@@ -89,7 +101,7 @@ public static class CarEndingScene
             var lamp = b.Lamp("Faro", LightKind.Spot, new Vector3(x, 0.7f, 2.3f), new Color(1f, 0.93f, 0.78f), 9f, 28f, car);
             lamp.SpotAngle = 50f;
             lamp.Transform.LocalRotation = Angles.ToQuaternion(new Vector3(8f, 0f, 0f));
-            b.Box("Piloto", tail, new Vector3(x, 0.62f, -2.17f), new Vector3(0.32f, 0.12f, 0.04f), car, Layers.Props);
+            b.Box("Piloto", tail, new Vector3(x, 0.74f, -2.29f), new Vector3(0.34f, 0.1f, 0.05f), car, Layers.Props);
         }
         b.Lamp("LuzPiloto", LightKind.Point, new Vector3(0f, 0.5f, -2.6f), new Color(1f, 0.12f, 0.08f), 1.8f, 6f, car);
     }

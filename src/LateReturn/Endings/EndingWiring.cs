@@ -48,6 +48,7 @@ public static class EndingWiring
         ending.scr_Dialogo = epilogue;
         ending.animators = layout.Actores;
         ending.animator_controllers = layout.Controladores;
+        ending.cartel_se_busca = layout.CartelSeBusca;
         // The title shows nothing until the ending has put its words there and the card shows it.
         ending.textoFinal = card.Titulo.Owner.AddComponent<LocalizeUIText>();
         ending.textoFinal.LocalizeMaster = ending.loc = LocalizeMaster.Of(layout.Scene.Engine);

@@ -33,6 +33,9 @@ public sealed class Scr_Final2y3 : Component, IAnimationLinks
     public SODialogos? SO_DialogosSpanish;
     public SODialogos? SO_DialogosEnglish;
 
+    /// <summary>The game's own detail of the unemployed ending: the help-wanted card in the door, shown with its title.</summary>
+    public SceneObject? cartel_se_busca;
+
     public override void OnStart()
     {
         if (scr_Dialogo is { SO_Dialogos.Length: > 0 })
@@ -48,6 +51,7 @@ public sealed class Scr_Final2y3 : Component, IAnimationLinks
             if (holder.perdonar_ladron)
             {
                 ShowTitle(2);
+                cartel_se_busca?.SetActive(true);
                 Engine.Preferences.SetInt(EndingKeys.FinalDesempleado, EndingKeys.Reached);
                 return;
             }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LateReturn.Building.Bodies;
+using LateReturn.Shift;
 using LateReturn.Store;
 using Platform;
 
@@ -13,10 +14,6 @@ public sealed class Killer : Component, IAnimationLinks
 {
     public const string StateIdle = CharacterAnimations.KillerIdle;
     public const string StateWalk = CharacterAnimations.KillerWalk;
-
-    public const string EntranceZone = StoreNames.TriggerEntrada;
-    public const string CounterDoorZone = StoreNames.TriggerCajero;
-    public const string DownstairsDoorZone = StoreNames.TriggerPuertaPisoAbajo;
 
     /// <summary>Within this distance the chase music is at its loudest; beyond <see cref="FarMusicDistance"/> at its softest.</summary>
     public const float NearMusicDistance = 2.5f;
@@ -74,26 +71,14 @@ public sealed class Killer : Component, IAnimationLinks
     /// <summary>The killer shares the customers' keep-open flag at the entrance; the knife room has no zone for it.</summary>
     private static void Door(string zone, bool open)
     {
-        var manager = GameManagerScript.instance;
-        if (manager is null) { return; }
-        if (zone == EntranceZone)
+        DoorHold? hold = zone switch
         {
-            manager.puerta_bool_cliente = open;
-            if (open) { manager.AbrirPuertaEntrada(); }
-            else { manager.CerrarPuertaEntrada(); }
-        }
-        if (zone == CounterDoorZone)
-        {
-            manager.puertaCajero_bool_killer = open;
-            if (open) { manager.AbrirPuertaCajero(); }
-            else { manager.CerrarPuertaCajero(); }
-        }
-        if (zone == DownstairsDoorZone)
-        {
-            manager.puerta_bool_killer_piso_abajo = open;
-            if (open) { manager.AbrirPuertaPisoAbajo(); }
-            else { manager.CerrarPuertaPisoAbajo(); }
-        }
+            StoreNames.TriggerEntrada => DoorHold.OtherAtEntrance,
+            StoreNames.TriggerCajero => DoorHold.KillerAtCounter,
+            StoreNames.TriggerPuertaPisoAbajo => DoorHold.KillerDownstairs,
+            _ => null,
+        };
+        if (hold is { } held) { GameManagerScript.instance?.HoldDoor(held, open); }
     }
 
     /// <summary>The chase music swells as the killer closes in on the player.</summary>

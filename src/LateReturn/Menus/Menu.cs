@@ -61,16 +61,14 @@ public sealed class Menu : Component, IAnimationLinks
     public void Opciones()
     {
         cartel_anim?.Play(Dorado ? SignClips.CartelOpcionesDorado : SignClips.CartelOpciones);
-        panel_opciones?.SetActive(true);
-        panel_principal?.SetActive(false);
+        PanelSwap.ShowOptions(panel_principal, panel_opciones, options: true);
     }
 
     /// <summary>Back from the options: the sign plays the options' state again, not the lit one.</summary>
     public void Volver()
     {
         cartel_anim?.Play(Dorado ? SignClips.CartelOpcionesDorado : SignClips.CartelOpciones);
-        panel_opciones?.SetActive(false);
-        panel_principal?.SetActive(true);
+        PanelSwap.ShowOptions(panel_principal, panel_opciones, options: false);
     }
 
     public void Salir() => Engine.App.Quit();

@@ -36,7 +36,7 @@ public static class MenuSignArt
         });
     }
 
-    /// <summary>Letters centred across the sign, each pixel of the font a cell of tube.</summary>
+    /// <summary>Letters centred across the sign, each pixel of the font drawn as a cell of tube.</summary>
     private static void Letters(float[] tubes, string text, int top, int scale, float strength)
     {
         var left = (Width - PixelFont.Measure(text, scale)) / 2;

@@ -4,10 +4,11 @@ using Platform;
 /// <summary>
 /// The options panel, in the main menu and in the pause: look sensitivity, a 30 FPS cap,
 /// post-processing and a low render resolution, stored under "MouseSens", "30FPS", "PostPro" and
-/// "BajaRes", and the game's own settings added as rows (<see cref="AddRow(ToggleSetting, Toggle)"/>).
-/// Each change takes effect at once and is stored. At first activation it reads the stored values
-/// into its controls and applies every setting; a stored value of the wrong kind or out of range
-/// gives the default, with a warning.
+/// "BajaRes", and the game's own settings, all defined alike (<see cref="OptionSetting"/>) and bound
+/// as rows (<see cref="AddRow(ToggleSetting, Toggle)"/>); the four's operations (Cambiar...) are their
+/// rows' changes. Each change takes effect at once and is stored. At first activation it reads the
+/// stored values into its controls and applies every setting; a stored value of the wrong kind or
+/// out of range gives the default, with a warning.
 /// </summary>
 public sealed class Opciones : Component
 {
@@ -41,90 +42,92 @@ public sealed class Opciones : Component
     /// <summary>The sensitivity's value as written beside its slider.</summary>
     public TextLabel? texto_sens;
 
-    private readonly List<(ToggleSetting Setting, Toggle Control)> toggleRows = [];
-    private readonly List<(SliderSetting Setting, Slider Control, TextLabel? Value)> sliderRows = [];
+    private readonly SliderRow sensitivityRow;
+    private readonly ToggleRow cap30Row;
+    private readonly ToggleRow postProRow;
+    private readonly ToggleRow lowResRow;
 
-    /// <summary>Binds a row of one of the game's own on/off settings.</summary>
+    /// <summary>Every bound row, the four first, in the order they are read and applied.</summary>
+    private readonly List<OptionRow> rows;
+
+    public Opciones()
+    {
+        Sensitivity = new SliderSetting(SensitivityKey, MenuTexts.Sensitivity, MinSensitivity, MaxSensitivity, DefaultSensitivity, ApplySensitivity,
+            step: SensitivityStep, rowName: "FilaSensibilidad");
+        Cap30 = new ToggleSetting(Cap30Key, MenuTexts.Cap30, defaultOn: false, ApplyCap30);
+        PostPro = new ToggleSetting(PostProKey, MenuTexts.PostProcessing, defaultOn: true, ApplyPostPro);
+        LowRes = new ToggleSetting(LowResKey, MenuTexts.LowResolution, defaultOn: false, ApplyLowRes);
+        // The four rows find their controls in the fields the scene sets.
+        sensitivityRow = new SliderRow(Sensitivity, () => slider_sens, () => texto_sens);
+        cap30Row = new ToggleRow(Cap30, () => toggle_30fps);
+        postProRow = new ToggleRow(PostPro, () => toggle_postpro);
+        lowResRow = new ToggleRow(LowRes, () => toggle_bajaRes);
+        rows = [sensitivityRow, cap30Row, postProRow, lowResRow];
+    }
+
+    public SliderSetting Sensitivity { get; }
+
+    public ToggleSetting Cap30 { get; }
+
+    public ToggleSetting PostPro { get; }
+
+    public ToggleSetting LowRes { get; }
+
+    /// <summary>The four settings, in the order their rows show.</summary>
+    public IReadOnlyList<OptionSetting> Settings => [Sensitivity, Cap30, PostPro, LowRes];
+
+    /// <summary>Binds a row of an on/off setting: one of the four (its control goes to its field) or one of the game's own.</summary>
     public void AddRow(ToggleSetting setting, Toggle control)
     {
         ArgumentNullException.ThrowIfNull(setting);
         ArgumentNullException.ThrowIfNull(control);
-        toggleRows.Add((setting, control));
-        control.OnValueChanged.AddDesigner(on => Store(setting, on), this);
+        var row = RowFor(setting, control);
+        control.OnValueChanged.AddDesigner(on => row.Change(Engine, on), this);
     }
 
-    /// <summary>Binds a row of one of the game's own settings along a range.</summary>
+    /// <summary>Binds a row of a setting along a range, with the label that writes its value.</summary>
     public void AddRow(SliderSetting setting, Slider control, TextLabel? value)
     {
         ArgumentNullException.ThrowIfNull(setting);
         ArgumentNullException.ThrowIfNull(control);
         control.MinValue = setting.Min;
         control.MaxValue = setting.Max;
-        sliderRows.Add((setting, control, value));
-        control.OnValueChanged.AddDesigner(v => Store(setting, v, value), this);
+        if (setting.Step is { } step) { control.KeyStep = step; }
+        SliderRow row;
+        if (setting == Sensitivity)
+        {
+            slider_sens = control;
+            texto_sens = value;
+            row = sensitivityRow;
+        }
+        else
+        {
+            row = new SliderRow(setting, () => control, () => value);
+            rows.Add(row);
+        }
+        control.OnValueChanged.AddDesigner(v => row.Change(Engine, v), this);
     }
 
     public override void OnStart()
     {
-        // The controls are set quietly (no click, no second store) and every setting applied once below.
-        // The slider's range is the scene's (MinSensitivity to MaxSensitivity), set before it was bound.
-        slider_sens?.SetValueWithoutNotify(StoredSettings.ReadFloat(Engine, SensitivityKey, DefaultSensitivity, MinSensitivity, MaxSensitivity));
-        toggle_30fps?.SetIsOnWithoutNotify(StoredSettings.ReadSwitch(Engine, Cap30Key, false));
-        toggle_postpro?.SetIsOnWithoutNotify(StoredSettings.ReadSwitch(Engine, PostProKey, true));
-        toggle_bajaRes?.SetIsOnWithoutNotify(StoredSettings.ReadSwitch(Engine, LowResKey, false));
-        Cambiar_Sensibilidad(slider_sens?.Value ?? DefaultSensitivity);
-        Cambiar30FPS(toggle_30fps?.IsOn ?? false);
-        CambiarPostPro(toggle_postpro?.IsOn ?? true);
-        CambiarBajaRes(toggle_bajaRes?.IsOn ?? false);
-        foreach (var (setting, control) in toggleRows)
-        {
-            control.SetIsOnWithoutNotify(StoredSettings.ReadSwitch(Engine, setting.Key, setting.DefaultOn));
-            Store(setting, control.IsOn);
-        }
-        foreach (var (setting, control, value) in sliderRows)
-        {
-            control.SetValueWithoutNotify(StoredSettings.ReadFloat(Engine, setting.Key, setting.Default, setting.Min, setting.Max));
-            Store(setting, control.Value, value);
-        }
+        // The controls are set quietly (no click, no second store), then every setting is applied once.
+        foreach (var row in rows) { row.Load(Engine); }
+        foreach (var row in rows) { row.ApplyShown(Engine); }
     }
 
     /// <summary>A setting switched elsewhere (F11 for the window) is shown and stored here too.</summary>
     public override void OnUpdate()
     {
-        foreach (var (setting, control) in toggleRows)
-        {
-            if (setting.Current?.Invoke() is { } now && now != control.IsOn) { control.IsOn = now; }
-        }
+        foreach (var row in rows) { row.Follow(); }
     }
 
-    public void Cambiar_Sensibilidad(float valor)
-    {
-        if (scr_jugadorMov is not null)
-        {
-            scr_jugadorMov.sensibilidad100fov = valor;
-            scr_jugadorMov.sensibilidad = valor;
-        }
-        if (texto_sens is not null) { texto_sens.Text = valor.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture); }
-        Engine.Preferences.SetFloat(SensitivityKey, valor);
-    }
+    public void Cambiar_Sensibilidad(float valor) => sensitivityRow.Change(Engine, valor);
 
-    public void Cambiar30FPS(bool valor)
-    {
-        Engine.Rendering.TargetFrameRate = valor ? CappedFrameRate : FrameRateWithoutCap(Engine.Rendering.RefreshRate);
-        Engine.Preferences.SetInt(Cap30Key, valor ? 1 : 0);
-    }
+    public void Cambiar30FPS(bool valor) => cap30Row.Change(Engine, valor);
 
-    public void CambiarPostPro(bool valor)
-    {
-        if (globalVolume is not null) { globalVolume.PostProcessing = valor; }
-        Engine.Preferences.SetInt(PostProKey, valor ? 1 : 0);
-    }
+    public void CambiarPostPro(bool valor) => postProRow.Change(Engine, valor);
 
-    public void CambiarBajaRes(bool valor)
-    {
-        Engine.Rendering.RenderScale = valor ? LowRenderScale : 1f;
-        Engine.Preferences.SetInt(LowResKey, valor ? 1 : 0);
-    }
+    public void CambiarBajaRes(bool valor) => lowResRow.Change(Engine, valor);
 
     /// <summary>
     /// The screen's refresh rate in whole hertz, the fraction dropped (59.94 gives 59); where the
@@ -132,16 +135,30 @@ public sealed class Opciones : Component
     /// </summary>
     public static int FrameRateWithoutCap(double refreshHertz) => refreshHertz >= 1 ? (int)Math.Floor(refreshHertz) : FallbackFrameRate;
 
-    private void Store(ToggleSetting setting, bool on)
+    private void ApplySensitivity(float valor)
     {
-        setting.Apply(on);
-        Engine.Preferences.SetInt(setting.Key, on ? 1 : 0);
+        if (scr_jugadorMov is null) { return; }
+        scr_jugadorMov.sensibilidad100fov = valor;
+        scr_jugadorMov.sensibilidad = valor;
     }
 
-    private void Store(SliderSetting setting, float value, TextLabel? label)
+    private void ApplyCap30(bool valor) =>
+        Engine.Rendering.TargetFrameRate = valor ? CappedFrameRate : FrameRateWithoutCap(Engine.Rendering.RefreshRate);
+
+    private void ApplyPostPro(bool valor)
     {
-        setting.Apply(value);
-        if (label is not null) { label.Text = setting.Format(value); }
-        Engine.Preferences.SetFloat(setting.Key, value);
+        if (globalVolume is not null) { globalVolume.PostProcessing = valor; }
+    }
+
+    private void ApplyLowRes(bool valor) => Engine.Rendering.RenderScale = valor ? LowRenderScale : 1f;
+
+    private ToggleRow RowFor(ToggleSetting setting, Toggle control)
+    {
+        if (setting == Cap30) { toggle_30fps = control; return cap30Row; }
+        if (setting == PostPro) { toggle_postpro = control; return postProRow; }
+        if (setting == LowRes) { toggle_bajaRes = control; return lowResRow; }
+        var row = new ToggleRow(setting, () => control);
+        rows.Add(row);
+        return row;
     }
 }

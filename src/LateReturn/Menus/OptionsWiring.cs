@@ -35,26 +35,15 @@ public static class OptionsWiring
         var options = host.AddComponent<Opciones>();
         options.scr_jugadorMov = player.Movement;
         options.globalVolume = host.Engine.Rendering;
-        var (sensitivity, value) = panel.AddSlider("FilaSensibilidad", MenuTexts.Sensitivity, Opciones.MinSensitivity, Opciones.MaxSensitivity);
-        sensitivity.KeyStep = Opciones.SensitivityStep;
-        options.slider_sens = sensitivity;
-        options.texto_sens = value;
-        sensitivity.OnValueChanged.AddDesigner(options.Cambiar_Sensibilidad, options);
-        options.toggle_30fps = panel.AddToggle("Fila30FPS", MenuTexts.Cap30);
-        options.toggle_30fps.OnValueChanged.AddDesigner(options.Cambiar30FPS, options);
-        options.toggle_postpro = panel.AddToggle("FilaPostPro", MenuTexts.PostProcessing);
-        options.toggle_postpro.OnValueChanged.AddDesigner(options.CambiarPostPro, options);
-        options.toggle_bajaRes = panel.AddToggle("FilaBajaRes", MenuTexts.LowResolution);
-        options.toggle_bajaRes.OnValueChanged.AddDesigner(options.CambiarBajaRes, options);
-        foreach (var setting in Additions(host.Engine))
+        foreach (var setting in options.Settings.Concat(Additions(host.Engine)))
         {
             switch (setting)
             {
                 case ToggleSetting toggle:
-                    options.AddRow(toggle, panel.AddToggle("Fila" + toggle.Key, toggle.LabelKey));
+                    options.AddRow(toggle, panel.AddToggle(toggle.RowName, toggle.LabelKey));
                     break;
                 case SliderSetting slider:
-                    var (control, shown) = panel.AddSlider("Fila" + slider.Key, slider.LabelKey, slider.Min, slider.Max);
+                    var (control, shown) = panel.AddSlider(slider.RowName, slider.LabelKey, slider.Min, slider.Max);
                     options.AddRow(slider, control, shown);
                     break;
                 default:

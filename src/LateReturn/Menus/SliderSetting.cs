@@ -1,10 +1,15 @@
 using System.Globalization;
+using Platform;
 
 namespace LateReturn.Menus;
 
-/// <summary>A setting chosen along a range, stored as a float and applied at once; its value is written beside the slider.</summary>
-public sealed class SliderSetting(string key, string labelKey, float min, float max, float defaultValue, Action<float> apply, Func<float, string>? format = null)
-    : OptionSetting(key, labelKey)
+/// <summary>
+/// A setting chosen along a range, stored as a float and applied at once; its value is written
+/// beside the slider. <see cref="Step"/>, where given, is how far a press of left or right moves it.
+/// </summary>
+public sealed class SliderSetting(string key, string labelKey, float min, float max, float defaultValue, Action<float> apply, Func<float, string>? format = null,
+    float? step = null, string? rowName = null)
+    : OptionSetting(key, labelKey, rowName)
 {
     public float Min { get; } = min;
 
@@ -14,8 +19,15 @@ public sealed class SliderSetting(string key, string labelKey, float min, float 
 
     public Action<float> Apply { get; } = apply;
 
+    public float? Step { get; } = step;
+
     /// <summary>The value as shown beside the slider.</summary>
     public string Format(float value) => format?.Invoke(value) ?? value.ToString("0.00", CultureInfo.InvariantCulture);
+
+    /// <summary>The stored value; the default, with a warning, where the stored one is not a number or out of range.</summary>
+    public float Read(Engine engine) => StoredSettings.ReadFloat(engine, Key, Default, Min, Max);
+
+    public void Store(Engine engine, float value) => engine.Preferences.SetFloat(Key, value);
 
     /// <summary>A value from 0 to 1 as a whole percentage.</summary>
     public static string Percent(float value) => ((int)MathF.Round(value * 100f)).ToString(CultureInfo.InvariantCulture) + "%";

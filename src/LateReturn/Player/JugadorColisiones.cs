@@ -1,3 +1,5 @@
+using LateReturn.Shift;
+using LateReturn.Store;
 using Platform;
 
 /// <summary>
@@ -6,55 +8,33 @@ using Platform;
 /// </summary>
 public sealed class JugadorColisiones : Component
 {
-    public const string EntranceTag = "Triggers/Entrada";
-    public const string CounterDoorTag = "Triggers/Cajero";
-    public const string DownstairsDoorTag = "Triggers/PuertaPisoAbajo";
-    public const string CounterZoneTag = "Triggers/CuboAzulCajero";
-    public const string KillerTag = "Killer";
-    public const string ChaseZoneName = "TriggerKiller";
-    public const string KnifeRoomDoorTag = "Triggers/PuertaSalaCuchillo";
+    /// <summary>The door zones by tag, each with the keep-open flag the player sets in it.</summary>
+    private static readonly (string Tag, DoorHold Hold)[] DoorZones =
+    [
+        (StoreNames.TagEntrada, DoorHold.PlayerAtEntrance),
+        (StoreNames.TagCajero, DoorHold.PlayerAtCounter),
+        (StoreNames.TagPuertaPisoAbajo, DoorHold.PlayerDownstairs),
+        (StoreNames.TagPuertaSalaCuchillo, DoorHold.PlayerAtKnifeRoom),
+    ];
 
     public override void OnTriggerEnter(Collider other)
     {
         var manager = GameManagerScript.instance;
         if (manager is null) { return; }
-        // Every test runs on the same event; destruction waits for the end of the frame.
+        // A zone carries one tag, so at most one test below holds; destruction waits for the end of the frame.
         var zone = other.Owner;
-        if (zone.CompareTag(EntranceTag))
-        {
-            manager.puerta_bool_jugador = true;
-            manager.AbrirPuertaEntrada();
-        }
-        if (zone.CompareTag(CounterDoorTag))
-        {
-            manager.puertaCajero_bool_jugador = true;
-            manager.AbrirPuertaCajero();
-        }
-        if (zone.CompareTag(DownstairsDoorTag))
-        {
-            manager.puerta_bool_jugador_piso_abajo = true;
-            manager.AbrirPuertaPisoAbajo();
-        }
-        if (zone.CompareTag(CounterZoneTag))
-        {
-            if (manager.interactuableMonitorCajero is not null) { manager.interactuableMonitorCajero.Enabled = true; }
-            manager.ZonaAzulCajero();
-        }
-        if (zone.CompareTag(KillerTag))
+        Doors(manager, zone, inZone: true);
+        if (zone.CompareTag(StoreNames.TagCuboAzulCajero)) { CounterZone(manager, inZone: true); }
+        if (zone.CompareTag(StoreNames.TagKiller))
         {
             manager.Jumpscare();
             Owner.Destroy();
             zone.Destroy();
         }
-        if (zone.Name == ChaseZoneName)
+        if (zone.Name == StoreNames.TriggerKiller)
         {
             manager.KillerPersigueJugador();
             zone.Destroy();
-        }
-        if (zone.CompareTag(KnifeRoomDoorTag))
-        {
-            manager.puerta_cuchillo_bool_jugador = true;
-            manager.AbrirPuertaSalaCuchillo();
         }
     }
 
@@ -63,30 +43,22 @@ public sealed class JugadorColisiones : Component
         var manager = GameManagerScript.instance;
         if (manager is null) { return; }
         var zone = other.Owner;
-        if (zone.CompareTag(EntranceTag))
+        Doors(manager, zone, inZone: false);
+        if (zone.CompareTag(StoreNames.TagCuboAzulCajero)) { CounterZone(manager, inZone: false); }
+    }
+
+    private static void Doors(GameManagerScript manager, SceneObject zone, bool inZone)
+    {
+        foreach (var (tag, hold) in DoorZones)
         {
-            manager.puerta_bool_jugador = false;
-            manager.CerrarPuertaEntrada();
+            if (zone.CompareTag(tag)) { manager.HoldDoor(hold, inZone); }
         }
-        if (zone.CompareTag(CounterDoorTag))
-        {
-            manager.puertaCajero_bool_jugador = false;
-            manager.CerrarPuertaCajero();
-        }
-        if (zone.CompareTag(DownstairsDoorTag))
-        {
-            manager.puerta_bool_jugador_piso_abajo = false;
-            manager.CerrarPuertaPisoAbajo();
-        }
-        if (zone.CompareTag(CounterZoneTag))
-        {
-            if (manager.interactuableMonitorCajero is not null) { manager.interactuableMonitorCajero.Enabled = false; }
-            manager.ZonaAzulCajero();
-        }
-        if (zone.CompareTag(KnifeRoomDoorTag))
-        {
-            manager.puerta_cuchillo_bool_jugador = false;
-            manager.CerrarPuertaSalaCuchillo();
-        }
+    }
+
+    /// <summary>The counter monitor answers the interaction ray only while the player stands behind the counter.</summary>
+    private static void CounterZone(GameManagerScript manager, bool inZone)
+    {
+        if (manager.interactuableMonitorCajero is not null) { manager.interactuableMonitorCajero.Enabled = inZone; }
+        manager.ZonaAzulCajero();
     }
 }

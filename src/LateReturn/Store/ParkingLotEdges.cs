@@ -90,18 +90,14 @@ public static class ParkingLotEdges
         b.Lamp("LuzAlmacen", LightKind.Point, new Vector3(14f, 3.2f, z - 0.7f), new Color(0.9f, 0.75f, 0.5f), 1.2f, 9f, wall);
     }
 
-    /// <summary>A dark car nobody comes back to: body, cabin, smoked windows, wheels.</summary>
+    /// <summary>A dark car nobody comes back to, smoked windows, solid to walk into.</summary>
     private static void ParkedCar(PieceBuilder b, StoreMaterials m, string name, Vector3 position, float yaw, SceneObject parent)
     {
         var car = b.Group(name, position, yaw, parent);
-        b.Block("Carroceria", m.Plastic, new Vector3(0, 0.28f, 0), new Vector3(1.75f, 0.62f, 4.2f), car);
-        b.Block("Cabina", m.ShelfMetal, new Vector3(0, 0.9f, -0.25f), new Vector3(1.55f, 0.5f, 2f), car);
-        b.Box("Ventanas", m.SmokedGlass, new Vector3(0, 1.15f, -0.25f), new Vector3(1.58f, 0.36f, 1.9f), car, Layers.Props);
-        foreach (var (x, z) in new[] { (-0.82f, 1.3f), (0.82f, 1.3f), (-0.82f, -1.3f), (0.82f, -1.3f) })
-        {
-            var wheel = b.Cylinder("Rueda", m.Tyre, new Vector3(x, 0.32f, z), 0.64f, 0.22f, car, Layers.Props);
-            wheel.Transform.LocalRotation = Angles.ToQuaternion(new Vector3(0, 0, 90));
-        }
+        CarBody.Build(b, car, m.Plastic, m.ParkedCarCabin, m.Tyre, Layers.Props);
+        var solid = car.AddComponent<BoxCollider>();
+        solid.Center = new Vector3(0, CarBody.RoofHeight / 2, 0);
+        solid.Size = new Vector3(1.85f, CarBody.RoofHeight, CarBody.Length);
     }
 
     /// <summary>Where the street runs off beyond the last light: nothing to see, and no way on.</summary>

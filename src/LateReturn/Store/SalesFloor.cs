@@ -80,18 +80,18 @@ public static class SalesFloor
 
     private static void Posters(PieceBuilder b, StoreMaterials m, SceneObject root)
     {
-        var posters = new (string Key, string Title, Vector3 Position, float Yaw)[]
+        var posters = new ((string, string) Title, (string, string) Tagline, Vector3 Position, float Yaw)[]
         {
-            (SignTexts.PosterDeadAir, "DEAD AIR", new(0.12f, 2.35f, 16.5f), 90f),
-            (SignTexts.PosterRewind, "REWIND", new(0.12f, 2.35f, 22.5f), 90f),
-            (SignTexts.PosterTheLot, "THE LOT", new(17.88f, 2.35f, 16.8f), -90f),
-            (SignTexts.PosterOverdue, "OVERDUE", new(17.88f, 2.35f, 11.5f), -90f),
-            (SignTexts.PosterStatic, "STATIC", new(3.5f, 2.2f, BackWallZ + 0.12f), 0f),
+            ((SignTexts.PosterDeadAir, "DEAD AIR"), (SignTexts.TaglineDeadAir, "HE KNOWS YOU WATCHED"), new(0.12f, 2.35f, 16.5f), 90f),
+            ((SignTexts.PosterRewind, "REWIND"), (SignTexts.TaglineRewind, "SOME TAPES COME BACK"), new(0.12f, 2.35f, 22.5f), 90f),
+            ((SignTexts.PosterTheLot, "THE LOT"), (SignTexts.TaglineTheLot, "LOCK THE DOOR"), new(17.88f, 2.35f, 16.8f), -90f),
+            ((SignTexts.PosterOverdue, "OVERDUE"), (SignTexts.TaglineOverdue, "IT IS LATE"), new(17.88f, 2.35f, 11.5f), -90f),
+            ((SignTexts.PosterStatic, "STATIC"), (SignTexts.TaglineStatic, "STAY TUNED"), new(3.5f, 2.2f, BackWallZ + 0.12f), 0f),
         };
         for (var i = 0; i < posters.Length; i++)
         {
-            var (key, title, position, yaw) = posters[i];
-            var poster = b.Box($"Poster{i}", m.Poster(key, title, 700 + i), position, new Vector3(0.7f, 1f, 0.01f), root, Layers.Props);
+            var (title, tagline, position, yaw) = posters[i];
+            var poster = b.Box($"Poster{i}", m.Poster(title, tagline, 700 + i), position, new Vector3(0.7f, 1f, 0.01f), root, Layers.Props);
             poster.Transform.LocalRotation = Angles.Yaw(yaw);
         }
     }

@@ -4,8 +4,8 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// The game's window: opens it (or explains why it cannot), fills the screen while the render
-/// settings ask for it (F11 flips that), reads the monitor's refresh rate into the render settings
-/// and holds the frame-rate cap they ask for.
+/// settings ask for it (the game's fullscreen action flips them), reads the monitor's refresh rate
+/// into the render settings and holds the frame-rate cap they ask for.
 /// </summary>
 internal sealed class DesktopWindow : IDisposable
 {
@@ -15,9 +15,10 @@ internal sealed class DesktopWindow : IDisposable
 
     private DesktopWindow() { }
 
-    /// <summary>Opens the window with its icon; throws <see cref="WindowUnavailableException"/> where none can open.</summary>
+    /// <summary>Opens the window with its icon; throws <see cref="WindowUnavailableException"/> where none can open, <see cref="ArgumentOutOfRangeException"/> for a size outside <see cref="WindowLimits"/>.</summary>
     public static DesktopWindow Open(string title, int width, int height, IReadOnlyList<GeneratedTexture> icon)
     {
+        if (WindowLimits.Problem(width, height) is { } size) { throw new ArgumentOutOfRangeException(nameof(width), size); }
         if (DisplayCheck.Problem() is { } problem) { throw new WindowUnavailableException(problem); }
         try
         {
@@ -41,7 +42,7 @@ internal sealed class DesktopWindow : IDisposable
         }
         // Esc is the game's pause key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(320, 180);
+        RL.SetWindowMinSize(WindowLimits.MinWidth, WindowLimits.MinHeight);
         PictureFiles.SetWindowIcon(icon);
         return new DesktopWindow();
     }
@@ -58,7 +59,6 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Called once a frame before input is read.</summary>
     public void Update(RenderSettings settings, bool uncapped)
     {
-        if (RL.IsKeyPressed(KeyboardKey.F11)) { settings.Fullscreen = !settings.Fullscreen; }
         if (settings.Fullscreen != fullscreen)
         {
             RL.ToggleBorderlessWindowed();

@@ -32,6 +32,14 @@ internal sealed class TextPainter(InterfaceFonts fonts)
         Layout(label.Text, label.Runs, label.Bold, label.Italic, color, size, label.Wrap ? rect.Width : float.PositiveInfinity);
         if (label.Shadow)
         {
+            // A thin dark rim all round, then the drop shadow: light words then read over a light
+            // picture as well as over a dark one.
+            var rim = MathF.Max(1f, size / 30f);
+            var rimInk = new Color(0, 0, 0, color.A * 0.55f);
+            foreach (var (dx, dy) in (ReadOnlySpan<(float, float)>)[(-rim, 0f), (rim, 0f), (0f, -rim), (0f, rim)])
+            {
+                Emit(rect with { X = rect.X + dx, Y = rect.Y + dy }, size, label.Alignment, label.VerticalAlignment, rimInk);
+            }
             var offset = MathF.Max(1f, size / 18f);
             Emit(rect with { X = rect.X + offset, Y = rect.Y + offset }, size, label.Alignment, label.VerticalAlignment, new Color(0, 0, 0, color.A * 0.8f));
         }

@@ -93,6 +93,7 @@ public sealed class Engine
         Time.Advance(realSeconds);
         var lifecycle = Scenes.Lifecycle;
         lifecycle.RunStarts();
+        if (Rendering.FullscreenAction is { } flip && Input.WasPressed(flip)) { Rendering.Fullscreen = !Rendering.Fullscreen; }
         Interface.Step();
         lifecycle.RunUpdates(late: false);
         Routines.Step();

@@ -13,6 +13,7 @@ public enum KeyCode
     Left = 263,
     Down = 264,
     Up = 265,
+    F11 = 300,
     KpEnter = 335,
     LeftShift = 340,
     LeftControl = 341,

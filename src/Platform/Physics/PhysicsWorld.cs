@@ -29,6 +29,13 @@ public sealed class PhysicsWorld
 
     internal Engine Engine => engine;
 
+    /// <summary>
+    /// How the main camera sees an object now: whether it is in view and not behind a solid
+    /// collider (the visibility notice's test, for any of its renderers), and the share of the
+    /// picture it covers. For tools that frame a subject; the game itself listens for the notice.
+    /// </summary>
+    public Sighting Sight(SceneObject subject) => visibility.Sight(subject, colliders);
+
     /// <summary>The colliders in the world now.</summary>
     public IReadOnlyList<Collider> ActiveColliders => colliders;
 

@@ -49,6 +49,38 @@ internal readonly struct ViewFrustum
         return true;
     }
 
+    /// <summary>
+    /// The share of the picture, 0 to 1, that the screen rectangle round a box covers. Corners
+    /// behind the eye are replaced by where the box's edges cross the near side of the view, so a
+    /// box the eye stands in or beside (a floor, a wall) counts for what it fills.
+    /// </summary>
+    public float ScreenShare(Bounds bounds)
+    {
+        Span<Vector4> corners = stackalloc Vector4[8];
+        for (var i = 0; i < 8; i++) { corners[i] = Vector4.Transform(new Vector4(Corner(bounds, i), 1f), viewProjection); }
+        var (x0, y0, x1, y1) = (1f, 1f, -1f, -1f);
+        void Take(Vector4 c)
+        {
+            var (x, y) = (Math.Clamp(c.X / c.W, -1f, 1f), Math.Clamp(c.Y / c.W, -1f, 1f));
+            (x0, y0, x1, y1) = (MathF.Min(x0, x), MathF.Min(y0, y), MathF.Max(x1, x), MathF.Max(y1, y));
+        }
+        const float Near = 1e-3f;
+        for (var i = 0; i < 8; i++)
+        {
+            if (corners[i].W > Near) { Take(corners[i]); }
+            // The three edges from this corner to the corners one bit away, each once.
+            for (var bit = 1; bit < 8; bit <<= 1)
+            {
+                var j = i | bit;
+                if (j == i) { continue; }
+                var (a, b) = (corners[i], corners[j]);
+                if ((a.W > Near) == (b.W > Near)) { continue; }
+                Take(Vector4.Lerp(a, b, (Near - a.W) / (b.W - a.W)));
+            }
+        }
+        return x1 > x0 && y1 > y0 ? (x1 - x0) * (y1 - y0) / 4f : 0f;
+    }
+
     public static Vector3 Corner(Bounds bounds, int i) => new(
         (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
         (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,

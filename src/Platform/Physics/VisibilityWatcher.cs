@@ -35,10 +35,38 @@ internal sealed class VisibilityWatcher(Engine engine)
         }
     }
 
-    private static bool Sees(in ViewFrustum frustum, MeshRenderer renderer, List<Collider> colliders)
+    /// <summary>
+    /// How the main camera sees an object and what it carries: seen when any of its active
+    /// renderers passes the notice's test, and the share of the picture their bounds cover.
+    /// </summary>
+    public Sighting Sight(SceneObject subject, List<Collider> colliders)
+    {
+        var camera = engine.Rendering.MainCamera;
+        if (camera is null) { return default; }
+        var size = engine.Input.ScreenSize;
+        var frustum = new ViewFrustum(camera, size.X > 0f && size.Y > 0f ? size.X / size.Y : 16f / 9f);
+        var (seen, whole) = (false, (Bounds?)null);
+        var renderers = new List<MeshRenderer>();
+        subject.GetComponentsInChildren(renderers);
+        foreach (var renderer in renderers)
+        {
+            if (!renderer.IsActiveAndEnabled) { continue; }
+            seen = seen || Sees(frustum, renderer, colliders);
+            var bounds = BoundsOf(renderer);
+            whole = whole is { } w ? w.Union(bounds) : bounds;
+        }
+        return new Sighting(seen, whole is { } all ? frustum.ScreenShare(all) : 0f);
+    }
+
+    private static Bounds BoundsOf(MeshRenderer renderer)
     {
         var (min, max) = renderer.Mesh.Bounds();
-        var bounds = Bounds.Transformed(min, max, renderer.Transform.LocalToWorld);
+        return Bounds.Transformed(min, max, renderer.Transform.LocalToWorld);
+    }
+
+    private static bool Sees(in ViewFrustum frustum, MeshRenderer renderer, List<Collider> colliders)
+    {
+        var bounds = BoundsOf(renderer);
         if (!frustum.Intersects(bounds)) { return false; }
         var center = bounds.Center;
         var aimed = false;

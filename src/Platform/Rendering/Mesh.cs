@@ -26,7 +26,7 @@ public sealed class Mesh
 
     public Vector2[] UVs { get; private set; } = [];
 
-    /// <summary>Three indices a triangle (a, b, c) whose outward normal is (b - a) x (c - a).</summary>
+    /// <summary>Three indices per triangle (a, b, c), ordered so that its outward normal is (b - a) x (c - a).</summary>
     public int[] Indices { get; private set; } = [];
 
     public int Version { get; private set; }

@@ -44,8 +44,11 @@ public sealed class RenderSettings
     /// <summary>The fraction of the window's size the scene is drawn at, then scaled up.</summary>
     public float RenderScale { get; set; } = 1f;
 
-    /// <summary>The window fills the screen; the window follows it, and F11 flips it.</summary>
+    /// <summary>The window fills the screen; the window follows it, and <see cref="FullscreenAction"/> flips it.</summary>
     public bool Fullscreen { get; set; }
+
+    /// <summary>The action whose press flips <see cref="Fullscreen"/> in any scene (the game binds it to F11); null where none does.</summary>
+    public InputAction? FullscreenAction { get; set; }
 
     /// <summary>Lowers the render scale below <see cref="RenderScale"/> while frames are slow; off unless switched on.</summary>
     public AutomaticResolution AutomaticResolution { get; } = new();

@@ -8,8 +8,8 @@ namespace Platform;
 /// (<see cref="PreferenceMerge"/>, with its flushes to disk, which cost milliseconds a frame could
 /// not spare). Changes handed over while a save is under way wait and go together in the next one.
 /// Changes whose save failed are kept, under any made later, and go with the next save (or the
-/// next flush). One writer a file in the process, so a store opened on a folder waits for what an
-/// earlier one still had to save there. Every writer finishes before the process exits, and before
+/// next flush). There is one writer per file in the process, so a store opened on a folder waits
+/// for what an earlier one still had to save there. Every writer finishes before the process exits, and before
 /// an unhandled exception ends it; a save cut short by a harder crash leaves only a stray
 /// temporary file, which the next save removes, never a torn file.
 /// </summary>

@@ -79,11 +79,13 @@ public sealed class IconTests : IDisposable
     }
 
     [Fact]
-    public void The_command_is_left_out_of_the_help()
+    public void The_command_is_left_out_of_the_players_help()
     {
         var help = new StringWriter();
         CommandLine.Build().Parse(["--help"]).Invoke(new System.CommandLine.InvocationConfiguration { Output = help });
-        Assert.DoesNotContain("icon", help.ToString(), StringComparison.Ordinal);
+        var text = help.ToString();
+        var developers = text.IndexOf("Developer commands:", StringComparison.Ordinal);
+        Assert.InRange(text.IndexOf("icon", StringComparison.Ordinal), developers + 1, int.MaxValue);
     }
 
     private static float Luma(Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;

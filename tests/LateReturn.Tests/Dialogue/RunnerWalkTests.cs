@@ -44,6 +44,32 @@ public class RunnerWalkTests
     }
 
     [Fact]
+    public void The_runner_names_its_state_from_closed_through_each_kind_of_wait_to_closed_again()
+    {
+        var f = new DialogueFixture();
+        var graph = new GraphBuilder()
+            .Start("s").Line("a", "hello").Choice("c", "which?", ("Timed", "t"))
+            .Timed("t", "quick!", 0.5f, 3f, "late", ("Run", "e")).Line("late", "too late").End("e")
+            .Chain("s", "a", "c").Link("late", "e").Graph;
+        Assert.Equal(DialogueRunnerState.Closed, f.Runner.State);
+        f.Runner.StartDialogue(graph);
+        Assert.Equal(DialogueRunnerState.Line, f.Runner.State);
+        f.Runner.SkipDialogue();
+        Assert.Equal(DialogueRunnerState.Choice, f.Runner.State);
+        f.Frames();
+        Assert.True(f.Click(0));
+        Assert.Equal(DialogueRunnerState.TimedChoice, f.Runner.State);
+        f.Seconds(4f);
+        Assert.Equal("too late", f.Shown);
+        Assert.Equal(DialogueRunnerState.Line, f.Runner.State);
+        f.Runner.SkipDialogue();
+        Assert.Equal(DialogueRunnerState.Closed, f.Runner.State);
+        f.Runner.StartDialogue(graph);
+        f.Runner.ForceEndDialog();
+        Assert.Equal(DialogueRunnerState.Closed, f.Runner.State);
+    }
+
+    [Fact]
     public void Condition_nodes_follow_the_global_value()
     {
         var f = new DialogueFixture();

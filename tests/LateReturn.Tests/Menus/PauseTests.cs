@@ -1,3 +1,4 @@
+using LateReturn.Menus;
 using LateReturn.Store;
 using LateReturn.Tests.Kit;
 using Platform;
@@ -7,8 +8,6 @@ namespace LateReturn.Tests.Menus;
 /// <summary>The pause's three states and its transitions, what pausing takes and resuming gives back, and the exit to the menu.</summary>
 public sealed class PauseTests
 {
-    public enum PauseScreen { Playing, PausedMain, PausedOptions }
-
     public enum PauseInput { PauseControl, Options, Back }
 
     /// <summary>The pause with its panels, the player's look and ray, and the on-screen controls it copies from the manager.</summary>
@@ -46,14 +45,15 @@ public sealed class PauseTests
 
         public JugadorRaycast Ray { get; private set; } = null!;
 
-        public PauseScreen Now =>
-            !Pausa.Paused ? PauseScreen.Playing : Pausa.panel_opciones!.ActiveSelf ? PauseScreen.PausedOptions : PauseScreen.PausedMain;
+        /// <summary>The state as the player sees it: time stopped or not, and which panel shows.</summary>
+        public PauseState Now =>
+            !Pausa.Paused ? PauseState.Playing : Pausa.panel_opciones!.ActiveSelf ? PauseState.PausedOnOptionsPanel : PauseState.PausedOnMainPanel;
 
-        public void Reach(PauseScreen state)
+        public void Reach(PauseState state)
         {
-            if (state == PauseScreen.Playing) { return; }
+            if (state == PauseState.Playing) { return; }
             Pausa.ReanudarYPausa();
-            if (state == PauseScreen.PausedOptions) { Pausa.Opciones(); }
+            if (state == PauseState.PausedOnOptionsPanel) { Pausa.Opciones(); }
         }
 
         public void Do(PauseInput action)
@@ -68,19 +68,20 @@ public sealed class PauseTests
     }
 
     [Theory]
-    [InlineData(PauseScreen.Playing, PauseInput.PauseControl, PauseScreen.PausedMain)]
-    [InlineData(PauseScreen.PausedMain, PauseInput.PauseControl, PauseScreen.Playing)]
-    [InlineData(PauseScreen.PausedOptions, PauseInput.PauseControl, PauseScreen.PausedMain)]
-    [InlineData(PauseScreen.PausedMain, PauseInput.Options, PauseScreen.PausedOptions)]
-    [InlineData(PauseScreen.PausedOptions, PauseInput.Back, PauseScreen.PausedMain)]
-    public void The_pause_control_and_the_panels_move_between_the_three_states(PauseScreen from, PauseInput action, PauseScreen to)
+    [InlineData(PauseState.Playing, PauseInput.PauseControl, PauseState.PausedOnMainPanel)]
+    [InlineData(PauseState.PausedOnMainPanel, PauseInput.PauseControl, PauseState.Playing)]
+    [InlineData(PauseState.PausedOnOptionsPanel, PauseInput.PauseControl, PauseState.PausedOnMainPanel)]
+    [InlineData(PauseState.PausedOnMainPanel, PauseInput.Options, PauseState.PausedOnOptionsPanel)]
+    [InlineData(PauseState.PausedOnOptionsPanel, PauseInput.Back, PauseState.PausedOnMainPanel)]
+    public void The_pause_control_and_the_panels_move_between_the_three_states(PauseState from, PauseInput action, PauseState to)
     {
         var f = new PauseFixture();
         f.Reach(from);
         f.Do(action);
         Assert.Equal(to, f.Now);
+        Assert.Equal(to, f.Pausa.State);
         // Either panel shows only while paused, and one at a time.
-        Assert.Equal(to != PauseScreen.Playing, f.Pausa.panel_pausa!.ActiveSelf);
+        Assert.Equal(to != PauseState.Playing, f.Pausa.panel_pausa!.ActiveSelf);
         Assert.NotEqual(f.Pausa.panel_opciones!.ActiveSelf, f.Pausa.panel_principal!.ActiveSelf);
     }
 
@@ -117,9 +118,9 @@ public sealed class PauseTests
     }
 
     [Theory]
-    [InlineData(PauseScreen.Playing)]
-    [InlineData(PauseScreen.PausedMain)]
-    public void Once_pausing_is_forbidden_the_pause_control_does_nothing(PauseScreen from)
+    [InlineData(PauseState.Playing)]
+    [InlineData(PauseState.PausedOnMainPanel)]
+    public void Once_pausing_is_forbidden_the_pause_control_does_nothing(PauseState from)
     {
         var f = new PauseFixture();
         f.Reach(from);

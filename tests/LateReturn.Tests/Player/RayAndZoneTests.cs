@@ -1,5 +1,6 @@
 using System.Numerics;
 using LateReturn.Tests.Shift;
+using LateReturn.Store;
 using Platform;
 
 namespace LateReturn.Tests.Player;
@@ -147,7 +148,7 @@ public class RayAndZoneTests
     {
         var store = new MiniatureStore();
         store.Frames();
-        Zone(store, JugadorColisiones.CounterZoneTag);
+        Zone(store, StoreNames.TagCuboAzulCajero);
         Walk(store, 5f);
         Assert.True(store.Manager.poder_atender);
         Assert.False(store.Manager.cubo_cajero!.ActiveSelf);
@@ -160,10 +161,10 @@ public class RayAndZoneTests
 
     public static TheoryData<string, Func<GameManagerScript, bool>, Func<GameManagerScript, Animator>, string, string> DoorZones => new()
     {
-        { JugadorColisiones.EntranceTag, m => m.puerta_bool_jugador, m => m.door_entrada_anim!, "AbrirPuertaEntrada", "CerrarPuertaEntrada" },
-        { JugadorColisiones.CounterDoorTag, m => m.puertaCajero_bool_jugador, m => m.door_cajero_anim!, "AbrirPuertaCajero", "CerrarPuertaCajero" },
-        { JugadorColisiones.DownstairsDoorTag, m => m.puerta_bool_jugador_piso_abajo, m => m.door_piso_abajo_anim!, "AbrirPuertaPisoAbajo", "CerrarPuertaPisoAbajo" },
-        { JugadorColisiones.KnifeRoomDoorTag, m => m.puerta_cuchillo_bool_jugador, m => m.door_sala_cuchillo_anim!, "AbrirPuerta", "CerrarPuerta" },
+        { StoreNames.TagEntrada, m => m.puerta_bool_jugador, m => m.door_entrada_anim!, "AbrirPuertaEntrada", "CerrarPuertaEntrada" },
+        { StoreNames.TagCajero, m => m.puertaCajero_bool_jugador, m => m.door_cajero_anim!, "AbrirPuertaCajero", "CerrarPuertaCajero" },
+        { StoreNames.TagPuertaPisoAbajo, m => m.puerta_bool_jugador_piso_abajo, m => m.door_piso_abajo_anim!, "AbrirPuertaPisoAbajo", "CerrarPuertaPisoAbajo" },
+        { StoreNames.TagPuertaSalaCuchillo, m => m.puerta_cuchillo_bool_jugador, m => m.door_sala_cuchillo_anim!, "AbrirPuerta", "CerrarPuerta" },
     };
 
     [Theory]
@@ -186,7 +187,7 @@ public class RayAndZoneTests
     {
         var store = new MiniatureStore();
         store.Frames();
-        Zone(store, JugadorColisiones.EntranceTag);
+        Zone(store, StoreNames.TagEntrada);
         store.Manager.puerta_bool_cliente = true;
         store.Manager.AbrirPuertaEntrada();
         Walk(store, 5f);
@@ -202,7 +203,7 @@ public class RayAndZoneTests
     {
         var store = new MiniatureStore();
         store.Frames();
-        var zone = Zone(store, "Untagged", JugadorColisiones.ChaseZoneName);
+        var zone = Zone(store, "Untagged", StoreNames.TriggerKiller);
         Walk(store, 5f);
         Assert.False(zone.Exists());
         Assert.True(store.Player.Exists());
@@ -213,7 +214,7 @@ public class RayAndZoneTests
     {
         var store = new MiniatureStore();
         store.Frames();
-        var killer = Zone(store, JugadorColisiones.KillerTag, "Killer");
+        var killer = Zone(store, StoreNames.TagKiller, "Killer");
         Walk(store, 5f);
         Assert.False(killer.Exists());
         Assert.False(store.Player.Exists());

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LateReturn.Store;
 using Platform;
 using Varlo.Event;
 
@@ -18,7 +19,7 @@ public class CustomerRoadTests
         zone.Size = new Vector3(8f, 3f, 1f);
         entrance.Transform.Position = new Vector3(0f, 1.5f, -8f);
         var counter = scene.CreateObject("ZonaCajero");
-        counter.Tag = JugadorColisiones.CounterZoneTag;
+        counter.Tag = StoreNames.TagCuboAzulCajero;
         var counterBox = counter.AddComponent<BoxCollider>();
         counterBox.IsTrigger = true;
         counterBox.Size = new Vector3(2f, 3f, 2f);

@@ -27,6 +27,54 @@ public sealed class CommandLineTests
         Assert.NotEmpty(error.Trim());
     }
 
+    [Fact]
+    public void The_root_help_lists_the_players_options_first_and_the_developers_tools_apart()
+    {
+        var (code, output, _) = GameProcess.Run(start => start.Environment.Remove("DISPLAY"), "--help");
+
+        Assert.Equal(0, code);
+        var developers = output.IndexOf("Developer options:", StringComparison.Ordinal);
+        var tools = output.IndexOf("Developer commands:", StringComparison.Ordinal);
+        Assert.True(developers > 0 && tools > developers, output);
+        foreach (var player in new[] { "--prefs", "--log", "--width", "--height", "talk" }) { Assert.InRange(output.IndexOf(player, StringComparison.Ordinal), 0, developers); }
+        foreach (var developer in new[] { "--screenshot", "--first-frame" }) { Assert.InRange(output.IndexOf(developer, StringComparison.Ordinal), developers, tools); }
+        foreach (var tool in new[] { "measure", "chaos", "autoplay", "screenshots", "sounds", "graph", "validate" })
+        {
+            Assert.True(output.IndexOf("  " + tool + " ", StringComparison.Ordinal) > tools, tool);
+        }
+    }
+
+    [Theory]
+    [InlineData("chaos", "--minutes")]
+    [InlineData("measure", "--render-scale")]
+    [InlineData("talk", "--settle")]
+    public void Each_command_keeps_its_own_help(string command, string option)
+    {
+        var (code, output, _) = GameProcess.Run(start => start.Environment.Remove("DISPLAY"), command, "--help");
+
+        Assert.Equal(0, code);
+        Assert.Contains(option, output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--width", "-5")]
+    [InlineData("--height", "1")]
+    [InlineData("--width", "100000", "--height", "100000")]
+    [InlineData("--height", "99999999")]
+    [InlineData("talk", "MonitorMostrador", "--width", "319")]
+    [InlineData("chaos", "--window", "--height", "16385")]
+    public void A_window_size_no_window_can_have_is_refused_in_one_sentence(params string[] arguments)
+    {
+        var (code, _, error) = GameProcess.Run(_ => { }, arguments);
+
+        Assert.Equal(1, code);
+        Assert.Matches(@"^--(width|height) takes a whole number from \d+ to 16384, not ""-?\d+""\.$", error.Trim());
+    }
+
+    [Fact]
+    public void The_host_refuses_a_size_outside_the_limits_before_any_window_opens() =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => DesktopHost.Run(new Platform.Engine(), new HostOptions { Title = "too small", Width = 100, Height = 100 }));
+
     [Theory]
     [InlineData(1280, 720, 1f, 1280, 720)]
     [InlineData(1280, 720, 0.75f, 960, 540)]

@@ -44,6 +44,23 @@ public sealed class DesktopControlsTests
     }
 
     [Fact]
+    public void F11_flips_the_fullscreen_setting_once_a_press_in_any_scene()
+    {
+        var engine = DeclaredEngine();
+        var devices = new FakeDevices();
+        var seen = new List<bool>();
+        foreach (var down in new[] { true, true, true, false, true, false })
+        {
+            if (down) { devices.Keys.Add(KeyCode.F11); }
+            else { devices.Keys.Remove(KeyCode.F11); }
+            DesktopControls.Apply(devices, cursorCaptured: true, Frame, engine.Input);
+            engine.Step(Frame);
+            seen.Add(engine.Rendering.Fullscreen);
+        }
+        Assert.Equal([true, true, true, true, false, false], seen);
+    }
+
+    [Fact]
     public void Every_binding_holds_its_action_with_one_press_and_one_release()
     {
         var engine = DeclaredEngine();

@@ -17,7 +17,7 @@ internal sealed class PngImage
 
     public int Height { get; }
 
-    /// <summary>Four bytes a pixel, row by row from the top.</summary>
+    /// <summary>Four bytes per pixel, row by row from the top.</summary>
     public byte[] Rgba { get; }
 
     public static PngImage Read(string path)

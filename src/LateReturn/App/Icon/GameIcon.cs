@@ -5,7 +5,7 @@ namespace LateReturn.App.Icon;
 
 /// <summary>
 /// The game's icon: a black rental tape with a red LATE sticker, on the store's neon purple. It is
-/// painted from shapes in a unit square, several samples a pixel, so each size is drawn for itself:
+/// painted from shapes in a unit square, several samples per pixel, so each size is drawn for itself:
 /// at 16 pixels the dark tape, its two white reels and the red sticker still read (the sticker
 /// plain up to 32, as its letters would only blur it pink).
 /// </summary>

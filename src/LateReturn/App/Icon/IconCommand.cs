@@ -4,7 +4,7 @@ using Platform.Raylib;
 namespace LateReturn.App.Icon;
 
 /// <summary>
-/// `icon --out DIR`, a developer's command left out of the help: paints the game's icon and writes
+/// `icon --out DIR`, a developer's command listed apart in the help: paints the game's icon and writes
 /// icon.png (256 pixels) and icon-SIZE.png for each size, icon.ico for Windows and icon.icns for
 /// macOS. The release build runs it; the repository keeps only the painter.
 /// </summary>
@@ -14,7 +14,8 @@ public static class IconCommand
 
     public static void Attach(RootCommand root)
     {
-        var output = new Option<DirectoryInfo>("--out") { Description = "Folder to write the icon files into.", Required = true };
+        var output = PathOptions.OutputFolder("--out", "Folder to write the icon files into (made if missing).");
+        output.Required = true;
         var command = new Command("icon", "Write the game's icon as PNG, ICO and ICNS files.") { Hidden = true };
         command.Options.Add(output);
         command.SetAction(result =>

@@ -23,7 +23,7 @@ public sealed record BodyLook(float Height, float Build, Color Skin, Color Shirt
 {
     public Figure Figure { get; init; }
 
-    /// <summary>0 a teenager, 1 very old: lines in the face, grey in the brows, a stoop.</summary>
+    /// <summary>0 is a teenager and 1 is very old, with lines in the face, grey in the brows and a stoop.</summary>
     public float Age { get; init; } = 0.35f;
 
     public HairStyle HairStyle { get; init; }

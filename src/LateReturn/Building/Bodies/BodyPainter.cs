@@ -12,7 +12,7 @@ namespace LateReturn.Building.Bodies;
 /// </summary>
 public static class BodyPainter
 {
-    /// <summary>The face is painted at several samples a texel, so that an eye a few texels wide still reads as an eye.</summary>
+    /// <summary>The face is painted at several samples per texel, so that an eye a few texels wide still reads as an eye.</summary>
     private const int FaceFineness = 4;
 
     public static GeneratedTexture Paint(string name, BodyFrame f)

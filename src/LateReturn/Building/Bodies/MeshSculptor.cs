@@ -10,10 +10,10 @@ public readonly record struct Ring(float Y, float HalfWidth, float HalfDepth, fl
 }
 
 /// <summary>
-/// How a loft wraps its region: how many sides, how square the cross-section is (2 an ellipse,
-/// more a rounded box), the part of the way around it covers in turns (0 the back, 0.5 the front,
-/// +x at 0.25; a span may pass 1 to run on round the back), whether both faces show (an open
-/// coat), and whether its ends are closed. The span From..To always fills the region's width, so a
+/// How a loft wraps its region: how many sides it has, how square the cross-section is (2 is an
+/// ellipse, more is a rounded box), which part of the way around it covers in turns (0 is the back,
+/// 0.5 the front and 0.25 the +x side; a span may pass 1 to run on round the back), whether both
+/// faces show (as on an open coat), and whether its ends are closed. The span From..To always fills the region's width, so a
 /// whole turn puts the front in the middle, and an open coat's two front edges at the sides.
 /// </summary>
 public readonly record struct Wrap(AtlasRegion Region, int Sides = 10, float Squareness = 2f, float From = 0f, float To = 1f, bool TwoSided = false, bool CloseTop = false, bool CloseBottom = false)

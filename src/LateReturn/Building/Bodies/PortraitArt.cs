@@ -25,7 +25,7 @@ public static class PortraitArt
     public static GeneratedTexture Paint(string name, BodyLook look, Expression expression, float gaze)
     {
         var f = new BodyFrame(look);
-        // Scene units a pixel: the head drawn a little large, as on the body.
+        // Scene units per pixel: the head is drawn a little large, as on the body.
         var unit = f.Of(0.153f) / HeadPixels;
         using var sketch = new Sketch(Width, Height, Fineness);
         var turn = gaze * 2.5f;

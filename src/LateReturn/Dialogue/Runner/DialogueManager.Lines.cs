@@ -82,23 +82,25 @@ public sealed partial class DialogueManager
 
     private void RunChoice(DialogueChoiceNodeData node)
     {
-        ShowLine(node);
-        MakeButtons([]);
         _nodeChoiceInvoke = node;
-        StopAllTrackedRoutines();
         // Always a routine, so that even with no delay the buttons come on a later frame.
-        StartTrackedRoutine(AfterGameSeconds(node.Duration, ChoiceNode_GenerateChoice));
-        PlayVoice(node);
+        ShowThenOffer(node, AfterGameSeconds(node.Duration, ChoiceNode_GenerateChoice));
     }
 
     private void RunTimedChoice(TimerChoiceNodeData node)
     {
+        _nodeTimerInvoke = node;
+        // The buttons come after real seconds, so a paused game still gets them; the clock itself is game time.
+        ShowThenOffer(node, AfterRealSeconds(node.Duration, TimerNode_GenerateChoice));
+    }
+
+    /// <summary>A choice's line with no buttons yet, and the one routine that brings them.</summary>
+    private void ShowThenOffer(LineNodeData node, IEnumerator offer)
+    {
         ShowLine(node);
         MakeButtons([]);
-        _nodeTimerInvoke = node;
         StopAllTrackedRoutines();
-        // The buttons come after real seconds, so a paused game still gets them; the clock itself is game time.
-        StartTrackedRoutine(AfterRealSeconds(node.Duration, TimerNode_GenerateChoice));
+        StartTrackedRoutine(offer);
         PlayVoice(node);
     }
 

@@ -41,6 +41,16 @@ public sealed partial class DialogueManager : DialogueGetData
     /// <summary>Draws entry points and random branches; tests may seed it.</summary>
     public Random Random { get; set; } = new();
 
+    /// <summary>The runner's state: open or closed by its presentation, and by the node on screen which kind of wait.</summary>
+    public DialogueRunnerState State => dialogueUIManager?.dialogueCanvas is not { ActiveSelf: true } ? DialogueRunnerState.Closed
+        : currentDialogueNodeData switch
+        {
+            DialogueNodeData => DialogueRunnerState.Line,
+            DialogueChoiceNodeData => DialogueRunnerState.Choice,
+            TimerChoiceNodeData => DialogueRunnerState.TimedChoice,
+            _ => DialogueRunnerState.Empty,
+        };
+
     private LocalizationManager? Languages => localizationManager ?? LocalizationManager.Instance;
 
     public override void OnCreate()

@@ -18,39 +18,16 @@ public static class AutoplayCommand
         DefaultValueFactory = _ => nameof(MenuInput.Mouse).ToLowerInvariant(),
     };
 
-    private static readonly Option<int> SeedOption = new("--seed")
-    {
-        Description = "The seed of the customers' draws and of the driver's choices.",
-        DefaultValueFactory = _ => 1,
-    };
-
-    private static readonly Option<bool> TraceOption = new("--trace")
-    {
-        Description = "Print where the player is and what the driver is doing every two seconds of game time.",
-    };
-
-    private static readonly Option<bool> WindowOption = new("--window")
-    {
-        Description = "Play in the window instead of headless, so the run can be watched.",
-    };
-
-    private static readonly Option<DirectoryInfo?> ShotsOption = new("--shots")
-    {
-        Description = "With --window: save a numbered screenshot into this folder every --shot-every seconds of play, paused or not.",
-        HelpName = "DIR",
-    };
+    private static readonly Option<DirectoryInfo?> ShotsOption = PathOptions.OutputFolder("--shots",
+        "With --window: save a numbered screenshot into this folder (made if missing) every --shot-every seconds of play, paused or not.");
 
     private static readonly Option<bool> FromShiftEndOption = new("--from-shift-end")
     {
         Description = "With --window: play the shift headless and open the window as the end-of-shift conversation begins, to watch the end of the night.",
     };
 
-    private static readonly Option<double> ShotEveryOption = new("--shot-every")
-    {
-        Description = "Seconds of play between the screenshots of --shots.",
-        HelpName = "SECONDS",
-        DefaultValueFactory = _ => 10.0,
-    };
+    private static readonly Option<double> ShotEveryOption = NumberOptions.Real("--shot-every",
+        "Seconds of play between the screenshots of --shots.", 10.0, 0, Limits.RunSeconds, "SECONDS", minExcluded: true);
 
     private static readonly Dictionary<string, AutoplayRun.Goal> Goals = new(StringComparer.Ordinal)
     {
@@ -66,14 +43,14 @@ public static class AutoplayCommand
 
     public static void Attach(RootCommand root)
     {
-        var command = new Command("autoplay", "Play the night headless, as a player would, to a goal or an ending, and report what happened.");
+        var command = new Command("autoplay", "Play the night headless, as a player would, to a goal or an ending, and report what happened.") { Hidden = true };
         GoalOption.AcceptOnlyFromAmong([.. Goals.Keys]);
         InputOption.AcceptOnlyFromAmong([.. Enum.GetNames<MenuInput>().Select(n => n.ToLowerInvariant())]);
         command.Options.Add(GoalOption);
         command.Options.Add(InputOption);
-        command.Options.Add(SeedOption);
-        command.Options.Add(TraceOption);
-        command.Options.Add(WindowOption);
+        command.Options.Add(CommandLine.Seed);
+        command.Options.Add(CommandLine.Trace);
+        command.Options.Add(CommandLine.Window);
         command.Options.Add(ShotsOption);
         command.Options.Add(ShotEveryOption);
         command.Options.Add(FromShiftEndOption);
@@ -81,15 +58,17 @@ public static class AutoplayCommand
         command.Options.Add(CommandLine.WindowHeight);
         command.SetAction(result =>
         {
-            var window = result.GetValue(WindowOption);
+            var window = result.GetValue(CommandLine.Window);
             if (window && WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
+            var log = RunLog.ForTool(result);
+            if (GameContent.Refuse(log) is { } unplayable) { return unplayable; }
             using (var preferences = new RunPreferences(result, "late-return-autoplay-"))
             {
-                var trace = result.GetValue(TraceOption) ? Console.Error : null;
-                var seed = result.GetValue(SeedOption);
+                var trace = result.GetValue(CommandLine.Trace) ? Console.Error : null;
+                var seed = result.GetValue(CommandLine.Seed);
                 var goal = Goals[result.GetValue(GoalOption)!];
                 var menus = Enum.Parse<MenuInput>(result.GetValue(InputOption)!, ignoreCase: true);
-                var engine = GameSetup.CreateEngine(preferences.Folder);
+                var engine = GameSetup.CreateEngine(preferences.Folder, logFile: log);
                 AutoplayRun.RunOutcome outcome;
                 if (window)
                 {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using LateReturn.Shift;
 using Platform;
 
 namespace LateReturn.Drivers.Autoplay;
@@ -94,8 +95,7 @@ public sealed class AutoplayRun
         while (!ShiftOver() && Advance()) { engine.Step(FrameSeconds); }
     }
 
-    private static bool ShiftOver() =>
-        GameManagerScript.instance is { } manager && manager.dialogoFinalTurno is { } last && Varlo.DialogueManager.Instance?.dialogueContainer == last;
+    private static bool ShiftOver() => IRunView.Current is { EndOfShiftBegun: true };
 
     /// <summary>Sets this frame's input; false once the run is over (reached, stuck for good, or out of time).</summary>
     public bool Advance()
@@ -127,9 +127,9 @@ public sealed class AutoplayRun
 
     private static void Trace(TextWriter trace, Engine engine, PlayerView view, IPilot pilot)
     {
-        var manager = GameManagerScript.instance;
-        var aimed = manager?.scr_jugadorRC?.HitObject?.Name ?? "nothing";
-        var customer = manager?.cliente_activo;
+        var run = IRunView.Current;
+        var aimed = run?.Ray?.HitObject?.Name ?? "nothing";
+        var customer = run?.ActiveCustomer;
         var seen = customer.Exists()
             ? string.Create(CultureInfo.InvariantCulture,
                 $"; {customer!.Name} at ({customer.Transform.Position.X:0.0}, {customer.Transform.Position.Z:0.0}) {customer.cliente_anim?.CurrentStateName}, {customer.navMeshAgent?.RemainingDistance:0.0} m to go")

@@ -1,3 +1,4 @@
+using LateReturn.Shift;
 using Platform;
 
 namespace LateReturn.Drivers.Autoplay;
@@ -34,13 +35,12 @@ public sealed class BackRoomPilot : IPilot
 
     public void Step()
     {
-        var manager = GameManagerScript.instance;
-        if (manager?.dialogo is not { } bridge) { Doing = "waiting for the store"; return; }
-        if (!bridge.RefsEnabled)
+        if (IRunView.Current is not { Ready: true } run) { Doing = "waiting for the store"; return; }
+        if (!run.PlayerHasControls)
         {
             steering.Stop();
             Doing = "in a conversation";
-            watching |= Varlo.DialogueManager.Instance?.dialogueContainer == manager.dialogoTV;
+            watching |= run.WatchingTelevision;
             talk.Step();
             return;
         }
@@ -51,20 +51,20 @@ public sealed class BackRoomPilot : IPilot
             return;
         }
         NoteBlown();
-        if (manager.total_microwaves < MicrowavesToBlow)
+        if (run.MicrowavesBlown < MicrowavesToBlow)
         {
             PressMicrowave();
             return;
         }
-        if (manager.musica_radio is not { IsPlaying: true })
+        if (run.RadioMusic is not { IsPlaying: true })
         {
-            var radio = manager.radio_bc;
+            var radio = run.Radio;
             if (radio is null) { Doing = "no radio"; return; }
             Doing = "switching the radio on";
             if (reacher.Reach(radio.Owner, radio.Transform.TransformPoint(radio.Center)) && !Events.Contains("the radio plays")) { Events.Add("the radio plays"); }
             return;
         }
-        var armchair = manager.interactuableSillon;
+        var armchair = run.Armchair;
         if (armchair is null) { Doing = "no armchair"; return; }
         Doing = "sitting down in front of the television";
         reacher.Reach(armchair.Owner, armchair.Transform.Position + new System.Numerics.Vector3(0, 0.5f, 0));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LateReturn.Shift;
 using LateReturn.Store;
 using Platform;
 
@@ -12,7 +13,7 @@ namespace LateReturn.Drivers.Autoplay;
 /// the +z side of the door's wall and, for a wall that spans only <see cref="InnerMinX"/> to
 /// <see cref="InnerMaxX"/> (the counter's), the floor beside that span, short of the back wall.
 /// </summary>
-public sealed record DoorCrossing(string OpenState, float LeftX, float Width, float WallZ, float ZoneHalfDepth, Func<GameManagerScript, Animator?> Door,
+public sealed record DoorCrossing(string OpenState, float LeftX, float Width, float WallZ, float ZoneHalfDepth, Func<IRunView, Animator?> Door,
     float InnerMinX = float.NegativeInfinity, float InnerMaxX = float.PositiveInfinity)
 {
     private const float LinedUp = 0.3f;
@@ -20,19 +21,19 @@ public sealed record DoorCrossing(string OpenState, float LeftX, float Width, fl
     /// <summary>The entrance, whose leaf swings out into the lot, and the counter's door, whose leaf swings out onto the shop floor; the outer one first.</summary>
     private static readonly DoorCrossing[] AgainstTheSwing =
     [
-        new(StoreNames.StateAbrirPuertaEntrada, StorePlan.EntranceLeftX, StorePlan.EntranceWidth, StorePlan.FrontZ, 1.5f, static m => m.door_entrada_anim),
-        new(StoreNames.StateAbrirPuertaCajero, StorePlan.CounterDoorX, StorePlan.CounterDoorWidth, StorePlan.CounterFrontZ, 1.3f, static m => m.door_cajero_anim, StorePlan.CounterLeftX, StorePlan.CounterRightX),
+        new(StoreNames.StateAbrirPuertaEntrada, StorePlan.EntranceLeftX, StorePlan.EntranceWidth, StorePlan.FrontZ, 1.5f, static run => run.EntranceDoor),
+        new(StoreNames.StateAbrirPuertaCajero, StorePlan.CounterDoorX, StorePlan.CounterDoorWidth, StorePlan.CounterFrontZ, 1.3f, static run => run.CounterDoor, StorePlan.CounterLeftX, StorePlan.CounterRightX),
     ];
 
     private float FreeX => LeftX + Width * 0.72f;
 
     /// <summary>Where to walk first on the way from one point to another; null where no door swings at the clerk.</summary>
-    public static Vector3? Via(GameManagerScript manager, Vector3 at, Vector3 target)
+    public static Vector3? Via(IRunView run, Vector3 at, Vector3 target)
     {
         foreach (var door in AgainstTheSwing)
         {
             if (!door.Outside(at) || target.Z >= door.WallZ || at.Y < -1f) { continue; }
-            return door.Step(at, door.Door(manager) is { } a && a.IsInState(door.OpenState) && a.NormalizedTime >= 1f);
+            return door.Step(at, door.Door(run) is { } a && a.IsInState(door.OpenState) && a.NormalizedTime >= 1f);
         }
         return null;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LateReturn.Shift;
 using LateReturn.Store;
 using Platform;
 
@@ -31,32 +32,32 @@ public sealed class DownstairsPilot(EndingGoal goal, PlayerView view, PilotTools
     private bool atPassage;
 
     /// <summary>Sets this frame's input and says what the driver is doing.</summary>
-    public string Step(GameManagerScript manager, List<string> events)
+    public string Step(IRunView run, List<string> events)
     {
-        var killer = manager.scr_killer;
+        var killer = run.Killer;
         var chased = killer is { IsAlive: true, perseguir_jugador: true };
         if (chased) { Note(events, "the killer gives chase"); }
         if (goal.ByCar())
         {
-            var car = manager.interactuableAuto!.Owner;
-            if (DoorCrossing.Via(manager, view.Position, Middle(car)) is { } doorway) { tools.Steering.WalkTo(doorway, 0.3f, chased); }
+            var car = run.Car!.Owner;
+            if (DoorCrossing.Via(run, view.Position, Middle(car)) is { } doorway) { tools.Steering.WalkTo(doorway, 0.3f, chased); }
             else if (tools.Reacher.Reach(car, Middle(car), run: chased)) { Note(events, "got into the car"); }
             return chased ? "running for the car" : "going back up to the car";
         }
-        if (goal == EndingGoal.FinalHeroico && !manager.TieneCuchillo) { return ArmSelf(manager, events); }
+        if (goal == EndingGoal.FinalHeroico && !run.HasKnife) { return ArmSelf(run, events); }
         if (killer is null || !killer.IsAlive) { return "the killer is gone"; }
         var body = killer.Transform.Position + new Vector3(0f, 1.3f, 0f);
         if (!chased)
         {
-            if (goal == EndingGoal.FinalHeroico && !Follow(OutOfKnifeRoom, manager, ref leaveStep)) { return "leaving the knife room"; }
+            if (goal == EndingGoal.FinalHeroico && !Follow(OutOfKnifeRoom, run, ref leaveStep)) { return "leaving the knife room"; }
             if (!atPassage) { atPassage = tools.Steering.WalkTo(Passage, 0.6f); }
             else { tools.Steering.Face(body, 4f); }
             return "looking for the killer";
         }
-        if (goal == EndingGoal.FinalHeroico && manager.PoderMatar)
+        if (goal == EndingGoal.FinalHeroico && run.KnifeDrawn)
         {
             // Wait where it can be reached, knife drawn, and use it the moment the aim is on it.
-            tools.Reacher.Reach(manager.interactuableKiller!.Owner, body);
+            tools.Reacher.Reach(run.KillerTarget!.Owner, body);
             return "striking at the killer";
         }
         tools.Steering.Stop();
@@ -68,27 +69,27 @@ public sealed class DownstairsPilot(EndingGoal goal, PlayerView view, PilotTools
     public static Vector3 Middle(SceneObject thing) =>
         thing.GetComponent<BoxCollider>() is { } box ? thing.Transform.TransformPoint(box.Center) : thing.Transform.Position;
 
-    private string ArmSelf(GameManagerScript manager, List<string> events)
+    private string ArmSelf(IRunView run, List<string> events)
     {
-        if (manager.llave_sala_cuchillo.Exists())
+        if (run.KnifeRoomKey.Exists())
         {
-            var key = manager.llave_sala_cuchillo!;
+            var key = run.KnifeRoomKey!;
             if (tools.Reacher.Reach(key, Middle(key))) { Note(events, "took the key"); }
             return "taking the key from the workbench";
         }
         // The knife room's door is no part of the walkers' routes: go through it by hand.
-        if (!Follow(IntoKnifeRoom, manager, ref knifeRoomStep)) { return "going into the knife room"; }
-        var knife = manager.cuchilloMesa!;
+        if (!Follow(IntoKnifeRoom, run, ref knifeRoomStep)) { return "going into the knife room"; }
+        var knife = run.TableKnife!;
         if (tools.Reacher.Reach(knife, Middle(knife))) { Note(events, "took the knife"); }
         return "taking the knife from the table";
     }
 
     /// <summary>Walks a fixed route a point at a time, waiting where told for the knife room's door; true once its last point is reached.</summary>
-    private bool Follow((Vector3 Point, bool WaitForDoor)[] route, GameManagerScript manager, ref int step)
+    private bool Follow((Vector3 Point, bool WaitForDoor)[] route, IRunView run, ref int step)
     {
         while (step < route.Length && tools.Steering.WalkTo(route[step].Point, 0.3f))
         {
-            var door = manager.door_sala_cuchillo_anim;
+            var door = run.KnifeRoomDoor;
             if (route[step].WaitForDoor && door is not null && !(door.IsInState(StoreNames.StateAbrirPuertaSalaCuchillo) && door.NormalizedTime >= 1f))
             {
                 tools.Steering.Stop();

@@ -1,5 +1,6 @@
 using LateReturn.Controls;
 using LateReturn.Endings;
+using LateReturn.Shift;
 using Platform;
 
 namespace LateReturn.Drivers.Autoplay;
@@ -53,51 +54,50 @@ public sealed class EndingPilot : IPilot
 
     private void Store()
     {
-        var manager = GameManagerScript.instance;
-        if (manager?.dialogo is not { } bridge) { Doing = "waiting for the store"; return; }
+        if (IRunView.Current is not { Ready: true } run) { Doing = "waiting for the store"; return; }
         if (!shift.Done)
         {
             shift.Step();
             Doing = shift.Doing;
             return;
         }
-        if (heroicShown |= manager.scr_finales_secretos is { Owner.ActiveSelf: true })
+        if (heroicShown |= run.HeroicMorningShown)
         {
             Note("the killer is dead");
             Doing = "watching the morning come";
             return;
         }
-        if (!bridge.RefsEnabled)
+        if (!run.PlayerHasControls)
         {
             tools.Steering.Stop();
             Doing = $"in the conversation {Varlo.DialogueManager.Instance?.dialogueContainer?.name}";
             tools.Talk.Step();
             return;
         }
-        if (manager.scr_jugadorMov is not { Enabled: true } || manager.jugador_cc is not { Enabled: true })
+        if (run.Movement is not { Enabled: true } || run.PlayerController is not { Enabled: true })
         {
             tools.Steering.Stop();
             Doing = "held by a cut-scene";
             return;
         }
-        if (manager.poder_escapar) { Doing = downstairs.Step(manager, Events); }
-        else { FinalAct(manager); }
+        if (run.CanEscape) { Doing = downstairs.Step(run, Events); }
+        else { FinalAct(run); }
     }
 
     /// <summary>The alarm first in the killer's branch, then the tape, which takes the player downstairs.</summary>
-    private void FinalAct(GameManagerScript manager)
+    private void FinalAct(IRunView run)
     {
-        Note(manager.Final3 ? "answered that someone else is in the store" : "answered that the clerk is alone");
-        if (!manager.Final3 && !manager.ApagoAlarma)
+        Note(run.ChoseThirdBranch ? "answered that someone else is in the store" : "answered that the clerk is alone");
+        if (!run.ChoseThirdBranch && !run.AlarmOff)
         {
-            var car = manager.interactuableAuto!.Owner;
+            var car = run.Car!.Owner;
             Doing = "switching the car alarm off";
             if (tools.Reacher.Reach(car, DownstairsPilot.Middle(car))) { Note("switched the car alarm off"); }
             return;
         }
-        var tape = manager.interactuableVHSFinal!.Owner;
+        var tape = run.FinalTape!.Owner;
         Doing = "watching the tape";
-        if (DoorCrossing.Via(manager, view.Position, tape.Transform.Position) is { } doorway)
+        if (DoorCrossing.Via(run, view.Position, tape.Transform.Position) is { } doorway)
         {
             tools.Steering.WalkTo(doorway, 0.3f);
             return;

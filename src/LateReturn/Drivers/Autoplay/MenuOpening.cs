@@ -1,4 +1,5 @@
 using LateReturn.Menus;
+using LateReturn.Shift;
 using Platform;
 
 namespace LateReturn.Drivers.Autoplay;
@@ -24,6 +25,6 @@ public sealed class MenuOpening(Engine engine, MenuDriver menus)
             return;
         }
         // The menu has gone: play has begun once the player may move.
-        Done = GameManagerScript.instance?.scr_jugadorMov is { Enabled: true };
+        Done = IRunView.Current?.Movement is { Enabled: true };
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using LateReturn.Controls;
 using LateReturn.Menus;
+using LateReturn.Shift;
 using Platform;
 using Tolmira;
 
@@ -43,11 +44,11 @@ public sealed class PausePilot : IPilot, IMenuFirst
         inMenu.Enqueue(("opening the menu's options", () => PressUntil(Menu?.Owner, MenuCanvasBuilder.OptionsButton, () => Menu?.panel_opciones is { ActiveSelf: true })));
         inMenu.Enqueue(("picking Spanish in the menu's options", PickSpanish));
         inMenu.Enqueue(("going back to the menu's main panel", () => PressUntil(Menu?.panel_opciones, OptionsPanelBuilder.BackButton, () => Menu?.panel_principal is { ActiveSelf: true })));
-        playing.Enqueue(($"pausing with {pause}", () => Until($"paused with {pause}", () => Pause is { Paused: true } && Pause.panel_principal is { ActiveInHierarchy: true }, () => menus.Tap(GameActions.Pause))));
-        playing.Enqueue(("opening the pause's options", () => PressUntil(Pause?.panel_pausa, PauseCanvasBuilder.OptionsButton, () => Pause?.panel_opciones is { ActiveInHierarchy: true })));
+        playing.Enqueue(($"pausing with {pause}", () => Until($"paused with {pause}", () => Pause is { State: PauseState.PausedOnMainPanel }, () => menus.Tap(GameActions.Pause))));
+        playing.Enqueue(("opening the pause's options", () => PressUntil(Pause?.panel_pausa, PauseCanvasBuilder.OptionsButton, () => Pause is { State: PauseState.PausedOnOptionsPanel })));
         playing.Enqueue(("moving the look sensitivity's slider", MoveSlider));
-        playing.Enqueue(($"going back to the pause's main panel with {back}", () => Until($"{back} went back to the pause's main panel", () => Pause is { Paused: true } && Pause.panel_principal is { ActiveInHierarchy: true }, menus.GoBack)));
-        playing.Enqueue(($"resuming with {back}", () => Until($"resumed with {back}", () => Pause is { Paused: false }, menus.GoBack)));
+        playing.Enqueue(($"going back to the pause's main panel with {back}", () => Until($"{back} went back to the pause's main panel", () => Pause is { State: PauseState.PausedOnMainPanel }, menus.GoBack)));
+        playing.Enqueue(($"resuming with {back}", () => Until($"resumed with {back}", () => Pause is { State: PauseState.Playing }, menus.GoBack)));
         playing.Enqueue(("looking around with the new sensitivity", Look));
         playing.Enqueue(("checking what was stored", Check));
     }
@@ -62,7 +63,7 @@ public sealed class PausePilot : IPilot, IMenuFirst
 
     private Menu? Menu => engine.Scenes.FindFirst<Menu>();
 
-    private Pausa? Pause => GameManagerScript.instance?.scr_pausa;
+    private static Pausa? Pause => IRunView.Current?.Pause;
 
     public bool StepInMenu() => Run(inMenu);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LateReturn.Controls;
+using LateReturn.Shift;
 using Platform;
 
 namespace LateReturn.Drivers.Autoplay;
@@ -37,9 +38,9 @@ public sealed class Reacher(Engine engine, Steering steering, PlayerView view, P
     /// <summary>The aim rests on the thing and the interact button lights up for it, as the player sees it.</summary>
     private static bool Aimed(SceneObject thing)
     {
-        var manager = GameManagerScript.instance;
-        var aimed = manager?.scr_jugadorRC?.HitObject;
-        var lit = manager?.scr_CanvasJoystick?.buttonInteract is { AcceptsPresses: true };
+        var run = IRunView.Current;
+        var aimed = run?.Ray?.HitObject;
+        var lit = run?.Controls?.buttonInteract is { AcceptsPresses: true };
         return lit && aimed is not null && (aimed == thing || aimed.Transform.Parent?.Owner == thing || thing.Transform.Parent?.Owner == aimed);
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using LateReturn.Shift;
 using Platform;
-using Varlo;
 
 namespace LateReturn.Drivers.Autoplay;
 
@@ -41,13 +41,11 @@ public sealed class ShiftPilot : IPilot
 
     public void Step()
     {
-        var manager = GameManagerScript.instance;
-        var bridge = manager?.dialogo;
-        if (manager is null || bridge is null) { Doing = "waiting for the store"; return; }
-        if (!bridge.RefsEnabled)
+        if (IRunView.Current is not { Ready: true } run) { Doing = "waiting for the store"; return; }
+        if (!run.PlayerHasControls)
         {
             steering.Stop();
-            if (IsEndOfShift(manager))
+            if (run.EndOfShiftBegun)
             {
                 Done = true;
                 Events.Add("the end-of-shift conversation began");
@@ -57,58 +55,55 @@ public sealed class ShiftPilot : IPilot
             talk.Step();
             return;
         }
-        if (!manager.EmpezoTurno)
+        if (!run.ShiftStarted)
         {
-            StartShift(manager);
+            StartShift(run);
             return;
         }
-        Serve(manager);
+        Serve(run);
     }
 
-    private static bool IsEndOfShift(GameManagerScript manager) =>
-        DialogueManager.Instance is { } runner && manager.dialogoFinalTurno is { } last && runner.dialogueContainer == last;
-
-    private void StartShift(GameManagerScript manager)
+    private void StartShift(IRunView run)
     {
-        var monitor = manager.monitorCajeroBC;
+        var monitor = run.CounterMonitor;
         if (monitor is null) { Doing = "no monitor to use"; return; }
         var screen = monitor.Transform.TransformPoint(monitor.Center);
-        var customersSide = manager.cubo_cajero is { } marker && DoorCrossing.Via(manager, view.Position, marker.Transform.Position) is not null;
-        if (!manager.poder_atender && (PlayerView.Flat(view.Position, screen) <= Reacher.UseDistance || customersSide))
+        var customersSide = run.CounterMarker is { } marker && DoorCrossing.Via(run, view.Position, marker.Transform.Position) is not null;
+        if (!run.CanServe && (PlayerView.Flat(view.Position, screen) <= Reacher.UseDistance || customersSide))
         {
             // Close enough but not in the place the monitor answers from, or on the customers' side:
             // reaching for it from there would only lead back to the counter's front.
-            BehindCounter(manager);
+            BehindCounter(run);
             return;
         }
         Doing = "using the counter monitor";
         reacher.Reach(monitor.Owner, screen);
     }
 
-    private void Serve(GameManagerScript manager)
+    private void Serve(IRunView run)
     {
-        var customer = manager.cliente_activo;
+        var customer = run.ActiveCustomer;
         if (!customer.Exists())
         {
             Doing = "waiting for the next customer";
-            BehindCounter(manager);
+            BehindCounter(run);
             return;
         }
         if (customer != current) { Meet(customer!); }
         if (customer!.esta_en_cajero)
         {
-            if (!BehindCounter(manager)) { return; }
+            if (!BehindCounter(run)) { return; }
             Doing = $"serving {customer.Name}";
             if (reacher.Reach(customer.Owner, Chest(customer))) { NoteOnce($"served {customer.Name}"); }
             return;
         }
         if (customer.IsThief && chaseThisThief)
         {
-            Chase(manager, customer);
+            Chase(run, customer);
             return;
         }
         Doing = $"watching {customer.Name} browse";
-        BehindCounter(manager);
+        BehindCounter(run);
     }
 
     private void Meet(Cliente customer)
@@ -120,7 +115,7 @@ public sealed class ShiftPilot : IPilot
         if (!chaseThisThief) { Events.Add($"let {customer.Name} get away"); }
     }
 
-    private void Chase(GameManagerScript manager, Cliente thief)
+    private void Chase(IRunView run, Cliente thief)
     {
         var fleeing = thief.SalioDeTienda && thief.VHS is { ActiveInHierarchy: true };
         var target = thief.Transform.Position;
@@ -128,7 +123,7 @@ public sealed class ShiftPilot : IPilot
         {
             // Wait just inside the entrance, where every thief has to pass.
             Doing = $"waiting for {thief.Name} by the door";
-            var door = Entrance(manager);
+            var door = Entrance(run);
             if (steering.WalkTo(door, 0.5f)) { steering.Face(target + new Vector3(0, 1.2f, 0), 5f); }
             return;
         }
@@ -141,24 +136,24 @@ public sealed class ShiftPilot : IPilot
         if (reacher.Reach(thief.Owner, Chest(thief))) { NoteOnce($"stopped {thief.Name}"); }
     }
 
-    private bool BehindCounter(GameManagerScript manager)
+    private bool BehindCounter(IRunView run)
     {
-        if (manager.poder_atender) { steering.Stop(); return true; }
-        var marker = manager.cubo_cajero;
+        if (run.CanServe) { steering.Stop(); return true; }
+        var marker = run.CounterMarker;
         if (marker is null) { Doing = "no counter marker"; return false; }
         Doing = "walking behind the counter";
         // From the customers' side (after a thief got away, say) the counter's door swings at the
         // clerk, and the last few metres would run straight into the counter: cross by the door.
         var behind = marker.Transform.Position;
-        if (DoorCrossing.Via(manager, view.Position, behind) is { } doorway) { steering.WalkTo(doorway, 0.3f); }
+        if (DoorCrossing.Via(run, view.Position, behind) is { } doorway) { steering.WalkTo(doorway, 0.3f); }
         else { steering.WalkTo(behind, CounterReach); }
         return false;
     }
 
-    private static Vector3 Entrance(GameManagerScript manager)
+    private static Vector3 Entrance(IRunView run)
     {
-        var door = manager.door_entrada_anim?.Transform.Position ?? Vector3.Zero;
-        var marker = manager.cubo_cajero?.Transform.Position ?? door;
+        var door = run.EntranceDoor?.Transform.Position ?? Vector3.Zero;
+        var marker = run.CounterMarker?.Transform.Position ?? door;
         // A step in from the door towards the counter.
         var inward = Vector3.Normalize((marker - door) with { Y = 0 } + new Vector3(1e-4f, 0, 0));
         return door + inward * 1.8f;

@@ -6,48 +6,28 @@ namespace LateReturn.Drivers.Chaos;
 /// <summary>`chaos --seed N [--minutes M]`: a random player over the whole game, failing on any warning, error, exception or soft-lock.</summary>
 public static class ChaosCommand
 {
-    private static readonly Option<int> SeedOption = new("--seed")
-    {
-        Description = "The seed of the random player and of the game's own draws.",
-        DefaultValueFactory = _ => 1,
-    };
-
-    private static readonly Option<double> MinutesOption = new("--minutes")
-    {
-        Description = "Minutes of play, in the game's time at a fixed frame (paused time counts).",
-        DefaultValueFactory = _ => 10.0,
-    };
-
-    private static readonly Option<bool> TraceOption = new("--trace")
-    {
-        Description = "Print every action of the random player as it begins.",
-    };
-
-    private static readonly Option<bool> WindowOption = new("--window")
-    {
-        Description = "Play in the window instead of headless, so the run can be watched.",
-    };
+    private static readonly Option<double> MinutesOption = NumberOptions.Real("--minutes",
+        "Minutes of play, in the game's time at a fixed frame (paused time counts).", 10.0, 0, Limits.RunMinutes, "MINUTES", minExcluded: true);
 
     public static void Attach(RootCommand root)
     {
         var command = new Command("chaos", "Play at random by input alone (sticks, look, keys, clicks, pauses, skips, choices) and fail, with the seed and the last 20 actions, on any logged warning or error, an exception or a soft-lock.")
         {
-            SeedOption, MinutesOption, TraceOption, WindowOption, CommandLine.WindowWidth, CommandLine.WindowHeight,
+            CommandLine.Seed, MinutesOption, CommandLine.Trace, CommandLine.Window, CommandLine.WindowWidth, CommandLine.WindowHeight,
         };
-        MinutesOption.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<double>() is not (> 0 and < 1e6)) { result.AddError("--minutes must be a positive number of minutes."); }
-        });
+        command.Hidden = true;
         command.SetAction(result =>
         {
-            var window = result.GetValue(WindowOption);
+            var window = result.GetValue(CommandLine.Window);
             if (window && WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
+            var log = RunLog.ForTool(result);
+            if (GameContent.Refuse(log) is { } unplayable) { return unplayable; }
             using (var preferences = new RunPreferences(result, "late-return-chaos-"))
             {
-                var seed = result.GetValue(SeedOption);
+                var seed = result.GetValue(CommandLine.Seed);
                 var minutes = result.GetValue(MinutesOption);
-                var trace = result.GetValue(TraceOption) ? Console.Error : null;
-                var engine = GameSetup.CreateEngine(preferences.Folder);
+                var trace = result.GetValue(CommandLine.Trace) ? Console.Error : null;
+                var engine = GameSetup.CreateEngine(preferences.Folder, logFile: log);
                 ChaosRun.Result outcome;
                 if (window)
                 {

@@ -1,4 +1,5 @@
 using LateReturn.Drivers.Autoplay;
+using LateReturn.Shift;
 using LateReturn.Store;
 using Platform;
 
@@ -45,7 +46,7 @@ public sealed class ChaosGuide
         if (storeLoaded) { Begin(); }
         if (opening is null || pilot is null || menus is null) { return; }
         // The plans start from the menu's main panel and play unpaused: back out of the options and the pause first.
-        if (engine.Scenes.FindFirst<Menu>()?.panel_opciones is { ActiveInHierarchy: true } || GameManagerScript.instance?.scr_pausa is { Paused: true }) { menus.GoBack(); }
+        if (engine.Scenes.FindFirst<Menu>()?.panel_opciones is { ActiveInHierarchy: true } || IRunView.Current?.Pause is { Paused: true }) { menus.GoBack(); }
         else if (!opening.Done) { opening.Step(); }
         else if (!pilot.Done && pilot.Failure is null) { pilot.Step(); }
         // The back room seen, or a plan given up: on toward an ending in the same store.

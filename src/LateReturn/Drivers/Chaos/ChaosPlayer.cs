@@ -3,6 +3,7 @@ using System.Numerics;
 using LateReturn.Controls;
 using LateReturn.Drivers.Autoplay;
 using LateReturn.Menus;
+using LateReturn.Shift;
 using Platform;
 
 namespace LateReturn.Drivers.Chaos;
@@ -65,8 +66,9 @@ public sealed class ChaosPlayer
         var shown = watch.ShownControls().Where(c => !NeverPressed.Contains(c.Name)).ToList();
         var onward = shown.Where(MovesOn).ToList();
         var free = !engine.Input.CursorCaptured;
-        var lit = GameManagerScript.instance?.scr_CanvasJoystick?.buttonInteract is { AcceptsPresses: true };
-        var moving = GameManagerScript.instance?.scr_jugadorMov is { IsActiveAndEnabled: true };
+        var run = IRunView.Current;
+        var lit = run?.Controls?.buttonInteract is { AcceptsPresses: true };
+        var moving = run?.Movement is { IsActiveAndEnabled: true };
         var moves = new List<(double Weight, Action Make)>
         {
             (guideLiking, Guide),

@@ -1,3 +1,5 @@
+using LateReturn.Menus;
+using LateReturn.Shift;
 using LateReturn.Store;
 using Platform;
 
@@ -19,12 +21,12 @@ public sealed class Sightings(Engine engine)
             Note("the menu");
             if (menu.panel_opciones is { ActiveInHierarchy: true }) { Note("the menu's options"); }
         }
-        if (GameManagerScript.instance is not { IsAlive: true } manager) { return; }
-        if (manager.EmpezoTurno) { Note("the shift"); }
-        if (manager.scr_pausa is { Paused: true } pause)
+        if (IRunView.Current is not { IsAlive: true } run) { return; }
+        if (run.ShiftStarted) { Note("the shift"); }
+        if (run.Pause is { Paused: true } pause)
         {
             Note("the pause");
-            if (pause.panel_opciones is { ActiveInHierarchy: true }) { Note("the pause's options"); }
+            if (pause.State == PauseState.PausedOnOptionsPanel) { Note("the pause's options"); }
         }
         if (Varlo.DialogueUIManager.Instance?.dialogueCanvas is { ActiveInHierarchy: true } && Varlo.DialogueManager.Instance?.dialogueContainer is { } graph)
         {

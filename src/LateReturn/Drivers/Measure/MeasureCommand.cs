@@ -15,25 +15,26 @@ public static class MeasureCommand
 {
     public static void Attach(RootCommand root)
     {
-        var seconds = new Option<double>("--seconds") { Description = "How long to draw the stress room.", HelpName = "SECONDS", DefaultValueFactory = _ => 5.0 };
+        var seconds = NumberOptions.Real("--seconds", "How long to draw the stress room.", 5.0, 0, Limits.RunSeconds, "SECONDS", minExcluded: true);
         var store = new Option<bool>("--store") { Description = "Measure the store's frame on a fixed camera path instead of the 400-box stress room." };
-        var laps = new Option<int>("--laps") { Description = "Timed laps of the store's path (each frame drawn for real, then as the raw replay of its recording).", HelpName = "N", DefaultValueFactory = _ => 3 };
-        var frames = new Option<int>("--frames") { Description = "Frames in one lap of the store's path.", HelpName = "N", DefaultValueFactory = _ => 240 };
+        var laps = NumberOptions.Whole("--laps", "Timed laps of the store's path (each frame drawn for real, then as the raw replay of its recording).", 3, 1, 1000);
+        var frames = NumberOptions.Whole("--frames", "Frames in one lap of the store's path.", 240, 10, 100_000);
         var noReplay = new Option<bool>("--no-replay") { Description = "Time only the real frame, not the raw replay." };
-        var width = new Option<int>("--width") { Description = "The window's width.", HelpName = "PIXELS", DefaultValueFactory = _ => 1280 };
-        var height = new Option<int>("--height") { Description = "The window's height.", HelpName = "PIXELS", DefaultValueFactory = _ => 720 };
-        var shots = new Option<DirectoryInfo?>("--shots") { Description = "Save a screenshot of the store's path every 40 frames into this folder.", HelpName = "DIR" };
+        var shots = PathOptions.OutputFolder("--shots", "Save a screenshot of the store's path every 40 frames into this folder (made if missing).");
         var noBake = new Option<bool>("--no-bake") { Description = "Shade every light per pixel instead of baking still light into still surfaces." };
         var noPost = new Option<bool>("--no-post") { Description = "Switch the post-processing pass off." };
-        var drawList = new Option<FileInfo?>("--draw-list") { Description = "Write the recorded draw list of the store's path to this file, for the bare program that draws it again (benchmarks/BareScene).", HelpName = "FILE" };
-        var scale = new Option<float>("--render-scale") { Description = "Draw the scene at this fraction of the window's size.", HelpName = "FRACTION", DefaultValueFactory = _ => 1f };
+        var drawList = PathOptions.OutputFile("--draw-list", "Write the recorded draw list of the store's path to this file, for the bare program that draws it again (benchmarks/BareScene).");
+        var scale = NumberOptions.Real("--render-scale", "Draw the scene at this fraction of the window's size.", 1.0, Math.Round(FrameSize.MinimumScale, 3), 1.0, "FRACTION");
         var command = new Command("measure", "Draw a scene in the window as fast as possible and print how fast it went.")
         {
-            seconds, store, laps, frames, noReplay, width, height, shots, noBake, noPost, scale, drawList,
+            seconds, store, laps, frames, noReplay, CommandLine.WindowWidth, CommandLine.WindowHeight, shots, noBake, noPost, scale, drawList,
         };
+        command.Hidden = true;
         command.SetAction(result =>
         {
-            var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result));
+            var log = RunLog.ForTool(result);
+            if (GameContent.Refuse(log) is { } unplayable) { return unplayable; }
+            var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result), logFile: log);
             var stress = !result.GetValue(store);
             if (stress) { engine.Scenes.Open(StressRoomScene.Name, StressRoomScene.Build); }
             else { engine.Scenes.LoadNow(StoreScene.BuildIndex); }
@@ -42,7 +43,7 @@ public static class MeasureCommand
             // The store is timed as it is played, not under the main menu.
             engine.Scenes.FindFirst<Menu>()?.Jugar();
             engine.Rendering.PostProcessing = !result.GetValue(noPost);
-            engine.Rendering.RenderScale = result.GetValue(scale);
+            engine.Rendering.RenderScale = (float)result.GetValue(scale);
             engine.Rendering.BakedLighting = !result.GetValue(noBake);
             // The window keeps the size asked for and the scene the scale asked for, whatever the stored settings say.
             engine.Rendering.Fullscreen = false;
@@ -52,14 +53,14 @@ public static class MeasureCommand
                 var options = new FrameBenchmarkOptions
                 {
                     Title = $"{GameIdentity.Title}: measure",
-                    CameraPath = StoreCameraPath.At, Laps = Math.Max(1, result.GetValue(laps)), FramesPerLap = Math.Max(10, result.GetValue(frames)),
-                    Replay = !result.GetValue(noReplay), Width = result.GetValue(width), Height = result.GetValue(height),
+                    CameraPath = StoreCameraPath.At, Laps = result.GetValue(laps), FramesPerLap = result.GetValue(frames),
+                    Replay = !result.GetValue(noReplay), Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight),
                     ShotsFolder = result.GetValue(shots)?.FullName, DrawListPath = result.GetValue(drawList)?.FullName,
                 };
                 if (options.ShotsFolder is { } folder) { Directory.CreateDirectory(folder); }
                 return StoreFrame(engine, options);
             }
-            var host = new HostOptions { Title = $"{GameIdentity.Title}: {StressRoomScene.Name}", Hooks = [new RunLimit(Math.Max(0.5, result.GetValue(seconds)), uncapped: true)], Width = result.GetValue(width), Height = result.GetValue(height) };
+            var host = new HostOptions { Title = $"{GameIdentity.Title}: {StressRoomScene.Name}", Hooks = [new RunLimit(result.GetValue(seconds), uncapped: true)], Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight) };
             return WindowRun.Run(engine, host, report => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{StressRoomScene.Name}: {report.Frames} frames in {report.Seconds:F1} s, {report.FramesPerSecond:F1} frames per second")));
         });

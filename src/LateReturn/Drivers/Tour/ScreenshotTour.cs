@@ -6,8 +6,10 @@ namespace LateReturn.Drivers.Tour;
 /// Drives a window through a fixed list of stops, one picture each: each stop is set up, played
 /// for its seconds at a fixed step, and the frame after that is saved as "NN-name-WxH.png" in the
 /// folder. In the window it is the host's driver: <see cref="Step"/> before every frame and
-/// <see cref="Shot"/> once it is drawn; a stop that fails is reported and the tour goes on to the next. A stop that is not
-/// wanted is still set up, for the stops after it that build on it, but played one frame and not saved.
+/// <see cref="Shot"/> once it is drawn; a stop that fails is reported and the tour goes on to the
+/// next. A stop that is not wanted is still set up, for the stops after it that build on it, but
+/// played one frame and not saved; a stop whose subject is not in view, or covers too little of
+/// the picture, fails.
 /// </summary>
 public sealed class ScreenshotTour(TourStage stage, IReadOnlyList<TourStop> stops, string folder, string size, TextWriter report, Func<string, bool>? wanted = null) : IFrameHook
 {
@@ -54,8 +56,16 @@ public sealed class ScreenshotTour(TourStage stage, IReadOnlyList<TourStop> stop
         }
         else if (played >= stop.Seconds)
         {
-            pending = Path.Combine(folder, $"{index:00}-{stop.Name}-{size}.png");
-            Written.Add(pending);
+            if (OutOfView(stop) is { } why)
+            {
+                report.WriteLine($"{stop.Name}: not saved, {why}");
+                Failed.Add(stop.Name);
+            }
+            else
+            {
+                pending = Path.Combine(folder, $"{index:00}-{stop.Name}-{size}.png");
+                Written.Add(pending);
+            }
             Next();
         }
         return true;
@@ -79,6 +89,16 @@ public sealed class ScreenshotTour(TourStage stage, IReadOnlyList<TourStop> stop
     public void AfterDraw(HostFrame frame)
     {
         if (Shot() is { } path) { frame.Screenshot(path); }
+    }
+
+    /// <summary>Why a stop's subject does not make its picture, or null when it does.</summary>
+    private string? OutOfView(TourStop stop)
+    {
+        if (stop.Subject is null) { return null; }
+        if (stop.Subject(stage) is not { } subject) { return "its subject is missing"; }
+        var sight = stage.Engine.Physics.Sight(subject);
+        if (!sight.Seen) { return $"{subject.Name} is not in view"; }
+        return sight.ScreenShare < TourStop.LeastShare ? $"{subject.Name} covers only {sight.ScreenShare:P1} of the picture" : null;
     }
 
     private void Next() => (index, setUp) = (index + 1, false);

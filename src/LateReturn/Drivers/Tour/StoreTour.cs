@@ -34,14 +34,14 @@ public static class StoreTour
             {
                 stage.Find<Menu>().Jugar();
                 stage.View(new Vector3(12f, 1.65f, FrontZ - 0.8f), new Vector3(8.5f, 1.1f, 12f));
-            }, 2f),
+            }, 2f) { Subject = stage => Named(stage, "Cajero") },
             new("customer-at-the-counter", stage =>
             {
                 var customer = Customer(stage, nameof(CastLooks.ClienteN3));
                 stage.Stand(customer, new Vector3(9.4f, 0f, CounterFrontZ + 0.75f), 180f, CharacterAnimations.CustomerIdle);
                 customer.VHS.SetActive(true);
                 stage.View(CounterEye, new Vector3(9.45f, 1.45f, CounterFrontZ + 0.75f), 45f);
-            }, 2f),
+            }, 2f) { Subject = stage => Customer(stage, nameof(CastLooks.ClienteN3)).Root },
             new("conversation", stage =>
             {
                 var graph = new StoreConversations(stage.Engine).Get(StoreConversations.ForCustomer(nameof(CastLooks.ClienteN3)))
@@ -59,25 +59,29 @@ public static class StoreTour
             }, 0.9f)
             {
                 During = (stage, seconds) => TourStage.Walk(Customer(stage, nameof(CastLooks.ClienteL1)), 3f, seconds),
+                Subject = stage => Customer(stage, nameof(CastLooks.ClienteL1)).Root,
             },
             new("parking-lot", stage =>
             {
                 Customer(stage, nameof(CastLooks.ClienteL1)).Root.SetActive(false);
                 stage.View(new Vector3(18.5f, 1.7f, FrontZ + 9.5f), new Vector3(9f, 1.2f, FrontZ + 1f));
-            }, 1.5f),
+            }, 1.5f) { Subject = stage => Named(stage, "Estacionamiento") },
             new("lot-from-the-door", stage =>
             {
                 // Out of the door when the alarm goes: the lot, its fence and the flashing car must read.
                 stage.Find<Auto>().PrenderAlarma();
                 stage.View(new Vector3(EntranceLeftX + EntranceWidth / 2, 1.65f, FrontZ + 0.9f), new Vector3(6f, 0.6f, 31f), 70f);
-            }, StoreAnimations.AlarmFlashSeconds * 4.5f),
+            }, StoreAnimations.AlarmFlashSeconds * 4.5f) { Subject = stage => Named(stage, "Auto") },
             new("back-room", stage =>
             {
                 stage.Find<Auto>().ApagarAlarma();
                 stage.View(new Vector3(7.2f, 1.62f, 5.5f), new Vector3(5.3f, 0.7f, 0.4f));
-            }, 1.5f),
+            }, 1.5f) { Subject = stage => Named(stage, "Sillon") },
             new("basement", stage => stage.View(Basement, CornerLight(stage) + new Vector3(0f, 0.6f, 0f)), 2f),
-            new("knife-room", stage => stage.View(new Vector3(3.9f, BasementFloorY + 1.62f, -1.9f), new Vector3(0.6f, BasementFloorY + 0.8f, -5.2f), 70f), 1.5f),
+            new("knife-room", stage => stage.View(new Vector3(3.9f, BasementFloorY + 1.62f, -1.9f), new Vector3(0.6f, BasementFloorY + 0.8f, -5.2f), 70f), 1.5f)
+            {
+                Subject = stage => Named(stage, "MesaCuchillo"),
+            },
             new("killer-at-a-distance", stage =>
             {
                 // A shape against the cold light low in its corner, waiting, its head cocked.
@@ -85,11 +89,11 @@ public static class StoreTour
                 var spot = Vector3.Lerp(Basement, CornerLight(stage), 0.65f) with { Y = BasementFloorY };
                 stage.Stand(killer, spot, Angles.YawOf(Basement - spot), CharacterAnimations.KillerIdle);
                 stage.View(Basement, spot + new Vector3(0f, 1.2f, 0f), 50f);
-            }, 2.5f),
-            new("ending-caught", stage => Ending(stage, AttackEndingScene.BuildIndex), 4f),
-            new("ending-car", stage => CarEnding(stage, final3: false, forgave: false), 6f),
-            new("ending-car-alone", stage => CarEnding(stage, final3: true, forgave: false), 6f),
-            new("ending-unemployed", stage => CarEnding(stage, final3: true, forgave: true), 6f),
+            }, 2.5f) { Subject = stage => stage.Layout.Reparto.Killer.Root },
+            new("ending-caught", stage => Ending(stage, AttackEndingScene.BuildIndex), 8f) { Subject = stage => Named(stage, AttackEndingScene.Policia) },
+            new("ending-car", stage => CarEnding(stage, final3: false, forgave: false), 9f) { Subject = stage => Named(stage, "Building") },
+            new("ending-car-alone", stage => CarEnding(stage, final3: true, forgave: false), 9f) { Subject = stage => Named(stage, "Auto") },
+            new("ending-unemployed", stage => CarEnding(stage, final3: true, forgave: true), 9f) { Subject = stage => Named(stage, "Building") },
             new("ending-heroic", stage => Ending(stage, StoreScene.BuildIndex), 6.5f)
             {
                 // Back in the store, the morning comes over it as it does after the kill.
@@ -123,6 +127,9 @@ public static class StoreTour
 
     /// <summary>The basement's light that stands lowest, in the killer's corner: what it stands out against.</summary>
     private static Vector3 CornerLight(TourStage stage) => stage.Layout.PisoAbajo.Bombillas.MinBy(l => l.Transform.Position.Y)!.Transform.Position;
+
+    /// <summary>An object of the scene on screen, by name.</summary>
+    private static SceneObject? Named(TourStage stage, string name) => stage.Engine.Scenes.Active?.FindObject(name);
 
     private static CharacterBody Customer(TourStage stage, string name) =>
         stage.Layout.Reparto.Customers.FirstOrDefault(c => c.Root.Name == name) ?? throw new InvalidOperationException($"no customer {name}");

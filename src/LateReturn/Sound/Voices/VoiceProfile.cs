@@ -3,9 +3,9 @@ using LateReturn.Sound.Synthesis;
 namespace LateReturn.Sound.Voices;
 
 /// <summary>
-/// How one speaker babbles: the voice's pitch in Hz, a scale on the vowel formants (below 1 a
-/// larger, darker voice; above 1 a smaller, brighter one), syllables per second, breathiness 0-1,
-/// and the seed that picks the speaker's syllables.
+/// How one speaker babbles: the voice's pitch in Hz, a scale on the vowel formants (below 1 the
+/// voice is larger and darker, above 1 smaller and brighter), syllables per second, breathiness
+/// from 0 to 1, and the seed that picks the speaker's syllables.
 /// </summary>
 public sealed record VoiceProfile(double Pitch, double FormantScale, double SyllablesPerSecond, ulong Seed, double Breathiness = 0.1)
 {

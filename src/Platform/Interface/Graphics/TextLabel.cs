@@ -48,7 +48,7 @@ public sealed class TextLabel : Graphic
 
     public bool Italic { get; set; }
 
-    /// <summary>A dark copy drawn under the text, for legibility over the scene.</summary>
+    /// <summary>A dark rim and drop shadow drawn under the text, for legibility over any picture.</summary>
     public bool Shadow { get; set; }
 
     public bool RichText
