@@ -1,21 +1,27 @@
 using System.Diagnostics;
 using System.Globalization;
+using Platform.Raylib;
 
 namespace LateReturn.App;
 
 /// <summary>
 /// The lines a start-up measurement waits for, each with the seconds since the process started:
-/// <see cref="Mark"/> the moment the window's first frame (the opening card) is shown, then
-/// <see cref="StoreMark"/> the moment the first frame of the store with its menu is.
+/// <see cref="Mark"/> the moment the window's first frame (the opening) is shown, then
+/// <see cref="StoreMark"/> the moment the first frame of the store with its menu is; then the run stops.
 /// </summary>
-public static class FirstFrame
+public sealed class FirstFrame : IFrameHook
 {
     public const string Mark = "first frame";
     public const string StoreMark = "store shown";
 
-    public static void Report() => Print(Mark);
+    public void WindowShown() => Print(Mark);
 
-    public static void ReportStore() => Print(StoreMark);
+    public void AfterShown(HostFrame frame)
+    {
+        if (frame.Index != 0) { return; }
+        Print(StoreMark);
+        frame.Stop();
+    }
 
     private static void Print(string mark)
     {

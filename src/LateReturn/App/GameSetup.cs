@@ -35,15 +35,6 @@ public static class GameSetup
     }
 
     /// <summary>
-    /// Once the window shows its first frame: where a sound device is open, the sounds are made in
-    /// the background, so none waits to be made when first played. Without one none is ever made.
-    /// </summary>
-    public static void FirstFrameShown(Engine engine)
-    {
-        if (engine.Audio.Device is not null) { _ = SoundBank.Shared.PrepareAsync(); }
-    }
-
-    /// <summary>
     /// Warnings and errors reach the player's terminal once each, those said while the engine
     /// started included, and every line the run's log file.
     /// </summary>

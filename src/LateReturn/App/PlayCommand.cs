@@ -1,4 +1,5 @@
 using System.CommandLine;
+using LateReturn.App.Crashes;
 using Platform.Raylib;
 
 namespace LateReturn.App;
@@ -40,17 +41,17 @@ public static class PlayCommand
                 engine.Scenes.LoadNow(GameSetup.StartScene);
                 return engine;
             });
+            List<IFrameHook> hooks = [];
+            if (screenshot is not null) { hooks.Add(new SettledScreenshot(screenshot.FullName, result.GetValue(DelayOption))); }
+            if (firstFrame) { hooks.Add(new FirstFrame()); }
             var options = new HostOptions
             {
                 Title = GameIdentity.Title,
                 Width = result.GetValue(CommandLine.WindowWidth),
                 Height = result.GetValue(CommandLine.WindowHeight),
-                ScreenshotPath = screenshot?.FullName,
-                SettleSeconds = result.GetValue(DelayOption),
-                Opening = GameIdentity.Opening,
-                StopAfterFirstFrame = firstFrame,
-                OpeningShown = firstFrame ? FirstFrame.Report : null,
-                FirstFrameShown = firstFrame ? _ => FirstFrame.ReportStore() : null,
+                Opening = GameIdentity.Opening(),
+                Hooks = hooks,
+                Faulted = new CrashReports(GameIdentity.CrashReportsFolder).Faulted,
             };
             return WindowRun.Run(making, options, _ => { });
         });

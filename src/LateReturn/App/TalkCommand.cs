@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Numerics;
+using LateReturn.App.Crashes;
 using LateReturn.Building;
 using LateReturn.Conversations;
 using Platform;
@@ -39,10 +40,10 @@ public static class TalkCommand
             var options = new HostOptions
             {
                 Title = $"{GameIdentity.Title}: {graph.name}",
-                ScreenshotPath = result.GetValue(screenshot)?.FullName,
-                SettleSeconds = result.GetValue(settle),
                 Width = result.GetValue(CommandLine.WindowWidth),
                 Height = result.GetValue(CommandLine.WindowHeight),
+                Hooks = result.GetValue(screenshot) is { } shot ? [new SettledScreenshot(shot.FullName, result.GetValue(settle))] : [],
+                Faulted = new CrashReports(GameIdentity.CrashReportsFolder).Faulted,
             };
             return WindowRun.Run(engine, options, _ => { });
         });

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using LateReturn.App.Icon;
+using LateReturn.Drivers;
 using LateReturn.Drivers.Autoplay;
 using Platform;
 using Platform.Raylib;
@@ -12,6 +13,7 @@ public static class WindowRun
     public const int Ok = 0;
     public const int Failed = 1;
     public const int NoWindow = 2;
+    public const int Crashed = 3;
 
     /// <summary>
     /// Where no window can open, says so in one sentence and gives the exit code; null where one
@@ -30,28 +32,22 @@ public static class WindowRun
         Title = GameIdentity.Title,
         Width = result.GetValue(CommandLine.WindowWidth),
         Height = result.GetValue(CommandLine.WindowHeight),
-        Driver = driver,
-        DriverFrameSeconds = AutoplayRun.FrameSeconds,
+        Hooks = [new InputDriver(driver, AutoplayRun.FrameSeconds)],
     };
 
     public static int Run(Engine engine, HostOptions options, Action<HostReport> report) => Run(Task.FromResult(engine), options, report);
 
-    /// <summary>Runs an engine still being made on another thread; the window opens meanwhile.</summary>
+    /// <summary>
+    /// Runs an engine still being made on another thread; the window opens meanwhile. A run that a
+    /// fault ended (see <see cref="HostOptions.Faulted"/>) gives <see cref="Crashed"/>.
+    /// </summary>
     public static int Run(Task<Engine> making, HostOptions options, Action<HostReport> report)
     {
         try
         {
-            var shown = options.FirstFrameShown;
-            report(DesktopHost.Run(making, options with
-            {
-                Icon = GameIcon.Window,
-                FirstFrameShown = engine =>
-                {
-                    shown?.Invoke(engine);
-                    GameSetup.FirstFrameShown(engine);
-                },
-            }));
-            return Ok;
+            var ran = DesktopHost.Run(making, options with { Icon = GameIcon.Window, Hooks = [.. options.Hooks, new SoundPreparation()] });
+            report(ran);
+            return ran.Fault is null ? Ok : Crashed;
         }
         catch (WindowUnavailableException e)
         {

@@ -1,13 +1,23 @@
-using System.Diagnostics;
-
 namespace Platform.Raylib;
 
 /// <summary>
-/// The desktop main loop. Opens the window, showing the opening card while the interface drawer,
-/// the renderer and the engine get ready, then the sound device (silent where there is none);
-/// then each frame reads input, steps the engine, draws the scene, the post-processing pass and
-/// the interface, and feeds the sound device; it ends when the window is closed, the game quits,
-/// the run time is up or the screenshot is written.
+/// The desktop main loop: the game's loop and nothing else; what watches or drives it comes in
+/// through <see cref="IFrameHook"/>s. The window opens showing the game's opening while the
+/// interface drawer, the renderer and the engine get ready (the hooks hear
+/// <see cref="IFrameHook.WindowShown"/> once its first frame is up), then the sound device opens
+/// (silent where there is none). A frame then runs in this order: the window's events are read and
+/// its frame-rate cap held; the hooks' <see cref="IFrameHook.BeforeStep"/> (a driver fills the
+/// input there in place of the devices; a stop there ends the run before the frame); the devices
+/// are read; the engine steps; the hooks' <see cref="IFrameHook.BeforeDraw"/> (a camera path);
+/// the scene, the post-processing pass, the interface and the opening fading off are drawn; the
+/// hooks' <see cref="IFrameHook.AfterDraw"/> (screenshots); the frame goes to the screen; the
+/// hooks' <see cref="IFrameHook.AfterShown"/>; the sound device is fed. The run ends when the
+/// window is closed, the game quits, or a hook stops it.
+/// A fault outside a component's own step (the host, the renderer, a scene load, the sound device)
+/// ends the game's frames: with <see cref="HostOptions.Faulted"/> set, the window shows the sentence
+/// it returns until it is closed (the hooks still get those frames' AfterDraw and AfterShown, so a
+/// screenshot shows it) and the report carries the fault; without it, the fault is thrown. A
+/// component's own fault never gets here: the engine logs it and the frame goes on.
 /// </summary>
 public static class DesktopHost
 {
@@ -16,92 +26,122 @@ public static class DesktopHost
 
     /// <summary>
     /// Runs an engine that another thread is still making (building its first scene, say): the
-    /// window opens and shows the opening card, if there is one, and the fonts and shaders load
+    /// window opens and shows the opening, if there is one, and the fonts and shaders load
     /// meanwhile, so the engine's first frame waits only for whichever of the two takes longer.
-    /// The card keeps showing between loading steps and while the engine is awaited; a close asked
-    /// for meanwhile ends the run with no engine frame. An engine that fails to be made throws its
-    /// exception from here. What the drawing said while it loaded reaches the engine's log once
-    /// the engine is there.
+    /// The opening keeps showing between loading steps and while the engine is awaited; a close
+    /// asked for meanwhile ends the run with no engine frame. An engine that fails to be made
+    /// throws its exception from here. What the drawing said while it loaded reaches the engine's
+    /// log once the engine is there.
     /// </summary>
     public static HostReport Run(Task<Engine> making, HostOptions options)
     {
         ArgumentNullException.ThrowIfNull(making);
-        var closed = new HostReport(0, 0);
+        ArgumentNullException.ThrowIfNull(options);
         var fonts = FontRasters.Start();
         using var window = DesktopWindow.Open(options.Title, options.Width, options.Height, options.Icon);
-        var opening = new OpeningScreen(options.Opening);
-        opening.Show(options.OpeningShown);
-        var loadingLog = new Log();
-        using var interfaceDrawer = InterfaceDrawer.Create(loadingLog, fonts);
-        if (!opening.Between()) { return closed; }
-        using var renderer = new SceneRenderer();
-        if (!opening.Between()) { return closed; }
-        using var compositor = new FrameCompositor();
-        var open = true;
-        renderer.Warm(() =>
+        var hooks = new FrameHooks(options.Hooks);
+        var run = new Session(making, options.Opening, hooks);
+        try
         {
-            open = opening.Between();
-            return !open || making.IsCompleted;
-        });
-        if (!open || !opening.Await(making)) { return closed; }
-        var engine = making.GetAwaiter().GetResult();
-        foreach (var line in loadingLog.Recent) { engine.Log.Write(line.Level, line.Text); }
-        engine.App.UrlOpener ??= SystemBrowser.Open;
-        using var audio = RaylibAudioDevice.TryOpen(engine);
-        var input = new DesktopInput(engine.Log);
-        var clock = Stopwatch.StartNew();
-        long frames = 0;
-        var shots = 0;
-        var nextShot = 0.0;
-
-        while (!DesktopWindow.CloseRequested && !engine.App.QuitRequested)
-        {
-            window.Update(engine.Rendering, options.Uncapped || options.Driver is not null);
-            var frameSeconds = RL.GetFrameTime();
-            var rendering = engine.Rendering;
-            var capSeconds = options.Uncapped || options.Driver is not null ? 0f : 1f / rendering.EffectiveFrameRate;
-            rendering.AutomaticResolution.Observe(frameSeconds, capSeconds, rendering.RenderScale);
-            if (options.Driver is { } driver)
-            {
-                engine.Input.ScreenSize = DesktopWindow.Size;
-                if (!driver()) { break; }
-                frameSeconds = options.DriverFrameSeconds;
-            }
-            else
-            {
-                input.Read(engine.Input, frameSeconds);
-            }
-            engine.Step(frameSeconds);
-
-            RL.BeginDrawing();
-            DrawScene(engine, renderer, compositor, interfaceDrawer);
-            interfaceDrawer.Draw(engine);
-            opening.FadeOver(DesktopWindow.Width, DesktopWindow.Height);
-            var shot = options.ScreenshotPath is not null && frames >= 2 && clock.Elapsed.TotalSeconds >= options.SettleSeconds;
-            if (shot) { Screenshot.Write(options.ScreenshotPath!); }
-            if (options.ShotsFolder is { } folder && engine.Time.RealTime >= nextShot)
-            {
-                Screenshot.Write(Path.Combine(folder, $"{shots++:000}.png"));
-                nextShot += options.ShotEverySeconds;
-            }
-            if (options.ShotWanted?.Invoke() is { } wanted) { Screenshot.Write(wanted); }
-            RL.EndDrawing();
-            if (frames == 0) { options.FirstFrameShown?.Invoke(engine); }
-            audio?.Update(engine);
-            frames++;
-
-            if (shot || clock.Elapsed.TotalSeconds >= options.RunSeconds || options.StopAfterFirstFrame) { break; }
+            return run.Play(window, fonts);
         }
-        return new HostReport(frames, clock.Elapsed.TotalSeconds);
+        catch (PassedThrough passed)
+        {
+            throw passed.Rethrow();
+        }
+        catch (Exception fault) when (options.Faulted is { } faulted)
+        {
+            var sentence = faulted(new HostFault(fault, GraphicsDriver.Describe(), [.. run.Log.Recent]));
+            try
+            {
+                FaultScreen.Show(sentence, hooks, run.Frame);
+            }
+            catch (PassedThrough passed)
+            {
+                throw passed.Rethrow();
+            }
+            return new HostReport(run.Frame?.Index ?? 0, run.Frame?.Seconds ?? 0, fault);
+        }
     }
 
-    private static void DrawScene(Engine engine, SceneRenderer renderer, FrameCompositor compositor, InterfaceDrawer interfaceDrawer)
+    /// <summary>One run's loading and frames; what it has reached stays readable when a fault ends it.</summary>
+    private sealed class Session(Task<Engine> making, IOpening? openingArt, FrameHooks hooks)
     {
-        var rendering = engine.Rendering;
-        var camera = rendering.MainCamera;
-        int width = DesktopWindow.Width, height = DesktopWindow.Height;
-        compositor.BeginScene(width, height, rendering, camera?.Background ?? Color.Black);
-        if (camera is not null) { renderer.Draw(engine, SceneView.Of(camera, compositor.Aspect), interfaceDrawer); }
-        compositor.EndScene(rendering, engine.Time.RealTime, width, height);
+        private readonly Log loadingLog = new();
+        private Engine? engine;
+
+        /// <summary>The log of the run: the engine's once it is there, before that what the drawing said while it loaded.</summary>
+        public Log Log => engine?.Log ?? loadingLog;
+
+        /// <summary>The engine frame the run is at; null until the engine is there.</summary>
+        public HostFrame? Frame { get; private set; }
+
+        public HostReport Play(DesktopWindow window, FontRasters fonts)
+        {
+            var closed = new HostReport(0, 0);
+            var opening = new OpeningScreen(openingArt);
+            opening.Show(hooks.WindowShown);
+            using var interfaceDrawer = InterfaceDrawer.Create(loadingLog, fonts);
+            if (!opening.Between()) { return closed; }
+            using var renderer = new SceneRenderer();
+            if (!opening.Between()) { return closed; }
+            using var compositor = new FrameCompositor();
+            var open = true;
+            renderer.Warm(() =>
+            {
+                open = opening.Between();
+                return !open || making.IsCompleted;
+            });
+            if (!open || !opening.Await(making)) { return closed; }
+            engine = Made(making);
+            foreach (var line in loadingLog.Recent) { engine.Log.Write(line.Level, line.Text); }
+            engine.App.UrlOpener ??= SystemBrowser.Open;
+            using var audio = RaylibAudioDevice.TryOpen(engine);
+            var input = new DesktopInput(engine.Log);
+            var drawer = new FrameDrawer(renderer, compositor, interfaceDrawer);
+            var frame = Frame = new HostFrame(engine, drawer);
+            var driven = hooks.DrivenFrameSeconds;
+            frame.Start();
+
+            while (!DesktopWindow.CloseRequested && !engine.App.QuitRequested)
+            {
+                window.Update(engine.Rendering, hooks.Uncapped);
+                var frameSeconds = RL.GetFrameTime();
+                var rendering = engine.Rendering;
+                var capSeconds = hooks.Uncapped ? 0f : 1f / rendering.EffectiveFrameRate;
+                rendering.AutomaticResolution.Observe(frameSeconds, capSeconds, rendering.RenderScale);
+                if (driven is not null) { engine.Input.ScreenSize = DesktopWindow.Size; }
+                hooks.BeforeStep(frame);
+                if (frame.Stopped) { break; }
+                if (driven is { } fixedSeconds) { frameSeconds = fixedSeconds; }
+                else { input.Read(engine.Input, frameSeconds); }
+                engine.Step(frameSeconds);
+                hooks.BeforeDraw(frame);
+
+                RL.BeginDrawing();
+                drawer.Draw(engine);
+                opening.FadeOver();
+                hooks.AfterDraw(frame);
+                RL.EndDrawing();
+                if (frame.Index == 0 && !opening.Shows) { hooks.WindowShown(); }
+                hooks.AfterShown(frame);
+                audio?.Update(engine);
+                frame.Next();
+                if (frame.Stopped) { break; }
+            }
+            return new HostReport(frame.Index, frame.Seconds);
+        }
+
+        private static Engine Made(Task<Engine> making)
+        {
+            try
+            {
+                return making.GetAwaiter().GetResult();
+            }
+            catch (Exception e)
+            {
+                throw new PassedThrough(e);
+            }
+        }
     }
 }

@@ -3,104 +3,117 @@ using System.Diagnostics;
 namespace Platform.Raylib;
 
 /// <summary>
-/// Times the frame on a fixed camera path in the window. First the renderer is left to settle at
-/// the path's start (background work such as baking lands), then a first, untimed lap of the path
-/// records the 3D pass's draw list; then each frame of the timed laps is drawn twice in a row, the
-/// real frame (engine step, 3D pass, interface) and the raw replay of the recorded list for the
-/// same frame of the path, so both figures come from the same seconds of a shared machine. A frame
-/// is timed from one hand-over to the screen to the next, drawn uncapped, and the process's
-/// processor time over it is kept beside it: on a loaded machine that moves far less than the
-/// clock. The recording lap can save screenshots of the path, the same frames at the same game
-/// time in every build, to compare how a change looks.
+/// Times the frame on a fixed camera path in the window, as a hook on the desktop host that drives
+/// it at a fixed step with no input. First the renderer is left to settle at the path's start
+/// (background work such as baking lands), drawn with the game standing still; then a first,
+/// untimed lap of the path records the 3D pass's draw list; then each frame of the timed laps is
+/// drawn twice in a row, the host's real frame (engine step, 3D pass, interface) and the raw
+/// replay of the recorded list for the same frame of the path, so both figures come from the same
+/// seconds of a shared machine. A frame is timed from one hand-over to the screen to the next,
+/// drawn uncapped, and the process's processor time over it is kept beside it: on a loaded machine
+/// that moves far less than the clock. The recording lap can save screenshots of the path, the
+/// same frames at the same game time in every build, to compare how a change looks.
 /// </summary>
-public static class FrameBenchmark
+public sealed class FrameBenchmark : IFrameHook
 {
     private static readonly TimeSpan SettleLimit = TimeSpan.FromMinutes(1);
+
+    private readonly FrameBenchmarkOptions options;
+    private readonly DrawRecording recording = new();
+    private readonly FrameTimes real = new();
+    private readonly FrameTimes replay = new();
+    private TimeSpan settled;
+    private bool recorded;
+    private int lap;
+    private int frameOfLap;
+
+    private FrameBenchmark(FrameBenchmarkOptions options) => this.options = options;
 
     /// <summary>Runs the laps; throws <see cref="WindowUnavailableException"/> where no window opens.</summary>
     public static FrameBenchmarkReport Run(Engine engine, FrameBenchmarkOptions options)
     {
-        using var window = DesktopWindow.Open(options.Title, options.Width, options.Height, icon: []);
-        // No input is read here, and the interface lays itself out for the screen input reports.
-        engine.Input.ScreenSize = DesktopWindow.Size;
-        using var interfaceDrawer = InterfaceDrawer.Create(engine.Log);
-        using var renderer = new SceneRenderer();
-        using var compositor = new FrameCompositor();
-        using var recording = new DrawRecording();
-        var real = new FrameTimes();
-        var replay = new FrameTimes();
-
-        var settled = Settle(engine, options, renderer, compositor, interfaceDrawer);
-        renderer.Recording = recording;
-        for (var frame = 0; frame < options.FramesPerLap; frame++)
+        ArgumentNullException.ThrowIfNull(options);
+        var benchmark = new FrameBenchmark(options);
+        using (benchmark.recording)
         {
-            var shot = options.ShotsFolder is { } folder && frame % options.ShotEveryFrames == 0 ? Path.Combine(folder, $"{frame:000}.png") : null;
-            RealFrame(engine, options, renderer, compositor, interfaceDrawer, frame, shot);
+            DesktopHost.Run(engine, new HostOptions { Title = options.Title, Width = options.Width, Height = options.Height, Hooks = [benchmark] });
         }
-        renderer.Recording = null;
+        return new FrameBenchmarkReport(benchmark.real.Statistics(), options.Replay ? benchmark.replay.Statistics() : null, benchmark.settled);
+    }
+
+    public float? DrivenFrameSeconds => options.StepSeconds;
+
+    public void BeforeStep(HostFrame frame)
+    {
+        if (frame.Index > 0) { return; }
+        settled = Settle(frame.Engine, frame.Drawer);
+        frame.Drawer.Record(recording);
+    }
+
+    /// <summary>After the step, so nothing moves the camera before the draw.</summary>
+    public void BeforeDraw(HostFrame frame) => PlaceCamera(frame.Engine, frameOfLap);
+
+    public void AfterDraw(HostFrame frame)
+    {
+        if (!recorded && options.ShotsFolder is { } folder && frameOfLap % options.ShotEveryFrames == 0)
+        {
+            frame.Screenshot(Path.Combine(folder, $"{frameOfLap:000}.png"));
+        }
+    }
+
+    public void AfterShown(HostFrame frame)
+    {
+        if (recorded)
+        {
+            real.End();
+            if (options.Replay) { replay.Time(() => ReplayFrame(frame.Engine, frame.Drawer)); }
+        }
+        if (++frameOfLap == options.FramesPerLap)
+        {
+            frameOfLap = 0;
+            if (recorded) { lap++; }
+            else { EndRecording(frame.Drawer); }
+        }
+        if (lap >= options.Laps || DesktopWindow.CloseRequested)
+        {
+            frame.Stop();
+            return;
+        }
+        if (recorded) { real.Begin(); }
+    }
+
+    private void EndRecording(FrameDrawer drawer)
+    {
+        drawer.Record(null);
+        recorded = true;
         if (options.DrawListPath is { } path) { DrawListFile.Write(path, recording, options.Width, options.Height); }
-
-        for (var lap = 0; lap < options.Laps && !DesktopWindow.CloseRequested; lap++)
-        {
-            for (var frame = 0; frame < options.FramesPerLap; frame++)
-            {
-                real.Time(() => RealFrame(engine, options, renderer, compositor, interfaceDrawer, frame, null));
-                if (options.Replay) { replay.Time(() => ReplayFrame(engine, options, renderer, compositor, interfaceDrawer, recording, frame)); }
-            }
-        }
-        return new FrameBenchmarkReport(real.Statistics(), options.Replay ? replay.Statistics() : null, settled);
     }
 
     /// <summary>Draws the path's first view, the game standing still, until the renderer has nothing left in the background (or a minute has gone); returns how long that took.</summary>
-    private static TimeSpan Settle(Engine engine, FrameBenchmarkOptions options, SceneRenderer renderer, FrameCompositor compositor, InterfaceDrawer interfaceDrawer)
+    private TimeSpan Settle(Engine engine, FrameDrawer drawer)
     {
         var clock = Stopwatch.StartNew();
         do
         {
-            PlaceCamera(engine, options, 0);
+            PlaceCamera(engine, 0);
             RL.BeginDrawing();
-            Draw(engine, renderer, compositor, interfaceDrawer);
+            drawer.Draw(engine);
             RL.EndDrawing();
         }
-        while (!renderer.Settled && clock.Elapsed < SettleLimit && !DesktopWindow.CloseRequested);
+        while (!drawer.Settled && clock.Elapsed < SettleLimit && !DesktopWindow.CloseRequested);
         return clock.Elapsed;
     }
 
-    private static void RealFrame(Engine engine, FrameBenchmarkOptions options, SceneRenderer renderer, FrameCompositor compositor, InterfaceDrawer interfaceDrawer, int frame, string? shot)
+    private void ReplayFrame(Engine engine, FrameDrawer drawer)
     {
-        engine.Step(options.StepSeconds);
-        PlaceCamera(engine, options, frame);
+        PlaceCamera(engine, frameOfLap);
         RL.BeginDrawing();
-        Draw(engine, renderer, compositor, interfaceDrawer);
-        if (shot is not null) { Screenshot.Write(shot); }
+        drawer.DrawReplay(engine, recording, frameOfLap);
         RL.EndDrawing();
     }
 
-    private static void ReplayFrame(Engine engine, FrameBenchmarkOptions options, SceneRenderer renderer, FrameCompositor compositor, InterfaceDrawer interfaceDrawer, DrawRecording recording, int frame)
-    {
-        PlaceCamera(engine, options, frame);
-        RL.BeginDrawing();
-        Draw(engine, renderer, compositor, interfaceDrawer, (recording, frame));
-        RL.EndDrawing();
-    }
-
-    /// <summary>The scene through the compositor, from the pass or from a recorded frame, then the interface.</summary>
-    private static void Draw(Engine engine, SceneRenderer renderer, FrameCompositor compositor, InterfaceDrawer interfaceDrawer, (DrawRecording Recording, int Frame)? replay = null)
-    {
-        var camera = engine.Rendering.MainCamera;
-        compositor.BeginScene(DesktopWindow.Width, DesktopWindow.Height, engine.Rendering, camera?.Background ?? Color.Black);
-        if (camera is not null)
-        {
-            var view = SceneView.Of(camera, compositor.Aspect);
-            if (replay is var (recording, frame)) { renderer.Replay(recording, frame, engine, view, interfaceDrawer); }
-            else { renderer.Draw(engine, view, interfaceDrawer); }
-        }
-        compositor.EndScene(engine.Rendering, engine.Time.RealTime, DesktopWindow.Width, DesktopWindow.Height);
-        interfaceDrawer.Draw(engine);
-    }
-
-    /// <summary>Puts the scene's camera where the path is at this frame, after the step so nothing moves it before the draw.</summary>
-    private static void PlaceCamera(Engine engine, FrameBenchmarkOptions options, int frame)
+    /// <summary>Puts the scene's camera where the path is at this frame.</summary>
+    private void PlaceCamera(Engine engine, int frame)
     {
         if (engine.Rendering.MainCamera is not { } camera) { return; }
         var (position, rotation) = options.CameraPath((float)frame / options.FramesPerLap);

@@ -7,15 +7,29 @@ internal sealed class FrameTimes
 {
     private readonly List<double> milliseconds = [];
     private double processorMilliseconds;
+    private long start;
+    private TimeSpan processorAtStart;
 
-    /// <summary>Runs one frame and keeps how long it took and how much processor time the process spent meanwhile.</summary>
+    /// <summary>Starts timing a frame: from now to <see cref="End"/>.</summary>
+    public void Begin()
+    {
+        processorAtStart = Environment.CpuUsage.TotalTime;
+        start = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Keeps how long the frame took since <see cref="Begin"/> and how much processor time the process spent meanwhile.</summary>
+    public void End()
+    {
+        milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        processorMilliseconds += (Environment.CpuUsage.TotalTime - processorAtStart).TotalMilliseconds;
+    }
+
+    /// <summary>Runs one frame and times it.</summary>
     public void Time(Action frame)
     {
-        var processor = Environment.CpuUsage.TotalTime;
-        var start = Stopwatch.GetTimestamp();
+        Begin();
         frame();
-        milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        processorMilliseconds += (Environment.CpuUsage.TotalTime - processor).TotalMilliseconds;
+        End();
     }
 
     public FrameStatistics Statistics() => FrameStatistics.Of(milliseconds, processorMilliseconds);

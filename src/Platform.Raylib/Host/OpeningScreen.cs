@@ -3,21 +3,20 @@ using System.Diagnostics;
 namespace Platform.Raylib;
 
 /// <summary>
-/// Keeps the opening card on screen while the host loads: a frame at once, then one whenever a
+/// Keeps the game's opening on screen while the host loads: a frame at once, then one whenever a
 /// frame is due between loading steps or while the engine is still being made, and at last the
-/// card fading off the engine's first frames. Each frame polls the window's events, so a close
-/// asked for meanwhile is seen. Without a card it draws nothing and only waits.
+/// opening fading off the engine's first frames. Each frame polls the window's events, so a close
+/// asked for meanwhile is seen. Without an opening it draws nothing and only waits.
 /// </summary>
-internal sealed class OpeningScreen(OpeningCard? card)
+internal sealed class OpeningScreen(IOpening? painter)
 {
     private const double FramePeriod = 1.0 / 60.0;
 
-    private readonly TapeStartPainter? painter = card is null ? null : new TapeStartPainter(card);
     private readonly Stopwatch clock = new();
     private double lastFrame;
     private double? handedOver;
 
-    /// <summary>Shows the card's first frame, then calls <paramref name="shown"/>; nothing without a card.</summary>
+    /// <summary>Shows the opening's first frame, then calls <paramref name="shown"/>; nothing without an opening.</summary>
     public void Show(Action? shown)
     {
         if (painter is null) { return; }
@@ -47,21 +46,24 @@ internal sealed class OpeningScreen(OpeningCard? card)
         return true;
     }
 
-    /// <summary>Over each of the engine's frames, after its interface: the card fading off, from the first such frame on.</summary>
-    public void FadeOver(int width, int height)
+    /// <summary>Whether there is an opening to show.</summary>
+    public bool Shows => painter is not null;
+
+    /// <summary>Over each of the engine's frames, after its interface: the opening fading off, from the first such frame on.</summary>
+    public void FadeOver()
     {
         if (painter is null) { return; }
         var now = clock.Elapsed.TotalSeconds;
         handedOver ??= now;
-        var strength = 1.0 - (now - handedOver.Value) / card!.FadeSeconds;
-        if (strength > 0.0) { painter.Paint(now, width, height, over: true, (float)strength); }
+        var strength = 1.0 - (now - handedOver.Value) / painter.FadeSeconds;
+        if (strength > 0.0) { painter.Paint(ScreenPainter.Window, now, over: true, (float)strength); }
     }
 
     private void Frame()
     {
         lastFrame = clock.Elapsed.TotalSeconds;
         RL.BeginDrawing();
-        painter!.Paint(lastFrame, DesktopWindow.Width, DesktopWindow.Height, over: false, 1f);
+        painter!.Paint(ScreenPainter.Window, lastFrame, over: false, 1f);
         RL.EndDrawing();
     }
 }

@@ -52,15 +52,15 @@ internal sealed class DrawRecording : IDisposable
     }
 
     /// <summary>
-    /// Sends a recorded frame again through a material and the draw state the pass draws with, with the programs it was drawn with: inside BeginMode3D and the
-    /// recorded clip planes, the uniforms and draws in their order; what draws itself live (particles,
-    /// world texts) is the caller's, between the recorded draws and the end of the 3D mode.
+    /// Sends a recorded frame again through a material and the draw state the pass draws with,
+    /// with the programs it was drawn with: inside the 3D mode of the recorded camera and clip
+    /// planes, the uniforms, draws and depth mask switches in their order; what draws itself live
+    /// (particles, world texts) is the caller's, between the recorded draws and the end of the 3D mode.
     /// </summary>
-    public void Replay(int frame, NativeMaterial material, DrawState state, Action afterDraws)
+    public void Replay(int frame, NativeMaterial material, IDrawState state, Action afterDraws)
     {
         var recorded = frames[frame % frames.Count];
-        Rlgl.SetClipPlanes(recorded.Near, recorded.Far);
-        RL.BeginMode3D(recorded.Camera);
+        state.Begin3D(recorded.Camera, recorded.Near, recorded.Far);
         Rlgl.SetCullFace(0);
         foreach (var command in recorded.Commands) { Send(command, material, state); }
         state.Release();
@@ -81,7 +81,7 @@ internal sealed class DrawRecording : IDisposable
     /// <summary>The maps the lit shader samples: albedo and the lightmaps after it.</summary>
     internal const int MaterialMaps = 1 + Lightmaps.MaxTextures;
 
-    private static unsafe void Send(Command command, NativeMaterial material, DrawState state)
+    private static unsafe void Send(Command command, NativeMaterial material, IDrawState state)
     {
         switch (command.Kind)
         {
@@ -89,9 +89,7 @@ internal sealed class DrawRecording : IDisposable
                 fixed (byte* value = command.Value) { state.Uniform(command.Shader, command.Location, value, command.Type, command.Count); }
                 break;
             case CommandKind.DepthMask:
-                state.Release();
-                Rlgl.DrawRenderBatchActive();
-                if (command.On) { Rlgl.EnableDepthMask(); } else { Rlgl.DisableDepthMask(); }
+                state.DepthMask(command.On);
                 break;
             default:
                 for (var i = 0; i < MaterialMaps; i++) { material.Maps[i] = command.Maps![i]; }

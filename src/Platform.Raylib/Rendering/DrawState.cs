@@ -13,7 +13,7 @@ namespace Platform.Raylib;
 /// DrawMesh does, for Raylib's own batch and the passes after. The 3D pass and its raw replay both
 /// draw through it, so they send the same calls.
 /// </summary>
-internal sealed class DrawState
+internal sealed class DrawState : IDrawState
 {
     /// <summary>
     /// Draws between two hand-overs to the GPU. A software rasterizer starts shading only what it
@@ -35,6 +35,12 @@ internal sealed class DrawState
     private int activeSlot = -1;
     private int drawn;
 
+    public void Begin3D(Camera3D camera, double near, double far)
+    {
+        Rlgl.SetClipPlanes(near, far);
+        RL.BeginMode3D(camera);
+    }
+
     /// <summary>Sets a uniform of a program, binding the program first if it is not the current one.</summary>
     public unsafe void Uniform(Shader shader, int location, void* value, ShaderUniformDataType type, int count)
     {
@@ -44,7 +50,7 @@ internal sealed class DrawState
     }
 
     /// <summary>Draws a mesh with a material's program, colour and first maps under a model matrix, as DrawMesh does.</summary>
-    public unsafe void Draw(NativeMesh mesh, in NativeMaterial material, Matrix4x4 transform)
+    public unsafe void Draw(NativeMesh mesh, in NativeMaterial material, Matrix4x4 transform, TriangleBuffer? rewritten = null)
     {
         var shader = material.Shader;
         Use(shader);
@@ -80,6 +86,13 @@ internal sealed class DrawState
         if (mesh.Indices != null) { Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null); }
         else { Rlgl.DrawVertexArray(0, mesh.VertexCount); }
         if (++drawn % FlushEvery == 0 || drawn == FirstFlush) { GlFlush.Send(); }
+    }
+
+    public void DepthMask(bool on)
+    {
+        Release();
+        Rlgl.DrawRenderBatchActive();
+        if (on) { Rlgl.EnableDepthMask(); } else { Rlgl.DisableDepthMask(); }
     }
 
     /// <summary>Unbinds what the draws left bound, as DrawMesh leaves it, and forgets it; the count towards the next hand-over starts again.</summary>

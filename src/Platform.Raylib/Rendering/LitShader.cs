@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Platform.Raylib;
@@ -14,7 +13,7 @@ internal sealed class LitShader : IDisposable
 {
     private const int KindPoint = 0, KindSpot = 1, KindDirectional = 2;
 
-    private readonly DrawState state;
+    private IDrawState state;
     // Two a baked-light count (with lights shaded per pixel or without), and the unlit one last.
     private readonly LitProgram?[] programs = new LitProgram?[(LightBaker.Slots + 1) * 2 + 1];
     private readonly Vector3[] positions = new Vector3[LightSelection.MaxLights];
@@ -29,7 +28,7 @@ internal sealed class LitShader : IDisposable
     private int frame;
     private LitProgram current;
 
-    public LitShader(DrawState state)
+    public LitShader(IDrawState state)
     {
         this.state = state;
         current = Program(0, true, false);
@@ -38,8 +37,11 @@ internal sealed class LitShader : IDisposable
     /// <summary>The program the next draws go through.</summary>
     public Shader Shader => current.Shader;
 
-    /// <summary>Where the uniforms set go besides the GPU, while a benchmark records the pass.</summary>
-    public DrawRecording? Recording { get; set; }
+    /// <summary>What the uniforms are sent through: the renderer's draw state, or what a benchmark puts in front of it.</summary>
+    public IDrawState State
+    {
+        set => state = value;
+    }
 
     public void SetScene(RenderSettings settings, Vector3 viewPosition, IReadOnlyList<Light> lights)
     {
@@ -151,13 +153,11 @@ internal sealed class LitShader : IDisposable
     {
         if (location < 0) { return; }
         state.Uniform(current.Shader, location, &value, type, 1);
-        Recording?.Uniform(current.Shader, location, type, MemoryMarshal.AsBytes(new ReadOnlySpan<T>(ref value)), 1);
     }
 
     private unsafe void SetArray<T>(int location, T[] values, ShaderUniformDataType type, int count) where T : unmanaged
     {
         if (location < 0) { return; }
         fixed (T* first = values) { state.Uniform(current.Shader, location, first, type, count); }
-        Recording?.Uniform(current.Shader, location, type, MemoryMarshal.AsBytes(values.AsSpan(0, count)), count);
     }
 }

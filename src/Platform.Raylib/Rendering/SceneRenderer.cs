@@ -23,7 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     // The material maps after the albedo, which the lit shader reads as texture1 to texture5: the lightmaps, then the way.
     private const int FirstLightmapMap = 1;
 
-    private readonly DrawState gpu = new();
+    private IDrawState gpu;
     private readonly LitShader shader;
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
@@ -41,22 +41,29 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
+        gpu = Direct;
         shader = new LitShader(gpu);
         material = RL.LoadMaterialDefault();
         material.Shader = shader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    /// <summary>While set, every frame's uniforms and draws are kept in it as well (for the raw replay).</summary>
-    public DrawRecording? Recording
+    /// <summary>The draw state that sends straight to the GPU.</summary>
+    public DrawState Direct { get; } = new();
+
+    /// <summary>What the pass and its shader send through: <see cref="Direct"/>, or what a benchmark puts in front of it.</summary>
+    public IDrawState State
     {
-        get => shader.Recording;
+        get => gpu;
         set
         {
-            shader.Recording = value;
-            still.Releases.KeptBy = value;
+            gpu = value;
+            shader.State = value;
         }
     }
+
+    /// <summary>Where the still geometry's GPU meshes and textures go once rebuilt or dropped.</summary>
+    public GpuReleases Releases => still.Releases;
 
     /// <summary>Whether the still geometry is built and its bake has landed, so frames from now on are what a player gets.</summary>
     public bool Settled => still.Settled;
@@ -66,7 +73,6 @@ internal sealed class SceneRenderer : IDisposable
     {
         var rendering = engine.Rendering;
         var now = engine.Time.RealTime;
-        Recording?.BeginFrame(view.Camera, view.Near, view.Far);
         if (engine.Scenes.Active != scene)
         {
             still.Reset();
@@ -77,8 +83,7 @@ internal sealed class SceneRenderer : IDisposable
         lights.ChooseFrame(rendering.ActiveLights, view.Position);
         shader.SetScene(rendering, view.Position, lights.Frame);
 
-        Rlgl.SetClipPlanes(view.Near, view.Far);
-        RL.BeginMode3D(view.Camera);
+        gpu.Begin3D(view.Camera, view.Near, view.Far);
         Rlgl.SetCullFace(CullFront);
         DrawChunks(view, now);
         moving.Gather(rendering, still, view, now);
@@ -172,7 +177,7 @@ internal sealed class SceneRenderer : IDisposable
             var triangles = batch.Triangles;
             if (triangles.VertexCount == 0) { continue; }
             SetSurface(key.Material, triangles.Min, triangles.Max, now, caster: key.Caster);
-            Submit(batch.Upload(), Matrix4x4.Identity, Recording is null ? null : triangles.Snapshot());
+            Submit(batch.Upload(), Matrix4x4.Identity, triangles);
         }
     }
 
@@ -208,16 +213,10 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (moving.Transparent.Count == 0 && moving.Casters.Shadows.Count == 0) { return; }
         // Blended surfaces test depth but do not write it, so those behind them still show.
-        gpu.Release();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Recording?.DepthMask(false);
+        gpu.DepthMask(false);
         DrawShadows(view, now);
         foreach (var (renderer, _) in moving.Transparent) { DrawOne(renderer, view, now, renderersVersion); }
-        gpu.Release();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
-        Recording?.DepthMask(true);
+        gpu.DepthMask(true);
     }
 
     private void DrawShadows(SceneView view, double now)
@@ -243,10 +242,9 @@ internal sealed class SceneRenderer : IDisposable
         Submit(native, RaylibSpace.ModelMatrix(world), null);
     }
 
-    private void Submit(Raylib_cs.Mesh mesh, Matrix4x4 model, Geometry? transient)
+    private void Submit(Raylib_cs.Mesh mesh, Matrix4x4 model, TriangleBuffer? rewritten)
     {
-        gpu.Draw(mesh, material, model);
-        Recording?.Draw(mesh, material, model, transient);
+        gpu.Draw(mesh, material, model, rewritten);
     }
 
     /// <summary>What the pass draws without the lit shader: particles and world texts.</summary>

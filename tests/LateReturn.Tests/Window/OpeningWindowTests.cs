@@ -1,15 +1,16 @@
 using System.Runtime.InteropServices;
 using LateReturn.App;
+using LateReturn.App.Opening;
 using Platform;
 using Platform.Raylib;
 
 namespace LateReturn.Tests.Window;
 
-/// <summary>The opening card in the real window, while the engine is made on another thread.</summary>
+/// <summary>The game's opening in the real window, while the engine is made on another thread.</summary>
 public sealed class OpeningWindowTests : IDisposable
 {
     private const double CardSeconds = 0.4;
-    private static readonly OpeningCard Card = new() { Caption = "PLAY", FadeSeconds = 0.4 };
+    private const double FadeSeconds = 0.4;
     private readonly string folder = Directory.CreateTempSubdirectory("late-return-opening-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -28,22 +29,28 @@ public sealed class OpeningWindowTests : IDisposable
         });
         var first = Path.Combine(folder, "first.png");
         var after = Path.Combine(folder, "after.png");
-        var shots = new Queue<(double At, string Path)>([(0.0, first), (Card.FadeSeconds + 0.2, after)]);
+        var shots = new Queue<(double At, string Path)>([(0.0, first), (FadeSeconds + 0.2, after)]);
+        var watch = new Watch
+        {
+            Shown = () =>
+            {
+                events.Add(making.IsCompleted ? "card after the engine" : "card");
+                shown.SetResult();
+            },
+            FirstFrame = () => events.Add("engine"),
+            Drawn = frame =>
+            {
+                if (shots.TryPeek(out var shot) && engine.Time.RealTime >= shot.At) { frame.Screenshot(shots.Dequeue().Path); }
+            },
+        };
 
         var report = DesktopHost.Run(making, new HostOptions
         {
             Title = "opening",
             Width = 640,
             Height = 360,
-            Opening = Card,
-            OpeningShown = () =>
-            {
-                events.Add(making.IsCompleted ? "card after the engine" : "card");
-                shown.SetResult();
-            },
-            FirstFrameShown = _ => events.Add("engine"),
-            ShotWanted = () => shots.TryPeek(out var shot) && engine.Time.RealTime >= shot.At ? shots.Dequeue().Path : null,
-            RunSeconds = Card.FadeSeconds + 0.6,
+            Opening = Card(),
+            Hooks = [watch, new RunLimit(FadeSeconds + 0.6)],
         });
 
         Assert.Equal(["card", "engine"], events);
@@ -67,10 +74,8 @@ public sealed class OpeningWindowTests : IDisposable
             Title = "opening, closed",
             Width = 640,
             Height = 360,
-            Opening = Card,
-            OpeningShown = display.Send,
-            FirstFrameShown = _ => engineFrames++,
-            RunSeconds = 2,
+            Opening = Card(),
+            Hooks = [new Watch { Shown = display.Send, FirstFrame = () => engineFrames++ }, new RunLimit(2)],
         });
 
         Assert.Equal(0, report.Frames);
@@ -93,7 +98,7 @@ public sealed class OpeningWindowTests : IDisposable
         Console.SetError(error);
         try
         {
-            var code = WindowRun.Run(making, new HostOptions { Title = "opening", Width = 640, Height = 360, Opening = Card }, _ => { });
+            var code = WindowRun.Run(making, new HostOptions { Title = "opening", Width = 640, Height = 360, Opening = Card() }, _ => { });
 
             Assert.Equal(WindowRun.Failed, code);
         }
@@ -102,6 +107,27 @@ public sealed class OpeningWindowTests : IDisposable
             Console.SetError(standardError);
         }
         Assert.Equal("assets/interface/menu.json is damaged.", error.ToString().Trim());
+    }
+
+    private static TapeStart Card() => new("PLAY", FadeSeconds);
+
+    /// <summary>Hears the window's first picture, the engine's first frame, and each frame once drawn.</summary>
+    private sealed class Watch : IFrameHook
+    {
+        public Action? Shown { get; init; }
+
+        public Action? FirstFrame { get; init; }
+
+        public Action<HostFrame>? Drawn { get; init; }
+
+        public void WindowShown() => Shown?.Invoke();
+
+        public void AfterDraw(HostFrame frame) => Drawn?.Invoke(frame);
+
+        public void AfterShown(HostFrame frame)
+        {
+            if (frame.Index == 0) { FirstFrame?.Invoke(); }
+        }
     }
 
     /// <summary>An engine whose only picture is a canvas filled red.</summary>

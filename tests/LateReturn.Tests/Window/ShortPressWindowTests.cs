@@ -92,7 +92,7 @@ public sealed class ShortPressWindowTests
             hands = scene.CreateObject("hands").AddComponent<T>();
             hands.Fake = fake;
         });
-        DesktopHost.Run(engine, new HostOptions { Title = typeof(T).Name, Width = 400, Height = 300, RunSeconds = 60 });
+        DesktopHost.Run(engine, new HostOptions { Title = typeof(T).Name, Width = 400, Height = 300, Hooks = [new RunLimit(60)] });
         return (hands, engine);
     }
 }

@@ -27,7 +27,7 @@ public sealed class DrawingTests
         var path = Path.Combine(Path.GetTempPath(), $"interface-{Guid.NewGuid():N}.png");
         try
         {
-            DesktopHost.Run(engine, new HostOptions { Title = "drawing", Width = 1280, Height = 720, ScreenshotPath = path, SettleSeconds = 0.2 });
+            DesktopHost.Run(engine, new HostOptions { Title = "drawing", Width = 1280, Height = 720, Hooks = [new SettledScreenshot(path, 0.2)] });
             var shot = RL.LoadImage(path);
             try
             {

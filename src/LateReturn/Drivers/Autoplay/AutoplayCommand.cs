@@ -76,7 +76,9 @@ public static class AutoplayCommand
                     if (result.GetValue(FromShiftEndOption)) { run.PlayShiftHeadless(); }
                     var shots = result.GetValue(ShotsOption);
                     shots?.Create();
-                    var code = WindowRun.Run(engine, WindowRun.Driven(result, run.Advance) with { ShotsFolder = shots?.FullName, ShotEverySeconds = result.GetValue(ShotEveryOption) }, _ => { });
+                    var options = WindowRun.Driven(result, run.Advance);
+                    if (shots is not null) { options = options with { Hooks = [.. options.Hooks, new TimedShots(shots.FullName, result.GetValue(ShotEveryOption))] }; }
+                    var code = WindowRun.Run(engine, options, _ => { });
                     if (code != WindowRun.Ok) { return code; }
                     outcome = run.Outcome();
                 }

@@ -45,6 +45,9 @@ public static class MeasureCommand
             engine.Rendering.PostProcessing = !result.GetValue(noPost);
             engine.Rendering.RenderScale = (float)result.GetValue(scale);
             engine.Rendering.BakedLighting = !result.GetValue(noBake);
+            // The window keeps the size asked for and the scene the scale asked for, whatever the stored settings say.
+            engine.Rendering.Fullscreen = false;
+            engine.Rendering.AutomaticResolution.Enabled = false;
             if (!stress)
             {
                 var options = new FrameBenchmarkOptions
@@ -57,7 +60,7 @@ public static class MeasureCommand
                 if (options.ShotsFolder is { } folder) { Directory.CreateDirectory(folder); }
                 return StoreFrame(engine, options);
             }
-            var host = new HostOptions { Title = $"{GameIdentity.Title}: {StressRoomScene.Name}", RunSeconds = result.GetValue(seconds), Uncapped = true, Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight) };
+            var host = new HostOptions { Title = $"{GameIdentity.Title}: {StressRoomScene.Name}", Hooks = [new RunLimit(result.GetValue(seconds), uncapped: true)], Width = result.GetValue(CommandLine.WindowWidth), Height = result.GetValue(CommandLine.WindowHeight) };
             return WindowRun.Run(engine, host, report => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{StressRoomScene.Name}: {report.Frames} frames in {report.Seconds:F1} s, {report.FramesPerSecond:F1} frames per second")));
         });

@@ -1,15 +1,21 @@
+using Platform.Raylib;
+
 namespace LateReturn.Drivers.Tour;
 
 /// <summary>
 /// Drives a window through a fixed list of stops, one picture each: each stop is set up, played
 /// for its seconds at a fixed step, and the frame after that is saved as "NN-name-WxH.png" in the
-/// folder. The host calls <see cref="Step"/> before every frame and <see cref="Shot"/> after it
-/// is drawn; a stop that fails is reported and the tour goes on to the next. A stop that is not
-/// wanted is still set up, for the stops after it that build on it, but played one frame and not
-/// saved; a stop whose subject is not in view, or covers too little of the picture, fails.
+/// folder. In the window it is the host's driver: <see cref="Step"/> before every frame and
+/// <see cref="Shot"/> once it is drawn; a stop that fails is reported and the tour goes on to the
+/// next. A stop that is not wanted is still set up, for the stops after it that build on it, but
+/// played one frame and not saved; a stop whose subject is not in view, or covers too little of
+/// the picture, fails.
 /// </summary>
-public sealed class ScreenshotTour(TourStage stage, IReadOnlyList<TourStop> stops, string folder, string size, TextWriter report, Func<string, bool>? wanted = null)
+public sealed class ScreenshotTour(TourStage stage, IReadOnlyList<TourStop> stops, string folder, string size, TextWriter report, Func<string, bool>? wanted = null) : IFrameHook
 {
+    /// <summary>The tour's fixed step in the window.</summary>
+    public const float FrameSeconds = 1f / 30f;
+
     private int index;
     private bool setUp;
     private float played;
@@ -71,6 +77,18 @@ public sealed class ScreenshotTour(TourStage stage, IReadOnlyList<TourStop> stop
         var path = pending;
         pending = null;
         return path;
+    }
+
+    public float? DrivenFrameSeconds => FrameSeconds;
+
+    public void BeforeStep(HostFrame frame)
+    {
+        if (!Step(FrameSeconds)) { frame.Stop(); }
+    }
+
+    public void AfterDraw(HostFrame frame)
+    {
+        if (Shot() is { } path) { frame.Screenshot(path); }
     }
 
     /// <summary>Why a stop's subject does not make its picture, or null when it does.</summary>

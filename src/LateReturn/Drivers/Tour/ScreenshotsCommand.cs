@@ -52,7 +52,7 @@ public static class ScreenshotsCommand
                 });
                 engine.Scenes.LoadNow(GameSetup.StartScene);
                 var tour = new ScreenshotTour(stage, StoreTour.Stops(), folder.FullName, $"{width}x{height}", Console.Error, only is null ? null : only.Contains);
-                var options = new HostOptions { Title = GameIdentity.Title, Width = width, Height = height, Driver = () => tour.Step(1f / 30f), ShotWanted = tour.Shot };
+                var options = new HostOptions { Title = GameIdentity.Title, Width = width, Height = height, Hooks = [tour] };
                 var code = WindowRun.Run(engine, options, _ => { });
                 if (code != WindowRun.Ok) { return code; }
                 foreach (var written in tour.Written) { Console.WriteLine(written); }

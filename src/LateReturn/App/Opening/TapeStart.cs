@@ -1,15 +1,18 @@
-using ScreenColor = Raylib_cs.Color;
+using System.Numerics;
+using Platform;
+using Platform.Raylib;
 
-namespace Platform.Raylib;
+namespace LateReturn.App.Opening;
 
 /// <summary>
-/// Paints the opening card with plain 2D primitives and the built-in font: snow that is thick
-/// as the tape starts and thins as it spins up, two noise bands rolling down the picture,
-/// tracking lines jittering near the bottom, and the on-screen display. Over the engine's first
-/// frames it paints the same without the dark ground, ever fainter. Call between BeginDrawing
-/// and EndDrawing.
+/// The game's opening: a tape starting in the store's player, on a dark screen, with the
+/// machine's on-screen display in the top-right corner (<paramref name="caption"/> beside a play
+/// mark, the same in every language). Snow that is thick as the tape starts and thins as it spins
+/// up, two noise bands rolling down the picture, tracking lines jittering near the bottom; over
+/// the engine's first frames the same without the dark ground, ever fainter. Each run gets one
+/// of its own: its noise starts from the same seed.
 /// </summary>
-internal sealed class TapeStartPainter(OpeningCard card)
+public sealed class TapeStart(string caption, double fadeSeconds = 0.5) : IOpening
 {
     private const int FontBaseSize = 10;
     private const int PlayMarkWidth = 6;
@@ -18,16 +21,16 @@ internal sealed class TapeStartPainter(OpeningCard card)
     private static readonly ScreenColor DisplayShadow = new(0, 0, 0, 255);
 
     private readonly Random noise = new(1987);
+    private IScreenPainter screen = null!;
 
-    /// <summary>
-    /// One frame of the card, <paramref name="seconds"/> after it first showed: filling the
-    /// window, or over a picture already drawn (<paramref name="over"/>) at
-    /// <paramref name="strength"/> from 1 down to nothing.
-    /// </summary>
-    public void Paint(double seconds, int width, int height, bool over, float strength)
+    public double FadeSeconds => fadeSeconds;
+
+    public void Paint(IScreenPainter screen, double seconds, bool over, float strength)
     {
+        this.screen = screen;
+        int width = screen.Width, height = screen.Height;
         var scale = height / 720f;
-        if (!over) { RL.ClearBackground(Ground); }
+        if (!over) { screen.Clear(Ground.ToColor()); }
         // The tape spins up: thick snow at first, settling to a dim hiss.
         var spin = 0.3f + 0.7f * MathF.Exp(-(float)seconds / 0.35f);
         Snow(width, height, scale, (int)(900 * spin * strength * (over ? 0.5f : 1f)), strength);
@@ -44,7 +47,7 @@ internal sealed class TapeStartPainter(OpeningCard card)
             var y = noise.Next(height / row) * row;
             var length = (int)((4 + noise.Next(36)) * scale);
             var tone = (byte)(70 + noise.Next(140));
-            RL.DrawRectangle(noise.Next(width), y, length, row, Faded(new ScreenColor(tone, tone, tone, (byte)(90 + noise.Next(120))), strength));
+            Rectangle(noise.Next(width), y, length, row, Faded(new ScreenColor(tone, tone, tone, (byte)(90 + noise.Next(120))), strength));
         }
     }
 
@@ -56,7 +59,7 @@ internal sealed class TapeStartPainter(OpeningCard card)
         var travel = (seconds * speed + phase) % 1.4 - 0.2;
         var bandHeight = (int)(height * (band == 0 ? 0.11f : 0.07f));
         var top = (int)(travel * height);
-        RL.DrawRectangle(0, top, width, bandHeight, Faded(new ScreenColor(38, 38, 44, 120), strength));
+        Rectangle(0, top, width, bandHeight, Faded(new ScreenColor(38, 38, 44, 120), strength));
         var row = Math.Max(1, (int)(2 * scale));
         for (var y = top; y < top + bandHeight; y += row)
         {
@@ -67,7 +70,7 @@ internal sealed class TapeStartPainter(OpeningCard card)
             {
                 var length = (int)((20 + noise.Next(220)) * scale);
                 var tone = (byte)(90 + noise.Next(130));
-                RL.DrawRectangle(x, y, length, row, Faded(new ScreenColor(tone, tone, (byte)Math.Min(255, tone + 12), (byte)(60 + noise.Next(110))), strength));
+                Rectangle(x, y, length, row, Faded(new ScreenColor(tone, tone, (byte)Math.Min(255, tone + 12), (byte)(60 + noise.Next(110))), strength));
                 x += length + (int)(noise.Next(10, 160) * scale);
             }
         }
@@ -85,7 +88,7 @@ internal sealed class TapeStartPainter(OpeningCard card)
             {
                 var length = (int)((40 + noise.Next(400)) * scale);
                 var tone = (byte)(190 + noise.Next(65));
-                RL.DrawRectangle(x, y, length, thickness, Faded(new ScreenColor(tone, tone, tone, (byte)(120 + noise.Next(120))), strength));
+                Rectangle(x, y, length, thickness, Faded(new ScreenColor(tone, tone, tone, (byte)(120 + noise.Next(120))), strength));
                 x += length + (int)(noise.Next(30, 300) * scale);
             }
         }
@@ -96,7 +99,7 @@ internal sealed class TapeStartPainter(OpeningCard card)
     {
         var pixel = Math.Max(2, (int)MathF.Round(4 * scale));
         var size = FontBaseSize * pixel;
-        var textWidth = RL.MeasureText(card.Caption, size);
+        var textWidth = screen.TextWidth(caption, size);
         var markX = width - (int)(width * 0.06f) - PlayMarkWidth * pixel;
         var x = markX - 3 * pixel - textWidth;
         var y = (int)(height * 0.08f);
@@ -106,20 +109,27 @@ internal sealed class TapeStartPainter(OpeningCard card)
         {
             var offset = pass == 0 ? pixel : 0;
             var colour = Faded(pass == 0 ? DisplayShadow : Display, alpha);
-            RL.DrawText(card.Caption, x + offset, y + offset, size, colour);
+            screen.Text(caption, x + offset, y + offset, size, colour.ToColor());
             PlayMark(markX + offset, y + offset, pixel, colour);
         }
     }
 
     /// <summary>A solid triangle pointing right, as tall as the font's capitals.</summary>
-    private static void PlayMark(int x, int y, int pixel, ScreenColor colour)
+    private void PlayMark(int x, int y, int pixel, ScreenColor colour)
     {
-        var top = new System.Numerics.Vector2(x, y);
-        var bottom = new System.Numerics.Vector2(x, y + 7 * pixel);
-        var tip = new System.Numerics.Vector2(x + PlayMarkWidth * pixel, y + 3.5f * pixel);
-        // Raylib fills triangles given counter-clockwise on screen.
-        RL.DrawTriangle(top, bottom, tip, colour);
+        var top = new Vector2(x, y);
+        var bottom = new Vector2(x, y + 7 * pixel);
+        var tip = new Vector2(x + PlayMarkWidth * pixel, y + 3.5f * pixel);
+        screen.Triangle(top, bottom, tip, colour.ToColor());
     }
 
+    private void Rectangle(int x, int y, int width, int height, ScreenColor colour) => screen.Rectangle(x, y, width, height, colour.ToColor());
+
     private static ScreenColor Faded(ScreenColor colour, float strength) => colour with { A = (byte)(colour.A * Math.Clamp(strength, 0f, 1f)) };
+
+    /// <summary>A colour in the screen's 8-bit channels, where the fades are worked out, so they land on the same bytes every time.</summary>
+    private readonly record struct ScreenColor(byte R, byte G, byte B, byte A)
+    {
+        public Color ToColor() => Color.FromBytes(R, G, B, A);
+    }
 }

@@ -1,0 +1,33 @@
+using Platform.Raylib;
+
+namespace LateReturn.App.Crashes;
+
+/// <summary>
+/// What a fault outside a component's own step leaves for the player to send: a folder of its own
+/// in <paramref name="folder"/>, named by the time of the crash so that more files can join it,
+/// holding the report; and the sentence the window shows, which says where it went. With no
+/// folder, or one that cannot be written, the sentence says so instead.
+/// </summary>
+public sealed class CrashReports(string? folder)
+{
+    /// <summary>The report's file in a crash's folder.</summary>
+    public const string ReportFile = "report.txt";
+
+    /// <summary>Saves the report and gives the sentence the window shows (for <see cref="HostOptions.Faulted"/>).</summary>
+    public string Faulted(HostFault fault)
+    {
+        ArgumentNullException.ThrowIfNull(fault);
+        var stopped = $"{GameIdentity.Title} stopped because of a fault";
+        if (folder is null) { return $"{stopped}; no report could be saved, as this system has no folder for it."; }
+        try
+        {
+            var crash = CrashFolder.Make(folder, DateTime.UtcNow);
+            File.WriteAllText(Path.Combine(crash, ReportFile), CrashReport.Text(fault, DateTime.UtcNow));
+            return $"{stopped}; a report was saved to {crash}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{stopped}; the report could not be saved ({e.Message}).";
+        }
+    }
+}
