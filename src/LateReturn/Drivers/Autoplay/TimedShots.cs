@@ -6,12 +6,15 @@ namespace LateReturn.Drivers.Autoplay;
 public sealed class TimedShots(string folder, double everySeconds) : IFrameHook
 {
     private int shots;
-    private double next;
+    private double? next;
 
     public void AfterDraw(HostFrame frame)
     {
-        if (frame.Engine.Time.RealTime < next) { return; }
+        var now = frame.Engine.Time.RealTime;
+        // The first shot is taken when the window first draws, whatever the clock says then: a
+        // run that opens the window late (after a headless stretch) takes no shots to catch up.
+        if (now < (next ??= now)) { return; }
         frame.Screenshot(Path.Combine(folder, $"{shots++:000}.png"));
-        next += everySeconds;
+        next = Math.Max(next.Value + everySeconds, now);
     }
 }
