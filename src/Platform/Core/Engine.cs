@@ -80,6 +80,9 @@ public sealed class Engine
 
     internal DelayedCalls DelayedCalls { get; }
 
+    /// <summary>What records or replays this engine's frames at the input layer; none by default.</summary>
+    public IFrameTap? FrameTap { get; set; }
+
     /// <summary>Number of timed routines running now.</summary>
     public int RunningRoutines => Routines.Count;
 
@@ -90,6 +93,7 @@ public sealed class Engine
     public void Step(float realSeconds)
     {
         Current = this;
+        if (FrameTap is { } tap) { realSeconds = tap.BeforeFrame(this, realSeconds); }
         Time.Advance(realSeconds);
         var lifecycle = Scenes.Lifecycle;
         lifecycle.RunStarts();
@@ -107,6 +111,7 @@ public sealed class Engine
         Input.EndFrame();
         Scenes.EndOfFrame();
         Preferences.Save();
+        FrameTap?.AfterFrame(this);
     }
 
     /// <summary>Runs frames of a fixed duration: for tests and drivers.</summary>

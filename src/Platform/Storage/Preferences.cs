@@ -78,6 +78,13 @@ public sealed class Preferences
 
     public bool HasKey(string key) => values.HasKey(key);
 
+    /// <summary>Every key with its value, in key order: how a run's digest compares two stores.</summary>
+    internal IEnumerable<string> Described() =>
+        values.Ints.Select(p => $"{p.Key}={p.Value}")
+            .Concat(values.Floats.Select(p => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{p.Key}={p.Value:R}")))
+            .Concat(values.Strings.Select(p => $"{p.Key}=\"{p.Value}\""))
+            .Order(StringComparer.Ordinal);
+
     public void SetInt(string key, int value)
     {
         if (values.Ints.TryGetValue(key, out var old) && old == value) { return; }
