@@ -1,0 +1,55 @@
+using LateReturn.App;
+using LateReturn.App.Recording;
+using LateReturn.Drivers;
+using LateReturn.Drivers.Chaos;
+using LateReturn.Tests.Recording;
+using Platform;
+using Platform.Raylib;
+
+namespace LateReturn.Tests.Window;
+
+/// <summary>
+/// In the real window: a headless recording replays to the same digest with the host stepping the
+/// engine, and a run recorded in the window (the renderer, its bakes and the sound device beside
+/// it) replays headless to the same digest: what the window does changes what is drawn, never
+/// the state.
+/// </summary>
+public sealed class ReplayWindowTests : IDisposable
+{
+    private const int Seed = 1;
+    private const double Minutes = 0.5;
+    private readonly ScratchPreferences prefs = new("late-return-replay-window-");
+
+    public void Dispose() => prefs.Dispose();
+
+    [WindowFact]
+    public void A_headless_chaos_recording_replays_in_the_window_to_the_same_state()
+    {
+        var recording = RecordedRun.Chaos(prefs.Folder, Seed, Minutes);
+
+        var replay = RecordedReplay.Play(recording, inWindow: RecordedReplay.InWindow(640, 360));
+
+        Assert.True(replay.Same, replay.Report);
+        Assert.EndsWith("the same state at all 15 marks over 900 frames", replay.Report, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void A_chaos_run_recorded_in_the_window_replays_headless_to_the_same_state()
+    {
+        var start = RecordedStart.Store("chaos", Seed, preferences: null);
+        var engine = GameSetup.CreateEngine(prefs.Folder);
+        var recorder = new InputRecorder(start, RunStateDigest.Of).Attach(engine);
+        var run = new ChaosRun(engine, Seed, Minutes);
+        var options = new HostOptions { Title = "recorded", Width = 640, Height = 360, Hooks = [new InputDriver(run.Advance, ChaosRun.FrameSeconds)] };
+        Assert.Equal(WindowRun.Ok, WindowRun.Run(engine, options, _ => { }));
+        Assert.True(run.Outcome().Clean, run.Outcome().Report);
+        using var file = new MemoryStream();
+        recorder.Save(file, engine);
+        file.Position = 0;
+
+        var replay = RecordedReplay.Play(InputRecording.Read(file));
+
+        Assert.True(replay.Same, replay.Report);
+        Assert.Contains("the same state at all ", replay.Report, StringComparison.Ordinal);
+    }
+}
