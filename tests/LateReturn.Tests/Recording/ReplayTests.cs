@@ -1,8 +1,10 @@
 using System.Numerics;
 using LateReturn.App;
+using LateReturn.App.Crashes;
 using LateReturn.App.Recording;
 using LateReturn.Shift;
 using Platform;
+using Platform.Raylib;
 
 namespace LateReturn.Tests.Recording;
 
@@ -107,6 +109,27 @@ public sealed class ReplayTests : IDisposable
 
         File.WriteAllText(file, "not a recording");
         Assert.Equal(1, CommandLine.Run(["replay-input", file]));
+    }
+
+    [Fact]
+    public void A_crash_folder_carries_the_run_s_recording_which_replays_to_where_it_stopped()
+    {
+        var engine = GameSetup.CreateEngine(prefs.Folder);
+        var crashes = new CrashReports(Path.Combine(prefs.Folder, "logs"));
+        var start = RecordedStart.Store("play", Seed, preferences: null);
+        crashes.Recording = new InputRecorder(start, RunStateDigest.Of).Attach(engine);
+        RecordedStart.SetUp(engine, start);
+        engine.Run(150);
+
+        var said = crashes.Faulted(new HostFault(new InvalidOperationException("broke"), "a driver", []));
+
+        var crash = Assert.Single(Directory.GetDirectories(Path.Combine(prefs.Folder, "logs")));
+        Assert.EndsWith(crash, said, StringComparison.Ordinal);
+        var recording = InputRecording.Read(Path.Combine(crash, CrashReports.RecordingFile));
+        Assert.Equal(150, recording.FrameCount);
+        var replay = RecordedReplay.Play(recording);
+        Assert.True(replay.Same, replay.Report);
+        Assert.EndsWith("the same state at all 2 marks over 150 frames", replay.Report, StringComparison.Ordinal);
     }
 
     private static void CopyFolder(string from, string to)
