@@ -66,7 +66,7 @@ public static class PlayCommand
                 Faulted = crashes.Faulted,
             };
             var code = WindowRun.Run(making, options, _ => { });
-            if (code != WindowRun.Crashed && recording?.Keep(failed: false, "play") is { } kept) { Console.Out.WriteLine(kept); }
+            if (recording?.Keep(failed: false, "play", whole: code != WindowRun.Crashed) is { } kept) { Console.Out.WriteLine(kept); }
             return code;
         });
     }

@@ -51,7 +51,7 @@ public static class TalkCommand
                 Faulted = crashes.Faulted,
             };
             var code = WindowRun.Run(engine, options, _ => { });
-            if (code != WindowRun.Crashed && recording.Keep(failed: false, "talk") is { } kept) { Console.Out.WriteLine(kept); }
+            if (recording.Keep(failed: false, "talk", whole: code != WindowRun.Crashed) is { } kept) { Console.Out.WriteLine(kept); }
             return code;
         });
         root.Subcommands.Add(command);

@@ -9,6 +9,10 @@ namespace Platform;
 /// then objects destroyed this frame are removed, a requested scene load happens, and changed
 /// preferences are written. Nothing here calls native code: a window and a sound device are
 /// optional backends.
+/// <para>
+/// A <see cref="FrameTap"/>, if there is one, sees each frame's input before the clock advances (a
+/// recorder keeps it, a replayer puts a recorded frame's in its place) and hears when it is over.
+/// </para>
 /// </summary>
 public sealed class Engine
 {

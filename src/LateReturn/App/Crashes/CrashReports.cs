@@ -30,14 +30,28 @@ public sealed class CrashReports(string? folder)
         try
         {
             var crash = CrashFolder.Make(folder, DateTime.UtcNow);
-            File.WriteAllText(Path.Combine(crash, ReportFile), CrashReport.Text(fault, DateTime.UtcNow));
-            // Cut in the middle of a frame, the state is not whole: the recording ends without a digest.
-            Recording?.Save(Path.Combine(crash, RecordingFile), engine: null);
+            var report = Path.Combine(crash, ReportFile);
+            File.WriteAllText(report, CrashReport.Text(fault, DateTime.UtcNow));
+            KeepRecording(crash, report);
             return $"{stopped}; a report was saved to {crash}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"{stopped}; the report could not be saved ({e.Message}).";
+        }
+    }
+
+    /// <summary>Writes the run's recording beside the report; where it cannot be, the report says why.</summary>
+    private void KeepRecording(string crash, string report)
+    {
+        try
+        {
+            // Cut in the middle of a frame, the state is not whole: the recording ends without a digest.
+            Recording?.Save(Path.Combine(crash, RecordingFile), engine: null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            File.AppendAllText(report, $"{Environment.NewLine}The run's input recording could not be saved: {e.Message}{Environment.NewLine}");
         }
     }
 }

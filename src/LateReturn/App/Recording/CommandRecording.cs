@@ -36,9 +36,11 @@ public sealed class CommandRecording
     /// <summary>
     /// At the end of the run: writes the recording to the asked file, or, for a failed run, to the
     /// logs folder under a name of <paramref name="name"/> and the time; gives the sentence that
-    /// says where it went, or null when it was not asked for and the run did not fail.
+    /// says where it went, or null when it was not asked for and the run did not fail. A run a
+    /// crash cut in the middle of a frame is not <paramref name="whole"/>: its recording ends
+    /// without a digest of that state.
     /// </summary>
-    public string? Keep(bool failed, string name)
+    public string? Keep(bool failed, string name, bool whole = true)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
         var path = file?.FullName ?? (failed ? InLogs(name) : null);
@@ -46,7 +48,7 @@ public sealed class CommandRecording
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            Recorder.Save(path, engine);
+            Recorder.Save(path, whole ? engine : null);
             return $"The run's input recording is {path} (replay it with: replay-input {path})";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

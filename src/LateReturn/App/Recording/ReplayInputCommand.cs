@@ -17,29 +17,18 @@ public static class ReplayInputCommand
         command.Hidden = true;
         command.SetAction(result =>
         {
-            var window = result.GetValue(CommandLine.Window);
-            if (window && WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
-            var log = RunLog.ForTool(result);
-            if (GameContent.Refuse(log) is { } unplayable) { return unplayable; }
-            InputRecording recording;
-            try
-            {
-                recording = InputRecording.Read(result.GetValue(file)!.FullName);
-            }
-            catch (InvalidDataException e)
-            {
-                Console.Error.WriteLine(e.Message);
-                return WindowRun.Failed;
-            }
-            foreach (var mismatch in RecordedReplay.Mismatches(recording.Start)) { Console.Error.WriteLine(mismatch); }
-            var inWindow = window ? RecordedReplay.InWindow(result.GetValue(CommandLine.WindowWidth), result.GetValue(CommandLine.WindowHeight)) : null;
+            if (ToolStart.Refusal(result, out var log) is { } refused) { return refused; }
+            var inWindow = result.GetValue(CommandLine.Window) ? RecordedReplay.InWindow(result.GetValue(CommandLine.WindowWidth), result.GetValue(CommandLine.WindowHeight)) : null;
             RecordedReplay.Outcome outcome;
             try
             {
+                var recording = InputRecording.Read(result.GetValue(file)!.FullName);
+                foreach (var mismatch in RecordedReplay.Mismatches(recording.Start)) { Console.Error.WriteLine(mismatch); }
                 outcome = RecordedReplay.Play(recording, log, inWindow);
             }
             catch (InvalidDataException e)
             {
+                // Not a recording, or one that presses actions this game does not have.
                 Console.Error.WriteLine(e.Message);
                 return WindowRun.Failed;
             }

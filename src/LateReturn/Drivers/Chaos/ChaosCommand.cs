@@ -20,10 +20,8 @@ public static class ChaosCommand
         command.Hidden = true;
         command.SetAction(result =>
         {
+            if (ToolStart.Refusal(result, out var log) is { } refused) { return refused; }
             var window = result.GetValue(CommandLine.Window);
-            if (window && WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
-            var log = RunLog.ForTool(result);
-            if (GameContent.Refuse(log) is { } unplayable) { return unplayable; }
             using (var preferences = new RunPreferences(result, "late-return-chaos-"))
             {
                 var seed = result.GetValue(CommandLine.Seed);
