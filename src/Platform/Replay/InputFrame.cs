@@ -17,20 +17,6 @@ public sealed record InputFrame(
     PlayerDevice DeviceInUse,
     IReadOnlyList<ActionInput> Actions)
 {
-    /// <summary>The input state as it stands now, before the frame runs.</summary>
-    public static InputFrame Capture(InputState input, float seconds)
-    {
-        ArgumentNullException.ThrowIfNull(input);
-        List<ActionInput> actions = [];
-        foreach (var action in input.PressedThisFrame) { actions.Add(new ActionInput(action, EdgesOf(input, action))); }
-        foreach (var action in input.Actions)
-        {
-            var edges = EdgesOf(input, action);
-            if (edges != ActionEdges.None && !input.WasPressed(action)) { actions.Add(new ActionInput(action, edges)); }
-        }
-        return new InputFrame(seconds, input.Move, input.LookDelta, input.Pointer, input.ScreenSize, input.Touched, input.DeviceInUse, actions);
-    }
-
     /// <summary>Puts this frame's input in place of whatever the devices or a driver set.</summary>
     public void Apply(InputState input)
     {
@@ -42,12 +28,4 @@ public sealed record InputFrame(
         input.Touched = Touched;
         input.DeviceInUse = DeviceInUse;
     }
-
-    /// <summary>Whether the actions' states are the same as another frame's.</summary>
-    public bool SameActions(InputFrame other) => other is not null && Actions.SequenceEqual(other.Actions);
-
-    private static ActionEdges EdgesOf(InputState input, InputAction action) =>
-        (input.IsHeld(action) ? ActionEdges.Held : ActionEdges.None)
-        | (input.WasPressed(action) ? ActionEdges.Pressed : ActionEdges.None)
-        | (input.WasReleased(action) ? ActionEdges.Released : ActionEdges.None);
 }

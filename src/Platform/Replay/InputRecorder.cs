@@ -42,7 +42,7 @@ public sealed class InputRecorder : IFrameTap
     public float BeforeFrame(Engine engine, float realSeconds)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        writer.Frame(InputFrame.Capture(engine.Input, realSeconds));
+        writer.Frame(engine.Input, realSeconds);
         return realSeconds;
     }
 

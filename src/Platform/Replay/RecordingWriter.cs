@@ -4,52 +4,65 @@ using static Platform.RecordingFormat;
 
 namespace Platform;
 
-/// <summary>Encodes frames and marks into memory as they come, and writes the whole file on demand.</summary>
+/// <summary>
+/// Encodes frames and marks into memory as they come, each frame against the one before it, and
+/// writes the whole file on demand. A frame is read straight from the input state into lists kept
+/// from frame to frame, so recording a played run allocates nothing per frame.
+/// </summary>
 internal sealed class RecordingWriter
 {
     private readonly MemoryStream body = new();
     private readonly BinaryWriter writer;
     private readonly Dictionary<InputAction, int> numbers = [];
-    private InputFrame previous = Blank;
+    private List<ActionInput> actions = [];
+    private List<ActionInput> lastActions = [];
+    private float lastSeconds = Blank.Seconds;
+    private Vector2 lastMove = Blank.Move;
+    private Vector2? lastPointer = Blank.Pointer;
+    private Vector2 lastScreenSize = Blank.ScreenSize;
+    private bool lastTouched = Blank.Touched;
+    private PlayerDevice lastDevice = Blank.DeviceInUse;
 
     public RecordingWriter() => writer = new BinaryWriter(body);
 
-    public void Frame(InputFrame frame)
+    public void Frame(InputState input, float seconds)
     {
-        foreach (var (action, _) in frame.Actions)
+        ActionInput.Collect(input, actions);
+        foreach (var (action, _) in actions)
         {
             if (numbers.ContainsKey(action)) { continue; }
             numbers[action] = numbers.Count;
             writer.Write((byte)Tag.ActionName);
             writer.Write(action.Name);
         }
-        var changed = Changes(previous, frame);
+        var changed = Changes(input, seconds);
         writer.Write((byte)Tag.Frame);
         writer.Write((byte)changed);
-        if (changed.HasFlag(Changed.Seconds)) { writer.Write(frame.Seconds); }
-        if (changed.HasFlag(Changed.Move)) { Write(frame.Move); }
-        if (changed.HasFlag(Changed.Look)) { Write(frame.LookDelta); }
-        if (changed.HasFlag(Changed.Pointer))
+        if (Has(changed, Changed.Seconds)) { writer.Write(seconds); }
+        if (Has(changed, Changed.Move)) { Write(input.Move); }
+        if (Has(changed, Changed.Look)) { Write(input.LookDelta); }
+        if (Has(changed, Changed.Pointer))
         {
-            writer.Write(frame.Pointer.HasValue);
-            if (frame.Pointer is { } point) { Write(point); }
+            writer.Write(input.Pointer.HasValue);
+            if (input.Pointer is { } point) { Write(point); }
         }
-        if (changed.HasFlag(Changed.ScreenSize)) { Write(frame.ScreenSize); }
-        if (changed.HasFlag(Changed.Device))
+        if (Has(changed, Changed.ScreenSize)) { Write(input.ScreenSize); }
+        if (Has(changed, Changed.Device))
         {
-            writer.Write(frame.Touched);
-            writer.Write((byte)frame.DeviceInUse);
+            writer.Write(input.Touched);
+            writer.Write((byte)input.DeviceInUse);
         }
-        if (changed.HasFlag(Changed.Actions))
+        if (Has(changed, Changed.Actions))
         {
-            writer.Write7BitEncodedInt(frame.Actions.Count);
-            foreach (var (action, edges) in frame.Actions)
+            writer.Write7BitEncodedInt(actions.Count);
+            foreach (var (action, edges) in actions)
             {
                 writer.Write7BitEncodedInt(numbers[action]);
                 writer.Write((byte)edges);
             }
         }
-        previous = frame;
+        (lastSeconds, lastMove, lastPointer, lastScreenSize, lastTouched, lastDevice) = (seconds, input.Move, input.Pointer, input.ScreenSize, input.Touched, input.DeviceInUse);
+        (lastActions, actions) = (actions, lastActions);
     }
 
     public void Mark(long frames, RunDigest digest)
@@ -87,14 +100,27 @@ internal sealed class RecordingWriter
         zip.WriteByte((byte)Tag.End);
     }
 
-    private static Changed Changes(InputFrame before, InputFrame now) =>
-        (before.Seconds != now.Seconds ? Changed.Seconds : Changed.None)
-        | (before.Move != now.Move ? Changed.Move : Changed.None)
+    private Changed Changes(InputState now, float seconds) =>
+        (lastSeconds != seconds ? Changed.Seconds : Changed.None)
+        | (lastMove != now.Move ? Changed.Move : Changed.None)
         | (now.LookDelta != Vector2.Zero ? Changed.Look : Changed.None)
-        | (before.Pointer != now.Pointer ? Changed.Pointer : Changed.None)
-        | (before.ScreenSize != now.ScreenSize ? Changed.ScreenSize : Changed.None)
-        | (before.Touched != now.Touched || before.DeviceInUse != now.DeviceInUse ? Changed.Device : Changed.None)
-        | (!before.SameActions(now) ? Changed.Actions : Changed.None);
+        | (lastPointer != now.Pointer ? Changed.Pointer : Changed.None)
+        | (lastScreenSize != now.ScreenSize ? Changed.ScreenSize : Changed.None)
+        | (lastTouched != now.Touched || lastDevice != now.DeviceInUse ? Changed.Device : Changed.None)
+        | (!SameActions() ? Changed.Actions : Changed.None);
+
+    // Spelled out rather than by Enum.HasFlag and Enumerable.SequenceEqual, which allocate where the code is not optimised.
+    private static bool Has(Changed changed, Changed part) => (changed & part) != 0;
+
+    private bool SameActions()
+    {
+        if (actions.Count != lastActions.Count) { return false; }
+        for (var i = 0; i < actions.Count; i++)
+        {
+            if (actions[i] != lastActions[i]) { return false; }
+        }
+        return true;
+    }
 
     private void Write(Vector2 value)
     {

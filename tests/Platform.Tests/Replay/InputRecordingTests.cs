@@ -90,6 +90,28 @@ public sealed class InputRecordingTests
         Assert.Contains("replayed: changed=1", replayer.Report(), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Recording_a_played_frame_allocates_nothing_once_warm()
+    {
+        var engine = Bound();
+        new InputRecorder(Start(), RunDigest.OfEngine, markEvery: int.MaxValue).Attach(engine);
+        void Frame(int f)
+        {
+            // A frame of a window run: its own time step, the mouse moving, a key going down and up.
+            engine.Input.AddLook(new Vector2(f % 5, 1));
+            engine.Input.Pointer = new Vector2(f % 640, 10);
+            engine.Input.SetHeld(TestActions.Run, f % 4 < 2);
+            engine.Step(1f / 60f + f % 3 * 0.001f);
+        }
+        // The recording's memory grows by doubling: warm it past the frames measured.
+        for (var f = 0; f < 20_000; f++) { Frame(f); }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var f = 0; f < 100; f++) { Frame(f); }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     public static TheoryData<string, Func<byte[], byte[]>> Damages => new()
     {
         { "empty", _ => [] },
@@ -157,6 +179,15 @@ public sealed class InputRecordingTests
 
     private static (Engine, Probe) Engine()
     {
+        var engine = Bound();
+        Probe probe = null!;
+        engine.Scenes.Open("fixture", scene => probe = scene.CreateObject("probe").AddComponent<Probe>());
+        return (engine, probe);
+    }
+
+    /// <summary>An engine with the test's actions bound, as a game binds its own.</summary>
+    private static Engine Bound()
+    {
         var engine = new Engine();
         engine.Input.Bind(TestActions.Interact);
         engine.Input.Bind(TestActions.Run);
@@ -164,8 +195,6 @@ public sealed class InputRecordingTests
         engine.Input.Bind(TestActions.Next);
         engine.Input.Bind(TestActions.Skip);
         engine.Input.Bind(TestActions.Pause);
-        Probe probe = null!;
-        engine.Scenes.Open("fixture", scene => probe = scene.CreateObject("probe").AddComponent<Probe>());
-        return (engine, probe);
+        return engine;
     }
 }
