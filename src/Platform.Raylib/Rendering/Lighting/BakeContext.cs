@@ -99,7 +99,7 @@ public sealed class BakeContext
         _ = Occluders;
     }
 
-    /// <summary>The still lights that reach a world box, nearest first, at most <see cref="LightBaker.Slots"/>.</summary>
+    /// <summary>The still lights that reach a world box, nearest first, at most <see cref="LightModel.BakedSlots"/>.</summary>
     public Light[] LightsFor(Vector3 min, Vector3 max)
     {
         var reaching = new List<(Light Light, float Distance)>();
@@ -109,7 +109,7 @@ public sealed class BakeContext
             var position = light.Transform.Position;
             reaching.Add((light, Vector3.DistanceSquared(Vector3.Clamp(position, min, max), position)));
         }
-        return [.. reaching.OrderBy(r => r.Distance).Take(LightBaker.Slots).Select(r => r.Light)];
+        return [.. reaching.OrderBy(r => r.Distance).Take(LightModel.BakedSlots).Select(r => r.Light)];
     }
 
     /// <summary>
