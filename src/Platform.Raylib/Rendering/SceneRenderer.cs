@@ -73,7 +73,7 @@ internal sealed class SceneRenderer : IDisposable
             scene = engine.Scenes.Active;
         }
         still.Bake = rendering.BakedLighting;
-        still.Sync(rendering, now);
+        still.Sync(rendering, now, engine.Log);
         lights.ChooseFrame(rendering.ActiveLights, view.Position);
         shader.SetScene(rendering, view.Position, lights.Frame);
 

@@ -1,66 +1,36 @@
-using System.Collections.Concurrent;
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Platform.Raylib;
 
 /// <summary>
 /// What the chunks of one scene bake against: the lights that stood still when the scene was first
-/// drawn, the occluders that stand still now (those of the first look, less what has moved since,
-/// plus what has come to stand still), and the results already worked out, kept for the life of
-/// the process by what went in, so a scene loaded again (the store after the credits) bakes
-/// nothing. A change of the occluders gives a new <see cref="Occluders"/>, so a bake under way
-/// keeps the set it started with.
+/// drawn, the occluders that stand still now (<see cref="StandingOccluders"/>), and the light
+/// already baked, kept by the context's owner (<see cref="BakeCache"/>); the collector is told
+/// when the first look's bakes have all landed (<see cref="FirstLookCollection"/>).
 /// </summary>
 public sealed class BakeContext
 {
-    /// <summary>How far past an occluder its change can alter the light: the reach of the ambient occlusion's rays.</summary>
-    private const float Influence = 0.75f;
-
-    private static readonly ConcurrentDictionary<ulong, byte[]> Done = new();
-
     private readonly List<(Light Light, long Version)> lights = [];
-    private int baking;
-    private int firstLanded;
-    private readonly Dictionary<MeshRenderer, (Vector3 Min, Vector3 Max, Matrix4x4 World)> standing = [];
-    private Occluders? occluders;
+    private readonly StandingOccluders standing;
+    private readonly BakeCache? cache;
+    private readonly FirstLookCollection collection = new();
 
-    public BakeContext(IReadOnlyList<MeshRenderer> still, IReadOnlyList<Light> sceneLights)
+    /// <param name="cache">Where light baked before is found and new light is kept; none, and every bake is worked out.</param>
+    public BakeContext(IReadOnlyList<MeshRenderer> still, IReadOnlyList<Light> sceneLights, BakeCache? cache = null)
     {
-        foreach (var renderer in still)
-        {
-            if (Blocks(renderer)) { standing[renderer] = Box(renderer); }
-        }
+        standing = new StandingOccluders(still);
+        this.cache = cache;
         foreach (var light in sceneLights) { lights.Add((light, light.Transform.Version)); }
     }
 
-    /// <summary>What blocks the still light now; made again at most once for all the changes since it was last read.</summary>
-    public Occluders Occluders => occluders ??= Occluders.Of(standing.Values);
+    /// <inheritdoc cref="StandingOccluders.Occluders"/>
+    public Occluders Occluders => standing.Occluders;
 
-    /// <summary>Whether a renderer blocks the still light while it stands still: what casts its own shadow moves, and never does.</summary>
-    public static bool Blocks(MeshRenderer renderer) =>
-        renderer.Occludes && !renderer.Material.Transparent && renderer.Owner.GetComponentInParent<ShadowCaster>() is null;
+    /// <inheritdoc cref="StandingOccluders.Left"/>
+    public (Vector3 Min, Vector3 Max)? Left(MeshRenderer renderer) => standing.Left(renderer);
 
-    /// <summary>
-    /// A renderer that stood in the light's way has moved or gone: it blocks no more. Returns the
-    /// world box around where it stood, grown by how far that reaches, or null when it did not block.
-    /// </summary>
-    public (Vector3 Min, Vector3 Max)? Left(MeshRenderer renderer)
-    {
-        if (!standing.Remove(renderer, out var box)) { return null; }
-        occluders = null;
-        return Influenced(box);
-    }
-
-    /// <summary>A renderer has come to stand still: if it blocks light it does from now on. Returns the box it changes, as <see cref="Left"/>.</summary>
-    public (Vector3 Min, Vector3 Max)? Stood(MeshRenderer renderer)
-    {
-        if (!Blocks(renderer)) { return null; }
-        var box = Box(renderer);
-        standing[renderer] = box;
-        occluders = null;
-        return Influenced(box);
-    }
+    /// <inheritdoc cref="StandingOccluders.Stood"/>
+    public (Vector3 Min, Vector3 Max)? Stood(MeshRenderer renderer) => standing.Stood(renderer);
 
     /// <summary>Whether light baked for these lights onto a world box can have changed with a change in an occluder's box.</summary>
     public static bool Touches(Vector3 min, Vector3 max, Light[] baked, (Vector3 Min, Vector3 Max) change)
@@ -76,18 +46,6 @@ public sealed class BakeContext
 
     private static bool Overlap(Vector3 min, Vector3 max, (Vector3 Min, Vector3 Max) other) =>
         min.X <= other.Max.X && max.X >= other.Min.X && min.Y <= other.Max.Y && max.Y >= other.Min.Y && min.Z <= other.Max.Z && max.Z >= other.Min.Z;
-
-    private static (Vector3 Min, Vector3 Max, Matrix4x4 World) Box(MeshRenderer renderer)
-    {
-        var (min, max) = renderer.Mesh.Bounds();
-        return (min, max, renderer.Transform.LocalToWorld);
-    }
-
-    private static (Vector3 Min, Vector3 Max) Influenced((Vector3 Min, Vector3 Max, Matrix4x4 World) box)
-    {
-        var (min, max) = Occluders.WorldBox(box.Min, box.Max, box.World);
-        return (min - new Vector3(Influence), max + new Vector3(Influence));
-    }
 
     /// <summary>
     /// Works out every light's placement and the occluders on the calling thread, so threads that then only read them
@@ -114,10 +72,10 @@ public sealed class BakeContext
 
     /// <summary>
     /// Bakes the texels of a lightmap layout (in Raylib's space) for these lights on the thread
-    /// pool, or hands back what an earlier bake of the same input gave: its compact form
+    /// pool, or hands back what the cache kept of a bake of the same input: its compact form
     /// (<see cref="Lightmaps.Quantize"/>), which the lightmaps are filled from as they go to the
     /// GPU. Nothing of a bake but that outlives it: a scene of hundreds of chunks starts them all
-    /// at once, and the results are kept for the life of the process.
+    /// at once.
     /// </summary>
     public Task<byte[]> Bake(LightmapLayout layout, Light[] forLights) => Plan(layout, forLights)();
 
@@ -129,27 +87,28 @@ public sealed class BakeContext
     {
         var baked = forLights.Select(LightBaker.BakedLight.Of).ToArray();
         var occluders = Occluders;
-        var key = Key(layout.Points, layout.Normals, baked, layout.Width, occluders);
-        if (Done.TryGetValue(key, out var kept)) { return () => Task.FromResult(kept); }
+        var input = new BakeInput(layout, baked, occluders);
+        if (cache is not null && cache.TryGet(input, out var kept)) { return () => Task.FromResult(kept); }
         return () =>
         {
-            Interlocked.Increment(ref baking);
+            collection.Started();
             return Task.Run(() =>
             {
                 try
                 {
-                    return Work(layout, baked, occluders, key);
+                    var light = Work(layout, baked, occluders);
+                    return cache is null ? light : cache.Keep(input, light);
                 }
                 finally
                 {
-                    if (Interlocked.Decrement(ref baking) == 0) { FirstLightLanded(); }
+                    collection.Finished();
                 }
             });
         };
     }
 
-    /// <summary>Works a bake out on this thread, keeps its compact result and gives it.</summary>
-    private static byte[] Work(LightmapLayout layout, LightBaker.BakedLight[] baked, Occluders occluders, ulong key)
+    /// <summary>Works a bake out on this thread and gives its compact result.</summary>
+    private static byte[] Work(LightmapLayout layout, LightBaker.BakedLight[] baked, Occluders occluders)
     {
         // The layout is in Raylib's space, the bake in the world's: the mirror is its own inverse.
         var points = Array.ConvertAll(layout.Points, RaylibSpace.FromWorld);
@@ -158,36 +117,6 @@ public sealed class BakeContext
         var openness = new float[points.Length];
         var ways = new Vector3[points.Length];
         LightBaker.Bake(points, normals, points.Length, baked, occluders, weights, openness, ways);
-        var light = Lightmaps.Quantize(baked.Length, weights, openness, ways);
-        return Done.GetOrAdd(key, light);
-    }
-
-    /// <summary>
-    /// The scene's first look is baked: its hundreds of bakes left tens of megabytes the collector
-    /// would keep committed for the rest of the run, so they go back to the system now, once a
-    /// scene (a door's rebake later is small).
-    /// </summary>
-    private void FirstLightLanded()
-    {
-        if (Interlocked.Exchange(ref firstLanded, 1) == 0) { GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true); }
-    }
-
-    private static ulong Key(Vector3[] points, Vector3[] normals, LightBaker.BakedLight[] baked, int width, Occluders occluders)
-    {
-        var hash = 14695981039346656037UL;
-        hash = Mix(hash, MemoryMarshal.AsBytes(points.AsSpan()));
-        hash = Mix(hash, MemoryMarshal.AsBytes(normals.AsSpan()));
-        hash = Mix(hash, MemoryMarshal.AsBytes(baked.AsSpan()));
-        hash = Mix(hash, BitConverter.GetBytes(width));
-        return Mix(hash, BitConverter.GetBytes(occluders.Fingerprint));
-    }
-
-    /// <summary>FNV-1a over bytes, eight at a time.</summary>
-    private static ulong Mix(ulong hash, ReadOnlySpan<byte> bytes)
-    {
-        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
-        foreach (var word in words) { hash = (hash ^ word) * 1099511628211UL; }
-        for (var i = words.Length * 8; i < bytes.Length; i++) { hash = (hash ^ bytes[i]) * 1099511628211UL; }
-        return hash;
+        return Lightmaps.Quantize(baked.Length, weights, openness, ways);
     }
 }
