@@ -8,7 +8,7 @@ namespace Platform.Raylib;
 /// material and its place in the world (<see cref="ChunkPlacement"/>); a chunk's mesh is built
 /// once and drawn from then on. A renderer that moves, changes mesh or material, or leaves the
 /// scene leaves its chunks, which are rebuilt without it, and is drawn as moving. Per frame only a stamp comparison a member is spent
-/// on what stands still. Owns the chunks.
+/// on what stands still. Owns the chunks, and the light baked in its window (<see cref="BakeCache"/>).
 /// </summary>
 internal sealed class StaticScene : IDisposable
 {
