@@ -34,9 +34,10 @@ public sealed class BakeCacheTests
         Assert.Equal([7], kept);
     }
 
-    private static BakeInput At(float x) => new([new Vector3(x, 0f, 0f)], [Vector3.UnitY], Lamp, 4, None);
+    /// <summary>One triangle of a floor, its first corner moved along.</summary>
+    private static BakeInput At(float x) => new([new Vector3(x, 0f, 0f), new Vector3(0f, 0f, 1f), new Vector3(1f, 0f, 0f)], [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY], Lamp, None);
 
-    /// <summary>Two one-texel inputs, a point apart, whose hashes are the same (found by trying; the first pair is always the same).</summary>
+    /// <summary>Two inputs, a corner apart, whose hashes are the same (found by trying; the first pair found is always the same).</summary>
     private static (BakeInput One, BakeInput Other) SameHash()
     {
         var seen = new Dictionary<int, int>();

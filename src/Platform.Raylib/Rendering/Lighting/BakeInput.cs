@@ -4,43 +4,40 @@ using System.Runtime.InteropServices;
 namespace Platform.Raylib;
 
 /// <summary>
-/// All that a bake's light follows from: the layout's points and normals, the lights as the bake
-/// sees them, the layout's width and the occluders. Two inputs are equal when all of it is the
-/// same to the bit; the hash only sorts them.
+/// All that a bake's light follows from: the triangles the lightmap was laid out from (which give
+/// the layout), the lights as the bake sees them and the occluders. Two inputs are equal when all
+/// of it is the same to the bit; the hash only sorts them.
 /// </summary>
 internal sealed class BakeInput : IEquatable<BakeInput>
 {
-    private readonly Vector3[] points;
+    private readonly Vector3[] positions;
     private readonly Vector3[] normals;
     private readonly LightBaker.BakedLight[] lights;
-    private readonly int width;
     private readonly Occluders occluders;
     private readonly int hash;
 
     public BakeInput(LightmapLayout layout, LightBaker.BakedLight[] lights, Occluders occluders)
-        : this(layout.Points, layout.Normals, lights, layout.Width, occluders)
+        : this(layout.TrianglePositions, layout.TriangleNormals, lights, occluders)
     {
     }
 
-    public BakeInput(Vector3[] points, Vector3[] normals, LightBaker.BakedLight[] lights, int width, Occluders occluders)
+    public BakeInput(Vector3[] trianglePositions, Vector3[] triangleNormals, LightBaker.BakedLight[] lights, Occluders occluders)
     {
-        this.points = points;
-        this.normals = normals;
+        positions = trianglePositions;
+        normals = triangleNormals;
         this.lights = lights;
-        this.width = width;
         this.occluders = occluders;
         var mixed = 14695981039346656037UL;
-        mixed = Mix(mixed, MemoryMarshal.AsBytes(points.AsSpan()));
+        mixed = Mix(mixed, MemoryMarshal.AsBytes(positions.AsSpan()));
         mixed = Mix(mixed, MemoryMarshal.AsBytes(normals.AsSpan()));
         mixed = Mix(mixed, MemoryMarshal.AsBytes(lights.AsSpan()));
-        mixed = Mix(mixed, BitConverter.GetBytes(width));
         mixed = Mix(mixed, BitConverter.GetBytes(occluders.Fingerprint));
         hash = (int)(mixed ^ (mixed >> 32));
     }
 
     public bool Equals(BakeInput? other) =>
-        other is not null && hash == other.hash && width == other.width
-        && Same(points, other.points) && Same(normals, other.normals) && Same(lights, other.lights)
+        other is not null && hash == other.hash
+        && Same(positions, other.positions) && Same(normals, other.normals) && Same(lights, other.lights)
         && occluders.SameAs(other.occluders);
 
     public override bool Equals(object? obj) => Equals(obj as BakeInput);
