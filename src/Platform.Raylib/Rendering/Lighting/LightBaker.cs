@@ -28,8 +28,6 @@ public static class LightBaker
     private const float OcclusionReach = 0.7f;
     private const float OcclusionStrength = 0.85f;
     private static readonly Vector3[] Hemisphere = HemisphereDirections(14);
-    private static readonly Func<float, float> Falloff = LightModel.Falloff.Evaluate;
-    private static readonly Func<float, float, float, float> Cone = LightModel.Cone.Evaluate;
 
     /// <summary>A light as the bake sees it: where it is, where it points, its kind, range and cone, and how bright it is (for the shared highlight's way).</summary>
     public readonly record struct BakedLight(LightKind Kind, Vector3 Position, Vector3 Direction, float Range, float ConeEdge, float ConeFull, float Brightness = 1f)
@@ -98,8 +96,8 @@ public static class LightBaker
             var r2 = offset.LengthSquared() / (light.Range * light.Range);
             if (r2 >= 1f) { return (0f, Vector3.Zero); }
             toLight = Vector3.Normalize(offset);
-            strength = Falloff(r2);
-            if (light.Kind == LightKind.Spot) { strength *= Cone(light.ConeEdge, light.ConeFull, Vector3.Dot(-toLight, light.Direction)); }
+            strength = LightModel.Falloff(r2);
+            if (light.Kind == LightKind.Spot) { strength *= LightModel.Cone(light.ConeEdge, light.ConeFull, Vector3.Dot(-toLight, light.Direction)); }
         }
         if (Vector3.Dot(normal, toLight) <= 0f || strength <= 0f) { return (0f, Vector3.Zero); }
         var target = light.Kind == LightKind.Directional ? origin + toLight * 50f : light.Position;

@@ -27,15 +27,23 @@ public static class LightModel
     /// A light's share at a point, of its distance squared over its range squared: bright near the
     /// bulb, gone at the range, so the lights make pools with dark between them.
     /// </summary>
-    public static readonly LightFormula<Func<float, float>> Falloff =
-        new("falloff", r2 => (1f - r2) * (1f - r2) / (1f + 9f * r2));
+    public static T Falloff<T>(T r2) where T : ILightMath<T>
+    {
+        var one = T.Constant(1f);
+        return (one - r2) * (one - r2) / (one + T.Constant(9f) * r2);
+    }
 
     /// <summary>
     /// A spot light's share along a way, of the cosine between the way and the spot's axis: none
     /// outside its edge, all of it inside the cosine where it is at full strength.
     /// </summary>
-    public static readonly LightFormula<Func<float, float, float, float>> Cone =
-        new("cone", (edge, full, cosine) => GlslBuiltins.SmoothStep(edge, full, cosine));
+    public static T Cone<T>(T edge, T full, T cosine) where T : ILightMath<T> => T.SmoothStep(edge, full, cosine);
+
+    /// <inheritdoc cref="Falloff{T}"/>
+    public static float Falloff(float r2) => Falloff(new Scalar(r2)).Value;
+
+    /// <inheritdoc cref="Cone{T}"/>
+    public static float Cone(float edge, float full, float cosine) => Cone(new Scalar(edge), new Scalar(full), new Scalar(cosine)).Value;
 
     /// <summary>The GLSL the lit shader is compiled with: the sizes and kinds as macros, and the falloff and the cone as functions.</summary>
     public static string Glsl { get; } = Source();
@@ -71,8 +79,13 @@ public static class LightModel
             $"#define FULL_SLOTS {FullSlots}",
         };
         foreach (var kind in Enum.GetValues<LightKind>()) { lines.Add($"#define KIND_{kind.ToString().ToUpperInvariant()} {Code(kind)}"); }
-        lines.Add(Falloff.Glsl);
-        lines.Add(Cone.Glsl);
+        lines.Add(Function("falloff", Falloff(Parameter("r2")), "r2"));
+        lines.Add(Function("cone", Cone(Parameter("edge"), Parameter("full"), Parameter("cosine")), "edge", "full", "cosine"));
         return string.Join('\n', lines) + "\n";
     }
+
+    private static GlslText Parameter(string name) => new(name);
+
+    private static string Function(string name, GlslText body, params string[] parameters) =>
+        $"float {name}({string.Join(", ", parameters.Select(p => "float " + p))}) {{ return {body.Text}; }}";
 }
