@@ -1,8 +1,8 @@
 #version 330
 
 // Each program is one variant: SLOTS is how many baked lights its draws read from lightmaps (0 to
-// BAKED_SLOTS, three in the first lightmap, four in each one after; FULL_SLOTS of them, the nearest, are
-// shaded in full, the rest share one highlight), PER_PIXEL 1 for draws that some light
+// BAKED_SLOTS, three in the first lightmap, four in each one after; FULL_SLOTS of them, the
+// nearest, are shaded in full, the rest share one highlight), PER_PIXEL 1 for draws that some light
 // reaches unbaked, UNLIT 1 for surfaces that ignore light. A software rasterizer runs both sides
 // of every branch and a loop's body at least once, even for no light, so what a draw does not
 // need is left out instead. The sizes of the arrays, the codes of the light kinds (KIND_*), the
