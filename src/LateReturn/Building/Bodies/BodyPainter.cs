@@ -126,8 +126,9 @@ public static class BodyPainter
     private static Color Scalp(BodyLook look, float u, float v)
     {
         var skin = ClothPainter.Skin(look, u, v);
-        // Only a touch of shade under the jaw: a dark band there cuts the head off the neck.
-        if (v > 0.9f) { skin = Shade(skin, 0.93f); }
+        // The jaw's underside faces away from the ceiling lights; painted a little lighter, it does
+        // not read as a dark gap between the head and the neck.
+        if (v > 0.9f) { skin = Lighter(skin, 1.12f); }
         var hair = Shade(look.Hair, 0.85f);
         var d = MathF.Abs(u - 0.5f) * 2f;
         var edge = d < 0.5f ? 0.2f + 0.54f * d : 0.47f + 0.46f * (d - 0.5f);
