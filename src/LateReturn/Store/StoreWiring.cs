@@ -38,6 +38,7 @@ public static class StoreWiring
         manager.cuchilloCam = player.cuchilloCam;
         BillboardWiring.Build(layout, player);
         var bridge = ConversationWiring.Build(scene, manager, hud);
+        SpeakerKeyLight.Build(layout, bridge);
         var cutscenes = CutsceneWiring.Build(scene, manager, hud);
         var talks = new StoreConversations(scene.Engine);
         manager.dialogoTV = talks.Get(StoreConversations.Television);
