@@ -33,7 +33,7 @@ public static class DialogueScreenBuilder
     /// <summary>Where Next stands while Skip shows beside it.</summary>
     public static readonly Vector2 NextBesideSkip = LastButtonPosition - new Vector2(ControlButtonSize.X + 15f, 0f);
 
-    /// <summary>The screen, with Next and Skip calling the given operations (the runner's SkipDialogue and a force-end, as a rule).</summary>
+    /// <summary>The screen, with Next and Skip calling the given operations (the runner's Next and a force-end, as a rule).</summary>
     public static DialogueUIManager Build(Scene scene, Action onNext, Action onSkip)
     {
         var canvas = scene.CreateCanvas("DialogueCanvas", SortOrder);

@@ -60,6 +60,17 @@ public sealed class DialogueUIManager : Component
         if (nameTextBox is not null) { nameTextBox.Text = name; }
     }
 
+    /// <summary>Whether the line is still being typed out.</summary>
+    public bool IsTyping => EnableTypeWriting && characterIndex < fullText.Length;
+
+    /// <summary>Shows the rest of the line at once: the typing is over.</summary>
+    public void FinishTyping()
+    {
+        characterIndex = fullText.Length;
+        currentText = prefixText + fullText;
+        if (textBox is not null) { textBox.Text = currentText; }
+    }
+
     /// <summary>Sets the line with its placeholders filled; the caller restarts the typing first.</summary>
     public void SetFullText(string text) => fullText = Placeholders.Replace(text);
 
@@ -96,6 +107,16 @@ public sealed class DialogueUIManager : Component
             }
         }
         TimerSlider?.Owner.SetActive(showTimer);
+    }
+
+    /// <summary>Gives the choice buttons shown new captions, in order, as after a switch of language.</summary>
+    public void RecaptionButtons(List<string> captions)
+    {
+        var buttons = ChoiceButtons();
+        for (var i = 0; i < buttons.Count && i < captions.Count; i++)
+        {
+            if (buttons[i].Owner.FindChild("Text")?.GetComponent<TextLabel>() is { } caption) { caption.Text = captions[i]; }
+        }
     }
 
     /// <summary>The choice buttons now under the container, in order (those destroyed this frame left out).</summary>
