@@ -25,6 +25,13 @@ public static class GameActions
     public static readonly InputAction MoveRight = new(nameof(MoveRight));
     public static readonly InputAction MoveForward = new(nameof(MoveForward));
     public static readonly InputAction MoveBack = new(nameof(MoveBack));
+    public static readonly InputAction Choice1 = new(nameof(Choice1));
+    public static readonly InputAction Choice2 = new(nameof(Choice2));
+    public static readonly InputAction Choice3 = new(nameof(Choice3));
+    public static readonly InputAction Choice4 = new(nameof(Choice4));
+
+    /// <summary>The number keys that pick a conversation's choices, first to fourth.</summary>
+    public static readonly IReadOnlyList<InputAction> Choices = [Choice1, Choice2, Choice3, Choice4];
 
     public static void Declare(Engine engine)
     {
@@ -37,6 +44,10 @@ public static class GameActions
         input.Bind(Pause, Key(KeyCode.Escape, KeyNames.Escape), Pad(PadButton.MiddleRight, KeyNames.PadStart));
         input.Bind(Next, Key(KeyCode.Space, KeyNames.Space), Key(KeyCode.Enter, KeyNames.Enter), Key(KeyCode.KpEnter, KeyNames.Enter), Pad(PadButton.RightFaceDown, KeyNames.PadA));
         input.Bind(Skip, Key(KeyCode.Tab, KeyNames.Tab), Pad(PadButton.RightFaceUp, KeyNames.PadY));
+        input.Bind(Choice1, Key(KeyCode.One, KeyNames.One), Key(KeyCode.Kp1, KeyNames.One));
+        input.Bind(Choice2, Key(KeyCode.Two, KeyNames.Two), Key(KeyCode.Kp2, KeyNames.Two));
+        input.Bind(Choice3, Key(KeyCode.Three, KeyNames.Three), Key(KeyCode.Kp3, KeyNames.Three));
+        input.Bind(Choice4, Key(KeyCode.Four, KeyNames.Four), Key(KeyCode.Kp4, KeyNames.Four));
         input.Bind(MoveLeft, Key(KeyCode.A, KeyNames.A), Key(KeyCode.Left, KeyNames.Left));
         input.Bind(MoveRight, Key(KeyCode.D, KeyNames.D), Key(KeyCode.Right, KeyNames.Right));
         input.Bind(MoveForward, Key(KeyCode.W, KeyNames.W), Key(KeyCode.Up, KeyNames.Up));

@@ -68,6 +68,7 @@ public static class DialogueScreenBuilder
         layout.Spacing = 18f;
         screen.ButtonContainer = choices.Owner;
         screen.ButtonTemplate = ChoiceTemplate(scene, root);
+        screen.ChoiceKeys = GameActions.Choices;
 
         var timer = scene.CreateWidget("Timer", root).Place(new Vector2(0.5f, 0.62f), new Vector2(0f, 250f), new Vector2(960f, 22f), new Vector2(0.5f, 0.5f));
         var slider = timer.With<Slider>();
@@ -116,7 +117,10 @@ public static class DialogueScreenBuilder
         var template = scene.CreateWidget("ChoiceButtonTemplate", root);
         template.SizeDelta = new Vector2(960f, 84f);
         template.With<Image>().Color = Color.White;
-        template.With<Button>().Colors = ButtonFaces;
+        var button = template.With<Button>();
+        button.Colors = ButtonFaces;
+        // Each clone shows the number key that picks it on a cap at its left end.
+        button.ShortcutPlacement = KeyCapPlacement.Leading;
         var caption = scene.CreateWidget("Text", template.Owner).Stretch();
         var label = Label(caption, 38f, bold: false);
         label.Alignment = HorizontalAlignment.Center;

@@ -30,6 +30,9 @@ public sealed class DialogueUIManager : Component
     public List<SceneObject?> HideIfLeftAvatarEmpty = [];
     public List<SceneObject?> HideIfRightAvatarEmpty = [];
     public List<SceneObject?> HideIfChoiceEmpty = [];
+
+    /// <summary>The keys that pick the choice buttons, first to last; a button past the last has none.</summary>
+    public IReadOnlyList<InputAction> ChoiceKeys = [];
     public string prefixText = "";
     public string fullText = "";
     private string currentText = "";
@@ -92,6 +95,7 @@ public sealed class DialogueUIManager : Component
         }
         if (ButtonTemplate is not null && ButtonContainer is not null)
         {
+            Button? first = null;
             for (var i = 0; i < _texts.Count; i++)
             {
                 var clone = ButtonTemplate.Clone(ButtonContainer.Transform);
@@ -103,8 +107,12 @@ public sealed class DialogueUIManager : Component
                     // A fresh list: whatever the template's button carried is dropped.
                     button.OnClick = new EventList();
                     button.OnClick.AddListener(_actions[i]);
+                    button.Shortcut = i < ChoiceKeys.Count ? ChoiceKeys[i] : null;
+                    first ??= button;
                 }
             }
+            // Every device answers at once: the keys and the gamepad start on the first choice, even after the mouse was used.
+            if (first is not null) { Engine.Interface.Focus(first); }
         }
         TimerSlider?.Owner.SetActive(showTimer);
     }
