@@ -70,12 +70,12 @@ public static class SurfaceTextures
             // The tape: gone at a few scuffs and at the corners, where the rubber shows through.
             var corner = (x < 8 || x > 119) && (y < 8 || y > 47);
             var lost = Noise(x / 3, y / 3, 42) > (corner ? 0.45f : 0.88f);
-            if (!lost) { return Shade(new Color(0.62f, 0.48f, 0.16f), 0.75f + Noise(x, y, 43) * 0.2f - wear * 0.25f); }
+            if (!lost) { return Shade(new Color(0.5f, 0.4f, 0.17f), 0.7f + Noise(x, y, 43) * 0.2f - wear * 0.3f); }
         }
         var rib = x % 4 < 2 ? 1f : 0.72f;
         var (cx, cy) = ((x - 64f) / 52f, (y - 28f) / 22f);
-        var trodden = MathF.Max(0f, 1f - (cx * cx + cy * cy)) * (0.6f + wear * 0.4f);
-        var rubber = Color.Lerp(new Color(0.3f, 0.07f, 0.08f), new Color(0.36f, 0.24f, 0.2f), trodden * 0.8f);
+        var trodden = MathF.Min(1f, MathF.Max(0f, 1.2f - (cx * cx + cy * cy)) * (0.5f + wear * 0.7f));
+        var rubber = Color.Lerp(new Color(0.24f, 0.06f, 0.07f), new Color(0.3f, 0.22f, 0.19f), trodden * 0.85f);
         return Shade(rubber, MathF.Max(rib, trodden) * (0.88f + Noise(x, y, 44) * 0.12f));
     });
 

@@ -10,7 +10,7 @@ namespace LateReturn.Controls;
 /// (its shortcut), and prompts name an action by its first binding. While the cursor is captured
 /// the left mouse button interacts; while it is free it points, the arrows, the d-pad or the left
 /// stick move the focus between controls, Next (Space, Enter, A) presses it, B goes back, and
-/// Pause (Esc) closes an open list. A binding's label is the key of its name among the interface
+/// Pause (Esc) closes an open list. The number keys 1-4 pick a conversation's choices. A binding's label is the key of its name among the interface
 /// texts (<see cref="KeyNames"/>), shown in the interface language.
 /// </summary>
 public static class GameActions

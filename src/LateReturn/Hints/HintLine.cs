@@ -29,9 +29,6 @@ public sealed class HintLine : Component
     /// <summary>The player's controls: the line counts and shows only while they are shown.</summary>
     public SceneObject? playing;
 
-    /// <summary>The step pending now; by default read from the run's manager.</summary>
-    public Func<NightStep> pending = () => GameManagerScript.instance is { } manager ? NightProgress.Pending(manager) : NightStep.None;
-
     private NightStep step;
     private float waited;
     private string? notice;
@@ -76,7 +73,7 @@ public sealed class HintLine : Component
     public override void OnUpdate()
     {
         var inPlay = playing is null || playing.ActiveInHierarchy;
-        var now = pending();
+        var now = GameManagerScript.instance is { } manager ? NightProgress.Pending(manager) : NightStep.None;
         if (now != step)
         {
             step = now;

@@ -8,7 +8,8 @@ namespace Varlo;
 /// Builds the conversation screen in a scene: a canvas that carries the screen itself (so it is
 /// its own <see cref="DialogueUIManager.dialogueCanvas"/>), a dark translucent panel along the
 /// bottom with the speaker's name and the line, a picture on each side above it, the choice
-/// buttons stacked in the middle under the timer slider, and Next (Space or Enter) and Skip (Tab)
+/// buttons stacked in the middle under the timer slider (each with the cap of the number key that
+/// picks it), and Next (Space or Enter) and Skip (Tab)
 /// at the panel's lower right, each with the cap of its key as the player's device and language name it. A button lights up while pointed at. Laid out at 1920x1080 and scaled to the window.
 /// </summary>
 public static class DialogueScreenBuilder
