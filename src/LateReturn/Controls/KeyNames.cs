@@ -22,6 +22,12 @@ public static class KeyNames
     public const string Tab = "key.tab";
     public const string F11 = "key.f11";
 
+    /// <summary>The number keys, on the row above the letters and on the keypad alike.</summary>
+    public const string One = "key.1";
+    public const string Two = "key.2";
+    public const string Three = "key.3";
+    public const string Four = "key.4";
+
     /// <summary>The arrow keys, and the d-pad and the stick pushed the same way.</summary>
     public const string Up = "key.up";
     public const string Down = "key.down";

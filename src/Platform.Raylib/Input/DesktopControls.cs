@@ -31,7 +31,17 @@ public static class DesktopControls
         var used = new Used();
         for (var i = 0; i < actions.Count; i++)
         {
-            input.SetHeld(actions[i], Held(devices, input.BindingsOf(actions[i]), cursorCaptured, ref used));
+            var bindings = input.BindingsOf(actions[i]);
+            var edges = input.PressedThisFrame.Count;
+            var down = Held(devices, bindings, cursorCaptured, ref used);
+            input.SetHeld(actions[i], down);
+            // Each tap of its keys since the last frame is a press of its own, in the order of the actions.
+            var taps = down ? Taps(devices, bindings, cursorCaptured) : 0;
+            for (var t = input.PressedThisFrame.Count - edges; t < taps; t++)
+            {
+                input.Release(actions[i]);
+                input.Press(actions[i]);
+            }
         }
         used.Keyboard |= devices.MouseDelta.Length() >= MouseWakePixels;
         used.Gamepad |= Pushed(devices, PadStick.Left) || Pushed(devices, PadStick.Right);
@@ -73,6 +83,16 @@ public static class DesktopControls
             held |= b.AppliesWhen(cursorCaptured);
         }
         return held;
+    }
+
+    private static int Taps(IInputDevices devices, IReadOnlyList<InputBinding> bindings, bool cursorCaptured)
+    {
+        var taps = 0;
+        for (var i = 0; i < bindings.Count; i++)
+        {
+            if (bindings[i] is { Device: InputDevice.Key } key && key.AppliesWhen(cursorCaptured)) { taps += devices.KeyTaps((KeyCode)key.Code); }
+        }
+        return taps;
     }
 
     private static bool Pushed(IInputDevices devices, PadStick stick) => Raw(devices, stick).Length() > InputBinding.AxisThreshold;

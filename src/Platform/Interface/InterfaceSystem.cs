@@ -107,6 +107,17 @@ public sealed class InterfaceSystem
         capturing = captures;
     }
 
+    /// <summary>
+    /// Brings the keyboard and gamepad focus to a control and gives the keys the lead, so that it
+    /// shows highlighted and the submit action presses it even after the pointer was used; the
+    /// pointer takes the lead again when it moves.
+    /// </summary>
+    public void Focus(Selectable control)
+    {
+        ArgumentNullException.ThrowIfNull(control);
+        focus.Lead(control);
+    }
+
     /// <summary>Lays out every enabled canvas for the current screen size into <see cref="DrawList"/>.</summary>
     public void Refresh()
     {

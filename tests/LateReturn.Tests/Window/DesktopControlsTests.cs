@@ -87,6 +87,31 @@ public sealed class DesktopControlsTests
         }
     }
 
+    /// <summary>Down held or not on the frame before, then the presses the device queued since and whether it is down now.</summary>
+    [Theory]
+    [InlineData(false, 2, false, 2)]
+    [InlineData(false, 2, true, 2)]
+    [InlineData(true, 1, true, 1)] // let go and pressed again between the frames
+    [InlineData(true, 0, true, 0)]
+    [InlineData(false, 3, false, 3)]
+    public void Each_tap_of_a_key_between_two_frames_is_a_press_of_its_own(bool heldBefore, int taps, bool downNow, int presses)
+    {
+        var engine = DeclaredEngine();
+        var input = engine.Input;
+        var before = new FakeDevices();
+        if (heldBefore) { before.Keys.Add(KeyCode.Down); }
+        DesktopControls.Apply(before, false, Frame, input);
+        engine.Step(Frame);
+
+        var now = new FakeDevices();
+        if (downNow) { now.Keys.Add(KeyCode.Down); }
+        if (taps > 0) { now.Taps[KeyCode.Down] = taps; }
+        DesktopControls.Apply(now, false, Frame, input);
+
+        Assert.Equal(presses, input.PressedThisFrame.Count(a => a == InterfaceActions.NavigateDown));
+        Assert.Equal(downNow || taps > 0, input.IsHeld(InterfaceActions.NavigateDown));
+    }
+
     [Theory]
     [InlineData(new[] { KeyCode.D, KeyCode.W }, 0f, 0f, 1f, 1f)]
     [InlineData(new KeyCode[0], 0.1f, -0.1f, 0f, 0f)]

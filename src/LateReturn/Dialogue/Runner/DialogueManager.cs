@@ -64,7 +64,11 @@ public sealed partial class DialogueManager : DialogueGetData
         audioSource = GetComponent<AudioSource>();
     }
 
-    public override void OnUpdate() => TickTimer();
+    public override void OnUpdate()
+    {
+        FollowLanguage();
+        TickTimer();
+    }
 
     public void ChangeUI(DialogueUIManager? UI)
     {
