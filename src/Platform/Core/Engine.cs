@@ -15,7 +15,8 @@ public sealed class Engine
     /// <summary>Creates an engine; with a folder its preferences are read from and written there.</summary>
     public Engine(string? preferencesFolder = null)
     {
-        Current = this;
+        driving = this;
+        Singletons = new SingleInstances();
         Log = new Log();
         Time = new GameTime();
         App = new ApplicationServices(Log);
@@ -35,18 +36,22 @@ public sealed class Engine
     }
 
     /// <summary>
-    /// The engine made or stepped last on this thread: the one data assets reach when they need a
-    /// service. Kept per thread, so engines run side by side (in tests) never reach each other's
-    /// preferences; the game makes its engine on a worker and steps it on the window's thread.
+    /// The engine whose work is running on this thread: <see cref="Step"/>, a scene load and every
+    /// call the engine makes into a component enter their own engine for as long as they run, and
+    /// give back the one before when they return. Between frames it is the engine made or entered
+    /// last on this thread (the tool or test that drives it). Never another thread's engine.
     /// </summary>
-    public static Engine? Current
-    {
-        get => current;
-        private set => current = value;
-    }
+    public static Engine? Current => working ?? driving;
+
+    // The innermost work in progress, and the engine that the thread's own code drives.
+    [ThreadStatic]
+    private static Engine? working;
 
     [ThreadStatic]
-    private static Engine? current;
+    private static Engine? driving;
+
+    /// <summary>The single instances of this engine (see <see cref="SingleInstances"/>).</summary>
+    public SingleInstances Singletons { get; }
 
     public Log Log { get; }
 
@@ -89,7 +94,7 @@ public sealed class Engine
     /// <summary>Runs one frame of the given real duration in seconds.</summary>
     public void Step(float realSeconds)
     {
-        Current = this;
+        using var work = Enter();
         Time.Advance(realSeconds);
         var lifecycle = Scenes.Lifecycle;
         lifecycle.RunStarts();
@@ -113,6 +118,17 @@ public sealed class Engine
     {
         for (var i = 0; i < frames; i++) { Step(frameSeconds); }
     }
+
+    /// <summary>Makes this engine <see cref="Current"/> on this thread until the scope is disposed.</summary>
+    public EngineScope Enter()
+    {
+        var outer = working;
+        working = this;
+        driving = this;
+        return new EngineScope(outer);
+    }
+
+    internal static void Leave(Engine? outer) => working = outer;
 
     /// <summary>Runs fixed frames until the given game seconds have passed in real time.</summary>
     public void RunFor(float seconds, float frameSeconds = 1f / 60f) =>
