@@ -15,7 +15,7 @@ public sealed class Engine
     /// <summary>Creates an engine; with a folder its preferences are read from and written there.</summary>
     public Engine(string? preferencesFolder = null)
     {
-        driving = this;
+        driving.Value = this;
         Singletons = new SingleInstances();
         Log = new Log();
         Time = new GameTime();
@@ -38,17 +38,18 @@ public sealed class Engine
     /// <summary>
     /// The engine whose work is running on this thread: <see cref="Step"/>, a scene load and every
     /// call the engine makes into a component enter their own engine for as long as they run, and
-    /// give back the one before when they return. Between frames it is the engine made or entered
-    /// last on this thread (the tool or test that drives it). Never another thread's engine.
+    /// give back the one before when they return. Between frames it is the engine that the code
+    /// driving it (a tool, a test, and what it awaits) made or entered last. Never another
+    /// thread's work, nor an engine of code that runs beside this one.
     /// </summary>
-    public static Engine? Current => working ?? driving;
+    public static Engine? Current => working ?? driving.Value;
 
-    // The innermost work in progress, and the engine that the thread's own code drives.
+    // The innermost work in progress on this thread; and the engine the surrounding code drives,
+    // which follows that code across awaits but not into the code that called it.
     [ThreadStatic]
     private static Engine? working;
 
-    [ThreadStatic]
-    private static Engine? driving;
+    private static readonly AsyncLocal<Engine?> driving = new();
 
     /// <summary>The single instances of this engine (see <see cref="SingleInstances"/>).</summary>
     public SingleInstances Singletons { get; }
@@ -124,7 +125,8 @@ public sealed class Engine
     {
         var outer = working;
         working = this;
-        driving = this;
+        // Set only on a change: each setting makes a new context, and this runs every frame.
+        if (driving.Value != this) { driving.Value = this; }
         return new EngineScope(outer);
     }
 

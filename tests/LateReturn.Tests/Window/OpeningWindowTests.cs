@@ -6,6 +6,7 @@ using Platform.Raylib;
 namespace LateReturn.Tests.Window;
 
 /// <summary>The opening card in the real window, while the engine is made on another thread.</summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class OpeningWindowTests : IDisposable
 {
     private const double CardSeconds = 0.4;
@@ -88,20 +89,12 @@ public sealed class OpeningWindowTests : IDisposable
             await Task.Delay(TimeSpan.FromSeconds(failsAfter));
             throw new IOException("assets/interface/menu.json is damaged.");
         });
-        var error = new StringWriter();
-        var standardError = Console.Error;
-        Console.SetError(error);
-        try
-        {
-            var code = WindowRun.Run(making, new HostOptions { Title = "opening", Width = 640, Height = 360, Opening = Card }, _ => { });
+        using var error = new ErrorCapture();
 
-            Assert.Equal(WindowRun.Failed, code);
-        }
-        finally
-        {
-            Console.SetError(standardError);
-        }
-        Assert.Equal("assets/interface/menu.json is damaged.", error.ToString().Trim());
+        var code = WindowRun.Run(making, new HostOptions { Title = "opening", Width = 640, Height = 360, Opening = Card }, _ => { });
+
+        Assert.Equal(WindowRun.Failed, code);
+        Assert.Equal("assets/interface/menu.json is damaged.", error.Text.Trim());
     }
 
     /// <summary>An engine whose only picture is a canvas filled red.</summary>

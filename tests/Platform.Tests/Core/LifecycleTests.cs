@@ -32,7 +32,11 @@ public sealed class LifecycleTests
     [ExecutionOrder(-100)]
     private sealed class Coordinator : Component
     {
-        public static Coordinator? Instance;
+        public static Coordinator? Instance
+        {
+            get => SingleInstances.OfCurrent<Coordinator>();
+            set => SingleInstances.SetCurrent(value);
+        }
 
         public override void OnCreate() => Instance = this;
     }
@@ -58,7 +62,6 @@ public sealed class LifecycleTests
     public void Creation_of_an_ordered_coordinator_runs_before_components_added_earlier()
     {
         Follower? follower = null;
-        Coordinator.Instance = null;
         TestEngine.WithScene(s =>
         {
             follower = s.CreateObject("follower").AddComponent<Follower>();
