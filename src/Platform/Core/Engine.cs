@@ -36,11 +36,8 @@ public sealed class Engine
     }
 
     /// <summary>
-    /// The engine whose work is running on this thread: <see cref="Step"/>, a scene load and every
-    /// call the engine makes into a component enter their own engine for as long as they run, and
-    /// give back the one before when they return. Between frames it is the engine that the code
-    /// driving it (a tool, a test, and what it awaits) made or entered last. Never another
-    /// thread's work, nor an engine of code that runs beside this one.
+    /// The engine whose work runs on this thread, or else the one the driving code made or entered
+    /// last; <see cref="SingleInstances"/> gives the rule.
     /// </summary>
     public static Engine? Current => working ?? driving.Value;
 

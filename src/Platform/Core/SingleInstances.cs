@@ -2,11 +2,16 @@ namespace Platform;
 
 /// <summary>
 /// The single instances of one engine: one slot per kind, for the coordinators a game reaches
-/// through a static member (a manager's <c>instance</c>, a runner's <c>Instance</c>). The static
-/// member reads and writes the slot of <see cref="Engine.Current"/>, so its rules (the last one
-/// created wins, a second copy removes itself) hold within an engine and two engines in one
-/// process never see each other's instances. A slot outlives scenes; what it holds may be
-/// destroyed, so its users still ask whether it exists.
+/// through a static member (a manager's <c>instance</c>, a runner's <c>Instance</c>). Such a member
+/// reads and writes the slot of <see cref="Engine.Current"/>, known this way: <see cref="Engine.Step"/>,
+/// a scene load and each call the engine makes into a component (its steps, a control's click or
+/// change) run as their engine's work, and work nested in another engine's gives that engine back
+/// when it returns; between frames it is the engine that the driving code (a tool, a test, and
+/// what they await) made or entered last; a thread that code did not start sees none. So a single
+/// instance's rules (the last created wins, a second copy removes itself) hold within one engine,
+/// and two engines in one process never see each other's. A slot outlives scenes, and what it
+/// holds may be destroyed: its users still ask whether it exists. Setting a slot outside any
+/// engine's work throws.
 /// </summary>
 public sealed class SingleInstances
 {

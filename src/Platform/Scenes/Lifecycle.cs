@@ -2,8 +2,8 @@ namespace Platform;
 
 /// <summary>
 /// Delivers the component steps in their contract order and runs the per-frame steps. One per engine.
-/// Steps delivered outside a frame (a component added, an object switched, a destroy) run as that
-/// engine's work (<see cref="Engine.Current"/>).
+/// Steps delivered outside a frame (a component added, an object switched, a destroy) run as its
+/// engine's work.
 /// </summary>
 internal sealed class Lifecycle(Engine engine)
 {

@@ -29,18 +29,6 @@ public sealed class LifecycleTests
         }
     }
 
-    [ExecutionOrder(-100)]
-    private sealed class Coordinator : Component
-    {
-        public static Coordinator? Instance
-        {
-            get => SingleInstances.OfCurrent<Coordinator>();
-            set => SingleInstances.SetCurrent(value);
-        }
-
-        public override void OnCreate() => Instance = this;
-    }
-
     private sealed class Follower : Component
     {
         public Coordinator? CopiedAtCreation;

@@ -3,17 +3,6 @@ namespace Platform.Tests.Core;
 /// <summary>Single instances live with their engine: engines side by side, nested or on other threads never share one.</summary>
 public sealed class SingleInstancesTests
 {
-    private sealed class Coordinator : Component
-    {
-        public static Coordinator? Instance
-        {
-            get => SingleInstances.OfCurrent<Coordinator>();
-            set => SingleInstances.SetCurrent(value);
-        }
-
-        public override void OnCreate() => Instance = this;
-    }
-
     /// <summary>Asks for the coordinator each frame, as the game's components do, and can run other work meanwhile.</summary>
     private sealed class Asker : Component
     {
