@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using LateReturn.App;
 using Platform;
@@ -29,7 +30,17 @@ public sealed class OpeningWindowTests : IDisposable
         });
         var first = Path.Combine(folder, "first.png");
         var after = Path.Combine(folder, "after.png");
+        // Timed by the wall clock from the engine's first frame, as the fade is: the engine's own
+        // clock takes at most a third of a second a frame, so on a busy machine it runs behind.
         var shots = new Queue<(double At, string Path)>([(0.0, first), (Card.FadeSeconds + 0.2, after)]);
+        var sinceFirstFrame = new Stopwatch();
+        string? NextShot()
+        {
+            if (!shots.TryPeek(out var shot) || sinceFirstFrame.Elapsed.TotalSeconds < shot.At) { return null; }
+            shots.Dequeue();
+            if (shots.Count == 0) { engine.App.Quit(); }
+            return shot.Path;
+        }
 
         var report = DesktopHost.Run(making, new HostOptions
         {
@@ -42,9 +53,14 @@ public sealed class OpeningWindowTests : IDisposable
                 events.Add(making.IsCompleted ? "card after the engine" : "card");
                 shown.SetResult();
             },
-            FirstFrameShown = _ => events.Add("engine"),
-            ShotWanted = () => shots.TryPeek(out var shot) && engine.Time.RealTime >= shot.At ? shots.Dequeue().Path : null,
-            RunSeconds = Card.FadeSeconds + 0.6,
+            FirstFrameShown = _ =>
+            {
+                events.Add("engine");
+                sinceFirstFrame.Start();
+            },
+            ShotWanted = NextShot,
+            // At most: the run ends once the last picture is taken.
+            RunSeconds = 30,
         });
 
         Assert.Equal(["card", "engine"], events);
