@@ -21,8 +21,8 @@ internal sealed class WiredStore : IDisposable
     public WiredStore(int seed = 7, bool play = true, SystemLanguage device = SystemLanguage.English)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        GameRandom.Seed(seed);
         Engine = GameSetup.CreateEngine(preferences.Folder);
+        GameRandom.Seed(Engine, seed);
         problems = new LogProblems(Engine.Log);
         // A first start takes the device's language; the tests pin it rather than read the machine's.
         Engine.App.SystemLanguage = device;

@@ -10,7 +10,11 @@ namespace Varlo;
 /// </summary>
 public sealed class DialogueUIManager : Component
 {
-    public static DialogueUIManager? Instance { get; set; }
+    public static DialogueUIManager? Instance
+    {
+        get => SingleInstances.OfCurrent<DialogueUIManager>();
+        set => SingleInstances.SetCurrent(value);
+    }
 
     public bool EnableTypeWriting;
     public float typingSpeed = 50f;

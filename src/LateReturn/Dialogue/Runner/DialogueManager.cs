@@ -16,7 +16,11 @@ public sealed partial class DialogueManager : DialogueGetData
     public const string ProgressSuffix = "_Progress";
     public const string EndedProgress = "ENDED";
 
-    public static DialogueManager? Instance { get; private set; }
+    public static DialogueManager? Instance
+    {
+        get => SingleInstances.OfCurrent<DialogueManager>();
+        private set => SingleInstances.SetCurrent(value);
+    }
 
     /// <summary>Judge of the current language; when the scene sets none, the "Languages" asset.</summary>
     public LocalizationManager? localizationManager;
