@@ -20,11 +20,11 @@ public sealed class BrightnessCalibration : Component
     public CanvasGroup? picture;
     public Image? mark;
 
-    /// <summary>Puts the picture beside the slider's row, outside the options' frame.</summary>
+    /// <summary>Puts the picture beside the slider's row, left of the options' frame, over the scene it is about.</summary>
     public static BrightnessCalibration Build(Scene scene, Slider slider)
     {
         var row = slider.Owner.Transform.Parent!.Owner;
-        var frame = scene.CreateWidget(PictureName, row).Place(new Vector2(1f, 1f), new Vector2(60f, 0f), new Vector2(300f, 230f), new Vector2(0f, 1f));
+        var frame = scene.CreateWidget(PictureName, row).Place(new Vector2(0f, 1f), new Vector2(-80f, 0f), new Vector2(300f, 230f), new Vector2(1f, 1f));
         frame.With<Image>().Color = Color.Black;
         var group = frame.With<CanvasGroup>();
         group.BlocksPointer = false;

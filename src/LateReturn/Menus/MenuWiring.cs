@@ -42,6 +42,7 @@ public static class MenuWiring
         group.scr_Idioma = idioma;
         var choice = layout.RadioChoice.Template.AddComponent<LocalizeRadioChild>();
         choice.ThisCheckBoxImg = layout.RadioChoice.Mark;
+        choice.ThisTick = layout.RadioChoice.Tick;
         choice.ThisText = layout.RadioChoice.Name;
         choice.boton = layout.RadioChoice.Button;
 
