@@ -12,4 +12,6 @@ public static class SettingsTexts
     public const string EffectsVolume = "options.volume.effects";
     public const string VoicesVolume = "options.volume.voices";
     public const string TimedChoices = "options.timedchoices";
+    public const string WebsiteFailed = "notice.website";
+    public const string SavingFailed = "notice.saving";
 }
