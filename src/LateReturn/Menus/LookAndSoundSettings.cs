@@ -5,8 +5,8 @@ namespace LateReturn.Menus;
 
 /// <summary>
 /// The game's own settings of how it looks, sounds and reads: brightness, the volumes of music,
-/// effects and voices (each times the master volume), and how long timed choices wait. Every
-/// default keeps the game as it is without them.
+/// effects and voices (each times the master volume), how long timed choices wait, and the size of
+/// the heads-up's and the conversations' text. Every default keeps the game as it is without them.
 /// </summary>
 public static class LookAndSoundSettings
 {
@@ -17,6 +17,9 @@ public static class LookAndSoundSettings
 
     /// <summary>The step of timed choices' length: 0 as written, 1 half as long again, 2 twice as long.</summary>
     public const string TimedChoicesKey = "TiempoElecciones";
+
+    /// <summary>The step of the text size: 0 as laid out (100 %), 1 125 %, 2 150 %.</summary>
+    public const string TextSizeKey = "TamanoTexto";
 
     public const float MinBrightness = 0.6f;
     public const float MaxBrightness = 2.2f;
@@ -32,6 +35,8 @@ public static class LookAndSoundSettings
 
     public static float ScaleOfStep(float step) => 1f + 0.5f * MathF.Round(step);
 
+    public static float TextScaleOfStep(float step) => 1f + 0.25f * MathF.Round(step);
+
     /// <summary>The settings in the order their rows show.</summary>
     public static IReadOnlyList<OptionSetting> For(Engine engine) =>
     [
@@ -40,6 +45,8 @@ public static class LookAndSoundSettings
         Volume(engine, EffectsVolumeKey, SettingsTexts.EffectsVolume, AudioGroup.Effects),
         Volume(engine, VoicesVolumeKey, SettingsTexts.VoicesVolume, AudioGroup.Voices),
         TimedChoices,
+        new SliderSetting(TextSizeKey, SettingsTexts.TextSize, 0f, 2f, 0f, v => engine.Interface.TextScale = TextScaleOfStep(v),
+            (v, numbers) => SliderSetting.Percent(TextScaleOfStep(v), numbers), step: 1f, whole: true),
     ];
 
     private static SliderSetting Volume(Engine engine, string key, string labelKey, AudioGroup group) =>

@@ -12,6 +12,7 @@ public static class SettingsTexts
     public const string EffectsVolume = "options.volume.effects";
     public const string VoicesVolume = "options.volume.voices";
     public const string TimedChoices = "options.timedchoices";
+    public const string TextSize = "options.textsize";
     public const string WebsiteFailed = "notice.website";
     public const string SavingFailed = "notice.saving";
 }

@@ -5,7 +5,7 @@ using Tolmira;
 
 namespace LateReturn.Tests.Menus;
 
-/// <summary>Brightness, the three group volumes and the length of timed choices as rows of the options: defaulted, restored, applied, stored; their values in the interface language's numbers.</summary>
+/// <summary>Brightness, the three group volumes, the length of timed choices and the text size as rows of the options: defaulted, restored, applied, stored; their values in the interface language's numbers.</summary>
 public sealed class LookAndSoundSettingsTests
 {
     /// <summary>Each setting's key, a value to store, and what of the game it sets.</summary>
@@ -17,6 +17,7 @@ public sealed class LookAndSoundSettingsTests
         { LookAndSoundSettings.VoicesVolumeKey, 0.7f, e => e.Audio.GroupVolume(AudioGroup.Voices) },
         // The runner reads the step as a factor: step 2 waits twice as long.
         { LookAndSoundSettings.TimedChoicesKey, 2f, e => (LookAndSoundSettings.TimedChoiceScale(e) - 1f) / 0.5f },
+        { LookAndSoundSettings.TextSizeKey, 2f, e => (e.Interface.TextScale - 1f) / 0.25f },
     };
 
     private sealed class Rows
@@ -51,7 +52,7 @@ public sealed class LookAndSoundSettingsTests
         var fresh = new Rows();
         var engine = fresh.Fixture.Engine;
         // The defaults leave the picture, every sound and the choices' clocks as they were.
-        Assert.Equal(key == LookAndSoundSettings.TimedChoicesKey ? 0f : 1f, applied(engine));
+        Assert.Equal(key is LookAndSoundSettings.TimedChoicesKey or LookAndSoundSettings.TextSizeKey ? 0f : 1f, applied(engine));
         Assert.True(engine.Preferences.HasKey(key));
 
         fresh.Sliders[key].Value = value;
