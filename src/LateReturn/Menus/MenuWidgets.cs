@@ -103,7 +103,7 @@ public static class MenuWidgets
     /// <summary>A check box whose mark shows while on.</summary>
     public static Toggle CheckBox(Scene scene, SceneObject parent, string name)
     {
-        var widget = scene.CreateWidget(name, parent).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(50f, 50f), new Vector2(1f, 0.5f));
+        var widget = scene.CreateWidget(name, parent).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(OptionsPanelBuilder.RowHeight - 4f, OptionsPanelBuilder.RowHeight - 4f), new Vector2(1f, 0.5f));
         var box = widget.With<Image>();
         box.Texture = MenuIcons.CheckBox();
         box.Color = Ink;
