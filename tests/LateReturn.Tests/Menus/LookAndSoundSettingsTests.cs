@@ -22,10 +22,11 @@ public sealed class LookAndSoundSettingsTests
 
     private sealed class Rows
     {
-        public Rows(Action<Preferences>? stored = null)
+        public Rows(Action<Preferences>? stored = null, Action<Opciones>? configure = null)
         {
             Fixture = new OptionsTests.OptionsFixture(stored, options =>
             {
+                configure?.Invoke(options);
                 var scene = options.Owner.Scene;
                 foreach (var setting in LookAndSoundSettings.For(scene.Engine).Cast<SliderSetting>())
                 {
@@ -75,15 +76,25 @@ public sealed class LookAndSoundSettingsTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, "0.30", "×1.5", "35%")]
-    [InlineData(SystemLanguage.Spanish, "0,30", "×1,5", "35%")]
-    [InlineData(SystemLanguage.French, "0.30", "×1.5", "35%")]
-    public void Values_are_written_in_the_numbers_of_the_interface_language_and_stored_invariant(SystemLanguage language, string sensitivity, string timed, string volume)
+    [InlineData(SystemLanguage.English, "0.30", "×1.5")]
+    [InlineData(SystemLanguage.Spanish, "0,30", "×1,5")]
+    [InlineData(SystemLanguage.French, "0.30", "×1.5")]
+    public void Values_are_written_again_in_the_numbers_of_a_new_interface_language_at_once(SystemLanguage language, string sensitivity, string timed)
     {
-        var numbers = InterfaceNumbers.For(language);
-        var options = new Opciones();
-        Assert.Equal(sensitivity, options.Sensitivity.Format(0.3f, numbers));
-        Assert.Equal(timed, LookAndSoundSettings.TimedChoices.Format(1f, numbers));
-        Assert.Equal(volume, SliderSetting.Percent(0.35f, numbers));
+        TextLabel shown = null!;
+        var rows = new Rows(configure: options =>
+        {
+            InterfaceLocalization.Register(options.Engine);
+            var scene = options.Owner.Scene;
+            shown = scene.CreateWidget("ValorSensibilidad", options.Owner).With<TextLabel>();
+            options.AddRow(options.Sensitivity, scene.CreateWidget("Sensibilidad", options.Owner).With<Slider>(), shown);
+        });
+        var engine = rows.Fixture.Engine;
+        rows.Sliders[LookAndSoundSettings.TimedChoicesKey].Value = 1f;
+        Assert.Equal(("0.30", "×1.5"), (shown.Text, rows.Values[LookAndSoundSettings.TimedChoicesKey].Text));
+
+        LocalizeMaster.Of(engine)!.SetSelectedLang(language);
+        engine.Step(KitFixture.Frame);
+        Assert.Equal((sensitivity, timed), (shown.Text, rows.Values[LookAndSoundSettings.TimedChoicesKey].Text));
     }
 }

@@ -18,23 +18,23 @@ public sealed class HudContrastTests
     [InlineData(HudPrompts.Held, 40)]
     public void A_prompt_drawn_over_a_dark_backdrop_has_at_least_4_5_to_1_contrast(float strength, int backdrop)
     {
-        var behind = Color.FromBytes((byte)backdrop, (byte)backdrop, (byte)backdrop);
-        // The label is blended over what is behind it by its strength, as the window draws it.
-        var ink = HudPrompts.Ink;
-        var shown = new Color(Blend(ink.R, behind.R, strength), Blend(ink.G, behind.G, strength), Blend(ink.B, behind.B, strength), 1f);
-        Assert.InRange(Contrast(shown, behind), 4.5, double.MaxValue);
+        Assert.InRange(ContrastOver(backdrop, strength), 4.5, double.MaxValue);
     }
 
     [Fact]
     public void The_former_strength_fails_so_the_check_tells()
     {
-        var behind = Color.FromBytes(22, 22, 22);
-        var ink = HudPrompts.Ink;
-        var shown = new Color(Blend(ink.R, behind.R, 0.35f), Blend(ink.G, behind.G, 0.35f), Blend(ink.B, behind.B, 0.35f), 1f);
-        Assert.InRange(Contrast(shown, behind), 2d, 3d);
+        Assert.InRange(ContrastOver(22, 0.35f), 2d, 3d);
     }
 
-    private static float Blend(float over, float under, float alpha) => over * alpha + under * (1f - alpha);
+    /// <summary>The prompts' ink blended over a grey backdrop by a strength, as the window draws it, against that backdrop.</summary>
+    private static double ContrastOver(int backdrop, float strength)
+    {
+        var behind = Color.FromBytes((byte)backdrop, (byte)backdrop, (byte)backdrop);
+        var ink = HudPrompts.Ink;
+        float Blend(float over, float under) => over * strength + under * (1f - strength);
+        return Contrast(new Color(Blend(ink.R, behind.R), Blend(ink.G, behind.G), Blend(ink.B, behind.B), 1f), behind);
+    }
 
     private static double Contrast(Color a, Color b)
     {
