@@ -13,6 +13,8 @@ public static class MenuTexts
     public const string Back = "menu.back";
     public const string Hint = "menu.hint";
     public const string PadHint = "menu.hint.pad";
+    public const string OptionsHint = "menu.hint.options";
+    public const string OptionsPadHint = "menu.hint.options.pad";
     public const string SignSubtitle = "menu.sign.subtitle";
 
     public const string OptionsTitle = "options.title";

@@ -28,6 +28,7 @@ public static class OptionsWiring
         new ToggleSetting(AutomaticResolutionKey, ResolutionTexts.AutomaticResolution, false, on => engine.Rendering.AutomaticResolution.Enabled = on),
         // The stored value is all the heads-up's layout switch reads.
         new ToggleSetting(HudLayoutSwitch.PreferenceKey, MenuTexts.TouchLayout, false, _ => { }),
+        .. LookAndSoundSettings.For(engine),
     ];
 
     public static Opciones Fill(OptionsPanelBuilder panel, SceneObject host, PlayerRig player)
@@ -45,6 +46,7 @@ public static class OptionsWiring
                 case SliderSetting slider:
                     var (control, shown) = panel.AddSlider(slider.RowName, slider.LabelKey, slider.Min, slider.Max);
                     options.AddRow(slider, control, shown);
+                    if (slider.RowName == LookAndSoundSettings.BrightnessRow) { BrightnessCalibration.Build(host.Scene, control); }
                     break;
                 default:
                     throw new InvalidOperationException($"No row is made for a {setting.GetType().Name}.");

@@ -102,7 +102,10 @@ public sealed class SoundBank
         var length = milliseconds / 1000.0;
         return voices.GetOrAdd((voice, milliseconds, line), _ => new AudioClip(
             $"voice.{voice.Seed:x}.{line}.{milliseconds}", Signal.SampleCount(length, Babble.Rate), Babble.Rate, 1,
-            () => Babble.Speak(voice, length, line).ToPcm()));
+            () => Babble.Speak(voice, length, line).ToPcm())
+        {
+            Group = AudioGroup.Voices,
+        });
     }
 
     /// <summary>

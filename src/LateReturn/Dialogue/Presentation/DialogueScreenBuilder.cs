@@ -38,6 +38,7 @@ public static class DialogueScreenBuilder
     public static DialogueUIManager Build(Scene scene, Action onNext, Action onSkip)
     {
         var canvas = scene.CreateCanvas("DialogueCanvas", SortOrder);
+        canvas.FollowsTextScale = true;
         var root = canvas.Owner;
         var screen = root.AddComponent<DialogueUIManager>();
         screen.dialogueCanvas = root;

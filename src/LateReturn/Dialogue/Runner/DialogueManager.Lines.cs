@@ -50,7 +50,7 @@ public sealed partial class DialogueManager
     public void TimerNode_GenerateChoice()
     {
         if (_nodeTimerInvoke is null) { return; }
-        MakeTimerButtons(_nodeTimerInvoke.DialogueNodePorts, _nodeTimerInvoke.time);
+        MakeTimerButtons(_nodeTimerInvoke.DialogueNodePorts, _nodeTimerInvoke.time * TimedChoiceScale());
         HideNextAndSkip();
     }
 

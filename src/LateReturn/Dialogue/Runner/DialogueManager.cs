@@ -37,6 +37,9 @@ public sealed partial class DialogueManager : DialogueGetData
     public List<Routine?> activeRoutines = [];
     public float Timer;
 
+    /// <summary>What a timed choice's written time is multiplied by, asked each time a clock starts; the player's setting in the store.</summary>
+    public Func<float> TimedChoiceScale { get; set; } = () => 1f;
+
     // One walk is one chain of nested CheckNodeType calls; a node that does not wait and comes
     // round again in the same chain would recurse without end, so the walk stops there instead.
     private readonly HashSet<BaseNodeData> walkVisited = new(ReferenceEqualityComparer.Instance);

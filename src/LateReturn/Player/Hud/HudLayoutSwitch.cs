@@ -46,8 +46,8 @@ public sealed class HudLayoutSwitch : Component
             said = now;
         }
         Show(prompts.Use, !touch && buttonInteract is { AcceptsPresses: true }, 1f);
-        Show(prompts.Run, !touch && toggleRun is { AcceptsPresses: true }, toggleRun is { IsOn: true } ? 0.8f : HudPrompts.Faint);
-        Show(prompts.Zoom, !touch && toggleZoom is { AcceptsPresses: true }, toggleZoom is { IsOn: true } ? 0.8f : HudPrompts.Faint);
+        Show(prompts.Run, !touch && toggleRun is { AcceptsPresses: true }, toggleRun is { IsOn: true } ? HudPrompts.Held : HudPrompts.Faint);
+        Show(prompts.Zoom, !touch && toggleZoom is { AcceptsPresses: true }, toggleZoom is { IsOn: true } ? HudPrompts.Held : HudPrompts.Faint);
         Show(prompts.Pause, !touch && buttonPausa is { AcceptsPresses: true } && pauseScreen is not { ActiveInHierarchy: true }, HudPrompts.Faint);
     }
 
