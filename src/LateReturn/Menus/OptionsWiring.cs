@@ -35,7 +35,9 @@ public static class OptionsWiring
         var options = host.AddComponent<Opciones>();
         options.scr_jugadorMov = player.Movement;
         options.globalVolume = host.Engine.Rendering;
-        foreach (var setting in options.Settings.Concat(Additions(host.Engine)))
+        // How the player moves and looks: their own block, after the other additions.
+        var controls = ControlSettings.For(host.Engine, player);
+        foreach (var setting in options.Settings.Concat(Additions(host.Engine)).Concat(controls))
         {
             switch (setting)
             {

@@ -36,6 +36,9 @@ public sealed class InputState
     /// <summary>The window's size in pixels; the interface lays itself out for it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>Whether the game's window has the focus (the keys go to it); a backend without a window leaves it true.</summary>
+    public bool Focused { get; set; } = true;
+
     /// <summary>Whether the screen has been touched since the game started: touch layouts come by themselves then.</summary>
     public bool Touched { get; set; }
 
