@@ -52,6 +52,7 @@ public static class OptionsWiring
                     throw new InvalidOperationException($"No row is made for a {setting.GetType().Name}.");
             }
         }
+        ControlsPageWiring.Add(panel, host);
         return options;
     }
 }

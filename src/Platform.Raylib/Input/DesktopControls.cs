@@ -10,7 +10,8 @@ namespace Platform.Raylib;
 /// The device in use becomes the gamepad when one of its buttons or triggers presses a binding or
 /// a stick is pushed past half way while the keyboard and mouse rest, and the keyboard again when
 /// a bound key or button is down or the mouse moves while the gamepad rests. A stick wobbling at
-/// rest changes nothing, and while both are in use the device stays as it was.
+/// rest changes nothing, and while both are in use the device stays as it was. While the game
+/// listens for a binding no action is held, and what is down is reported raw.
 /// </summary>
 public static class DesktopControls
 {
@@ -31,8 +32,9 @@ public static class DesktopControls
         var used = new Used();
         for (var i = 0; i < actions.Count; i++)
         {
-            input.SetHeld(actions[i], Held(devices, input.BindingsOf(actions[i]), cursorCaptured, ref used));
+            input.SetHeld(actions[i], !input.Listening && Held(devices, input.BindingsOf(actions[i]), cursorCaptured, ref used));
         }
+        input.SetRawHeld(input.Listening ? RawBindings.Down(devices) : []);
         used.Keyboard |= devices.MouseDelta.Length() >= MouseWakePixels;
         used.Gamepad |= Pushed(devices, PadStick.Left) || Pushed(devices, PadStick.Right);
         if (used.Gamepad != used.Keyboard) { input.DeviceInUse = used.Gamepad ? PlayerDevice.Gamepad : PlayerDevice.Keyboard; }
