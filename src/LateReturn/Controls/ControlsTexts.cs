@@ -3,7 +3,7 @@ using Tolmira;
 namespace LateReturn.Controls;
 
 /// <summary>The keys of the controls page's texts (assets/interface/controls.json).</summary>
-[InterfaceTextKeys]
+[InterfaceTextKeys(SomeAlike = true)]
 public static class ControlsTexts
 {
     public const string Open = "controls.open";

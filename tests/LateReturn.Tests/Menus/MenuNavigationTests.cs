@@ -129,8 +129,9 @@ public sealed class MenuNavigationTests
             case Slider slider:
                 var before = slider.Value;
                 store.Tap(InterfaceActions.NavigateLeft);
-                Assert.Equal(before - slider.KeyIncrement, slider.Value, 4);
-                Assert.Equal(slider.Value, stored.GetFloat(slider == options.slider_sens ? Opciones.SensitivityKey : OptionsWiring.MasterVolumeKey));
+                // One step down, to the mark below where a value between marks (the field of view's default) lies.
+                Assert.InRange(slider.Value, before - slider.KeyIncrement - 1e-4f, before - 1e-4f);
+                Assert.Equal(slider.Value, stored.GetFloat(slider == options.slider_sens ? Opciones.SensitivityKey : slider.Owner.Transform.Parent!.Owner.Name["Fila".Length..]));
                 break;
             case Button choice when choice.GetComponentInChildren<TextLabel>()!.Text == InterfaceLanguageNames.Of(SystemLanguage.Spanish):
                 store.Tap(GameActions.Next);
