@@ -1,30 +1,33 @@
 using System.Numerics;
 using LateReturn.Controls;
 using Platform;
+using Tolmira;
 
 namespace LateReturn.Menus;
 
 /// <summary>
 /// Builds the controls page over an options panel: a modal canvas of its own above the pause, so
-/// nothing under it takes the pointer or a key while it shows, with a title, a header, one row per
-/// rebindable action (its name, then a button for its keyboard or mouse key and one for its gamepad
-/// button), a status line, the reset button and the back button with Esc as its key. Hidden until
-/// opened; nothing is bound to game code here.
+/// nothing under it takes the pointer or a key while it shows. On the left an options panel of its
+/// own, titled for the controls, whose rows the wiring adds and whose back button (Esc) closes the
+/// page; on the right the keys: a header, one row per rebindable action (its name, then a button
+/// for its keyboard or mouse key and one for its gamepad button), a status line and the reset
+/// button. Hidden until opened; nothing is bound to game code here.
 /// </summary>
 public static class ControlsPageBuilder
 {
     public const int SortOrder = 45;
     public const string ResetButton = "BotonRestablecer";
-    public const string BackButton = "BotonVolverControles";
 
-    private const float Width = 1320f;
-    private const float RowHeight = 50f;
+    private const float Width = 860f;
+    private const float Gap = 30f;
+    private const float RowHeight = 48f;
     private const float Spacing = 4f;
     private const float Padding = 40f;
-    private const float NameWidth = 520f;
-    private const float KeyWidth = 340f;
+    private const float NameWidth = 300f;
+    private const float KeyWidth = 240f;
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static ControlsPageLayout Build(Scene scene, string name)
     {
@@ -33,15 +36,18 @@ public static class ControlsPageBuilder
         canvas.Modal = true;
         var root = canvas.Owner;
         scene.CreateWidget("Fondo", root).Stretch().With<Image>().Color = new Color(0.005f, 0.005f, 0.01f, 0.82f);
-        var rowsHeight = (RebindableActions.All.Count + 1) * (RowHeight + Spacing);
-        var height = Padding + 90f + rowsHeight + 70f + 100f + Padding;
-        var panel = scene.CreateWidget("Panel", root).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width, height), new Vector2(0.5f, 0.5f));
-        panel.With<Image>().Color = new Color(0.02f, 0.02f, 0.03f, 0.9f);
-        var title = MenuWidgets.Label(scene, panel.Owner, "Titulo", ControlsTexts.Title, 52f);
-        title.Bold = true;
-        title.Widget.Place(TopLeft, new Vector2(Padding, -Padding + 6f), new Vector2(Width - 2 * Padding, 70f), TopLeft);
 
-        var y = -Padding - 90f;
+        // On the left, the settings of how the player moves and looks, rows of an options panel whose back button is the page's.
+        var settings = OptionsPanelBuilder.Build(scene, root, Centre, new Vector2(-(OptionsPanelBuilder.Width + Gap) / 2f, 0f));
+        Localize.Text(settings.Labels[0], ControlsTexts.Title);
+        settings.Panel.SetActive(true);
+
+        // On the right, the keys.
+        var rowsHeight = (RebindableActions.All.Count + 1) * (RowHeight + Spacing);
+        var height = Padding + 90f + rowsHeight + 60f + 90f + Padding;
+        var panel = scene.CreateWidget("Teclas", root).Place(Centre, new Vector2((OptionsPanelBuilder.Width + Gap) / 2f, 0f), new Vector2(Width, height), Centre);
+        panel.With<Image>().Color = new Color(0.02f, 0.02f, 0.03f, 0.86f);
+        var y = -Padding;
         Header(scene, panel.Owner, y);
         var rows = new List<ControlsRow>();
         foreach (var rebindable in RebindableActions.All)
@@ -52,19 +58,16 @@ public static class ControlsPageBuilder
 
         // Its words are the page's to set as it goes.
         var status = scene.CreateWidget("Estado", panel.Owner).With<TextLabel>();
-        status.FontSize = 28f;
+        status.FontSize = 26f;
         status.Color = MenuWidgets.Dim;
         status.Shadow = true;
         status.Wrap = false;
         status.VerticalAlignment = VerticalAlignment.Middle;
-        status.Widget.Place(TopLeft, new Vector2(Padding, y - RowHeight - 16f), new Vector2(Width - 2 * Padding, 50f), TopLeft);
-        var back = MenuWidgets.Button(scene, panel.Owner, BackButton, MenuTexts.Back, MenuIcons.Back(), height: 70f, shortcut: GameActions.Pause);
-        back.Button.IsCancel = true;
-        back.Button.Widget.Place(Vector2.Zero, new Vector2(Padding - 14f, Padding - 10f), new Vector2(420f, 70f), Vector2.Zero);
+        status.Widget.Place(TopLeft, new Vector2(Padding, y - RowHeight - 14f), new Vector2(Width - 2 * Padding, 50f), TopLeft);
         var reset = MenuWidgets.Button(scene, panel.Owner, ResetButton, ControlsTexts.Reset, MenuIcons.Cog(), height: 70f);
-        reset.Button.Widget.Place(new Vector2(1f, 0f), new Vector2(-Padding + 14f, Padding - 10f), new Vector2(600f, 70f), new Vector2(1f, 0f));
+        reset.Button.Widget.Place(Vector2.Zero, new Vector2(Padding - 14f, Padding - 10f), new Vector2(Width - 2 * Padding, 70f), Vector2.Zero);
         root.SetActive(false);
-        return new ControlsPageLayout(root, rows, status, back, reset);
+        return new ControlsPageLayout(root, settings, rows, status, reset);
     }
 
     private static void Header(Scene scene, SceneObject panel, float y)
@@ -75,13 +78,14 @@ public static class ControlsPageBuilder
             var label = MenuWidgets.Label(scene, panel, "Cabecera", key, 28f, key == ControlsTexts.Action ? HorizontalAlignment.Left : HorizontalAlignment.Center);
             label.Color = MenuWidgets.Dim;
             label.Widget.Place(TopLeft, new Vector2(x, y), new Vector2(width, RowHeight), TopLeft);
+            label.FontSize = 24f;
         }
     }
 
     private static ControlsRow Row(Scene scene, SceneObject panel, RebindableAction rebindable, float y)
     {
         var (nameX, keyX, padX) = Columns();
-        var label = MenuWidgets.Label(scene, panel, "Accion" + rebindable.Action.Name, rebindable.NameKey, 30f);
+        var label = MenuWidgets.Label(scene, panel, "Accion" + rebindable.Action.Name, rebindable.NameKey, 28f);
         label.Widget.Place(TopLeft, new Vector2(nameX, y), new Vector2(NameWidth, RowHeight), TopLeft);
         var (keyButton, keyText) = KeyButton(scene, panel, "Tecla" + rebindable.Action.Name, keyX, y);
         var (padButton, padText) = KeyButton(scene, panel, "Mando" + rebindable.Action.Name, padX, y);
@@ -100,7 +104,7 @@ public static class ControlsPageBuilder
         button.Colors = new TintColors(new Color(1f, 1f, 1f, 0.6f), new Color(1f, 1f, 1f, 2.5f), new Color(1f, 1f, 1f, 1.5f), new Color(1f, 1f, 1f, 0.3f));
         button.ShortcutLabel = "";
         var text = scene.CreateWidget("Texto", widget.Owner).Stretch().With<TextLabel>();
-        text.FontSize = 30f;
+        text.FontSize = 28f;
         text.Color = MenuWidgets.Ink;
         text.Alignment = HorizontalAlignment.Center;
         text.VerticalAlignment = VerticalAlignment.Middle;
@@ -113,4 +117,7 @@ public static class ControlsPageBuilder
 public sealed record ControlsRow(RebindableAction Rebindable, Button KeyButton, TextLabel KeyText, Button PadButton, TextLabel PadText);
 
 /// <summary>The controls page as built.</summary>
-public sealed record ControlsPageLayout(SceneObject Root, IReadOnlyList<ControlsRow> Rows, TextLabel Status, MenuButton Back, MenuButton Reset);
+public sealed record ControlsPageLayout(SceneObject Root, OptionsPanelBuilder Settings, IReadOnlyList<ControlsRow> Rows, TextLabel Status, MenuButton Reset)
+{
+    public MenuButton Back => Settings.Back;
+}

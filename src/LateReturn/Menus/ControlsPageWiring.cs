@@ -5,13 +5,14 @@ namespace LateReturn.Menus;
 
 /// <summary>
 /// Adds the controls page to an options panel: a row whose button opens the page, the page with its
-/// buttons bound, and the stored bindings restored over the defaults.
+/// buttons bound, and the stored bindings restored over the defaults. The page's settings rows are
+/// the caller's to add.
 /// </summary>
 public static class ControlsPageWiring
 {
     public const string RowName = "FilaControles";
 
-    public static ControlsPage Add(OptionsPanelBuilder panel, SceneObject host)
+    public static ControlsPageLayout Add(OptionsPanelBuilder panel, SceneObject host)
     {
         ArgumentNullException.ThrowIfNull(panel);
         ArgumentNullException.ThrowIfNull(host);
@@ -29,6 +30,6 @@ public static class ControlsPageWiring
             row.KeyButton.OnClick.AddDesigner(() => page.Escuchar(row.Rebindable, PlayerDevice.Keyboard), page);
             row.PadButton.OnClick.AddDesigner(() => page.Escuchar(row.Rebindable, PlayerDevice.Gamepad), page);
         }
-        return page;
+        return layout;
     }
 }

@@ -6,8 +6,10 @@ namespace LateReturn.Menus;
 
 /// <summary>
 /// Fills an options panel, the menu's or the pause's: the four settings, then the game's own
-/// additions, one row each, and binds them to an <see cref="Opciones"/> on a given object. To add a
-/// setting to both panels, add one line to <see cref="Additions"/>.
+/// additions, one row each, and binds them to an <see cref="Opciones"/> on a given object; then the
+/// row that opens the controls page, whose own rows are the settings of how the player moves and
+/// looks (<see cref="ControlSettings"/>). To add a setting to both panels, add one line to
+/// <see cref="Additions"/>.
 /// </summary>
 public static class OptionsWiring
 {
@@ -35,24 +37,26 @@ public static class OptionsWiring
         var options = host.AddComponent<Opciones>();
         options.scr_jugadorMov = player.Movement;
         options.globalVolume = host.Engine.Rendering;
-        // How the player moves and looks: their own block, after the other additions.
-        var controls = ControlSettings.For(host.Engine, player);
-        foreach (var setting in options.Settings.Concat(Additions(host.Engine)).Concat(controls))
-        {
-            switch (setting)
-            {
-                case ToggleSetting toggle:
-                    options.AddRow(toggle, panel.AddToggle(toggle.RowName, toggle.LabelKey));
-                    break;
-                case SliderSetting slider:
-                    var (control, shown) = panel.AddSlider(slider.RowName, slider.LabelKey, slider.Min, slider.Max);
-                    options.AddRow(slider, control, shown);
-                    break;
-                default:
-                    throw new InvalidOperationException($"No row is made for a {setting.GetType().Name}.");
-            }
-        }
-        ControlsPageWiring.Add(panel, host);
+        foreach (var setting in options.Settings.Concat(Additions(host.Engine))) { AddRow(options, panel, setting); }
+        // How the player moves and looks sits on the controls page, beside the keys.
+        var controls = ControlsPageWiring.Add(panel, host);
+        foreach (var setting in ControlSettings.For(host.Engine, player)) { AddRow(options, controls.Settings, setting); }
         return options;
+    }
+
+    private static void AddRow(Opciones options, OptionsPanelBuilder panel, OptionSetting setting)
+    {
+        switch (setting)
+        {
+            case ToggleSetting toggle:
+                options.AddRow(toggle, panel.AddToggle(toggle.RowName, toggle.LabelKey));
+                break;
+            case SliderSetting slider:
+                var (control, shown) = panel.AddSlider(slider.RowName, slider.LabelKey, slider.Min, slider.Max);
+                options.AddRow(slider, control, shown);
+                break;
+            default:
+                throw new InvalidOperationException($"No row is made for a {setting.GetType().Name}.");
+        }
     }
 }

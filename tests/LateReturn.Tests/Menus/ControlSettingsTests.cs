@@ -22,11 +22,11 @@ public sealed class ControlSettingsTests
 
     private static Toggle HudToggle(WiredStore store, InputAction action) => store.All<Toggle>().Single(t => t.Shortcut == action);
 
-    /// <summary>The control of a setting's row in the main menu's options.</summary>
+    /// <summary>The control of a setting's row on the main menu's controls page.</summary>
     private static Selectable RowControl(WiredStore store, string key)
     {
         var controls = new List<Selectable>();
-        store.All<Menu>().Single().panel_opciones!.GetComponentsInChildren(controls, includeInactive: true);
+        store.All<ControlsPage>().Single(p => p.Owner.Name.EndsWith("Menu", StringComparison.Ordinal)).pagina!.GetComponentsInChildren(controls, includeInactive: true);
         return controls.Single(s => s.Transform.Parent?.Owner.Name == "Fila" + key);
     }
 
