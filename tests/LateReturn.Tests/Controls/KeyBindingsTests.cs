@@ -140,6 +140,21 @@ public sealed class KeyBindingsTests
         Assert.Equal(store.Engine.Input.DefaultsOf(GameActions.Run), store.Engine.Input.BindingsOf(GameActions.Run));
     }
 
+    [Fact]
+    public void In_the_pause_Esc_closes_the_controls_page_back_to_the_options_and_does_not_resume()
+    {
+        using var store = new WiredStore();
+        var pausa = store.Manager.scr_pausa!;
+        pausa.ReanudarYPausa();
+        pausa.Opciones();
+        var page = store.All<ControlsPage>().Single(p => p.Owner.Name.EndsWith("panel_pausa", StringComparison.Ordinal));
+        page.Abrir();
+        store.Engine.Run(1);
+        store.Tap(GameActions.Pause);
+        Assert.False(page.pagina!.ActiveSelf);
+        Assert.Equal(PauseState.PausedOnOptionsPanel, pausa.State);
+    }
+
     private static void Frame(WiredStore store, params InputBinding[] down)
     {
         store.Engine.Input.SetRawHeld(down);
