@@ -1,7 +1,7 @@
 namespace Platform.Raylib;
 
 /// <summary>Everything a binding can name that is down now: each key the engine names, the mouse buttons, the gamepad's buttons and its triggers pulled past half way.</summary>
-public static class RawBindings
+internal static class RawBindings
 {
     private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>();
     private static readonly PointerButton[] Buttons = Enum.GetValues<PointerButton>();
