@@ -40,7 +40,7 @@ public static class GameActions
     {
         ArgumentNullException.ThrowIfNull(engine);
         var input = engine.Input;
-        input.Naming = binding => Localize.Now(engine, binding.Label);
+        input.Naming = binding => KeyNames.HasWords(binding.Label) ? Localize.Now(engine, binding.Label) : binding.Label;
         input.Bind(Interact, Key(KeyCode.E, KeyNames.E), Mouse(PointerButton.Left, KeyNames.LeftMouse, CursorCondition.Captured), Pad(PadButton.RightFaceDown, KeyNames.PadA));
         input.Bind(Run, Key(KeyCode.LeftShift, KeyNames.Shift), Key(KeyCode.RightShift, KeyNames.Shift), Pad(PadButton.LeftThumb, KeyNames.PadLeftStickPress));
         input.Bind(Zoom, Mouse(PointerButton.Right, KeyNames.RightMouse), Axis(PadAxis.LeftTrigger, 1f, KeyNames.PadLeftTrigger));

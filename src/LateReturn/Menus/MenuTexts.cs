@@ -27,6 +27,12 @@ public static class MenuTexts
     public const string TouchLayout = "options.touchlayout";
     public const string Language = "options.language";
 
+    public const string InvertLook = "options.invertlook";
+    public const string FieldOfView = "options.fieldofview";
+    public const string HeadBob = "options.headbob";
+    public const string RunToggle = "options.runtoggle";
+    public const string ZoomToggle = "options.zoomtoggle";
+
     public const string PauseTitle = "pause.title";
     public const string Resume = "pause.resume";
     public const string ExitToMenu = "pause.exit";

@@ -90,6 +90,20 @@ public sealed class OptionsPanelBuilder
         return slider;
     }
 
+    /// <summary>A row whose control is a button that opens something else, its words by a text key.</summary>
+    public Button AddButton(string name, string labelKey, string buttonTextKey)
+    {
+        var (row, light) = Row(name, labelKey, RowHeight);
+        var widget = scene.CreateWidget("Boton", row).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(360f, 50f), new Vector2(1f, 0.5f));
+        widget.With<Image>().Color = new Color(1f, 1f, 1f, 0.08f);
+        var button = widget.With<Button>();
+        button.ShortcutLabel = "";
+        var text = MenuWidgets.Label(scene, widget.Owner, "Texto", buttonTextKey, 30f, HorizontalAlignment.Center);
+        text.Bold = true;
+        MenuWidgets.LightWith(light, button);
+        return button;
+    }
+
     /// <summary>A row whose right part holds a radio group (one choice per language, stacked, each lit by itself); the group's object is returned empty.</summary>
     public SceneObject AddRadioGroup(string name, string labelKey, int choices)
     {

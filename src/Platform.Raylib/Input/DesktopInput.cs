@@ -45,6 +45,7 @@ internal sealed class DesktopInput : IInputDevices
         MousePosition = RL.GetMousePosition();
         WindowSize = DesktopWindow.Size;
         DesktopControls.Apply(this, captured, frameSeconds, input);
+        input.Focused = RL.IsWindowFocused();
         if (RL.GetTouchPointCount() > 0) { input.Touched = true; }
     }
 

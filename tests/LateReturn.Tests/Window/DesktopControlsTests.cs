@@ -19,6 +19,26 @@ public sealed class DesktopControlsTests
         return engine;
     }
 
+    [Fact]
+    public void While_the_game_listens_for_a_binding_no_action_is_held_and_what_is_down_is_reported_raw()
+    {
+        var input = Declared();
+        var devices = new FakeDevices();
+        devices.Keys.Add(KeyCode.Escape);
+        devices.Buttons.Add(PointerButton.Right);
+        devices.PadButtons.Add(PadButton.RightFaceDown);
+        devices.Axes[PadAxis.LeftTrigger] = 0.9f;
+        input.Listening = true;
+        DesktopControls.Apply(devices, cursorCaptured: true, Frame, input);
+        Assert.All(input.Actions, a => Assert.False(input.IsHeld(a), $"{a} is held"));
+        Assert.Equal(["Key.Escape", "Mouse.Right", "Pad.RightFaceDown", "Axis.LeftTrigger"], input.RawHeld.Select(BindingNames.Name));
+
+        input.Listening = false;
+        DesktopControls.Apply(devices, cursorCaptured: true, Frame, input);
+        Assert.True(input.IsHeld(GameActions.Pause));
+        Assert.Empty(input.RawHeld);
+    }
+
     [Theory]
     [InlineData(true, 10f, 4f, 10f, -4f)]
     [InlineData(false, 10f, 4f, 0f, 0f)]

@@ -29,7 +29,7 @@ public sealed class HudLayoutSwitch : Component
     public Button? buttonPausa;
     public SceneObject? pauseScreen;
 
-    private (SystemLanguage? Language, PlayerDevice Device)? said;
+    private (SystemLanguage? Language, PlayerDevice Device, int Bindings)? said;
 
     /// <summary>Whether the touch layout is drawn now.</summary>
     public bool Touch => Engine.Preferences.GetInt(PreferenceKey) == 1 || Engine.Input.Touched;
@@ -39,7 +39,7 @@ public sealed class HudLayoutSwitch : Component
         var touch = Touch;
         foreach (var group in touchDrawing) { group.Drawn = touch; }
         if (prompts is null) { return; }
-        var now = (LocalizeMaster.Of(Engine)?.GetSelectedLang(), Engine.Input.DeviceInUse);
+        var now = (LocalizeMaster.Of(Engine)?.GetSelectedLang(), Engine.Input.DeviceInUse, Engine.Input.BindingsVersion);
         if (said != now)
         {
             Say(prompts);
