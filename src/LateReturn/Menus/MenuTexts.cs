@@ -25,6 +25,7 @@ public static class MenuTexts
     public const string MasterVolume = "options.volume";
     public const string Fullscreen = "options.fullscreen";
     public const string TouchLayout = "options.touchlayout";
+    public const string Hints = "options.hints";
     public const string Language = "options.language";
 
     public const string InvertLook = "options.invertlook";

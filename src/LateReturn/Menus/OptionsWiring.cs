@@ -1,3 +1,4 @@
+using LateReturn.Hints;
 using LateReturn.Player;
 using LateReturn.Player.Hud;
 using Platform;
@@ -30,6 +31,8 @@ public static class OptionsWiring
         new ToggleSetting(AutomaticResolutionKey, ResolutionTexts.AutomaticResolution, false, on => engine.Rendering.AutomaticResolution.Enabled = on),
         // The stored value is all the heads-up's layout switch reads.
         new ToggleSetting(HudLayoutSwitch.PreferenceKey, MenuTexts.TouchLayout, false, _ => { }),
+        // The hint line reads the stored value as it goes.
+        new ToggleSetting(HintLine.PreferenceKey, MenuTexts.Hints, true, _ => { }),
         .. LookAndSoundSettings.For(engine),
     ];
 
