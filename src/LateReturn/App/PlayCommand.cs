@@ -49,7 +49,7 @@ public static class PlayCommand
                 var engine = GameSetup.CreateEngine(folder, logFile: log);
                 recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput));
                 crashes.Recording = recording.Recorder;
-                GameRandom.Seed(seed);
+                GameRandom.Seed(engine, seed);
                 engine.Scenes.LoadNow(GameSetup.StartScene);
                 return engine;
             });

@@ -44,7 +44,7 @@ public static class RecordedStart
             return null;
         }
         if (!int.TryParse(start[SeedKey], NumberStyles.None, CultureInfo.InvariantCulture, out var seed)) { return "The recording does not say how its run began."; }
-        GameRandom.Seed(seed);
+        GameRandom.Seed(engine, seed);
         engine.Scenes.LoadNow(GameSetup.StartScene);
         return null;
     }

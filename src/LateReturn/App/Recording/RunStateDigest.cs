@@ -15,6 +15,9 @@ public static class RunStateDigest
 {
     public static RunDigest Of(Engine engine)
     {
+        ArgumentNullException.ThrowIfNull(engine);
+        // The manager and the runner are this engine's single instances, whoever asks.
+        using var scope = engine.Enter();
         var digest = RunDigest.OfEngine(engine);
         if (IRunView.Current is { IsAlive: true } run)
         {
