@@ -5,7 +5,7 @@ namespace Platform;
 /// <summary>
 /// Everything the input state carries into one frame that the game reads, and the frame's time
 /// step: what a recording keeps per frame. Actions are listed with any edge, the pressed ones in
-/// the order they went down.
+/// the order they went down; the keys held are kept only while the game listens for one to bind.
 /// </summary>
 public sealed record InputFrame(
     float Seconds,
@@ -15,7 +15,9 @@ public sealed record InputFrame(
     Vector2 ScreenSize,
     bool Touched,
     PlayerDevice DeviceInUse,
-    IReadOnlyList<ActionInput> Actions)
+    bool Focused,
+    IReadOnlyList<ActionInput> Actions,
+    IReadOnlyList<InputBinding> RawHeld)
 {
     /// <summary>Puts this frame's input in place of whatever the devices or a driver set.</summary>
     public void Apply(InputState input)
@@ -27,5 +29,7 @@ public sealed record InputFrame(
         input.ScreenSize = ScreenSize;
         input.Touched = Touched;
         input.DeviceInUse = DeviceInUse;
+        input.Focused = Focused;
+        input.SetRawHeld(RawHeld);
     }
 }

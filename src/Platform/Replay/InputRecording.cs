@@ -114,11 +114,11 @@ public sealed class InputRecording
         var look = changed.HasFlag(Changed.Look) ? ReadVector(reader) : Vector2.Zero;
         var pointer = changed.HasFlag(Changed.Pointer) ? (reader.ReadBoolean() ? ReadVector(reader) : null) : last.Pointer;
         var screen = changed.HasFlag(Changed.ScreenSize) ? ReadVector(reader) : last.ScreenSize;
-        var (touched, device) = changed.HasFlag(Changed.Device) ? (reader.ReadBoolean(), (PlayerDevice)reader.ReadByte()) : (last.Touched, last.DeviceInUse);
+        var (touched, device, focused) = changed.HasFlag(Changed.Device) ? (reader.ReadBoolean(), (PlayerDevice)reader.ReadByte(), reader.ReadBoolean()) : (last.Touched, last.DeviceInUse, last.Focused);
         var actions = previous.Actions;
         if (changed.HasFlag(Changed.Actions))
         {
-            var count = reader.Read7BitEncodedInt();
+            var count = Count(reader);
             var read = new List<(string, ActionEdges)>(count);
             for (var i = 0; i < count; i++)
             {
@@ -128,7 +128,18 @@ public sealed class InputRecording
             }
             actions = read;
         }
-        return new RecordedFrame(new InputFrame(seconds, move, look, pointer, screen, touched, device, []), actions);
+        var raw = changed.HasFlag(Changed.RawHeld) ? ReadBindings(reader) : last.RawHeld;
+        return new RecordedFrame(new InputFrame(seconds, move, look, pointer, screen, touched, device, focused, [], raw), actions);
+    }
+
+    private static InputBinding[] ReadBindings(BinaryReader reader)
+    {
+        var bindings = new InputBinding[Count(reader)];
+        for (var i = 0; i < bindings.Length; i++)
+        {
+            bindings[i] = new InputBinding((InputDevice)reader.ReadByte(), reader.ReadInt32(), reader.ReadString(), (CursorCondition)reader.ReadByte(), reader.ReadSingle());
+        }
+        return bindings;
     }
 
     private static RunDigest ReadDigest(BinaryReader reader)
@@ -136,6 +147,14 @@ public sealed class InputRecording
         var digest = new RunDigest();
         for (var count = reader.Read7BitEncodedInt(); count > 0; count--) { digest.Add(reader.ReadString(), reader.ReadString()); }
         return digest;
+    }
+
+    /// <summary>A count of things in one frame: far fewer than this in any real one, so a larger one is damage.</summary>
+    private static int Count(BinaryReader reader)
+    {
+        const int Most = 1024;
+        var count = reader.Read7BitEncodedInt();
+        return count is >= 0 and <= Most ? count : throw new InvalidDataException($"a frame claims {count} entries");
     }
 
     private static Vector2 ReadVector(BinaryReader reader) => new(reader.ReadSingle(), reader.ReadSingle());

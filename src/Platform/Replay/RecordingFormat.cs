@@ -6,7 +6,8 @@ namespace Platform;
 /// compressed because a played hour is some two hundred thousand frames: a frame is a byte of
 /// which parts changed since the last, then only those parts, so a still frame costs one byte.
 /// An action is named in full the first time it appears and by number after that, so a recording
-/// replays through whatever keys the player has bound.
+/// replays through whatever keys the player has bound. Only while the game listens for a key to
+/// bind are raw keys kept (<see cref="InputState.RawHeld"/>): they are what it binds.
 /// </summary>
 internal static class RecordingFormat
 {
@@ -35,8 +36,9 @@ internal static class RecordingFormat
         ScreenSize = 16,
         Device = 32,
         Actions = 64,
+        RawHeld = 128,
     }
 
     /// <summary>The state before the first frame, which the first frame's changes are against.</summary>
-    public static InputFrame Blank { get; } = new(0f, default, default, null, new InputState().ScreenSize, false, PlayerDevice.Keyboard, []);
+    public static InputFrame Blank { get; } = new(0f, default, default, null, new InputState().ScreenSize, false, PlayerDevice.Keyboard, true, [], []);
 }

@@ -22,6 +22,8 @@ internal sealed class RecordingWriter
     private Vector2 lastScreenSize = Blank.ScreenSize;
     private bool lastTouched = Blank.Touched;
     private PlayerDevice lastDevice = Blank.DeviceInUse;
+    private bool lastFocused = Blank.Focused;
+    private readonly List<InputBinding> lastRawHeld = [];
 
     public RecordingWriter() => writer = new BinaryWriter(body);
 
@@ -51,6 +53,7 @@ internal sealed class RecordingWriter
         {
             writer.Write(input.Touched);
             writer.Write((byte)input.DeviceInUse);
+            writer.Write(input.Focused);
         }
         if (Has(changed, Changed.Actions))
         {
@@ -61,7 +64,14 @@ internal sealed class RecordingWriter
                 writer.Write((byte)edges);
             }
         }
-        (lastSeconds, lastMove, lastPointer, lastScreenSize, lastTouched, lastDevice) = (seconds, input.Move, input.Pointer, input.ScreenSize, input.Touched, input.DeviceInUse);
+        if (Has(changed, Changed.RawHeld))
+        {
+            writer.Write7BitEncodedInt(input.RawHeld.Count);
+            for (var i = 0; i < input.RawHeld.Count; i++) { Write(input.RawHeld[i]); }
+            lastRawHeld.Clear();
+            lastRawHeld.AddRange(input.RawHeld);
+        }
+        (lastSeconds, lastMove, lastPointer, lastScreenSize, lastTouched, lastDevice, lastFocused) = (seconds, input.Move, input.Pointer, input.ScreenSize, input.Touched, input.DeviceInUse, input.Focused);
         (lastActions, actions) = (actions, lastActions);
     }
 
@@ -106,8 +116,9 @@ internal sealed class RecordingWriter
         | (now.LookDelta != Vector2.Zero ? Changed.Look : Changed.None)
         | (lastPointer != now.Pointer ? Changed.Pointer : Changed.None)
         | (lastScreenSize != now.ScreenSize ? Changed.ScreenSize : Changed.None)
-        | (lastTouched != now.Touched || lastDevice != now.DeviceInUse ? Changed.Device : Changed.None)
-        | (!SameActions() ? Changed.Actions : Changed.None);
+        | (lastTouched != now.Touched || lastDevice != now.DeviceInUse || lastFocused != now.Focused ? Changed.Device : Changed.None)
+        | (!SameActions() ? Changed.Actions : Changed.None)
+        | (!SameRawHeld(now.RawHeld) ? Changed.RawHeld : Changed.None);
 
     // Spelled out rather than by Enum.HasFlag and Enumerable.SequenceEqual, which allocate where the code is not optimised.
     private static bool Has(Changed changed, Changed part) => (changed & part) != 0;
@@ -120,6 +131,25 @@ internal sealed class RecordingWriter
             if (actions[i] != lastActions[i]) { return false; }
         }
         return true;
+    }
+
+    private bool SameRawHeld(IReadOnlyList<InputBinding> now)
+    {
+        if (now.Count != lastRawHeld.Count) { return false; }
+        for (var i = 0; i < now.Count; i++)
+        {
+            if (now[i] != lastRawHeld[i]) { return false; }
+        }
+        return true;
+    }
+
+    private void Write(InputBinding binding)
+    {
+        writer.Write((byte)binding.Device);
+        writer.Write(binding.Code);
+        writer.Write(binding.Label);
+        writer.Write((byte)binding.When);
+        writer.Write(binding.AxisSign);
     }
 
     private void Write(Vector2 value)

@@ -20,7 +20,7 @@ public sealed class InputRecordingTests
             var input = Engine.Input;
             var actions = string.Join(" ", input.Actions.Select(a => $"{a}:{(input.IsHeld(a) ? "h" : "")}{(input.WasPressed(a) ? "p" : "")}{(input.WasReleased(a) ? "r" : "")}"));
             Seen.Add(string.Create(CultureInfo.InvariantCulture,
-                $"dt {Engine.Time.UnscaledDeltaTime:R} move {input.Move} look {input.LookDelta} pointer {input.Pointer} screen {input.ScreenSize} touched {input.Touched} device {input.DeviceInUse} pressed [{string.Join(",", input.PressedThisFrame)}] {actions}"));
+                $"dt {Engine.Time.UnscaledDeltaTime:R} move {input.Move} look {input.LookDelta} pointer {input.Pointer} screen {input.ScreenSize} touched {input.Touched} device {input.DeviceInUse} focused {input.Focused} raw [{string.Join(",", input.RawHeld)}] pressed [{string.Join(",", input.PressedThisFrame)}] {actions}"));
         }
     }
 
@@ -33,11 +33,12 @@ public sealed class InputRecordingTests
         i => { i.Release(TestActions.Run); i.Pointer = new Vector2(640.5f, 12f); },
         i => { i.Pointer = null; i.ScreenSize = new Vector2(1920, 1080); i.DeviceInUse = PlayerDevice.Gamepad; },
         i => { i.Press(TestActions.Pause); i.Release(TestActions.Pause); i.Touched = true; },
-        i => { i.Release(TestActions.Interact); i.Press(TestActions.Next); i.Press(TestActions.Skip); },
-        _ => { },
+        i => { i.Release(TestActions.Interact); i.Press(TestActions.Next); i.Press(TestActions.Skip); i.Focused = false; },
+        i => { i.Focused = true; i.SetRawHeld([InputBinding.Key(KeyCode.F, "F"), InputBinding.Axis(PadAxis.LeftTrigger, -1f, "LT")]); },
+        i => i.SetRawHeld([]),
     ];
 
-    private static readonly float[] Steps = [1f / 60f, 1f / 60f, 0.05f, 1f / 144f, 0.2f, 1f / 60f, 1f / 30f, 1f / 30f];
+    private static readonly float[] Steps = [1f / 60f, 1f / 60f, 0.05f, 1f / 144f, 0.2f, 1f / 60f, 1f / 30f, 1f / 30f, 1f / 60f];
 
     [Fact]
     public void A_replay_shows_the_game_every_frame_s_input_and_time_step_as_recorded()
@@ -63,7 +64,7 @@ public sealed class InputRecordingTests
 
         Assert.Equal(seenRecording.Seen, seenReplay.Seen);
         Assert.True(replayer.Same, replayer.Report());
-        // Marks after frames 3 and 6, and the end's after frame 8.
+        // Marks after frames 3, 6 and 9, the last the end's.
         Assert.Equal(3, replayer.MarksMatched);
     }
 
