@@ -47,7 +47,7 @@ public static class PlayCommand
                 var seed = Random.Shared.Next();
                 var start = RecordedStart.Store("play", seed, RecordingStart.ReadPreferences(folder));
                 var engine = GameSetup.CreateEngine(folder, logFile: log);
-                recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput));
+                recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput), GameIdentity.Folders.Logs);
                 crashes.Recording = recording.Recorder;
                 GameRandom.Seed(engine, seed);
                 engine.Scenes.LoadNow(GameSetup.StartScene);

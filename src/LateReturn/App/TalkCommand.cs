@@ -40,7 +40,7 @@ public static class TalkCommand
             }
             var runner = Open(engine, graph, result.GetValue(language) == "es" ? SystemLanguage.Spanish : SystemLanguage.English);
             runner.EndDialogueEvent.AddListener(engine.App.Quit);
-            var recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput));
+            var recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput), GameIdentity.Folders.Logs);
             var crashes = new CrashReports(GameIdentity.CrashReportsFolder) { Recording = recording.Recorder };
             var options = new HostOptions
             {

@@ -14,6 +14,7 @@ namespace LateReturn.Tests.Window;
 /// it) replays headless to the same digest: what the window does changes what is drawn, never
 /// the state.
 /// </summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class ReplayWindowTests : IDisposable
 {
     private const int Seed = 1;

@@ -16,21 +16,27 @@ public sealed class CommandRecording
 
     private readonly Engine engine;
     private readonly FileInfo? file;
+    private readonly string? failures;
 
-    private CommandRecording(Engine engine, InputRecorder recorder, FileInfo? file)
+    private CommandRecording(Engine engine, InputRecorder recorder, FileInfo? file, string? failures)
     {
         this.engine = engine;
         Recorder = recorder;
         this.file = file;
+        this.failures = failures;
     }
 
     public InputRecorder Recorder { get; }
 
-    /// <summary>Starts recording an engine set up as <paramref name="start"/> says, before its first frame.</summary>
-    public static CommandRecording Begin(Engine engine, RecordingStart start, FileInfo? file)
+    /// <summary>
+    /// Starts recording an engine set up as <paramref name="start"/> says, before its first frame;
+    /// a failed run asked for no file keeps its recording in <paramref name="failures"/> (the
+    /// system's logs folder; none where the system has none).
+    /// </summary>
+    public static CommandRecording Begin(Engine engine, RecordingStart start, FileInfo? file, string? failures)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        return new CommandRecording(engine, new InputRecorder(start, RunStateDigest.Of).Attach(engine), file);
+        return new CommandRecording(engine, new InputRecorder(start, RunStateDigest.Of).Attach(engine), file, failures);
     }
 
     /// <summary>
@@ -57,7 +63,7 @@ public sealed class CommandRecording
         }
     }
 
-    private static string? InLogs(string name) => GameIdentity.Folders.Logs is { } logs
+    private string? InLogs(string name) => failures is { } logs
         ? Path.Combine(logs, $"{name}-{DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH-mm-ss'Z'", CultureInfo.InvariantCulture)}{Extension}")
         : null;
 }

@@ -71,7 +71,7 @@ public static class AutoplayCommand
                 var menus = Enum.Parse<MenuInput>(result.GetValue(InputOption)!, ignoreCase: true);
                 var start = RecordedStart.Store("autoplay", seed, RecordingStart.ReadPreferences(preferences.Folder));
                 var engine = GameSetup.CreateEngine(preferences.Folder, logFile: log);
-                var recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput));
+                var recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput), GameIdentity.Folders.Logs);
                 AutoplayRun.RunOutcome outcome;
                 if (window)
                 {

@@ -29,7 +29,7 @@ public static class ChaosCommand
                 var trace = result.GetValue(CommandLine.Trace) ? Console.Error : null;
                 var start = RecordedStart.Store("chaos", seed, RecordingStart.ReadPreferences(preferences.Folder));
                 var engine = GameSetup.CreateEngine(preferences.Folder, logFile: log);
-                var recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput));
+                var recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput), GameIdentity.Folders.Logs);
                 ChaosRun.Result outcome;
                 if (window)
                 {
