@@ -53,4 +53,48 @@ public sealed class ReplayWindowTests : IDisposable
         Assert.True(replay.Same, replay.Report);
         Assert.Contains("the same state at all ", replay.Report, StringComparison.Ordinal);
     }
+
+    /// <summary>A player at the real devices: the pointer over the window, then Enter and Esc tapped now and then, until frame 240.</summary>
+    private sealed class PlayerAtTheKeys(FakeInput fake) : IFrameHook
+    {
+        private const uint Enter = 0xFF0D;
+        private const uint Escape = 0xFF1B;
+
+        public void BeforeStep(HostFrame frame)
+        {
+            ArgumentNullException.ThrowIfNull(frame);
+            if (frame.Index == 10)
+            {
+                var at = Raylib_cs.Raylib.GetWindowPosition();
+                fake.MoveTo((int)at.X + 320, (int)at.Y + 200);
+            }
+            if (frame.Index is 60 or 150) { fake.Tap(Enter); }
+            if (frame.Index == 200) { fake.Tap(Escape); }
+            if (frame.Index == 240) { frame.Stop(); }
+        }
+    }
+
+    [WindowFact]
+    public void A_played_run_through_the_real_devices_at_the_window_s_own_pace_replays_headless_to_the_same_state()
+    {
+        using var fake = new FakeInput();
+        var start = RecordedStart.Store("play", Seed, preferences: null);
+        var engine = GameSetup.CreateEngine(prefs.Folder);
+        var recorder = new InputRecorder(start, RunStateDigest.Of).Attach(engine);
+        RecordedStart.SetUp(engine, start);
+        var options = new HostOptions { Title = "played", Width = 640, Height = 360, Hooks = [new PlayerAtTheKeys(fake)] };
+        Assert.Equal(WindowRun.Ok, WindowRun.Run(engine, options, _ => { }));
+        using var file = new MemoryStream();
+        recorder.Save(file, engine);
+        file.Position = 0;
+        var recording = InputRecording.Read(file);
+        var frames = recording.FramesFor(engine.Input);
+        Assert.Contains(frames, f => f.Actions.Any(a => a.Edges.HasFlag(ActionEdges.Pressed)));
+        Assert.True(frames.Select(f => f.Seconds).Distinct().Count() > 1, "the window's frames took their own time");
+
+        var replay = RecordedReplay.Play(recording);
+
+        Assert.True(replay.Same, replay.Report);
+        Assert.EndsWith("the same state at all 4 marks over 240 frames", replay.Report, StringComparison.Ordinal);
+    }
 }
