@@ -21,6 +21,12 @@ internal static class RecordedRun
         if (meddle is not null) { engine.FrameTap = meddle(recorder); }
         var outcome = ChaosRun.Play(engine, seed, minutes);
         Assert.True(outcome.Clean, outcome.Report);
+        return ReadBack(recorder, engine);
+    }
+
+    /// <summary>The recording so far, saved with the engine's state now and read back as from its file.</summary>
+    public static InputRecording ReadBack(InputRecorder recorder, Engine engine)
+    {
         using var file = new MemoryStream();
         recorder.Save(file, engine);
         file.Position = 0;

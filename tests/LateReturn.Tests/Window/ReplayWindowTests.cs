@@ -10,9 +10,10 @@ namespace LateReturn.Tests.Window;
 
 /// <summary>
 /// In the real window: a headless recording replays to the same digest with the host stepping the
-/// engine, and a run recorded in the window (the renderer, its bakes and the sound device beside
-/// it) replays headless to the same digest: what the window does changes what is drawn, never
-/// the state.
+/// engine; and runs recorded in the window replay headless to the same digest, one driven at a
+/// fixed frame, one played through the real devices at the window's own pace. What the window
+/// does beside the game (the renderer and its bakes, the sound device) changes what is drawn,
+/// never the state.
 /// </summary>
 [Collection(OneWindowAtATime.Name)]
 public sealed class ReplayWindowTests : IDisposable
@@ -44,11 +45,8 @@ public sealed class ReplayWindowTests : IDisposable
         var options = new HostOptions { Title = "recorded", Width = 640, Height = 360, Hooks = [new InputDriver(run.Advance, ChaosRun.FrameSeconds)] };
         Assert.Equal(WindowRun.Ok, WindowRun.Run(engine, options, _ => { }));
         Assert.True(run.Outcome().Clean, run.Outcome().Report);
-        using var file = new MemoryStream();
-        recorder.Save(file, engine);
-        file.Position = 0;
 
-        var replay = RecordedReplay.Play(InputRecording.Read(file));
+        var replay = RecordedReplay.Play(RecordedRun.ReadBack(recorder, engine));
 
         Assert.True(replay.Same, replay.Report);
         Assert.Contains("the same state at all ", replay.Report, StringComparison.Ordinal);
@@ -84,10 +82,7 @@ public sealed class ReplayWindowTests : IDisposable
         RecordedStart.SetUp(engine, start);
         var options = new HostOptions { Title = "played", Width = 640, Height = 360, Hooks = [new PlayerAtTheKeys(fake)] };
         Assert.Equal(WindowRun.Ok, WindowRun.Run(engine, options, _ => { }));
-        using var file = new MemoryStream();
-        recorder.Save(file, engine);
-        file.Position = 0;
-        var recording = InputRecording.Read(file);
+        var recording = RecordedRun.ReadBack(recorder, engine);
         var frames = recording.FramesFor(engine.Input);
         Assert.Contains(frames, f => f.Actions.Any(a => a.Edges.HasFlag(ActionEdges.Pressed)));
         Assert.True(frames.Select(f => f.Seconds).Distinct().Count() > 1, "the window's frames took their own time");
