@@ -42,7 +42,7 @@ public static class PauseCanvasBuilder
         var menu = MenuWidgets.Button(scene, buttons.Owner, MenuButton, MenuTexts.ExitToMenu, MenuIcons.Door());
 
         // The key hint sits on a dark footer that covers the conversation's Next and Skip below it,
-        // so the words never run into a dimmed button; the options panel, made after, covers both.
+        // so the words never run into a dimmed button.
         var footer = scene.CreateWidget("Pie", root).Place(Vector2.Zero, Vector2.Zero, new Vector2(0f, 124f), Vector2.Zero);
         footer.AnchorMax = new Vector2(1f, 0f);
         footer.With<Image>().Color = new Color(0.005f, 0.005f, 0.01f, 0.94f);
@@ -51,6 +51,9 @@ public static class PauseCanvasBuilder
         hint.Color = MenuWidgets.Dim;
         hint.Widget.Place(new Vector2(0.5f, 0f), new Vector2(0f, 42f), new Vector2(1400f, 40f), new Vector2(0.5f, 0f));
         var panel = OptionsPanelBuilder.Build(scene, root, Centre, Vector2.Zero);
+        // The options panel reaches down to where the hint stands: the footer goes with the main panel.
+        var follow = root.AddComponent<ShownWith>();
+        (follow.leader, follow.follower) = (main.Owner, footer.Owner);
         root.SetActive(false);
         return new PauseLayout(root, main.Owner, panel, resume, options, menu, title);
     }

@@ -6,7 +6,7 @@ using Varlo;
 
 namespace LateReturn.Tests.Menus;
 
-/// <summary>The pause's key hint over a conversation: its footer covers Next and Skip, so the words never run into them.</summary>
+/// <summary>The pause's key hint: its footer covers a conversation's Next and Skip, so the words never run into them, and makes way for the options panel.</summary>
 public sealed class PauseHintTests
 {
     [Theory]
@@ -31,5 +31,28 @@ public sealed class PauseHintTests
             Assert.True(rect.Y >= footer.Y && rect.Bottom <= footer.Bottom && rect.X >= footer.X && rect.Right <= footer.Right,
                 $"{button.Name} at {rect} is not under the footer at {footer}.");
         }
+    }
+
+    [Fact]
+    public void The_hints_footer_shows_with_the_pauses_main_panel_and_not_under_its_options()
+    {
+        PauseLayout pause = null!;
+        var kit = new KitFixture(scene =>
+        {
+            InterfaceLocalization.Register(scene.Engine);
+            pause = PauseCanvasBuilder.Build(scene);
+        });
+        pause.panel_pausa.SetActive(true);
+        kit.Engine.Step(KitFixture.Frame);
+        var footer = pause.panel_pausa.Transform.FindChild("Pie")!.Owner;
+        Assert.True(footer.ActiveSelf);
+
+        PanelSwap.ShowOptions(pause.panel_principal, pause.Options.Panel, options: true);
+        kit.Engine.Step(KitFixture.Frame);
+        Assert.False(footer.ActiveSelf);
+
+        PanelSwap.ShowOptions(pause.panel_principal, pause.Options.Panel, options: false);
+        kit.Engine.Step(KitFixture.Frame);
+        Assert.True(footer.ActiveSelf);
     }
 }
