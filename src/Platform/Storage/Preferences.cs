@@ -152,10 +152,11 @@ public sealed class Preferences
     }
 
     /// <summary>
-    /// Waits until what every store of the process saved is on disk: what the process does by
-    /// itself as it ends, for whoever removes a preference folder before then.
+    /// Waits until the saves under way in every store of the process have finished, for whoever
+    /// removes a preference folder: a save that failed is left for its own store to report and
+    /// try again (as the process ends, every store's is tried once more by itself).
     /// </summary>
-    public static void WaitForWrites() => PreferenceWriter.FlushAll();
+    public static void WaitForWrites() => PreferenceWriter.WaitAll();
 
     /// <summary>Says that this store, kept in memory, has nowhere to be saved and why: logged and kept as <see cref="SaveProblem"/>.</summary>
     public void SaveNowhere(string why)
