@@ -35,7 +35,14 @@ public static class PlayCommand
             var firstFrame = result.GetValue(FirstFrameOption);
             // A picture or a start-up measurement is a developer's run, not a played one.
             var log = screenshot is null && !firstFrame ? RunLog.ForPlayedRun(result) : RunLog.ForTool(result);
-            if (GameContent.Refuse(log) is { } unplayable) { return unplayable; }
+            if (GameContent.Problem(Varlo.Content.ContentFolders.Default) is { } problem)
+            {
+                // Said on the terminal and in the log, and in the window too where one opens: a
+                // player who started the game from the desktop has no terminal to read.
+                var unplayable = GameContent.Refuse(log);
+                if (WindowRun.RefuseWithoutDisplay(quiet: true) is null) { WindowRun.Say(Window(result), problem, screenshot?.FullName); }
+                return unplayable ?? WindowRun.Failed;
+            }
             if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
             var folder = CommandLine.PreferencesFolder(result);
             var crashes = new CrashReports(GameIdentity.CrashReportsFolder);
@@ -56,11 +63,8 @@ public static class PlayCommand
             List<IFrameHook> hooks = [];
             if (screenshot is not null) { hooks.Add(new SettledScreenshot(screenshot.FullName, result.GetValue(DelayOption))); }
             if (firstFrame) { hooks.Add(new FirstFrame()); }
-            var options = new HostOptions
+            var options = Window(result) with
             {
-                Title = GameIdentity.Title,
-                Width = result.GetValue(CommandLine.WindowWidth),
-                Height = result.GetValue(CommandLine.WindowHeight),
                 Opening = GameIdentity.Opening(),
                 Hooks = hooks,
                 Faulted = crashes.Faulted,
@@ -70,6 +74,14 @@ public static class PlayCommand
             return code;
         });
     }
+
+    /// <summary>The game's window as the command line sizes it.</summary>
+    private static HostOptions Window(ParseResult result) => new()
+    {
+        Title = GameIdentity.Title,
+        Width = result.GetValue(CommandLine.WindowWidth),
+        Height = result.GetValue(CommandLine.WindowHeight),
+    };
 
     /// <summary>A developer's option: listed apart from the player's in the help.</summary>
     private static Option<T> Developers<T>(Option<T> option)

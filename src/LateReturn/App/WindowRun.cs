@@ -19,11 +19,28 @@ public static class WindowRun
     /// Where no window can open, says so in one sentence and gives the exit code; null where one
     /// can. Commands ask before they load anything, so that sentence is all the player sees.
     /// </summary>
-    public static int? RefuseWithoutDisplay()
+    public static int? RefuseWithoutDisplay(bool quiet = false)
     {
         if (DisplayCheck.Problem() is not { } problem) { return null; }
-        Console.Error.WriteLine(problem);
+        if (!quiet) { Console.Error.WriteLine(problem); }
         return NoWindow;
+    }
+
+    /// <summary>
+    /// Shows a sentence that the terminal and the log already carry in the game's window as well,
+    /// until the player closes it (or saves it as a picture and closes, for a developer's run);
+    /// where no window opens, the terminal's sentence is all there is.
+    /// </summary>
+    public static void Say(HostOptions options, string sentence, string? screenshot)
+    {
+        try
+        {
+            DesktopHost.Say(options with { Icon = GameIcon.Window }, sentence, screenshot);
+        }
+        catch (WindowUnavailableException)
+        {
+            // Nothing more to say: the sentence is on the terminal and in the log.
+        }
     }
 
     /// <summary>The window for a run driven by input, at the command's size; the driver sets each frame's input at the runs' fixed frame.</summary>

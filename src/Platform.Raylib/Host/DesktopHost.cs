@@ -21,6 +21,19 @@ namespace Platform.Raylib;
 /// </summary>
 public static class DesktopHost
 {
+    /// <summary>
+    /// Opens the window only to say why the game cannot start, in the plain screen a fault leaves,
+    /// until it is closed (or, with <paramref name="screenshot"/>, saves it and closes): a player
+    /// who started the game from a desktop has no terminal to read. Throws
+    /// <see cref="WindowUnavailableException"/> where no window opens.
+    /// </summary>
+    public static void Say(HostOptions options, string sentence, string? screenshot = null)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        using var window = DesktopWindow.Open(options.Title, options.Width, options.Height, options.Icon);
+        FaultScreen.ShowAlone(sentence, screenshot);
+    }
+
     /// <summary>Runs the engine in a window; throws <see cref="WindowUnavailableException"/> where none opens.</summary>
     public static HostReport Run(Engine engine, HostOptions options) => Run(Task.FromResult(engine), options);
 

@@ -34,6 +34,26 @@ internal static class FaultScreen
     }
 
     /// <summary>
+    /// The sentence in a window of its own, for a game that cannot start: shown until the window is
+    /// closed or Esc or Enter is pressed, or, with <paramref name="screenshot"/>, saved there once
+    /// drawn and closed at once.
+    /// </summary>
+    public static void ShowAlone(string sentence, string? screenshot)
+    {
+        RL.SetTargetFPS(FramesPerSecond);
+        for (var frame = 0; !DesktopWindow.CloseRequested && !RL.IsKeyPressed(KeyboardKey.Escape) && !RL.IsKeyPressed(KeyboardKey.Enter); frame++)
+        {
+            RL.BeginDrawing();
+            Paint(ScreenPainter.Window, sentence);
+            // The second frame: the first may show before the window is laid out on some desktops.
+            var done = screenshot is not null && frame == 1;
+            if (done) { Screenshot.Write(screenshot!); }
+            RL.EndDrawing();
+            if (done) { return; }
+        }
+    }
+
+    /// <summary>
     /// Leaves whatever the faulted frame was in the middle of (the scene's render texture, its 3D
     /// mode, a program, culling of the mirrored world, depth writes off), so plain 2D drawing
     /// reaches the window again. Each call is harmless where its mode was not on.

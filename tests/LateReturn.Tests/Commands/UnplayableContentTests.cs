@@ -1,15 +1,17 @@
 using LateReturn.App;
 using LateReturn.Tests.Window;
+using Platform.Raylib;
 using Tolmira;
 using Varlo.Content;
 
 namespace LateReturn.Tests.Commands;
 
 /// <summary>
-/// Content that cannot play refuses to start, in one sentence on the terminal and in the run's log,
-/// before any window and without writing the preference file; a single missing entry still plays
-/// on its fallback.
+/// Content that cannot play refuses to start, in one sentence on the terminal and in the run's log
+/// (and, from the game itself, in its window), without writing the preference file; a single
+/// missing entry still plays on its fallback.
 /// </summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class UnplayableContentTests : IClassFixture<UnplayableContentTests.GameWithoutContent>, IDisposable
 {
     private readonly GameWithoutContent game;
@@ -63,11 +65,15 @@ public sealed class UnplayableContentTests : IClassFixture<UnplayableContentTest
     {
         var preferences = Path.Combine(scratch.FullName, "prefs");
         var log = Path.Combine(scratch.FullName, "run.log");
-        string[] arguments = ["--prefs", preferences, "--log", log, .. command.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+        // The game itself says it in its window too: a picture of it is saved, and the window closes.
+        var picture = Path.Combine(scratch.FullName, "refused.png");
+        string[] shown = command == "" ? ["--screenshot", picture] : [];
+        string[] arguments = ["--prefs", preferences, "--log", log, .. shown, .. command.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
 
         var (code, error) = game.Run(arguments);
 
         Assert.Equal(1, code);
+        Assert.Equal(command == "" && DisplayCheck.Problem() is null, File.Exists(picture));
         var said = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("The game cannot start: its content folder", said, StringComparison.Ordinal);
         Assert.Contains(said.Replace("[error] ", "", StringComparison.Ordinal), File.ReadAllText(log), StringComparison.Ordinal);
