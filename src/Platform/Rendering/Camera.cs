@@ -1,6 +1,9 @@
 namespace Platform;
 
-/// <summary>A view into the scene from its object's position along its forward axis.</summary>
+/// <summary>
+/// A view into the scene from its object's position along its forward axis: onto the window, or
+/// into a <see cref="RenderTexture"/> that surfaces show.
+/// </summary>
 public sealed class Camera : Component
 {
     /// <summary>Vertical field of view in degrees.</summary>
@@ -11,6 +14,9 @@ public sealed class Camera : Component
     public float Far { get; set; } = 200f;
 
     public Color Background { get; set; } = Color.Black;
+
+    /// <summary>Where the camera draws; null for the window. A camera with a target is never the main camera.</summary>
+    public RenderTexture? Target { get; set; }
 
     internal override void Attach() => Engine.Rendering.Cameras.Add(this);
 

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Platform.Raylib;
+using Platform.Tests.Interface;
+
+namespace Platform.Tests.Rendering;
+
+/// <summary>A camera drawing into a render texture that a surface in the window's view shows.</summary>
+public sealed class RenderTextureTests
+{
+    private static readonly Vector3 Studio = new(0f, -100f, 0f);
+
+    /// <summary>
+    /// The window's camera looks at a screen filling the middle of its view; far below, a camera
+    /// draws onto that screen a red box under a light, in the top-left quarter of a green view.
+    /// </summary>
+    private static (Engine Engine, Camera Window, Camera Studio) ScreenScene(bool targetFirst)
+    {
+        var engine = new Engine();
+        engine.Rendering.PostProcessing = false;
+        engine.Rendering.BakedLighting = false;
+        Camera window = null!, studio = null!;
+        engine.Scenes.Open("screen", scene =>
+        {
+            var picture = new RenderTexture("Picture", 256, 256);
+            Camera MakeStudio()
+            {
+                var eye = scene.CreateObject("StudioCamera");
+                eye.Transform.Position = Studio;
+                var camera = eye.AddComponent<Camera>();
+                camera.Target = picture;
+                camera.FieldOfView = 60f;
+                camera.Background = new Color(0f, 1f, 0f, 1f);
+                return camera;
+            }
+            if (targetFirst) { studio = MakeStudio(); }
+            window = scene.CreateObject("WindowCamera").AddComponent<Camera>();
+            if (!targetFirst) { studio = MakeStudio(); }
+
+            var screen = scene.CreateObject("Screen");
+            screen.Transform.Position = new Vector3(0f, 0f, 3f);
+            screen.Transform.LocalScale = new Vector3(2f, 2f, 0.01f);
+            screen.AddComponent<MeshRenderer>().Material = new Material("Screen") { Unlit = true, RenderTexture = picture };
+
+            var box = scene.CreateObject("Box");
+            box.Transform.Position = Studio + new Vector3(-1.2f, 1.2f, 4f);
+            box.AddComponent<MeshRenderer>().Material = new Material("Red") { Color = new Color(1f, 0.1f, 0.1f, 1f) };
+            var lamp = scene.CreateObject("Lamp");
+            lamp.Transform.Position = Studio + new Vector3(-1.2f, 1.2f, 2f);
+            var light = lamp.AddComponent<Light>();
+            light.Intensity = 2f;
+            light.Range = 6f;
+        });
+        return (engine, window, studio);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_camera_with_a_target_is_never_the_main_camera(bool targetFirst)
+    {
+        var (engine, window, studio) = ScreenScene(targetFirst);
+        engine.Run(1);
+        Assert.Same(window, engine.Rendering.MainCamera);
+        Assert.Equal([studio], engine.Rendering.TargetCameras);
+    }
+
+    [DisplayFact]
+    public void The_screen_shows_the_target_cameras_picture_the_right_way_up()
+    {
+        var (engine, _, _) = ScreenScene(targetFirst: true);
+        var path = Path.Combine(Path.GetTempPath(), $"render-texture-{Guid.NewGuid():N}.png");
+        try
+        {
+            DesktopHost.Run(engine, new HostOptions { Title = "render texture", Width = 1280, Height = 720, Hooks = [new SettledScreenshot(path, 0.3)] });
+            var shot = RL.LoadImage(path);
+            try
+            {
+                // The screen spans about 510 pixels around the middle (a 2 m screen 3 m away, 60 degrees of view).
+                var topLeft = RL.GetImageColor(shot, 640 - 150, 360 - 150);
+                var bottomRight = RL.GetImageColor(shot, 640 + 150, 360 + 150);
+                var topRight = RL.GetImageColor(shot, 640 + 150, 360 - 150);
+                var outside = RL.GetImageColor(shot, 40, 40);
+                Assert.True(topLeft.R > topLeft.G + 60 && topLeft.R > topLeft.B + 60, $"the lit red box shows top-left on the screen, got {topLeft.R},{topLeft.G},{topLeft.B}");
+                Assert.True(bottomRight.G > 200 && bottomRight.R < 60, $"the studio's green background shows bottom-right, got {bottomRight.R},{bottomRight.G},{bottomRight.B}");
+                Assert.True(topRight.G > 200 && topRight.R < 60, $"and top-right, so the picture is not mirrored, got {topRight.R},{topRight.G},{topRight.B}");
+                Assert.True(outside.R < 20 && outside.G < 20, "around the screen the window's camera sees its own black background");
+            }
+            finally
+            {
+                RL.UnloadImage(shot);
+            }
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}
