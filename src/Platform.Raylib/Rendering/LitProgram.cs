@@ -12,7 +12,7 @@ internal sealed class LitProgram : IDisposable
 {
     public LitProgram(int slots, bool perPixel, bool unlit)
     {
-        Shader = ShaderLoader.Load("lit.vert", "lit.frag", $"#define FULL_SLOTS {LightBaker.FullSlots}\n#define SLOTS {slots}\n#define PER_PIXEL {(perPixel ? 1 : 0)}\n#define UNLIT {(unlit ? 1 : 0)}\n");
+        Shader = ShaderLoader.Load("lit.vert", "lit.frag", LightModel.Glsl + $"#define SLOTS {slots}\n#define PER_PIXEL {(perPixel ? 1 : 0)}\n#define UNLIT {(unlit ? 1 : 0)}\n");
         // Raylib looks up texture0 to texture2 by itself; the last two lightmaps and the way go on to the next three maps.
         unsafe
         {

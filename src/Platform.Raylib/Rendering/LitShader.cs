@@ -11,17 +11,15 @@ namespace Platform.Raylib;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private const int KindPoint = 0, KindSpot = 1, KindDirectional = 2;
-
     private IDrawState state;
-    // Two a baked-light count (with lights shaded per pixel or without), and the unlit one last.
-    private readonly LitProgram?[] programs = new LitProgram?[(LightBaker.Slots + 1) * 2 + 1];
-    private readonly Vector3[] positions = new Vector3[LightSelection.MaxLights];
-    private readonly Vector3[] directions = new Vector3[LightSelection.MaxLights];
-    private readonly Vector3[] colors = new Vector3[LightSelection.MaxLights];
-    private readonly Vector4[] shapes = new Vector4[LightSelection.MaxLights];
-    private readonly Vector3[] bakedColors = new Vector3[LightBaker.Slots];
-    private readonly Vector4[] bakedPlaces = new Vector4[LightBaker.Slots];
+    // Two for each count of baked lights (with lights shaded per pixel and without), and the unlit one last.
+    private readonly LitProgram?[] programs = new LitProgram?[(LightModel.BakedSlots + 1) * 2 + 1];
+    private readonly Vector3[] positions = new Vector3[LightModel.MaxLights];
+    private readonly Vector3[] directions = new Vector3[LightModel.MaxLights];
+    private readonly Vector3[] colors = new Vector3[LightModel.MaxLights];
+    private readonly Vector4[] shapes = new Vector4[LightModel.MaxLights];
+    private readonly Vector3[] bakedColors = new Vector3[LightModel.BakedSlots];
+    private readonly Vector4[] bakedPlaces = new Vector4[LightModel.BakedSlots];
     private int sceneLights;
     private Vector3 ambient, viewer, fogColor;
     private float fogDensity;
@@ -48,12 +46,10 @@ internal sealed class LitShader : IDisposable
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
-            var halfAngle = light.SpotAngle * 0.5f * Angles.Deg2Rad;
             positions[i] = RaylibSpace.FromWorld(light.Transform.Position);
             directions[i] = RaylibSpace.FromWorld(light.Transform.Forward);
             colors[i] = NativeColor.ToVector3(light.Color) * light.Intensity;
-            var range = MathF.Max(light.Range, 0.001f);
-            shapes[i] = new Vector4(Kind(light.Kind), 1f / (range * range), MathF.Cos(halfAngle), MathF.Cos(halfAngle * 0.75f));
+            shapes[i] = LightModel.Shape(light);
         }
         sceneLights = lights.Count;
         ambient = NativeColor.ToVector3(settings.AmbientLight);
@@ -97,7 +93,7 @@ internal sealed class LitShader : IDisposable
             var i = frameIndices[s];
             bakedColors[s] = i >= 0 ? colors[i] : Vector3.Zero;
             // A slot that gives nothing still needs a way to its light, or the shader normalises nothing.
-            bakedPlaces[s] = i < 0 ? Vector4.UnitY : shapes[i].X == KindDirectional ? new Vector4(-directions[i], 0f) : new Vector4(positions[i], 1f);
+            bakedPlaces[s] = i < 0 ? Vector4.UnitY : shapes[i].X == LightModel.Code(LightKind.Directional) ? new Vector4(-directions[i], 0f) : new Vector4(positions[i], 1f);
         }
         if (slots == 0) { return; }
         SetArray(current.BakedColor, bakedColors, ShaderUniformDataType.Vec3, slots);
@@ -115,7 +111,7 @@ internal sealed class LitShader : IDisposable
     {
         yield return Program(0, true, false).Shader;
         yield return Program(0, false, true).Shader;
-        for (var slots = 1; slots <= LightBaker.Slots; slots++) { yield return Program(slots, false, false).Shader; }
+        for (var slots = 1; slots <= LightModel.BakedSlots; slots++) { yield return Program(slots, false, false).Shader; }
         yield return Program(0, false, false).Shader;
     }
 
@@ -145,13 +141,6 @@ internal sealed class LitShader : IDisposable
         Set(current.FogColor, fogColor, ShaderUniformDataType.Vec3);
         Set(current.FogDensity, fogDensity, ShaderUniformDataType.Float);
     }
-
-    private static float Kind(LightKind kind) => kind switch
-    {
-        LightKind.Spot => KindSpot,
-        LightKind.Directional => KindDirectional,
-        _ => KindPoint,
-    };
 
     private unsafe void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
     {

@@ -29,9 +29,9 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly TextureCache textures = new();
     private readonly StaticScene still = new();
     private readonly LightSelection lights = new();
-    private readonly int[] drawLights = new int[LightSelection.MaxDrawLights];
-    private readonly float[] drawReach = new float[LightSelection.MaxDrawLights];
-    private readonly int[] bakedSlots = new int[LightBaker.Slots];
+    private readonly int[] drawLights = new int[LightModel.MaxDrawLights];
+    private readonly float[] drawReach = new float[LightModel.MaxDrawLights];
+    private readonly int[] bakedSlots = new int[LightModel.BakedSlots];
     private readonly List<(StaticChunk Chunk, float Distance)> chunks = [];
     private readonly MovingScene moving = new();
     private readonly GroundShadows shadows = new();
@@ -79,7 +79,7 @@ internal sealed partial class SceneRenderer : IDisposable
             scene = engine.Scenes.Active;
         }
         still.Bake = rendering.BakedLighting;
-        still.Sync(rendering, now);
+        still.Sync(rendering, now, engine.Log);
         lights.ChooseFrame(rendering.ActiveLights, view.Position);
         shader.SetScene(rendering, view.Position, lights.Frame);
 

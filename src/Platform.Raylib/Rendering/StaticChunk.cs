@@ -104,11 +104,20 @@ internal sealed class StaticChunk(Platform.Material material) : IDisposable
     /// <summary>Whether the light baked here may change with an occluder's change about a world box.</summary>
     public bool Bakes((Vector3 Min, Vector3 Max) change) => bakeLights.Length > 0 && BakeContext.Touches(Min, Max, bakeLights, change);
 
-    /// <summary>Puts a finished bake on the GPU in place of the one before; call once a frame on the drawing thread.</summary>
-    public void Poll(GpuReleases releases)
+    /// <summary>
+    /// Puts a finished bake on the GPU in place of the one before; call once a frame on the drawing
+    /// thread. A bake that failed is told to the log, and the chunk keeps the light it had (per
+    /// pixel, if it had none baked).
+    /// </summary>
+    public void Poll(GpuReleases releases, Log log)
     {
         if (bake is not { IsCompleted: true } done) { return; }
         bake = null;
+        if (done.Exception is { } failure)
+        {
+            log.Error($"The still light of a chunk of {Material.Name} could not be baked ({failure.GetBaseException().Message}); it keeps the light it had.");
+            return;
+        }
         if (!done.IsCompletedSuccessfully || !uploaded || layout is null) { return; }
         Lightmaps?.Release(releases);
         Lightmaps = Lightmaps.Upload(layout, bakeLights.Length, done.Result);

@@ -8,7 +8,7 @@ namespace Platform.Raylib;
 /// material and its place in the world (<see cref="ChunkPlacement"/>); a chunk's mesh is built
 /// once and drawn from then on. A renderer that moves, changes mesh or material, or leaves the
 /// scene leaves its chunks, which are rebuilt without it, and is drawn as moving. Per frame only a stamp comparison a member is spent
-/// on what stands still. Owns the chunks.
+/// on what stands still. Owns the chunks, and the light baked in its window (<see cref="BakeCache"/>).
 /// </summary>
 internal sealed class StaticScene : IDisposable
 {
@@ -26,6 +26,8 @@ internal sealed class StaticScene : IDisposable
     private readonly List<StaticChunk> building = [];
     private readonly TriangleBuffer scratch = new();
     private readonly List<(Vector3 Min, Vector3 Max)> changes = [];
+    /// <summary>The light baked in this window, kept across its scenes: the store loaded again after the credits bakes nothing.</summary>
+    private readonly BakeCache baked = new();
     private int renderersVersion = -1;
     private BakeContext? bakeContext;
 
@@ -34,13 +36,13 @@ internal sealed class StaticScene : IDisposable
 
     public Dictionary<ChunkKey, StaticChunk>.ValueCollection Chunks => chunks.Values;
 
-    /// <summary>Brings the chunks in step with the scene; call once a frame before drawing.</summary>
-    public void Sync(RenderSettings rendering, double now)
+    /// <summary>Brings the chunks in step with the scene; call once a frame before drawing. A bake that fails is told to <paramref name="log"/>.</summary>
+    public void Sync(RenderSettings rendering, double now, Log log)
     {
         changes.Clear();
         if (rendering.RenderersVersion != renderersVersion) { Rejoin(rendering, now); }
         // The lights are taken from the scene as first drawn, and what blocks light from then on.
-        if (bakeContext is null && Bake) { bakeContext = new BakeContext(rendering.ActiveRenderers, rendering.ActiveLights); }
+        if (bakeContext is null && Bake) { bakeContext = new BakeContext(rendering.ActiveRenderers, rendering.ActiveLights, baked); }
         foreach (var (renderer, member) in members)
         {
             if (member.Changed(renderer))
@@ -55,7 +57,7 @@ internal sealed class StaticScene : IDisposable
                 if (!double.IsNegativeInfinity(member.StillSince)) { Note(bakeContext?.Stood(renderer)); }
             }
         }
-        Rebuild();
+        Rebuild(log);
     }
 
     /// <summary>Whether still light is baked into the chunks; off, every light is shaded per pixel.</summary>
@@ -114,7 +116,7 @@ internal sealed class StaticScene : IDisposable
     }
 
     /// <summary>Builds the chunks whose members changed, bakes again those whose light a moved occluder changes, and takes in finished bakes.</summary>
-    private void Rebuild()
+    private void Rebuild(Log log)
     {
         empty.Clear();
         building.Clear();
@@ -127,7 +129,7 @@ internal sealed class StaticScene : IDisposable
                 continue;
             }
             if (bakeContext is not null && changes.Exists(chunk.Bakes)) { chunk.Rebake(scratch, bakeContext); }
-            chunk.Poll(Releases);
+            chunk.Poll(Releases, log);
         }
         if (building.Count > 0) { Build(); }
         foreach (var key in empty)

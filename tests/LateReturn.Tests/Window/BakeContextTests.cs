@@ -77,8 +77,9 @@ public sealed class BakeContextTests
         Vector3[] floor = [new(2f, 0f, -1f), new(2f, 0f, 1f), new(4f, 0f, 1f), new(2f, 0f, -1f), new(4f, 0f, 1f), new(4f, 0f, -1f)];
         var layout = LightmapLayout.For(floor, Enumerable.Repeat(Vector3.UnitY, floor.Length).ToArray());
 
-        var first = await new BakeContext(engine.Rendering.ActiveRenderers, engine.Rendering.ActiveLights).Bake(layout, [lamp]);
-        var again = new BakeContext(engine.Rendering.ActiveRenderers, engine.Rendering.ActiveLights).Bake(layout, [lamp]);
+        var cache = new BakeCache();
+        var first = await new BakeContext(engine.Rendering.ActiveRenderers, engine.Rendering.ActiveLights, cache).Bake(layout, [lamp]);
+        var again = new BakeContext(engine.Rendering.ActiveRenderers, engine.Rendering.ActiveLights, cache).Bake(layout, [lamp]);
 
         Assert.True(again.IsCompletedSuccessfully);
         Assert.Equal(first, await again);

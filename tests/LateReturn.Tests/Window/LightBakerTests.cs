@@ -18,8 +18,8 @@ public sealed class LightBakerTests
         var occluders = new Occluders();
         // A one-metre shelf top at 1.5 m, centred under the lamp.
         occluders.Add(new Vector3(-0.5f), new Vector3(0.5f), Matrix4x4.CreateScale(1f, 0.1f, 1f) * Matrix4x4.CreateTranslation(0, 1.5f, 0));
-        var weights = new float[LightBaker.Slots];
-        var open = new float[LightBaker.Slots];
+        var weights = new float[LightModel.BakedSlots];
+        var open = new float[LightModel.BakedSlots];
 
         LightBaker.Bake([new Vector3(x, 0, z)], [Vector3.UnitY], 1, [Lamp], occluders, weights, new float[1]);
         LightBaker.Bake([new Vector3(x, 0, z)], [Vector3.UnitY], 1, [Lamp], new Occluders(), open, new float[1]);
@@ -38,7 +38,7 @@ public sealed class LightBakerTests
         occluders.Add(new Vector3(-0.5f), new Vector3(0.5f), Matrix4x4.CreateScale(10f, 3f, 0.2f) * Matrix4x4.CreateTranslation(0, 1.5f, -0.1f));
         var openness = new float[2];
 
-        LightBaker.Bake([new Vector3(0.05f, 0, 0.05f), new Vector3(3f, 0, 3f)], [Vector3.UnitY, Vector3.UnitY], 2, [Lamp], occluders, new float[2 * LightBaker.Slots], openness);
+        LightBaker.Bake([new Vector3(0.05f, 0, 0.05f), new Vector3(3f, 0, 3f)], [Vector3.UnitY, Vector3.UnitY], 2, [Lamp], occluders, new float[2 * LightModel.BakedSlots], openness);
 
         Assert.True(openness[0] < 0.8f, $"corner openness {openness[0]}");
         Assert.Equal(1f, openness[1]);
@@ -71,7 +71,7 @@ public sealed class LightBakerTests
         // The nearest keep the light alone, for the shader's own facing; the rest carry theirs, cos 45 here.
         Assert.Equal(weights[0], weights[1]);
         Assert.True(weights[0] > 0f);
-        Assert.All(weights[LightBaker.FullSlots..], w => Assert.Equal(alone[0] * 0.7071f, w, 4));
+        Assert.All(weights[LightModel.FullSlots..], w => Assert.Equal(alone[0] * 0.7071f, w, 4));
         Assert.Equal(wayX, ways[0].X / ways[0].Length(), 3);
         Assert.Equal(length, ways[0].Length(), 3);
     }

@@ -42,7 +42,7 @@ public sealed class LightSelectionTests
         });
         var selection = new LightSelection();
         selection.ChooseFrame(engine.Rendering.ActiveLights, Vector3.Zero);
-        var indices = new int[LightSelection.MaxDrawLights];
+        var indices = new int[LightModel.MaxDrawLights];
 
         var count = selection.ForBounds(new Vector3(minX, -1, minZ), new Vector3(maxX, 1, maxZ), indices);
 

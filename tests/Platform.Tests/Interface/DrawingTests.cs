@@ -4,6 +4,7 @@ using Platform.Raylib;
 namespace Platform.Tests.Interface;
 
 /// <summary>Draws a canvas in a real window and reads the screenshot back.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class DrawingTests
 {
     [DisplayFact]

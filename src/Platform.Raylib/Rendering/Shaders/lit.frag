@@ -1,16 +1,12 @@
 #version 330
 
 // Each program is one variant: SLOTS is how many baked lights its draws read from lightmaps (0 to
-// 15, three in the first lightmap, four in each one after; FULL_SLOTS of them, the nearest, are
-// shaded in full, the rest share one highlight), PER_PIXEL 1 for draws that some light
+// BAKED_SLOTS, three in the first lightmap, four in each one after; FULL_SLOTS of them, the
+// nearest, are shaded in full, the rest share one highlight), PER_PIXEL 1 for draws that some light
 // reaches unbaked, UNLIT 1 for surfaces that ignore light. A software rasterizer runs both sides
 // of every branch and a loop's body at least once, even for no light, so what a draw does not
-// need is left out instead.
-#define MAX_LIGHTS 32
-#define MAX_DRAW_LIGHTS 16
-#define BAKED_SLOTS 15
-#define KIND_SPOT 1
-#define KIND_DIRECTIONAL 2
+// need is left out instead. The sizes of the arrays, the codes of the light kinds (KIND_*), the
+// falloff and the cone come with the variant's macros, from the light model the bake shares.
 
 in vec3 fragPosition;
 in vec2 fragTexCoord;
@@ -176,15 +172,13 @@ void main()
         {
             vec3 offset = lightPosition[i] - fragPosition;
             float distanceSquared = dot(offset, offset);
-            // Bright near the bulb, gone at the range: pools of light with dark between them.
             float r2 = distanceSquared * lightShape[i].y;
             if (r2 >= 1.0) continue;
             toLight = offset * inversesqrt(max(distanceSquared, 0.000001));
-            float window = 1.0 - r2;
-            strength *= window * window / (1.0 + 9.0 * r2);
+            strength *= falloff(r2);
             if (kind == KIND_SPOT)
             {
-                strength *= smoothstep(lightShape[i].z, lightShape[i].w, dot(-toLight, lightDirection[i]));
+                strength *= cone(lightShape[i].z, lightShape[i].w, dot(-toLight, lightDirection[i]));
             }
         }
         shade(lightColor[i], toLight, strength, normal, toEye, facingEye, diffuse, specular);

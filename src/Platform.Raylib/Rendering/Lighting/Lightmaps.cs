@@ -7,14 +7,14 @@ namespace Platform.Raylib;
 /// A chunk's baked light on the GPU, read with the second texture coordinates: the first texture
 /// holds the light of the first three baked lights and the openness, each one after it the light
 /// of four more, as many textures as the chunk has lights for; with more than
-/// <see cref="LightBaker.FullSlots"/> lights, one more holds the way their shared highlight comes
+/// <see cref="LightModel.FullSlots"/> lights, one more holds the way their shared highlight comes
 /// from (a unit vector, 0.5 + 0.5 of it) and how much of their light comes that way. Light is
 /// stored as its square root, so the dark end, where the eye sees steps, gets most of the levels.
 /// </summary>
 internal sealed class Lightmaps(Texture2D[] textures, int lights)
 {
-    /// <summary>The most textures of light a chunk has: room for <see cref="LightBaker.Slots"/> lights and the openness.</summary>
-    public const int MaxLightTextures = (LightBaker.Slots + 1 + 3) / 4;
+    /// <summary>The most textures of light a chunk has: room for <see cref="LightModel.BakedSlots"/> lights and the openness.</summary>
+    public const int MaxLightTextures = (LightModel.BakedSlots + 1 + 3) / 4;
 
     /// <summary>The most textures a chunk has: those of light and the way.</summary>
     public const int MaxTextures = MaxLightTextures + 1;
@@ -36,7 +36,7 @@ internal sealed class Lightmaps(Texture2D[] textures, int lights)
     private static int LightTexturesFor(int lights) => (lights + 1 + 3) / 4;
 
     /// <summary>Whether so many lights share a highlight, and so have a way kept.</summary>
-    private static bool HasWay(int lights) => lights > LightBaker.FullSlots;
+    private static bool HasWay(int lights) => lights > LightModel.FullSlots;
 
     /// <summary>
     /// A bake in its compact form, as it is kept for a scene loaded again: for each texel of the

@@ -25,8 +25,10 @@ public sealed class LightmapLayout
     private const float SameNormal = 0.999f;
     private const float SamePlane = 0.002f;
 
-    private LightmapLayout(int width, int height, Vector2[] coordinates, int[] inside, Vector3[] points, Vector3[] normals, int[] source)
+    private LightmapLayout(Vector3[] trianglePositions, Vector3[] triangleNormals, int width, int height, Vector2[] coordinates, int[] inside, Vector3[] points, Vector3[] normals, int[] source)
     {
+        TrianglePositions = trianglePositions;
+        TriangleNormals = triangleNormals;
         Width = width;
         Height = height;
         Coordinates = coordinates;
@@ -35,6 +37,14 @@ public sealed class LightmapLayout
         Normals = normals;
         Source = source;
     }
+
+    /// <summary>
+    /// The positions of the triangles it was laid out from, a copy: the layout follows from them
+    /// and <see cref="TriangleNormals"/> alone, and they are a few times smaller than its texels.
+    /// </summary>
+    public Vector3[] TrianglePositions { get; }
+
+    public Vector3[] TriangleNormals { get; }
 
     public int Width { get; }
 
@@ -82,7 +92,7 @@ public sealed class LightmapLayout
             face.Fill(positions, normals, width, height, coordinates, new TexelArrays(first, inside, points, texelNormals, source));
             first += face.InsideCount;
         }
-        return new LightmapLayout(width, height, coordinates, inside, points, texelNormals, source);
+        return new LightmapLayout(positions.ToArray(), normals.ToArray(), width, height, coordinates, inside, points, texelNormals, source);
     }
 
     /// <summary>Whether the triangle at <paramref name="b"/> lies in the plane of the one at <paramref name="a"/> and shares an edge with it.</summary>

@@ -10,25 +10,19 @@ namespace Platform.Raylib;
 /// </summary>
 public sealed class LightSelection
 {
-    /// <summary>The most lights one frame shades with; the shader's arrays have this size.</summary>
-    public const int MaxLights = 32;
-
-    /// <summary>The most lights one draw is shaded with; the shader's loop has this bound.</summary>
-    public const int MaxDrawLights = 16;
-
     private readonly ByReach byReach = new();
     private readonly List<Light> frame = [];
     private readonly Dictionary<Light, int> positions = new(ReferenceEqualityComparer.Instance);
 
     // Where each of the frame's lights is and how far it reaches, read once a frame: hundreds of
     // draws test them, and a light's place is a matrix product away.
-    private Vector3[] places = new Vector3[MaxLights];
-    private float[] reachesSquared = new float[MaxLights];
+    private Vector3[] places = new Vector3[LightModel.MaxLights];
+    private float[] reachesSquared = new float[LightModel.MaxLights];
 
     /// <summary>The frame's lights, in the order the shader's arrays hold them.</summary>
     public IReadOnlyList<Light> Frame => frame;
 
-    public void ChooseFrame(IReadOnlyList<Light> lights, Vector3 viewer, int max = MaxLights)
+    public void ChooseFrame(IReadOnlyList<Light> lights, Vector3 viewer, int max = LightModel.MaxLights)
     {
         frame.Clear();
         foreach (var light in lights)

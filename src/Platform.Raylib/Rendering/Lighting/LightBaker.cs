@@ -3,12 +3,13 @@ using System.Numerics;
 namespace Platform.Raylib;
 
 /// <summary>
-/// Works out, at points of still geometry, how much of each still light reaches it: the lit
-/// shader's own falloff and cone, less where an occluder stands in the way to the light, for a
-/// light of unit intensity; and how open the point is to the room around it (ambient occlusion)
-/// from a fixed set of short rays. The shader adds the facing and the highlight of a chunk's
-/// <see cref="FullSlots"/> nearest lights per pixel, as for any light, so such a light is exactly
-/// as bright as one shaded per pixel where nothing blocks it. The farther lights' facing is baked
+/// Works out, at points of still geometry, how much of each still light reaches it: the falloff
+/// and cone of the <see cref="LightModel"/>, which the lit shader shades with too, less where an
+/// occluder stands in the way to the light, for a light of unit intensity; and how open the point
+/// is to the room around it (ambient occlusion) from a fixed set of short rays. The shader adds
+/// the facing and the highlight of a chunk's <see cref="LightModel.FullSlots"/> nearest lights
+/// per pixel, as for any light, so such a light is exactly as bright as one shaded per pixel
+/// where nothing blocks it. The farther lights' facing is baked
 /// in with them, and they share one highlight, from the way their light mostly comes
 /// (<see cref="Bake"/>'s ways): working each one's out at every pixel was most of a frame. The
 /// shader multiplies the weights by each light's colour and intensity of the frame, so a
@@ -17,17 +18,11 @@ namespace Platform.Raylib;
 /// </summary>
 public static class LightBaker
 {
-    /// <summary>The most lights a chunk has baked; the rest of the lights reaching it are shaded per pixel.</summary>
-    public const int Slots = 15;
-
     /// <summary>
     /// The share of a light that still reaches a point in its shadow, standing for the light the
     /// room throws back: a shadow reads as a shadow, not as a hole.
     /// </summary>
     public const float ShadowFill = 0.3f;
-
-    /// <summary>How many of a chunk's baked lights, the nearest, get their own facing and highlight at every pixel.</summary>
-    public const int FullSlots = 2;
 
     private const float Lift = 0.02f;
     private const float OcclusionReach = 0.7f;
@@ -39,15 +34,15 @@ public static class LightBaker
     {
         public static BakedLight Of(Light light)
         {
-            var half = light.SpotAngle * 0.5f * Angles.Deg2Rad;
+            var (edge, full) = LightModel.ConeCosines(light);
             var brightness = light.Intensity * (0.299f * light.Color.R + 0.587f * light.Color.G + 0.114f * light.Color.B);
-            return new BakedLight(light.Kind, light.Transform.Position, light.Transform.Forward, MathF.Max(light.Range, 0.001f), MathF.Cos(half), MathF.Cos(half * 0.75f), brightness);
+            return new BakedLight(light.Kind, light.Transform.Position, light.Transform.Forward, LightModel.Range(light), edge, full, brightness);
         }
     }
 
     /// <summary>
     /// Fills <paramref name="weights"/> (a point's light from each light, in a row; from slot
-    /// <see cref="FullSlots"/> on, times its facing) and <paramref name="openness"/> for world
+    /// <see cref="LightModel.FullSlots"/> on, times its facing) and <paramref name="openness"/> for world
     /// points, and, if given, <paramref name="ways"/>: where the light of those later slots comes
     /// from, as their mean direction weighted by brightness, a unit long where it all comes one
     /// way and shorter the more it comes from about.
@@ -66,7 +61,7 @@ public static class LightBaker
                 for (var s = 0; s < lights.Count; s++)
                 {
                     var (strength, toLight) = Weight(lights[s], positions[v], normal, origin, occluders, seen);
-                    if (s < FullSlots)
+                    if (s < LightModel.FullSlots)
                     {
                         weights[v * lights.Count + s] = strength;
                         continue;
@@ -83,9 +78,9 @@ public static class LightBaker
     }
 
     /// <summary>
-    /// The shader's falloff and cone at a point for unit intensity, <see cref="ShadowFill"/> of it
-    /// where an occluder stands between, zero where the light is behind the surface; and the way
-    /// to the light (zero with no light).
+    /// The light model's falloff and cone at a point for unit intensity, <see cref="ShadowFill"/>
+    /// of it where an occluder stands between, zero where the light is behind the surface; and the
+    /// way to the light (zero with no light).
     /// </summary>
     private static (float Strength, Vector3 ToLight) Weight(BakedLight light, Vector3 position, Vector3 normal, Vector3 origin, Occluders occluders, HashSet<int> seen)
     {
@@ -101,9 +96,8 @@ public static class LightBaker
             var r2 = offset.LengthSquared() / (light.Range * light.Range);
             if (r2 >= 1f) { return (0f, Vector3.Zero); }
             toLight = Vector3.Normalize(offset);
-            var window = 1f - r2;
-            strength = window * window / (1f + 9f * r2);
-            if (light.Kind == LightKind.Spot) { strength *= SmoothStep(light.ConeEdge, light.ConeFull, Vector3.Dot(-toLight, light.Direction)); }
+            strength = LightModel.Falloff(r2);
+            if (light.Kind == LightKind.Spot) { strength *= LightModel.Cone(light.ConeEdge, light.ConeFull, Vector3.Dot(-toLight, light.Direction)); }
         }
         if (Vector3.Dot(normal, toLight) <= 0f || strength <= 0f) { return (0f, Vector3.Zero); }
         var target = light.Kind == LightKind.Directional ? origin + toLight * 50f : light.Position;
@@ -122,12 +116,6 @@ public static class LightBaker
             if (occluders.Blocked(origin, origin + direction * OcclusionReach, seen)) { blocked++; }
         }
         return 1f - OcclusionStrength * blocked / Hemisphere.Length;
-    }
-
-    private static float SmoothStep(float edge0, float edge1, float x)
-    {
-        var t = Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
-        return t * t * (3f - 2f * t);
     }
 
     /// <summary>Directions over the upper hemisphere (y up), spread by the golden angle, weighted towards the pole.</summary>

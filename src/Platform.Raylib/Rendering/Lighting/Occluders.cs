@@ -29,6 +29,11 @@ public sealed class Occluders
         return occluders;
     }
 
+    /// <summary>Whether another set holds the same boxes, to the bit, in the same order.</summary>
+    public bool SameAs(Occluders other) =>
+        ReferenceEquals(this, other) || (Fingerprint == other.Fingerprint
+            && MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(boxes)).SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(other.boxes))));
+
     /// <summary>Adds a box given by local bounds under a world matrix.</summary>
     public void Add(Vector3 min, Vector3 max, Matrix4x4 localToWorld)
     {
