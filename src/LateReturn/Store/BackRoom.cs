@@ -118,19 +118,20 @@ public static class BackRoom
     }
 
     /// <summary>
-    /// The camera the final tape was filmed with: high in the back room's north-west corner, wide,
-    /// looking past the kitchen counter at the television and the armchair, the basement door beyond.
+    /// The camera the final tape was filmed with: high in the back room's south-west corner above the
+    /// desk, wide, looking at the television and the armchair, the basement door beyond them.
     /// </summary>
     private static Camera TapeCamera(PieceBuilder b, SceneObject root, RenderTexture picture)
     {
-        var eye = b.Group("CamaraCinta", new Vector3(0.35f, WallHeight - 0.2f, 0.35f), 0f, root);
-        var toward = new Vector3(7.2f, 0.7f, 3.4f) - eye.Transform.Position;
+        var eye = b.Group("CamaraCinta", new Vector3(0.35f, WallHeight - 0.2f, BackWallZ - 0.35f), 0f, root);
+        var toward = new Vector3(7f, 0.5f, 2f) - eye.Transform.Position;
         var pitchDown = -MathF.Atan2(toward.Y, new Vector2(toward.X, toward.Z).Length()) * Angles.Rad2Deg;
         eye.Transform.Rotation = Angles.ToQuaternion(new Vector3(pitchDown, Angles.YawOf(toward), 0f));
         var camera = eye.AddComponent<Camera>();
         camera.Target = picture;
         camera.FieldOfView = 78f;
         camera.Far = 20f;
+        TvLens.Wear(b, camera, recording: true);
         return camera;
     }
 

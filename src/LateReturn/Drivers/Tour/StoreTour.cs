@@ -133,7 +133,7 @@ public static class StoreTour
     private static void Television(TourStage stage, TvPicture picture)
     {
         stage.Layout.CuartoTrasero.PantallaTV.Show(picture);
-        stage.View(new Vector3(5.5f, 1.45f, 2.3f), new Vector3(5.5f, 0.9f, 0.6f), 50f);
+        stage.View(new Vector3(5.5f, 1.3f, 2.1f), new Vector3(5.5f, 0.94f, 0.6f), 40f);
     }
 
     private static Vector3 CornerLight(TourStage stage) => stage.Layout.PisoAbajo.Bombillas.MinBy(l => l.Transform.Position.Y)!.Transform.Position;
