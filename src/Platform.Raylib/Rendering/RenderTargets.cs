@@ -11,6 +11,9 @@ internal sealed class RenderTargets : IDisposable
 {
     private const double KeepUnused = 5.0;
 
+    // Frames come a little early or late: a picture due at 30 a second is drawn every other frame at 60.
+    private const double FrameSlack = 0.004;
+
     private readonly Dictionary<RenderTexture, Entry> entries = [];
     private readonly List<RenderTexture> stale = [];
     private HashSet<RenderTexture> shownLastFrame = [], shownThisFrame = [];
@@ -27,8 +30,13 @@ internal sealed class RenderTargets : IDisposable
         shownThisFrame = spare;
     }
 
-    /// <summary>Whether a surface showing <paramref name="target"/> was in the window's view last frame.</summary>
-    public bool WasShown(RenderTexture target) => shownLastFrame.Contains(target);
+    /// <summary>
+    /// Whether <paramref name="target"/> is to be drawn now: a surface showing it was in the window's
+    /// view last frame, and its picture is older than its frame rate allows.
+    /// </summary>
+    public bool Due(RenderTexture target, double now) =>
+        shownLastFrame.Contains(target)
+        && (!entries.TryGetValue(target, out var entry) || !entry.Drawn || now - entry.DrawnAt >= 1.0 / target.FramesPerSecond - FrameSlack);
 
     /// <summary>Begins drawing into <paramref name="target"/>, cleared to <paramref name="background"/>.</summary>
     public void Begin(RenderTexture target, Color background, double now)
@@ -58,8 +66,13 @@ internal sealed class RenderTargets : IDisposable
         return entry.Native.Texture;
     }
 
-    /// <summary>Marks the target just drawn as holding a picture.</summary>
-    public void MarkDrawn(RenderTexture target) => EntryOf(target).Drawn = true;
+    /// <summary>Marks the target just drawn as holding a picture from now.</summary>
+    public void MarkDrawn(RenderTexture target, double now)
+    {
+        var entry = EntryOf(target);
+        entry.Drawn = true;
+        entry.DrawnAt = now;
+    }
 
     public void Sweep(double now)
     {
@@ -100,6 +113,8 @@ internal sealed class RenderTargets : IDisposable
         public RenderTexture2D Native { get; } = native;
 
         public bool Drawn { get; set; }
+
+        public double DrawnAt { get; set; }
 
         public double LastUsed { get; set; }
     }

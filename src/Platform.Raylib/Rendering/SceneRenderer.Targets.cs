@@ -6,7 +6,8 @@ internal sealed partial class SceneRenderer
     private readonly RenderTargets targets = new();
 
     /// <summary>
-    /// Draws each camera with a target whose picture a surface in view showed last frame, straight
+    /// Draws each camera with a target whose picture a surface in view showed last frame, at the
+    /// target's frame rate at most (it keeps its last picture in between), straight
     /// to the GPU even while a benchmark records the window's pass. Call before the window's scene
     /// is begun.
     /// </summary>
@@ -17,12 +18,12 @@ internal sealed partial class SceneRenderer
         var sending = State;
         foreach (var camera in engine.Rendering.TargetCameras)
         {
-            if (!targets.WasShown(camera.Target!)) { continue; }
+            if (!targets.Due(camera.Target!, now)) { continue; }
             State = Direct;
             targets.Begin(camera.Target!, camera.Background, now);
             Draw(engine, SceneView.Of(camera, camera.Target!.Aspect), interfaceDrawer);
             targets.End();
-            targets.MarkDrawn(camera.Target!);
+            targets.MarkDrawn(camera.Target!, now);
         }
         State = sending;
         targets.Sweep(now);

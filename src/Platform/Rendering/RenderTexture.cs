@@ -22,4 +22,7 @@ public sealed class RenderTexture
     public int Height { get; }
 
     public float Aspect => (float)Width / Height;
+
+    /// <summary>How many times a second the picture is drawn anew at most; a screen's picture needs no more than a broadcast's.</summary>
+    public float FramesPerSecond { get; set; } = 30f;
 }

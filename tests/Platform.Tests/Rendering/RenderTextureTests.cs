@@ -11,7 +11,9 @@ public sealed class RenderTextureTests
 
     /// <summary>
     /// The window's camera looks at a screen filling the middle of its view; far below, a camera
-    /// draws onto that screen a red box under a light, in the top-left quarter of a green view.
+    /// draws onto that screen a red box under a light, in the top-left quarter of a green view. Both
+    /// views also see a turning box of one shared material, which is drawn as moving, so each
+    /// view gathers it afresh: one below the screen, one beside the red box.
     /// </summary>
     private static (Engine Engine, Camera Window, Camera Studio) ScreenScene(bool targetFirst)
     {
@@ -44,6 +46,15 @@ public sealed class RenderTextureTests
             var box = scene.CreateObject("Box");
             box.Transform.Position = Studio + new Vector3(-1.2f, 1.2f, 4f);
             box.AddComponent<MeshRenderer>().Material = new Material("Red") { Color = new Color(1f, 0.1f, 0.1f, 1f) };
+            var shared = new Material("Turning") { Color = new Color(1f, 0.1f, 0.1f, 1f), Unlit = true };
+            foreach (var (name, at) in new[] { ("TurningBelow", new Vector3(0f, -1.45f, 3f)), ("TurningInStudio", Studio + new Vector3(1.2f, 1.2f, 4f)) })
+            {
+                var turning = scene.CreateObject(name);
+                turning.Transform.Position = at;
+                turning.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0.3f);
+                turning.AddComponent<MeshRenderer>().Material = shared;
+                turning.AddComponent<Turning>();
+            }
             var lamp = scene.CreateObject("Lamp");
             lamp.Transform.Position = Studio + new Vector3(-1.2f, 1.2f, 2f);
             var light = lamp.AddComponent<Light>();
@@ -80,6 +91,8 @@ public sealed class RenderTextureTests
                 var bottomRight = RL.GetImageColor(shot, 640 + 150, 360 + 150);
                 var topRight = RL.GetImageColor(shot, 640 + 150, 360 - 150);
                 var outside = RL.GetImageColor(shot, 40, 40);
+                var below = RL.GetImageColor(shot, 640, 662);
+                Assert.True(below.R > 200 && below.G < 80, $"the turning box below the screen is drawn though its material's batch was gathered for the studio first, got {below.R},{below.G},{below.B}");
                 Assert.True(topLeft.R > topLeft.G + 60 && topLeft.R > topLeft.B + 60, $"the lit red box shows top-left on the screen, got {topLeft.R},{topLeft.G},{topLeft.B}");
                 Assert.True(bottomRight.G > 200 && bottomRight.R < 60, $"the studio's green background shows bottom-right, got {bottomRight.R},{bottomRight.G},{bottomRight.B}");
                 Assert.True(topRight.G > 200 && topRight.R < 60, $"and top-right, so the picture is not mirrored, got {topRight.R},{topRight.G},{topRight.B}");
@@ -94,5 +107,11 @@ public sealed class RenderTextureTests
         {
             File.Delete(path);
         }
+    }
+
+    /// <summary>Turns its object a little every frame, so it is never still geometry.</summary>
+    private sealed class Turning : Component
+    {
+        public override void OnUpdate() => Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.05f);
     }
 }
