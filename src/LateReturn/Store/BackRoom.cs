@@ -113,7 +113,8 @@ public static class BackRoom
         picture.Snow = snow;
         picture.Glow = glow;
         picture.News = NewsStudio.Build(b, m, new RenderTexture("TvNoticias", TvPictureWidth, TvPictureHeight)).Target;
-        picture.Tape = TapeCamera(b, root, new RenderTexture("TvCinta", TvPictureWidth, TvPictureHeight)).Target;
+        // A security camera's tape is recorded at a few pictures a second, which spares half the drawing.
+        picture.Tape = TapeCamera(b, root, new RenderTexture("TvCinta", TvPictureWidth, TvPictureHeight) { FramesPerSecond = 15f }).Target;
         return (tv, glow, picture);
     }
 
