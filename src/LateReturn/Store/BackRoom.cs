@@ -1,5 +1,7 @@
 using System.Numerics;
 using LateReturn.Building;
+using LateReturn.Building.Bodies;
+using LateReturn.Customers;
 using Platform;
 using static LateReturn.Store.StorePlan;
 
@@ -26,6 +28,7 @@ public static class BackRoom
         var sillon = Armchair(b, m, root);
         var (tv, tvGlow, tvPicture) = Television(b, m, root);
         var (eyes, standing) = Seat(b, sillon, tv.Transform.TransformPoint(TvScreenCentre));
+        TapedClerk(b, standing.Position, root);
         var (vhs, vhsAnimator) = FinalTape(b, m, root);
         var microwaves = new List<SceneObject>();
         foreach (var z in new[] { 1.4f, 2.5f, 3.6f })
@@ -132,8 +135,28 @@ public static class BackRoom
         camera.Target = picture;
         camera.FieldOfView = 78f;
         camera.Far = 20f;
+        camera.CullingMask = ~0;
         TvLens.Wear(b, camera, recording: true);
         return camera;
+    }
+
+    /// <summary>
+    /// The clerk as the tape shows him: standing where a player gets up from the armchair, facing
+    /// the set. The player has no body, so he is on a layer only the tape's camera draws, and casts
+    /// no shadow the room would show.
+    /// </summary>
+    private static void TapedClerk(PieceBuilder b, Vector3 standing, SceneObject root)
+    {
+        var clerk = BodyBuilder.Build(b, "EmpleadoEnCinta", CastLooks.Empleado, standing with { Y = 0f }, 180f, root);
+        BodyPoses.Idle(clerk, 0f);
+        OnScreenOnly(clerk.Owner);
+        clerk.Owner.GetComponent<ShadowCaster>()!.Enabled = false;
+    }
+
+    private static void OnScreenOnly(SceneObject part)
+    {
+        part.Layer = Camera.ScreenOnlyLayer;
+        foreach (var child in part.Transform.Children) { OnScreenOnly(child.Owner); }
     }
 
     private static (SceneObject Tape, Animator Animator) FinalTape(PieceBuilder b, StoreMaterials m, SceneObject root)

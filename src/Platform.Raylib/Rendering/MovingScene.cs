@@ -37,7 +37,7 @@ internal sealed class MovingScene : IDisposable
         Batches.Clear();
         foreach (var renderer in rendering.ActiveRenderers)
         {
-            if (still.IsStatic(renderer)) { continue; }
+            if (still.IsStatic(renderer) || !view.Draws(renderer.Owner.Layer)) { continue; }
             if (renderer.Material.Transparent)
             {
                 Transparent.Add((renderer, Vector3.DistanceSquared(renderer.Transform.Position, view.Position)));

@@ -54,7 +54,7 @@ public class TelevisionPictureTests
     }
 
     [Fact]
-    public void The_final_tape_shows_the_back_room_from_its_first_line()
+    public void The_final_tape_shows_the_back_room_from_its_first_line_with_the_clerk_in_front_of_the_set()
     {
         using var store = new WiredStore();
         var tv = store.Layout.CuartoTrasero.PantallaTV;
@@ -65,5 +65,11 @@ public class TelevisionPictureTests
         var camera = store.Scene.FindObject("CamaraCinta")!.GetComponent<Camera>()!;
         Assert.Same(tv.Tape, camera.Target);
         Assert.NotSame(camera, store.Engine.Rendering.MainCamera);
+
+        // Someone stands in front of the set on the tape: the clerk, whom only the tape's camera draws.
+        var parts = new List<MeshRenderer>();
+        store.Scene.FindObject("EmpleadoEnCinta")!.GetComponentsInChildren(parts);
+        Assert.NotEmpty(parts);
+        Assert.All(parts, part => Assert.True(camera.Draws(part.Owner.Layer) && !store.Engine.Rendering.MainCamera!.Draws(part.Owner.Layer), part.Owner.Name));
     }
 }

@@ -13,7 +13,8 @@ public sealed class RenderTextureTests
     /// The window's camera looks at a screen filling the middle of its view; far below, a camera
     /// draws onto that screen a red box under a light, in the top-left quarter of a green view. Both
     /// views also see a turning box of one shared material, which is drawn as moving, so each
-    /// view gathers it afresh: one below the screen, one beside the red box.
+    /// view gathers it afresh: one below the screen, one beside the red box. The red box is on the
+    /// screen-only layer, which the studio's camera asks for, as is a white box above the screen.
     /// </summary>
     private static (Engine Engine, Camera Window, Camera Studio) ScreenScene(bool targetFirst)
     {
@@ -32,6 +33,7 @@ public sealed class RenderTextureTests
                 camera.Target = picture;
                 camera.FieldOfView = 60f;
                 camera.Background = new Color(0f, 1f, 0f, 1f);
+                camera.CullingMask = ~0;
                 return camera;
             }
             if (targetFirst) { studio = MakeStudio(); }
@@ -45,7 +47,13 @@ public sealed class RenderTextureTests
 
             var box = scene.CreateObject("Box");
             box.Transform.Position = Studio + new Vector3(-1.2f, 1.2f, 4f);
+            box.Layer = Camera.ScreenOnlyLayer;
             box.AddComponent<MeshRenderer>().Material = new Material("Red") { Color = new Color(1f, 0.1f, 0.1f, 1f) };
+            var hidden = scene.CreateObject("ScreenOnlyAbove");
+            hidden.Layer = Camera.ScreenOnlyLayer;
+            hidden.Transform.Position = new Vector3(0f, 1.45f, 3f);
+            hidden.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0.3f);
+            hidden.AddComponent<MeshRenderer>().Material = new Material("White") { Unlit = true };
             var shared = new Material("Turning") { Color = new Color(1f, 0.1f, 0.1f, 1f), Unlit = true };
             foreach (var (name, at) in new[] { ("TurningBelow", new Vector3(0f, -1.45f, 3f)), ("TurningInStudio", Studio + new Vector3(1.2f, 1.2f, 4f)) })
             {
@@ -76,7 +84,7 @@ public sealed class RenderTextureTests
     }
 
     [DisplayFact]
-    public void The_screen_shows_the_target_cameras_picture_the_right_way_up()
+    public void The_screen_shows_the_target_cameras_picture_the_right_way_up_and_only_it_draws_the_screen_only_layer()
     {
         var (engine, _, _) = ScreenScene(targetFirst: true);
         var path = Path.Combine(Path.GetTempPath(), $"render-texture-{Guid.NewGuid():N}.png");
@@ -97,6 +105,8 @@ public sealed class RenderTextureTests
                 Assert.True(bottomRight.G > 200 && bottomRight.R < 60, $"the studio's green background shows bottom-right, got {bottomRight.R},{bottomRight.G},{bottomRight.B}");
                 Assert.True(topRight.G > 200 && topRight.R < 60, $"and top-right, so the picture is not mirrored, got {topRight.R},{topRight.G},{topRight.B}");
                 Assert.True(outside.R < 20 && outside.G < 20, "around the screen the window's camera sees its own black background");
+                var above = RL.GetImageColor(shot, 640, 58);
+                Assert.True(above.R < 20 && above.G < 20, $"the window's camera leaves out the screen-only box above the screen, got {above.R},{above.G},{above.B}");
             }
             finally
             {
