@@ -62,8 +62,8 @@ public sealed class StoreMaterials
         PantallaNegra = new Material("PantallaNegra") { Color = new Color(0.01f, 0.01f, 0.01f) };
         Tv = new Material("TvStatic") { Texture = SurfaceTextures.TvStatic(0), Unlit = true };
         NewsCaption = Sign(new Material("NewsCaption") { Unlit = true }, CaptionArt.LowerThird, (SignTexts.NewsShow, "LATE NEWS"), (SignTexts.NewsPlace, "ALDER ROAD"));
-        CubeMarker = Glowing("CuboCajero", new Color(0.1f, 0.35f, 1f, 0.35f), new Color(0.1f, 0.35f, 1f));
-        CubeMarker.Transparent = true;
+        // The counter marker is the clerk's worn mat: where to stand to serve, in the store's own colours.
+        CubeMarker = new Material("CuboCajero") { Texture = SurfaceTextures.CounterMat() };
         Star = Glowing("Star", new Color(1f, 0.8f, 0.2f), new Color(1.3f, 1f, 0.3f));
         // The car's flashing lights start dark: the alarm switches the keyword on and off.
         CarLights = new Material("material_auto") { Color = new Color(0.5f, 0.3f, 0.05f), EmissionColor = new Color(1.6f, 0.9f, 0.15f) };

@@ -57,6 +57,29 @@ public static class SurfaceTextures
     });
 
     /// <summary>
+    /// The clerk's mat behind the counter, one picture for the whole mat: ribbed rubber in the
+    /// carpet's maroon inside a border of old mustard floor tape, the ribs worn flat and pale
+    /// where the clerk stands, the tape scuffed and peeling at its corners.
+    /// </summary>
+    public static GeneratedTexture CounterMat() => Painted("CounterMat", 128, 56, (x, y) =>
+    {
+        var edge = Math.Min(Math.Min(x, 127 - x), Math.Min(y, 55 - y));
+        var wear = Grime(x, y, 128, 41);
+        if (edge < 4)
+        {
+            // The tape: gone at a few scuffs and at the corners, where the rubber shows through.
+            var corner = (x < 8 || x > 119) && (y < 8 || y > 47);
+            var lost = Noise(x / 3, y / 3, 42) > (corner ? 0.45f : 0.88f);
+            if (!lost) { return Shade(new Color(0.5f, 0.4f, 0.17f), 0.7f + Noise(x, y, 43) * 0.2f - wear * 0.3f); }
+        }
+        var rib = x % 4 < 2 ? 1f : 0.72f;
+        var (cx, cy) = ((x - 64f) / 52f, (y - 28f) / 22f);
+        var trodden = MathF.Min(1f, MathF.Max(0f, 1.2f - (cx * cx + cy * cy)) * (0.5f + wear * 0.7f));
+        var rubber = Color.Lerp(new Color(0.24f, 0.06f, 0.07f), new Color(0.3f, 0.22f, 0.19f), trodden * 0.85f);
+        return Shade(rubber, MathF.Max(rib, trodden) * (0.88f + Noise(x, y, 44) * 0.12f));
+    });
+
+    /// <summary>
     /// A dropped ceiling of sixty-centimetre tiles on a dull metal grid: pitted fibre board,
     /// yellowed unevenly, two tiles ringed with old water stains and one sagging dark.
     /// </summary>

@@ -17,6 +17,7 @@ public static class WallTextures
     public const float StoreyHeight = 3.2f;
     public const float BrickMetres = 1f;
     public const float ConcreteMetres = 2f;
+    private const int ConcreteTexels = 256;
 
     private const int Tall = 128;
 
@@ -71,16 +72,19 @@ public static class WallTextures
 
     /// <summary>
     /// The basement's concrete: cold grey, damp dark in blotches and down from the ceiling, white
-    /// salt bloom where it dried, cracks, a green-black film of mould low down.
+    /// salt bloom where it dried, cracks, a green-black film of mould low down. Fine grained (under
+    /// a centimetre a texel over <see cref="ConcreteMetres"/>), since the stairs are seen from a
+    /// step away and the texels are drawn as hard squares.
     /// </summary>
-    public static GeneratedTexture DampConcrete() => Painted("Concrete", 64, 64, (x, y) =>
+    public static GeneratedTexture DampConcrete() => Painted("Concrete", ConcreteTexels, ConcreteTexels, (x, y) =>
     {
-        var c = Shade(new Color(0.34f, 0.34f, 0.32f), 0.85f + Blotch(x, y, 8, 64, 91) * 0.25f);
-        var damp = Grime(x, y, 64, 92);
+        const int n = ConcreteTexels, k = ConcreteTexels / 64;
+        var c = Shade(new Color(0.34f, 0.34f, 0.32f), 0.85f + Blotch(x, y, 8 * k, n, 91) * 0.25f);
+        var damp = Grime(x, y, n, 92);
         if (damp > 0.55f) { c = Shade(Color.Lerp(c, new Color(0.14f, 0.16f, 0.13f), (damp - 0.55f) * 2f), 0.8f); }
-        if (damp > 0.45f && damp < 0.47f) { c = Color.Lerp(c, new Color(0.6f, 0.6f, 0.56f), 0.5f); }
-        var run = Noise(x, 0, 93) > 0.8f ? Blotch(x, y, 4, 64, 94) * 0.3f : 0f;
-        var crack = (x + y / 3) % 53 == 0 && Noise(x, y, 95) > 0.3f;
+        if (damp > 0.45f && damp < 0.455f) { c = Color.Lerp(c, new Color(0.6f, 0.6f, 0.56f), 0.5f); }
+        var run = Noise(x / k, 0, 93) > 0.8f ? Blotch(x, y, 4 * k, n, 94) * 0.3f : 0f;
+        var crack = (x + y / 3) % (53 * k) < 2 && Noise(x / k, y / k, 95) > 0.3f;
         return Shade(c, (crack ? 0.55f : 1f) * (1f - run) * (0.92f + Noise(x, y) * 0.1f));
     });
 

@@ -1,3 +1,4 @@
+using LateReturn.Menus;
 using LateReturn.Player.Hud;
 using Platform;
 using Varlo;
@@ -14,6 +15,7 @@ public static class ConversationWiring
     {
         var bridge = scene.CreateObject("Dialogo").AddComponent<Dialogo>();
         var runner = DialogueStage.Build(scene, bridge.SkipDialogo);
+        runner.TimedChoiceScale = () => LookAndSoundSettings.TimedChoiceScale(scene.Engine);
         runner.StartDialogueEvent.AddDesigner(bridge.ComienzoFinDialogo, bridge);
         runner.EndDialogueEvent.AddDesigner(bridge.ComienzoFinDialogo, bridge);
         var screen = runner.MainUI!;

@@ -11,7 +11,6 @@ using Varlo;
 /// </summary>
 public sealed class Dialogo : Component
 {
-    private const float UnzoomedFieldOfView = 77.54f;
     private const float ZoomSeconds = 0.5f;
 
     public SceneObject? interactuableActual;
@@ -84,7 +83,7 @@ public sealed class Dialogo : Component
     private void TakeControls()
     {
         if (scr_jugadorRC is not null) { scr_jugadorRC.activar_raycast = false; }
-        if (camara_jugador.Exists()) { Engine.Tweens.FieldOfView(camara_jugador!, UnzoomedFieldOfView, ZoomSeconds); }
+        if (camara_jugador.Exists()) { Engine.Tweens.FieldOfView(camara_jugador!, scr_jugadorMov?.campoVision ?? JugadorMovimiento.UnzoomedFieldOfView, ZoomSeconds); }
         if (scr_jugadorMov is not null)
         {
             scr_jugadorMov.move = Vector3.Zero;

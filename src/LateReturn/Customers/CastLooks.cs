@@ -6,8 +6,9 @@ namespace LateReturn.Customers;
 /// <summary>
 /// Everyone who is drawn, by the name both their body and their speaker carry: the night's
 /// customers, the three thieves (dressed like anyone else: only running gives them away), the
-/// last customer, the killer, the boss and the clerk. A body in the store and a picture in the
-/// conversation screen are both made from the look here, so they cannot drift apart.
+/// last customer, the killer, the boss, the clerk and the newsreader on the television. A body
+/// in the store, a picture in the conversation screen and a face on the television are all made
+/// from the look here, so they cannot drift apart.
 /// </summary>
 public static class CastLooks
 {
@@ -103,6 +104,16 @@ public static class CastLooks
     };
 
     /// <summary>
+    /// The newsreader of the late bulletin, seen only on the television and in her lines: a navy
+    /// blazer over a cream blouse, dark hair to the shoulders, made up for the camera.
+    /// </summary>
+    public static readonly BodyLook Noticiero = new(1.68f, 0.94f, Olive, Color.FromBytes(0xE8, 0xE0, 0xD0), Color.FromBytes(0x22, 0x2A, 0x40), Black, Color.FromBytes(0x2A, 0x1C, 0x14))
+    {
+        Figure = Figure.Woman, Age = 0.35f, HairStyle = HairStyle.Long, Makeup = true, Top = TopKind.Shirt,
+        Jacket = Color.FromBytes(0x1E, 0x2A, 0x4A), JacketCut = JacketCut.Open, Eyes = Color.FromBytes(0x3A, 0x28, 0x1A),
+    };
+
+    /// <summary>
     /// The killer: taller and broader than anyone, hunched, in a long dark coat and a deep hood,
     /// gloved, with an old cracked mask for a face.
     /// </summary>
@@ -116,7 +127,7 @@ public static class CastLooks
     {
         [nameof(ClienteN1)] = ClienteN1, [nameof(ClienteN2)] = ClienteN2, [nameof(ClienteN3)] = ClienteN3, [nameof(ClienteN4)] = ClienteN4,
         [nameof(ClienteN5)] = ClienteN5, [nameof(ClienteN10)] = ClienteN10, [nameof(ClienteN7)] = ClienteN7, [nameof(ClienteL1)] = ClienteL1,
-        [nameof(ClienteL2)] = ClienteL2, [nameof(ClienteL3)] = ClienteL3, [nameof(Jefe)] = Jefe, [nameof(Empleado)] = Empleado, [nameof(Killer)] = Killer,
+        [nameof(ClienteL2)] = ClienteL2, [nameof(ClienteL3)] = ClienteL3, [nameof(Jefe)] = Jefe, [nameof(Empleado)] = Empleado, [nameof(Noticiero)] = Noticiero, [nameof(Killer)] = Killer,
     };
 
     /// <summary>Every look by its name.</summary>

@@ -7,14 +7,19 @@ using Platform;
 /// </summary>
 public sealed class SingletonFinal2y3 : Component
 {
-    public static SingletonFinal2y3? instance;
+    public static SingletonFinal2y3? instance
+    {
+        get => SingleInstances.OfCurrent<SingletonFinal2y3>();
+        set => SingleInstances.SetCurrent(value);
+    }
 
     public bool Final3;
     public bool perdonar_ladron;
 
     public override void OnCreate()
     {
-        if (IsLive(instance))
+        // A holder whose scene was unloaded counts as absent.
+        if (instance.Exists() && instance != this && instance!.Owner.Scene.IsLoaded)
         {
             Owner.Destroy();
             return;
@@ -22,8 +27,4 @@ public sealed class SingletonFinal2y3 : Component
         instance = this;
         Owner.KeepAcrossLoads();
     }
-
-    /// <summary>A holder of an engine that is no longer the current one (a new launch) counts as absent.</summary>
-    private bool IsLive(SingletonFinal2y3? holder) =>
-        holder.Exists() && holder != this && holder!.Engine == Engine && holder.Owner.Scene.IsLoaded;
 }

@@ -57,6 +57,12 @@ public sealed class LocalizeMaster
         }
     }
 
+    /// <summary>
+    /// The position of the language whose texts show: the selected one, or English, whose texts
+    /// stand in for a language not offered (a device language of the first start); null when neither is listed.
+    /// </summary>
+    public int? ShownPosition => SelectedPosition ?? (langs.IndexOf(SystemLanguage.English) is var english and >= 0 ? english : null);
+
     public SystemLanguage GetSelectedLang() => selectedLang;
 
     public void SetSelectedLang(SystemLanguage nextLang)

@@ -3,8 +3,8 @@ using Platform;
 namespace Tolmira;
 
 /// <summary>
-/// One choice of a language radio group: a check mark coloured by the selection and the language's
-/// name. Its button reports a pick to the group on its parent object, with the choice's position
+/// One choice of a language radio group: a check mark coloured by the selection, a tick shown only
+/// on the selected choice (so more than a colour tells it), and the language's name. Its button reports a pick to the group on its parent object, with the choice's position
 /// among its siblings as the language's position. Created while the group clones it, it takes its
 /// colours from the menu's look: golden when the manager's golden flag is set, magenta otherwise.
 /// </summary>
@@ -14,6 +14,7 @@ public sealed class LocalizeRadioChild : Component
     public static readonly Color32 MagentaActive = new(255, 0, 255, 255);
 
     public Image? ThisCheckBoxImg;
+    public Image? ThisTick;
     public TextLabel? ThisText;
 
     /// <summary>The control that picks this choice.</summary>
@@ -33,6 +34,7 @@ public sealed class LocalizeRadioChild : Component
     public void ApplySelectedColor(bool isActive)
     {
         if (ThisCheckBoxImg is not null) { ThisCheckBoxImg.Color = (isActive ? activeColor : passiveColor).ToColor(); }
+        if (ThisTick is not null) { ThisTick.Enabled = isActive; }
     }
 
     public void SetText(string langStr)

@@ -6,7 +6,9 @@ namespace Tolmira;
 /// The interface language as a group of radio choices, one per language of the master, cloned
 /// from a template under the group's object at first activation (the object has no other children,
 /// so a choice's position among them is its language's). A pick of another language selects and
-/// saves it, re-applies every localized widget and sets the conversations' language.
+/// saves it, re-applies every localized widget and sets the conversations' language. The choice of
+/// the language whose texts show is marked, from the first start on, English's where the device's
+/// language is not offered.
 /// </summary>
 public sealed class LocalizeRadioGroup : Component
 {
@@ -30,7 +32,7 @@ public sealed class LocalizeRadioGroup : Component
             Engine.Log.Error("RadioChildPrefab must be setted.");
             return;
         }
-        var selected = lm.SelectedPosition;
+        var selected = lm.ShownPosition;
         for (var i = 0; i < lm.langs.Count; i++)
         {
             var copy = RadioChildPrefab.Clone(Transform);
@@ -48,7 +50,7 @@ public sealed class LocalizeRadioGroup : Component
     public void ApplyRadioChiild()
     {
         if (lm is null) { return; }
-        var selected = lm.SelectedPosition;
+        var selected = lm.ShownPosition;
         for (var i = 0; i < lm.langs.Count && i < RadioList.Count; i++) { RadioList[i].ApplySelectedColor(i == selected); }
     }
 

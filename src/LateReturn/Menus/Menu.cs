@@ -27,6 +27,9 @@ public sealed class Menu : Component, IAnimationLinks
     /// <summary>The developer's page, opened by the website button (http or https only); the game's is <see cref="GameWebsite.Address"/>.</summary>
     public string pagina_web = GameWebsite.Address;
 
+    /// <summary>Where a website that does not open is told.</summary>
+    public Notice? aviso;
+
     /// <summary>The menu's music, faded out when play begins.</summary>
     public MusicaMenu? musica;
 
@@ -56,7 +59,10 @@ public sealed class Menu : Component, IAnimationLinks
         Owner.SetActive(false);
     }
 
-    public void dovrik() => Engine.App.OpenUrl(pagina_web);
+    public void dovrik()
+    {
+        if (!Engine.App.OpenUrl(pagina_web)) { aviso?.Show(SettingsTexts.WebsiteFailed); }
+    }
 
     public void Opciones()
     {

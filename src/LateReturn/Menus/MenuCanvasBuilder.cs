@@ -48,13 +48,23 @@ public static class MenuCanvasBuilder
         var panel = OptionsPanelBuilder.Build(scene, root, new Vector2(1f, 0.5f), new Vector2(-110f, 10f));
         var template = MenuWidgets.RadioChoice(scene, root);
 
-        var hint = MenuWidgets.Label(scene, root, "Pista", MenuTexts.Hint, 26f);
-        Localize.TextByDevice(hint, MenuTexts.Hint, MenuTexts.PadHint);
-        hint.Color = MenuWidgets.Dim;
-        hint.Widget.Place(Vector2.Zero, new Vector2(150f, 40f), new Vector2(1100f, 40f), Vector2.Zero);
+        var hint = Hint(scene, root, "Pista", MenuTexts.Hint, MenuTexts.PadHint);
+        var byPanel = root.AddComponent<HintByPanel>();
+        byPanel.options = panel.Panel;
+        byPanel.onMain = hint;
+        byPanel.inOptions = Hint(scene, root, "PistaOpciones", MenuTexts.OptionsHint, MenuTexts.OptionsPadHint);
 
         var (sign, animator) = Sign(scene, golden);
         return new MenuLayout(root, main.Owner, panel, template, sign, animator, [play, options, web, quit], hint);
+    }
+
+    private static TextLabel Hint(Scene scene, SceneObject root, string name, string keyboardKey, string gamepadKey)
+    {
+        var hint = MenuWidgets.Label(scene, root, name, keyboardKey, 26f);
+        Localize.TextByDevice(hint, keyboardKey, gamepadKey);
+        hint.Color = MenuWidgets.Dim;
+        hint.Widget.Place(Vector2.Zero, new Vector2(150f, 40f), new Vector2(1100f, 40f), Vector2.Zero);
+        return hint;
     }
 
     private static (Image Sign, Animator Animator) Sign(Scene scene, Color golden)

@@ -13,6 +13,8 @@ public static class MenuTexts
     public const string Back = "menu.back";
     public const string Hint = "menu.hint";
     public const string PadHint = "menu.hint.pad";
+    public const string OptionsHint = "menu.hint.options";
+    public const string OptionsPadHint = "menu.hint.options.pad";
     public const string SignSubtitle = "menu.sign.subtitle";
 
     public const string OptionsTitle = "options.title";
@@ -23,7 +25,14 @@ public static class MenuTexts
     public const string MasterVolume = "options.volume";
     public const string Fullscreen = "options.fullscreen";
     public const string TouchLayout = "options.touchlayout";
+    public const string Hints = "options.hints";
     public const string Language = "options.language";
+
+    public const string InvertLook = "options.invertlook";
+    public const string FieldOfView = "options.fieldofview";
+    public const string HeadBob = "options.headbob";
+    public const string RunToggle = "options.runtoggle";
+    public const string ZoomToggle = "options.zoomtoggle";
 
     public const string PauseTitle = "pause.title";
     public const string Resume = "pause.resume";

@@ -103,7 +103,7 @@ public static class MenuWidgets
     /// <summary>A check box whose mark shows while on.</summary>
     public static Toggle CheckBox(Scene scene, SceneObject parent, string name)
     {
-        var widget = scene.CreateWidget(name, parent).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(50f, 50f), new Vector2(1f, 0.5f));
+        var widget = scene.CreateWidget(name, parent).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(OptionsPanelBuilder.RowHeight - 4f, OptionsPanelBuilder.RowHeight - 4f), new Vector2(1f, 0.5f));
         var box = widget.With<Image>();
         box.Texture = MenuIcons.CheckBox();
         box.Color = Ink;
@@ -140,7 +140,8 @@ public static class MenuWidgets
 
     /// <summary>
     /// The template of one radio choice, kept inactive under a parent until a group clones it: a
-    /// button the width of the group with a round check mark and the choice's name, left unset.
+    /// button the width of the group with a round check mark, the choice's name, left unset, and a
+    /// tick at its end, hidden but on the chosen one.
     /// </summary>
     public static RadioChoiceParts RadioChoice(Scene scene, SceneObject parent)
     {
@@ -156,10 +157,16 @@ public static class MenuWidgets
         dot.BlocksPointer = false;
         // Coloured by the choice itself (LocalizeRadioChild).
         var name = Plain(scene, widget.Owner, "Nombre", 30f);
-        name.Widget.SizeDelta = new Vector2(-(side + 28f), 0f);
         name.Widget.Pivot = new Vector2(1f, 0.5f);
         name.Bold = true;
+        name.Widget.SizeDelta = new Vector2(-(side + 28f + side + 8f), 0f);
+        name.Widget.AnchoredPosition = new Vector2(-(side + 8f), 0f);
+        var tick = scene.CreateWidget("Tick", widget.Owner).Place(new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(side, side), new Vector2(1f, 0.5f)).With<Image>();
+        tick.Texture = MenuIcons.CheckMark();
+        tick.Color = Ink;
+        tick.BlocksPointer = false;
+        tick.Enabled = false;
         widget.Owner.SetActive(false);
-        return new RadioChoiceParts(widget.Owner, button, dot, name);
+        return new RadioChoiceParts(widget.Owner, button, dot, tick, name);
     }
 }

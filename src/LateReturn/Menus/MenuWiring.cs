@@ -26,6 +26,7 @@ public static class MenuWiring
         menu.canvas_animaciones = manager.canvas_animaciones;
         menu.canvas_juego = manager.canvas_juego;
         menu.cartel_anim = layout.cartel_anim;
+        menu.aviso = Notice.Build(scene);
 
         var (play, options, web, quit) = (layout.Buttons[0], layout.Buttons[1], layout.Buttons[2], layout.Buttons[3]);
         play.Button.OnClick.AddDesigner(menu.Jugar, menu);
@@ -42,6 +43,7 @@ public static class MenuWiring
         group.scr_Idioma = idioma;
         var choice = layout.RadioChoice.Template.AddComponent<LocalizeRadioChild>();
         choice.ThisCheckBoxImg = layout.RadioChoice.Mark;
+        choice.ThisTick = layout.RadioChoice.Tick;
         choice.ThisText = layout.RadioChoice.Name;
         choice.boton = layout.RadioChoice.Button;
 

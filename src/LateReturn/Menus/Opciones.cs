@@ -93,6 +93,7 @@ public sealed class Opciones : Component
         control.MinValue = setting.Min;
         control.MaxValue = setting.Max;
         if (setting.Step is { } step) { control.KeyStep = step; }
+        control.WholeNumbers = setting.Whole;
         SliderRow row;
         if (setting == Sensitivity)
         {
@@ -115,10 +116,10 @@ public sealed class Opciones : Component
         foreach (var row in rows) { row.ApplyShown(Engine); }
     }
 
-    /// <summary>A setting switched elsewhere (F11 for the window) is shown and stored here too.</summary>
+    /// <summary>A setting switched elsewhere (F11 for the window) is shown and stored here too; values are written again in a new language.</summary>
     public override void OnUpdate()
     {
-        foreach (var row in rows) { row.Follow(); }
+        foreach (var row in rows) { row.Follow(Engine); }
     }
 
     public void Cambiar_Sensibilidad(float valor) => sensitivityRow.Change(Engine, valor);

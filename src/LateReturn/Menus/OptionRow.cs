@@ -18,7 +18,7 @@ internal abstract class OptionRow
     public abstract void ApplyShown(Engine engine);
 
     /// <summary>Shows a change made elsewhere; the control's own notice then applies and stores it.</summary>
-    public virtual void Follow()
+    public virtual void Follow(Engine engine)
     {
     }
 }

@@ -14,16 +14,17 @@ namespace LateReturn.Menus;
 public sealed class OptionsPanelBuilder
 {
     public const float Width = 900f;
-    public const float RowHeight = 54f;
-    public const float RadioChoiceHeight = 46f;
+    // Rows are kept compact so that every setting fits a 16:9 screen in one frame.
+    public const float RowHeight = 44f;
+    public const float RadioChoiceHeight = 40f;
 
     /// <summary>The back button's object name, as a driver looks it up.</summary>
     public const string BackButton = "BotonVolver";
 
-    private const float Padding = 40f;
-    private const float Spacing = 6f;
-    private const float Top = Padding + 84f;
-    private const float Bottom = Padding + 96f;
+    private const float Padding = 30f;
+    private const float Spacing = 4f;
+    private const float Top = Padding + 80f;
+    private const float Bottom = Padding + 90f;
 
     private readonly Scene scene;
     private readonly Widget panel;
@@ -89,6 +90,20 @@ public sealed class OptionsPanelBuilder
         return slider;
     }
 
+    /// <summary>A row whose control is a button that opens something else, its words by a text key.</summary>
+    public Button AddButton(string name, string labelKey, string buttonTextKey)
+    {
+        var (row, light) = Row(name, labelKey, RowHeight);
+        var widget = scene.CreateWidget("Boton", row).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(360f, 50f), new Vector2(1f, 0.5f));
+        widget.With<Image>().Color = new Color(1f, 1f, 1f, 0.08f);
+        var button = widget.With<Button>();
+        button.ShortcutLabel = "";
+        var text = MenuWidgets.Label(scene, widget.Owner, "Texto", buttonTextKey, 30f, HorizontalAlignment.Center);
+        text.Bold = true;
+        MenuWidgets.LightWith(light, button);
+        return button;
+    }
+
     /// <summary>A row whose right part holds a radio group (one choice per language, stacked, each lit by itself); the group's object is returned empty.</summary>
     public SceneObject AddRadioGroup(string name, string labelKey, int choices)
     {
@@ -101,7 +116,7 @@ public sealed class OptionsPanelBuilder
     public Dropdown AddDropdown(string name, string labelKey)
     {
         var (row, light) = Row(name, labelKey, RowHeight);
-        var widget = scene.CreateWidget("Dropdown", row).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(360f, 50f), new Vector2(1f, 0.5f));
+        var widget = scene.CreateWidget("Dropdown", row).Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(360f, RowHeight - 2f), new Vector2(1f, 0.5f));
         var dropdown = widget.With<Dropdown>();
         dropdown.FontSize = 30f;
         dropdown.TextColor = MenuWidgets.Ink;
@@ -117,7 +132,7 @@ public sealed class OptionsPanelBuilder
         var row = scene.CreateWidget(name, rows);
         row.SizeDelta = new Vector2(Width - 2 * Padding, height);
         var light = MenuWidgets.RowLight(scene, row.Owner);
-        var label = MenuWidgets.Label(scene, row.Owner, "Etiqueta", labelKey, 32f);
+        var label = MenuWidgets.Label(scene, row.Owner, "Etiqueta", labelKey, 30f);
         label.Widget.AnchorMax = new Vector2(0.5f, 1f);
         labels.Add(label);
         rowsHeight += height + (rowsHeight > 0f ? Spacing : 0f);

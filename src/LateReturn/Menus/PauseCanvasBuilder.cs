@@ -41,11 +41,19 @@ public static class PauseCanvasBuilder
         var options = MenuWidgets.Button(scene, buttons.Owner, OptionsButton, MenuTexts.Options, MenuIcons.Cog());
         var menu = MenuWidgets.Button(scene, buttons.Owner, MenuButton, MenuTexts.ExitToMenu, MenuIcons.Door());
 
-        var panel = OptionsPanelBuilder.Build(scene, root, Centre, Vector2.Zero);
-        var hint = MenuWidgets.Label(scene, root, "Pista", MenuTexts.PauseHint, 26f, HorizontalAlignment.Center);
+        // The key hint sits on a dark footer that covers the conversation's Next and Skip below it,
+        // so the words never run into a dimmed button.
+        var footer = scene.CreateWidget("Pie", root).Place(Vector2.Zero, Vector2.Zero, new Vector2(0f, 124f), Vector2.Zero);
+        footer.AnchorMax = new Vector2(1f, 0f);
+        footer.With<Image>().Color = new Color(0.005f, 0.005f, 0.01f, 0.94f);
+        var hint = MenuWidgets.Label(scene, footer.Owner, "Pista", MenuTexts.PauseHint, 26f, HorizontalAlignment.Center);
         Localize.TextByDevice(hint, MenuTexts.PauseHint, MenuTexts.PausePadHint);
         hint.Color = MenuWidgets.Dim;
-        hint.Widget.Place(new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(1200f, 40f), new Vector2(0.5f, 0f));
+        hint.Widget.Place(new Vector2(0.5f, 0f), new Vector2(0f, 42f), new Vector2(1400f, 40f), new Vector2(0.5f, 0f));
+        var panel = OptionsPanelBuilder.Build(scene, root, Centre, Vector2.Zero);
+        // The options panel reaches down to where the hint stands: the footer goes with the main panel.
+        var follow = root.AddComponent<ShownWith>();
+        (follow.leader, follow.follower) = (main.Owner, footer.Owner);
         root.SetActive(false);
         return new PauseLayout(root, main.Owner, panel, resume, options, menu, title);
     }

@@ -9,7 +9,7 @@ namespace LateReturn.Menus;
 /// <summary>
 /// The pause: Pausa held by the manager, the on-screen pause button (and so Esc and the gamepad's
 /// Start) bound to it, and the pause screen with its buttons and its options panel, where a
-/// dropdown picks the interface language.
+/// dropdown picks the interface language. Losing the window's focus pauses as the button would.
 /// </summary>
 public static class PauseWiring
 {
@@ -25,6 +25,9 @@ public static class PauseWiring
         manager.scr_pausa = pausa;
 
         hud.buttonPausa.OnClick.AddDesigner(pausa.ReanudarYPausa, pausa);
+        var focus = pausa.Owner.AddComponent<PausaAlPerderFoco>();
+        focus.scr_pausa = pausa;
+        focus.buttonPausa = hud.buttonPausa;
         layout.Resume.Button.OnClick.AddDesigner(pausa.ReanudarYPausa, pausa);
         layout.OptionsButton.Button.OnClick.AddDesigner(pausa.Opciones, pausa);
         layout.ExitToMenu.Button.OnClick.AddDesigner(pausa.Menu, pausa);

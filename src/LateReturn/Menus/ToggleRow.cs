@@ -17,7 +17,7 @@ internal sealed class ToggleRow(ToggleSetting setting, Func<Toggle?> control) : 
         setting.Store(engine, on);
     }
 
-    public override void Follow()
+    public override void Follow(Engine engine)
     {
         if (setting.Current?.Invoke() is { } now && control() is { } shown && now != shown.IsOn) { shown.IsOn = now; }
     }

@@ -15,11 +15,14 @@ public sealed class HeadbobSistema : Component
     public float smooth = 10f;
     private readonly Vector3 StartPos = Vector3.Zero;
 
+    /// <summary>Chosen in the options: off, the camera never sways (it still eases back to rest).</summary>
+    public bool balanceo = true;
+
     public override void OnUpdate()
     {
         var mov = scr_jugadorMov;
         // The signed average of the stick: backwards or left alone does not bob.
-        if (mov is not null && (mov.x_move + mov.y_move) * 0.5f > 0f) { EmpezarHeadbob(); }
+        if (balanceo && mov is not null && (mov.x_move + mov.y_move) * 0.5f > 0f) { EmpezarHeadbob(); }
         var position = Transform.LocalPosition;
         if (Vector3.DistanceSquared(position, StartPos) >= 1e-10f)
         {

@@ -8,6 +8,7 @@ using Platform;
 /// </summary>
 public sealed class JugadorMovimiento : Component
 {
+    /// <summary>The unzoomed view's width in degrees unless the options choose another (<see cref="campoVision"/>).</summary>
     public const float UnzoomedFieldOfView = 77.54f;
     public const float ZoomedFieldOfView = 30f;
     private const float ZoomSeconds = 0.5f;
@@ -38,6 +39,12 @@ public sealed class JugadorMovimiento : Component
     public LookPad? lookTouchpad;
     private bool modificar_bool = true;
 
+    /// <summary>The unzoomed view's width in degrees, chosen in the options.</summary>
+    public float campoVision = UnzoomedFieldOfView;
+
+    /// <summary>Chosen in the options: moving the mouse or stick up tilts the view down.</summary>
+    public bool invertirVista;
+
     /// <summary>The camera's pitch in degrees, positive upwards.</summary>
     public float Pitch => y_mouse;
 
@@ -54,7 +61,7 @@ public sealed class JugadorMovimiento : Component
     {
         var delta = lookTouchpad?.Delta ?? Vector2.Zero;
         x_view = delta.X;
-        y_view = delta.Y;
+        y_view = invertirVista ? -delta.Y : delta.Y;
         // A tween is started on every frame of the look, not only when the toggle changes.
         if (zoomInput)
         {
@@ -67,7 +74,7 @@ public sealed class JugadorMovimiento : Component
         }
         else
         {
-            TweenFieldOfView(UnzoomedFieldOfView);
+            TweenFieldOfView(campoVision);
             if (!modificar_bool)
             {
                 sensibilidad = sensibilidad100fov * 100f / 100f;

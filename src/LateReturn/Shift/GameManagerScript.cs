@@ -12,7 +12,11 @@ using Varlo;
 [ExecutionOrder(-100)]
 public sealed partial class GameManagerScript : Component
 {
-    public static GameManagerScript? instance;
+    public static GameManagerScript? instance
+    {
+        get => SingleInstances.OfCurrent<GameManagerScript>();
+        set => SingleInstances.SetCurrent(value);
+    }
 
     // Conversation bridge and door controllers.
     public Dialogo? dialogo;
@@ -143,8 +147,8 @@ public sealed partial class GameManagerScript : Component
 
     public override void OnCreate()
     {
-        // A manager left from an unloaded store (or another launch's engine) counts as absent.
-        if (instance.Exists() && instance != this && instance!.Engine == Engine && instance.Owner.Scene.IsLoaded)
+        // A manager left from an unloaded store counts as absent.
+        if (instance.Exists() && instance != this && instance!.Owner.Scene.IsLoaded)
         {
             Owner.Destroy();
             return;

@@ -15,5 +15,8 @@ public sealed record ClipRecipe(Func<Signal> Make, bool Loops, double Seconds, i
         var made = Make();
         if (made.SampleRate != Rate) { throw new InvalidOperationException($"Clip {name} was to be made at {Rate} Hz and was made at {made.SampleRate} Hz."); }
         return made.ToPcm();
-    });
+    })
+    {
+        Group = SoundNames.GroupOf(name),
+    };
 }

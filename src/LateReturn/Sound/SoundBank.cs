@@ -63,7 +63,11 @@ public sealed class SoundBank
     private readonly ConcurrentDictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<(VoiceProfile, int, int), AudioClip> voices = new();
 
-    /// <summary>The bank the game uses; tests may make their own.</summary>
+    /// <summary>
+    /// The bank every engine of the process uses; tests may make their own. Sharing it crosses no
+    /// state: a clip is made once on any thread, is the same whichever engine asks, and holds
+    /// nothing of an engine (each sound device keeps its own loaded sounds).
+    /// </summary>
     public static SoundBank Shared { get; } = new();
 
     /// <summary>Every clip name, in a fixed order.</summary>
@@ -98,7 +102,10 @@ public sealed class SoundBank
         var length = milliseconds / 1000.0;
         return voices.GetOrAdd((voice, milliseconds, line), _ => new AudioClip(
             $"voice.{voice.Seed:x}.{line}.{milliseconds}", Signal.SampleCount(length, Babble.Rate), Babble.Rate, 1,
-            () => Babble.Speak(voice, length, line).ToPcm()));
+            () => Babble.Speak(voice, length, line).ToPcm())
+        {
+            Group = AudioGroup.Voices,
+        });
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace LateReturn.Sound;
 
 /// <summary>
@@ -113,4 +115,7 @@ public static class SoundNames
 
     /// <summary>A menu button.</summary>
     public const string UiClick = "ui.click";
+
+    /// <summary>Whose volume a clip of the bank is heard at: the music by its name, every other clip an effect (voices are made apart).</summary>
+    public static AudioGroup GroupOf(string name) => name.StartsWith("music.", StringComparison.Ordinal) ? AudioGroup.Music : AudioGroup.Effects;
 }

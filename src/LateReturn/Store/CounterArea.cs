@@ -8,8 +8,8 @@ namespace LateReturn.Store;
 /// <summary>
 /// The counter across the shop floor, facing the entrance: the desk with the counter monitor, the
 /// computer, the bell, the gate at its east end (balustered, between two posts with brass caps,
-/// under its own dim bulb, so the way behind the counter shows in the dark), the blue zone behind
-/// it where the clerk serves and its marker, the spot where customers wait, the warm lamp and the endings' stars.
+/// under its own dim bulb, so the way behind the counter shows in the dark), the zone behind it
+/// where the clerk serves and its marker (the clerk's worn mat), the spot where customers wait, the warm lamp and the endings' stars.
 /// </summary>
 public static class CounterArea
 {
@@ -29,7 +29,7 @@ public static class CounterArea
         PieceBuilder.UsableCollider(bell, new Vector3(0, 0.3f, 0), new Vector3(1f, 1.6f, 1f));
         var zone = b.Zone("ZonaAzulCajero", StoreNames.TagCuboAzulCajero, new Vector3(9f, 1f, 9f), new Vector3(3.4f, 2f, 1.6f), root);
         var markerParent = b.Group("cubo_cajero_parent", new Vector3(9f, 0f, 9f), 0f, root);
-        var marker = b.Box("cubo_cajero", m.CubeMarker, new Vector3(0, 0.03f, 0), new Vector3(3.2f, 0.04f, 1.4f), markerParent, Layers.Props);
+        var marker = b.Box("cubo_cajero", m.CubeMarker, new Vector3(0, 0.008f, 0), new Vector3(3.2f, 0.015f, 1.4f), markerParent, Layers.Props);
         var customerSpot = b.Spot("PosCajero", new Vector3(9f, 0f, CounterFrontZ + 0.8f), new Vector3(9f, 1.6f, PosicionMoverJugador.Z), root);
         var lamp = LightFixture.Bulb(b, m, "LamparaCajero", new Vector3(9.4f, WallHeight + 0.05f, 8.6f), new Color(1f, 0.72f, 0.42f), 2.2f, 7f, root);
         var estrellaHeroico = Star(b, m, "estrella_heroico", new Vector3(7.2f, 2.3f, BackWallZ + 0.13f), root);

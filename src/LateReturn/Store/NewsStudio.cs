@@ -26,8 +26,8 @@ public static class NewsStudio
         b.Box("PanelDerecho", panel, new Vector3(0.75f, 1.65f, 3.44f), new Vector3(0.5f, 0.9f, 0.02f), root);
         b.Block("Mesa", m.DarkWood, new Vector3(0f, 0f, 2.2f), new Vector3(1.8f, 1.02f, 0.7f), root);
         b.Box("FrenteMesa", wall, new Vector3(0f, 0.6f, 1.84f), new Vector3(1.7f, 0.3f, 0.02f), root);
-        // The newsreader's own look replaces this stand-in once the cast has one: CastLooks.Noticiero.
-        var reader = BodyBuilder.Build(b, "Noticiero", CastLooks.ClienteL2, new Vector3(0f, 0f, 2.75f), 180f, root);
+        // The newsreader's look is the one her portrait is painted from.
+        var reader = BodyBuilder.Build(b, nameof(CastLooks.Noticiero), CastLooks.Noticiero, new Vector3(0f, 0f, 2.75f), 180f, root);
         BodyPoses.Idle(reader, 0f);
         b.Lamp("LuzPrincipal", LightKind.Point, new Vector3(0.4f, 1.8f, 1.8f), new Color(1f, 0.92f, 0.82f), 1.8f, 4f, root);
         b.Lamp("LuzRelleno", LightKind.Point, new Vector3(-1.1f, 1.7f, 1.4f), new Color(0.6f, 0.7f, 1f), 0.7f, 4f, root);

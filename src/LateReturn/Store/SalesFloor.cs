@@ -62,19 +62,22 @@ public static class SalesFloor
     private static List<Light> Tubes(PieceBuilder b, StoreMaterials m, SceneObject root, out Flicker badTube)
     {
         var tubes = new List<Light>();
-        var row = 0;
-        foreach (var z in new[] { 12.5f, 17f, 21.5f })
+        // Rows 4.5 m apart from the front to the back wall: a tube's light is gone well before its
+        // range, so a wall further than about 4 m from every tube and lamp stays black. The back
+        // row only has the back wall and the counter's ends to light, so it reaches less far.
+        const float BackRow = 8f, DyingRow = 17f;
+        foreach (var z in new[] { BackRow, 12.5f, DyingRow, 21.5f })
         {
             foreach (var x in new[] { 4.5f, 13.5f })
             {
                 // The tube over the west aisle is the one that is dying.
-                var severity = (row == 1 && x < 9f) ? 0.9f : 0.08f;
-                var tube = LightFixture.Tube(b, m, $"Fluorescente{tubes.Count}", new Vector3(x, WallHeight + 0.05f, z), severity, tubes.Count * 1.37f, root);
+                var severity = (z == DyingRow && x < 9f) ? 0.9f : 0.08f;
+                var range = z == BackRow ? 7.5f : 9f;
+                var tube = LightFixture.Tube(b, m, $"Fluorescente{tubes.Count}", new Vector3(x, WallHeight + 0.05f, z), severity, tubes.Count * 1.37f, root, range: range);
                 tubes.Add(tube);
             }
-            row++;
         }
-        badTube = tubes[2].Owner.GetComponent<Flicker>()!;
+        badTube = tubes.Select(t => t.Owner.GetComponent<Flicker>()!).Single(f => f.Severity > 0.5f);
         return tubes;
     }
 

@@ -1,5 +1,6 @@
 using LateReturn.Conversations;
 using LateReturn.Customers;
+using LateReturn.Hints;
 using LateReturn.KillerSequence;
 using LateReturn.Menus;
 using LateReturn.Player;
@@ -17,7 +18,7 @@ namespace LateReturn.Store;
 /// set before the creation steps run (the manager's first): the manager with its whole record, the
 /// persistent ending holder, the player, the heads-up controls, the conversation bridge with the
 /// dialogue engine, the cut-scene canvas, every interactable, the customers, the sounds, the killer
-/// with the attack and the heroic ending; and the front of the game over it all: the language
+/// with the attack and the heroic ending, the first night's hints; and the front of the game over it all: the language
 /// switch, the main menu shown at start, the pause.
 /// </summary>
 public static class StoreWiring
@@ -38,6 +39,7 @@ public static class StoreWiring
         manager.cuchilloCam = player.cuchilloCam;
         BillboardWiring.Build(layout, player);
         var bridge = ConversationWiring.Build(scene, manager, hud);
+        SpeakerKeyLight.Build(layout, bridge);
         var cutscenes = CutsceneWiring.Build(scene, manager, hud);
         var talks = new StoreConversations(scene.Engine);
         manager.dialogoTV = talks.Get(StoreConversations.Television);
@@ -51,6 +53,7 @@ public static class StoreWiring
         CustomerWiring.Build(layout, layout.Reparto, manager, bridge, talks);
         SoundWiring.Build(layout, manager);
         KillerWiring.Build(layout, manager, player);
+        HintWiring.Build(scene, manager, hud);
         talks.ReportMissing();
         var idioma = scene.CreateObject("Idioma").AddComponent<Idioma>();
         idioma.loc = LocalizeMaster.Of(scene.Engine);

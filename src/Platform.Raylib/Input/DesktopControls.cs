@@ -10,7 +10,8 @@ namespace Platform.Raylib;
 /// The device in use becomes the gamepad when one of its buttons or triggers presses a binding or
 /// a stick is pushed past half way while the keyboard and mouse rest, and the keyboard again when
 /// a bound key or button is down or the mouse moves while the gamepad rests. A stick wobbling at
-/// rest changes nothing, and while both are in use the device stays as it was.
+/// rest changes nothing, and while both are in use the device stays as it was. While the game
+/// listens for a binding no action is held, and what is down is reported raw.
 /// </summary>
 public static class DesktopControls
 {
@@ -31,8 +32,19 @@ public static class DesktopControls
         var used = new Used();
         for (var i = 0; i < actions.Count; i++)
         {
-            input.SetHeld(actions[i], Held(devices, input.BindingsOf(actions[i]), cursorCaptured, ref used));
+            var bindings = input.BindingsOf(actions[i]);
+            var edges = input.PressedThisFrame.Count;
+            var down = !input.Listening && Held(devices, bindings, cursorCaptured, ref used);
+            input.SetHeld(actions[i], down);
+            // Each tap of its keys since the last frame is a press of its own, in the order of the actions.
+            var taps = down ? Taps(devices, bindings, cursorCaptured) : 0;
+            for (var t = input.PressedThisFrame.Count - edges; t < taps; t++)
+            {
+                input.Release(actions[i]);
+                input.Press(actions[i]);
+            }
         }
+        input.SetRawHeld(input.Listening ? RawBindings.Down(devices) : []);
         used.Keyboard |= devices.MouseDelta.Length() >= MouseWakePixels;
         used.Gamepad |= Pushed(devices, PadStick.Left) || Pushed(devices, PadStick.Right);
         if (used.Gamepad != used.Keyboard) { input.DeviceInUse = used.Gamepad ? PlayerDevice.Gamepad : PlayerDevice.Keyboard; }
@@ -73,6 +85,16 @@ public static class DesktopControls
             held |= b.AppliesWhen(cursorCaptured);
         }
         return held;
+    }
+
+    private static int Taps(IInputDevices devices, IReadOnlyList<InputBinding> bindings, bool cursorCaptured)
+    {
+        var taps = 0;
+        for (var i = 0; i < bindings.Count; i++)
+        {
+            if (bindings[i] is { Device: InputDevice.Key } key && key.AppliesWhen(cursorCaptured)) { taps += devices.KeyTaps((KeyCode)key.Code); }
+        }
+        return taps;
     }
 
     private static bool Pushed(IInputDevices devices, PadStick stick) => Raw(devices, stick).Length() > InputBinding.AxisThreshold;

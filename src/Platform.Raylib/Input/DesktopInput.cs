@@ -7,7 +7,8 @@ namespace Platform.Raylib;
 /// Reads the keyboard, mouse and first gamepad before each frame and hands them to
 /// <see cref="DesktopControls"/>; captures or frees the cursor as the game asks. A key or a mouse
 /// button pressed and let go again between two frames reads as held for one frame, so the press
-/// counts once however short it was: keys from Raylib's queue of presses, buttons from the window
+/// counts however short it was: keys from Raylib's queue of presses (each of two taps of a key
+/// between two frames counts), buttons from the window
 /// library's sticky state (where it cannot be reached, a click shorter than a frame can be missed,
 /// and the log says so once).
 /// </summary>
@@ -16,7 +17,7 @@ internal sealed class DesktopInput : IInputDevices
     private const int Pad = 0;
     private const int MouseButtons = 3;
 
-    private readonly HashSet<KeyboardKey> tapped = [];
+    private readonly Dictionary<KeyboardKey, int> tapped = [];
     private readonly StickyMouseButtons? sticky;
     private readonly bool[] mouse = new bool[MouseButtons];
     private bool captured;
@@ -44,10 +45,13 @@ internal sealed class DesktopInput : IInputDevices
         MousePosition = RL.GetMousePosition();
         WindowSize = DesktopWindow.Size;
         DesktopControls.Apply(this, captured, frameSeconds, input);
+        input.Focused = RL.IsWindowFocused();
         if (RL.GetTouchPointCount() > 0) { input.Touched = true; }
     }
 
-    public bool KeyDown(KeyCode key) => RL.IsKeyDown((KeyboardKey)key) || tapped.Contains((KeyboardKey)key);
+    public bool KeyDown(KeyCode key) => RL.IsKeyDown((KeyboardKey)key) || tapped.ContainsKey((KeyboardKey)key);
+
+    public int KeyTaps(KeyCode key) => tapped.GetValueOrDefault((KeyboardKey)key);
 
     public bool MouseDown(PointerButton button) => (int)button is >= 0 and < MouseButtons && mouse[(int)button];
 
@@ -68,7 +72,10 @@ internal sealed class DesktopInput : IInputDevices
     private void CollectTaps()
     {
         tapped.Clear();
-        for (var key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed()) { tapped.Add((KeyboardKey)key); }
+        for (var key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed())
+        {
+            tapped[(KeyboardKey)key] = tapped.GetValueOrDefault((KeyboardKey)key) + 1;
+        }
     }
 
     private void FollowCursorCapture(bool wanted)

@@ -16,6 +16,9 @@ public interface IInputDevices
     /// <summary>Down now, or pressed and let go again since the last frame.</summary>
     bool KeyDown(KeyCode key);
 
+    /// <summary>How many times the key went down since the last frame, from the device's queue of presses.</summary>
+    int KeyTaps(KeyCode key);
+
     /// <summary>Down now, or pressed and let go again since the last frame.</summary>
     bool MouseDown(PointerButton button);
 

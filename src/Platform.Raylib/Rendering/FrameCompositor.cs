@@ -8,12 +8,13 @@ namespace Platform.Raylib;
 /// render texture at the render scale of the window's size, which is then put on screen scaled up
 /// with point filtering, through the post-processing pass when that is on; otherwise straight
 /// into the window, which spares a full-screen copy. Owns the render texture and the
-/// post-processing shader. Call between BeginDrawing and EndDrawing.
+/// post-processing shader. A brightness other than 1 goes through the same pass, at no weight when
+/// post-processing is off, so it applies either way. Call between BeginDrawing and EndDrawing.
 /// </summary>
 internal sealed class FrameCompositor : IDisposable
 {
     private readonly Shader post = ShaderLoader.Load("post.vert", "post.frag");
-    private readonly int timeLoc, weightLoc;
+    private readonly int timeLoc, weightLoc, brightnessLoc;
     private RenderTexture2D target;
     private bool offscreen;
 
@@ -21,6 +22,7 @@ internal sealed class FrameCompositor : IDisposable
     {
         timeLoc = RL.GetShaderLocation(post, "time");
         weightLoc = RL.GetShaderLocation(post, "weight");
+        brightnessLoc = RL.GetShaderLocation(post, "brightness");
     }
 
     /// <summary>Width over height of what the scene is being drawn into.</summary>
@@ -30,7 +32,7 @@ internal sealed class FrameCompositor : IDisposable
     public void BeginScene(int windowWidth, int windowHeight, RenderSettings settings, Color background)
     {
         var (width, height) = FrameSize.Scaled(windowWidth, windowHeight, settings.EffectiveRenderScale);
-        offscreen = PostOn(settings) || width != windowWidth || height != windowHeight;
+        offscreen = PassOn(settings) || width != windowWidth || height != windowHeight;
         Aspect = (float)width / height;
         if (offscreen)
         {
@@ -50,11 +52,12 @@ internal sealed class FrameCompositor : IDisposable
     {
         if (!offscreen) { return; }
         RL.EndTextureMode();
-        var postOn = PostOn(settings);
+        var postOn = PassOn(settings);
         if (postOn)
         {
             RL.SetShaderValue(post, timeLoc, (float)(time % 1000.0), ShaderUniformDataType.Float);
-            RL.SetShaderValue(post, weightLoc, Math.Clamp(settings.PostProcessWeight, 0f, 1f), ShaderUniformDataType.Float);
+            RL.SetShaderValue(post, weightLoc, PostOn(settings) ? Math.Clamp(settings.PostProcessWeight, 0f, 1f) : 0f, ShaderUniformDataType.Float);
+            RL.SetShaderValue(post, brightnessLoc, settings.Brightness, ShaderUniformDataType.Float);
             RL.BeginShaderMode(post);
             // The pass writes every pixel opaque: blending would only read the window back for nothing.
             Rlgl.DisableColorBlend();
@@ -76,4 +79,6 @@ internal sealed class FrameCompositor : IDisposable
     }
 
     private static bool PostOn(RenderSettings settings) => settings.PostProcessing && settings.PostProcessWeight > 0f;
+
+    private static bool PassOn(RenderSettings settings) => PostOn(settings) || settings.Brightness != 1f;
 }

@@ -38,6 +38,9 @@ public sealed class AudioClip
 
     public string Name { get; }
 
+    /// <summary>Whose volume it is heard at besides the master volume; an effect unless said otherwise.</summary>
+    public AudioGroup Group { get; init; }
+
     /// <summary>The samples, made now if they were not yet.</summary>
     public short[] Samples => samples.Value;
 

@@ -128,7 +128,7 @@ public sealed class AudioSource : Component
         var (gain, pan) = audio.Placement(this);
         if (main is not null)
         {
-            if (Progress(main, step, Loop)) { audio.Mix(main, new VoiceSettings(volume * gain * audio.MasterVolume, pitch, pan, Loop, held)); }
+            if (Progress(main, step, Loop)) { audio.Mix(main, new VoiceSettings(volume * gain * audio.Loudness(main.Clip), pitch, pan, Loop, held)); }
             else { StopMain(); }
         }
         for (var i = oneShots.Count - 1; i >= 0; i--)
@@ -136,7 +136,7 @@ public sealed class AudioSource : Component
             var shot = oneShots[i];
             if (Progress(shot, step, loop: false))
             {
-                audio.Mix(shot, new VoiceSettings(volume * shot.VolumeScale * gain * audio.MasterVolume, pitch, pan, false, held));
+                audio.Mix(shot, new VoiceSettings(volume * shot.VolumeScale * gain * audio.Loudness(shot.Clip), pitch, pan, false, held));
                 continue;
             }
             oneShots.RemoveAt(i);

@@ -14,6 +14,7 @@ public sealed class AudioSystem
     private readonly List<AudioListener> listeners = [];
     private readonly Stack<AudioVoice> pool = new();
     private IAudioDevice? device;
+    private readonly float[] groupVolumes = [1f, 1f, 1f];
     private float masterVolume = 1f;
 
     internal AudioSystem(Engine engine) => this.engine = engine;
@@ -32,6 +33,17 @@ public sealed class AudioSystem
         get => masterVolume;
         set => masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : masterVolume;
     }
+
+    /// <summary>0 to 1, applied with the master volume to every voice of a group's clips.</summary>
+    public float GroupVolume(AudioGroup group) => groupVolumes[(int)group];
+
+    public void SetGroupVolume(AudioGroup group, float volume)
+    {
+        if (float.IsFinite(volume)) { groupVolumes[(int)group] = Math.Clamp(volume, 0f, 1f); }
+    }
+
+    /// <summary>The master volume times the volume of the clip's group.</summary>
+    internal float Loudness(AudioClip clip) => masterVolume * groupVolumes[(int)clip.Group];
 
     /// <summary>
     /// The sound device, or null for silence. Replacing it stops every voice on the old one; the

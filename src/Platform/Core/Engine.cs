@@ -15,7 +15,8 @@ public sealed class Engine
     /// <summary>Creates an engine; with a folder its preferences are read from and written there.</summary>
     public Engine(string? preferencesFolder = null)
     {
-        Current = this;
+        driving.Value = this;
+        Singletons = new SingleInstances();
         Log = new Log();
         Time = new GameTime();
         App = new ApplicationServices(Log);
@@ -35,18 +36,20 @@ public sealed class Engine
     }
 
     /// <summary>
-    /// The engine made or stepped last on this thread: the one data assets reach when they need a
-    /// service. Kept per thread, so engines run side by side (in tests) never reach each other's
-    /// preferences; the game makes its engine on a worker and steps it on the window's thread.
+    /// The engine whose work runs on this thread, or else the one the driving code made or entered
+    /// last; <see cref="SingleInstances"/> gives the rule.
     /// </summary>
-    public static Engine? Current
-    {
-        get => current;
-        private set => current = value;
-    }
+    public static Engine? Current => working ?? driving.Value;
 
+    // The innermost work in progress on this thread; and the engine the surrounding code drives,
+    // which follows that code across awaits but not into the code that called it.
     [ThreadStatic]
-    private static Engine? current;
+    private static Engine? working;
+
+    private static readonly AsyncLocal<Engine?> driving = new();
+
+    /// <summary>The single instances of this engine (see <see cref="SingleInstances"/>).</summary>
+    public SingleInstances Singletons { get; }
 
     public Log Log { get; }
 
@@ -89,7 +92,7 @@ public sealed class Engine
     /// <summary>Runs one frame of the given real duration in seconds.</summary>
     public void Step(float realSeconds)
     {
-        Current = this;
+        using var work = Enter();
         Time.Advance(realSeconds);
         var lifecycle = Scenes.Lifecycle;
         lifecycle.RunStarts();
@@ -114,6 +117,18 @@ public sealed class Engine
     {
         for (var i = 0; i < frames; i++) { Step(frameSeconds); }
     }
+
+    /// <summary>Makes this engine <see cref="Current"/> on this thread until the scope is disposed.</summary>
+    public EngineScope Enter()
+    {
+        var outer = working;
+        working = this;
+        // Set only on a change: each setting makes a new context, and this runs every frame.
+        if (driving.Value != this) { driving.Value = this; }
+        return new EngineScope(outer);
+    }
+
+    internal static void Leave(Engine? outer) => working = outer;
 
     /// <summary>Runs fixed frames until the given game seconds have passed in real time.</summary>
     public void RunFor(float seconds, float frameSeconds = 1f / 60f) =>

@@ -16,6 +16,8 @@ public sealed class InputState
 
     private readonly List<InputAction> actions = [];
     private readonly Dictionary<InputAction, InputBinding[]> bindings = [];
+    private readonly Dictionary<InputAction, InputBinding[]> defaults = [];
+    private readonly List<InputBinding> rawHeld = [];
     private readonly List<InputAction> pressedNow = new(Room);
     private bool[] held = new bool[Room];
     private bool[] pressed = new bool[Room];
@@ -35,6 +37,19 @@ public sealed class InputState
 
     /// <summary>The window's size in pixels; the interface lays itself out for it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>Whether the game's window has the focus (the keys go to it); a backend without a window leaves it true.</summary>
+    public bool Focused { get; set; } = true;
+
+    /// <summary>
+    /// Whether the game waits for a key, a button or a trigger to bind: while it does, a backend
+    /// presses no action and reports what is down in <see cref="RawHeld"/> instead, so the press
+    /// being bound does nothing else.
+    /// </summary>
+    public bool Listening { get; set; }
+
+    /// <summary>While <see cref="Listening"/>: every key, mouse button, gamepad button and trigger down now, as bindings.</summary>
+    public IReadOnlyList<InputBinding> RawHeld => rawHeld;
 
     /// <summary>Whether the screen has been touched since the game started: touch layouts come by themselves then.</summary>
     public bool Touched { get; set; }
@@ -60,15 +75,39 @@ public sealed class InputState
     /// <summary>The actions that went down this frame, in the order pressed.</summary>
     public IReadOnlyList<InputAction> PressedThisFrame => pressedNow;
 
-    /// <summary>Declares an action with what presses it; binding it again replaces its bindings.</summary>
+    /// <summary>Counts every change of bindings: words that name keys are said again when it moves.</summary>
+    public int BindingsVersion { get; private set; }
+
+    /// <summary>Declares an action with what presses it, which are also its defaults; binding it again replaces both.</summary>
     public void Bind(InputAction action, params InputBinding[] keys)
     {
         ArgumentNullException.ThrowIfNull(action);
         if (!bindings.ContainsKey(action)) { actions.Add(action); }
         bindings[action] = [.. keys];
+        defaults[action] = [.. keys];
+        BindingsVersion++;
+    }
+
+    /// <summary>Changes what presses a declared action, the player's choice; its defaults stay.</summary>
+    public void Rebind(InputAction action, IEnumerable<InputBinding> keys)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (!bindings.ContainsKey(action)) { throw new InvalidOperationException($"The action {action} is not declared."); }
+        bindings[action] = [.. keys];
+        BindingsVersion++;
     }
 
     public IReadOnlyList<InputBinding> BindingsOf(InputAction action) => bindings.TryGetValue(action, out var keys) ? keys : [];
+
+    /// <summary>What pressed the action as declared, whatever it has been rebound to since.</summary>
+    public IReadOnlyList<InputBinding> DefaultsOf(InputAction action) => defaults.TryGetValue(action, out var keys) ? keys : [];
+
+    /// <summary>Sets what is down now while listening: the backend's report, or a script's.</summary>
+    public void SetRawHeld(IEnumerable<InputBinding> down)
+    {
+        rawHeld.Clear();
+        rawHeld.AddRange(down);
+    }
 
     /// <summary>The binding a prompt names for an action: its first of the device in use, else its first; null when it has none.</summary>
     public InputBinding? ShownBinding(InputAction action)

@@ -4,6 +4,7 @@ namespace Platform;
 public enum KeyCode
 {
     Space = 32,
+    One = 49, Two, Three, Four,
     A = 65, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Escape = 256,
     Enter = 257,
@@ -14,6 +15,7 @@ public enum KeyCode
     Down = 264,
     Up = 265,
     F11 = 300,
+    Kp1 = 321, Kp2, Kp3, Kp4,
     KpEnter = 335,
     LeftShift = 340,
     LeftControl = 341,

@@ -39,6 +39,21 @@ public sealed class InterfaceSystem
     /// <summary>The enabled canvases, in no particular order.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 
+    public const float MinTextScale = 1f;
+    public const float MaxTextScale = 2f;
+
+    /// <summary>
+    /// How much larger than laid out the canvases that follow it (<see cref="Canvas.FollowsTextScale"/>)
+    /// draw their text and controls, 1 to 2; their edges stay the screen's.
+    /// </summary>
+    public float TextScale
+    {
+        get => textScale;
+        set => textScale = float.IsFinite(value) ? Math.Clamp(value, MinTextScale, MaxTextScale) : textScale;
+    }
+
+    private float textScale = 1f;
+
     /// <summary>The dropdown whose list is open, drawn and hit above everything else.</summary>
     public Dropdown? OpenList => openDropdown.Exists() && openDropdown!.IsOpen ? openDropdown : null;
 
@@ -105,6 +120,17 @@ public sealed class InterfaceSystem
         if (captures) { input.CursorCaptured = true; }
         else if (capturing) { input.CursorCaptured = false; }
         capturing = captures;
+    }
+
+    /// <summary>
+    /// Brings the keyboard and gamepad focus to a control and gives the keys the lead, so that it
+    /// shows highlighted and the submit action presses it even after the pointer was used; the
+    /// pointer takes the lead again when it moves.
+    /// </summary>
+    public void Focus(Selectable control)
+    {
+        ArgumentNullException.ThrowIfNull(control);
+        focus.Lead(control);
     }
 
     /// <summary>Lays out every enabled canvas for the current screen size into <see cref="DrawList"/>.</summary>

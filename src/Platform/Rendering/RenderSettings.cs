@@ -71,6 +71,24 @@ public sealed class RenderSettings
     /// <summary>How strongly the post-processing pass applies, 0 to 1.</summary>
     public float PostProcessWeight { get; set; } = 1f;
 
+    public const float MinBrightness = 0.5f;
+    public const float MaxBrightness = 3f;
+
+    /// <summary>
+    /// The gamma the drawn scene is put on screen with, with or without post-processing: 1 leaves
+    /// it as drawn, above 1 lifts the dark tones more than the light ones (<see cref="Brighten"/>).
+    /// </summary>
+    public float Brightness
+    {
+        get => brightness;
+        set => brightness = float.IsFinite(value) ? Math.Clamp(value, MinBrightness, MaxBrightness) : brightness;
+    }
+
+    private float brightness = 1f;
+
+    /// <summary>A colour channel, 0 to 1, as it shows at a brightness; the screen pass does the same to every pixel.</summary>
+    public static float Brighten(float channel, float brightness) => MathF.Pow(Math.Clamp(channel, 0f, 1f), 1f / brightness);
+
     internal void AddRenderer(MeshRenderer renderer)
     {
         Renderers.Add(renderer);

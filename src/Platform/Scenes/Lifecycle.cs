@@ -2,6 +2,8 @@ namespace Platform;
 
 /// <summary>
 /// Delivers the component steps in their contract order and runs the per-frame steps. One per engine.
+/// Steps delivered outside a frame (a component added, an object switched, a destroy) run as its
+/// engine's work.
 /// </summary>
 internal sealed class Lifecycle(Engine engine)
 {
@@ -42,6 +44,7 @@ internal sealed class Lifecycle(Engine engine)
 
     public void ComponentAdded(Component c)
     {
+        using var work = engine.Enter();
         c.Sequence = sequence++;
         if (deferring > 0)
         {
@@ -56,6 +59,7 @@ internal sealed class Lifecycle(Engine engine)
     public void EnabledChanged(Component c)
     {
         if (!c.Created) { return; }
+        using var work = engine.Enter();
         if (c.IsActiveAndEnabled) { DeliverEnable(c); }
         else { DeliverDisable(c); }
     }
@@ -66,6 +70,7 @@ internal sealed class Lifecycle(Engine engine)
     public void ActivityChanged(SceneObject root)
     {
         if (deferring > 0) { return; }
+        using var work = engine.Enter();
         walk.Clear();
         Collect(root, walk);
         // Walk a snapshot: steps may reparent or activate objects while this runs.
@@ -117,6 +122,7 @@ internal sealed class Lifecycle(Engine engine)
     /// <summary>Takes an object and its subtree out of the game: disable, destroy, mark absent.</summary>
     public void Destroy(SceneObject root)
     {
+        using var work = engine.Enter();
         walk.Clear();
         Collect(root, walk);
         var snapshot = walk.ToArray();

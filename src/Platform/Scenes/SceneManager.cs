@@ -112,6 +112,7 @@ public sealed class SceneManager
     private Scene? ApplyPendingLoad()
     {
         if (pendingBuild is null) { return null; }
+        using var work = engine.Enter();
         var build = pendingBuild;
         var (index, name) = pendingScene;
         pendingBuild = null;

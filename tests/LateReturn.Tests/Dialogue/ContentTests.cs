@@ -198,7 +198,7 @@ public sealed class ContentTests : IDisposable
         WriteMinimal();
         Directory.CreateDirectory(Path.Combine(Dialogue, "graphs"));
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(Dialogue, "graphs", "Pipe.json"))) { mkfifo.WaitForExit(); }
-        var content = await Task.Run(() => DialogueContent.Load(folder)).WaitAsync(TimeSpan.FromSeconds(20));
+        var content = await Task.Run(() => DialogueContent.Load(folder), TestContext.Current.CancellationToken).WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
         Assert.Contains(content.Problems, p => p is { Severity: ProblemSeverity.Error, File: "graphs/Pipe.json" } && p.Message.Contains("not a regular file", StringComparison.Ordinal));
     }
 

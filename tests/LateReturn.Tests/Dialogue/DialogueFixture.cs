@@ -25,7 +25,7 @@ internal sealed class DialogueFixture
         Engine.Input.ScreenSize = new System.Numerics.Vector2(1280, 720);
         Engine.Scenes.Open("fixture", scene =>
         {
-            Screen = DialogueScreenBuilder.Build(scene, () => Runner.SkipDialogue(), () => Runner.ForceEndDialog());
+            Screen = DialogueScreenBuilder.Build(scene, () => Runner.Next(), () => Runner.ForceEndDialog());
             // Whole lines at once unless a test is about the typing.
             Screen.EnableTypeWriting = false;
             configure?.Invoke(Screen);

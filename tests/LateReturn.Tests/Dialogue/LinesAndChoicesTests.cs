@@ -35,6 +35,24 @@ public class LinesAndChoicesTests
     }
 
     [Fact]
+    public void Next_on_a_typing_line_shows_it_whole_and_leaves_the_lines_own_duration_as_it_was()
+    {
+        var f = new DialogueFixture(screen => screen.EnableTypeWriting = true);
+        var graph = new GraphBuilder().Start("s").Line("a", "a line long enough to be typing still", 2f).Line("b", "second").Chain("s", "a", "b").Graph;
+        f.Runner.StartDialogue(graph);
+        f.Seconds(0.2f);
+        Assert.True(f.Screen.IsTyping);
+
+        f.Runner.Next();
+        f.Frames();
+        Assert.Equal("a line long enough to be typing still", f.Shown);
+        f.Seconds(1.5f);
+        Assert.Equal("a line long enough to be typing still", f.Shown);
+        f.Seconds(0.5f);
+        Assert.StartsWith("s", f.Shown, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Choice_buttons_come_on_a_later_frame_and_a_click_follows_its_port()
     {
         var f = new DialogueFixture();

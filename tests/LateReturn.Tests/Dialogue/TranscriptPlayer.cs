@@ -11,10 +11,13 @@ namespace LateReturn.Tests.Dialogue;
 /// keys go through the input state, clicks through the pointer at the button's place on screen.
 /// A transcript's lines starting with "&gt; " are inputs (start NAME, lang en|es, next, skip,
 /// choose N, wait SECONDS); every other line is what the screen showed after the input before it:
-/// "name: line" (plain text, once typed out), "[choices] a | b", "[timer]", "(closed)".
+/// "name: line" (plain text, once typed out), "[choices] a | b", "[timer]", "(closed)". An input
+/// that ends in " ..." is followed by three frames only, so the line shows as far as it has typed.
 /// </summary>
 internal sealed class TranscriptPlayer
 {
+    private const string Hurried = " ...";
+
     private readonly DialogueFixture f;
     private readonly DialogueContent content;
     private readonly StringBuilder output = new();
@@ -39,7 +42,10 @@ internal sealed class TranscriptPlayer
         {
             if (!raw.StartsWith("> ", StringComparison.Ordinal)) { continue; }
             output.Append(raw).Append('\n');
-            Do(raw[2..].Split(' ', 2));
+            var hurried = raw.EndsWith(Hurried, StringComparison.Ordinal);
+            Do(raw[2..^(hurried ? Hurried.Length : 0)].Split(' ', 2));
+            if (hurried) { f.Frames(3); }
+            else { Settle(); }
             Record();
         }
         return output.ToString();
@@ -57,7 +63,6 @@ internal sealed class TranscriptPlayer
             case "wait": f.Seconds(float.Parse(input[1], CultureInfo.InvariantCulture)); break;
             default: throw new InvalidOperationException("unknown transcript input: " + input[0]);
         }
-        Settle();
     }
 
     private void Key(InputAction key)
@@ -84,6 +89,8 @@ internal sealed class TranscriptPlayer
     private void Settle()
     {
         var screen = f.Screen;
+        // A frame first: the screen and the runner answer an input on the frame after it.
+        f.Frames();
         for (var i = 0; i < 600 && screen.textBox!.Text != screen.prefixText + screen.fullText; i++) { f.Frames(); }
         f.Frames(2);
     }

@@ -10,6 +10,7 @@ public class TranscriptTests
     public static TheoryData<string, string> Cases() => new()
     {
         { "Small", "small" },
+        { "Small", "typing" },
         { ContentFolders.Default, "monitor-en" },
         { ContentFolders.Default, "monitor-es" },
     };

@@ -77,6 +77,7 @@ public sealed class LocalizedWidgetTests
             var child = widget.Owner.AddComponent<LocalizeRadioChild>();
             child.boton = widget.With<Button>();
             child.ThisCheckBoxImg = scene.CreateWidget("Marca", widget.Owner).With<Image>();
+            child.ThisTick = scene.CreateWidget("Tick", widget.Owner).With<Image>();
             child.ThisText = scene.CreateWidget("Nombre", widget.Owner).With<TextLabel>();
             widget.Owner.SetActive(false);
             return widget.Owner;
@@ -137,8 +138,26 @@ public sealed class LocalizedWidgetTests
         Assert.Equal("PLAY", s.Label.Text);
         Assert.Same(PickerScene.Other, s.Picture.Texture);
         Assert.Equal(0, s.Dropdown.Value);
-        Assert.All(s.Group.Choices, c => Assert.Equal(Color.White, c.ThisCheckBoxImg!.Color));
         Assert.Equal(LocalizationEnum.English, s.Dialogue.SelectedLang());
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, 0)]
+    [InlineData(SystemLanguage.Spanish, 1)]
+    [InlineData(SystemLanguage.German, 0)]
+    public void On_a_first_start_the_radio_choice_of_the_language_showing_has_the_tick_and_the_colour_and_no_other(SystemLanguage device, int marked)
+    {
+        var s = new PickerScene(device: device);
+        Assert.False(s.Kit.Engine.Preferences.HasKey("Tolmira"));
+        for (var i = 0; i < s.Group.Choices.Count; i++)
+        {
+            var choice = s.Group.Choices[i];
+            Assert.Equal(i == marked, choice.ThisTick!.Enabled);
+            Assert.Equal(i == marked, choice.ThisCheckBoxImg!.Color != Color.White);
+        }
+        // A pick moves the tick with the colour.
+        Assert.True(s.Group.Choices[1 - marked].boton!.Click());
+        Assert.Equal([marked == 1, marked == 0], s.Group.Choices.Select(c => c.ThisTick!.Enabled));
     }
 
     [Fact]

@@ -128,9 +128,15 @@ public sealed class MenuNavigationTests
                 break;
             case Slider slider:
                 var before = slider.Value;
-                store.Tap(InterfaceActions.NavigateLeft);
-                Assert.Equal(before - slider.KeyIncrement, slider.Value, 4);
-                Assert.Equal(slider.Value, stored.GetFloat(slider == options.slider_sens ? Opciones.SensitivityKey : OptionsWiring.MasterVolumeKey));
+                // A slider at its start (a choice of steps) moves right, the others left: one step, to
+                // the mark below where a value between marks (the field of view's default) lies.
+                var up = before <= slider.MinValue;
+                store.Tap(up ? InterfaceActions.NavigateRight : InterfaceActions.NavigateLeft);
+                if (up) { Assert.Equal(before + slider.KeyIncrement, slider.Value, 4); }
+                else { Assert.InRange(slider.Value, before - slider.KeyIncrement - 1e-4f, before - 1e-4f); }
+                // Each slider's row but the sensitivity's is named after the key it is stored under too.
+                var key = slider == options.slider_sens ? Opciones.SensitivityKey : slider.Owner.Transform.Parent!.Owner.Name["Fila".Length..];
+                Assert.Equal(slider.Value, stored.GetFloat(key));
                 break;
             case Button choice when choice.GetComponentInChildren<TextLabel>()!.Text == InterfaceLanguageNames.Of(SystemLanguage.Spanish):
                 store.Tap(GameActions.Next);

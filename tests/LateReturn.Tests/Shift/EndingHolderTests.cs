@@ -36,4 +36,27 @@ public class EndingHolderTests
         Assert.False(SingletonFinal2y3.instance!.perdonar_ladron);
         Assert.Same(engine, SingletonFinal2y3.instance.Engine);
     }
+
+    [Fact]
+    public void Two_launches_side_by_side_each_keep_their_own_holder_across_their_reloads()
+    {
+        var launches = new[] { new Engine(), new Engine() };
+        foreach (var engine in launches)
+        {
+            engine.Scenes.Register(0, "store", Store);
+            engine.Scenes.LoadNow(0);
+        }
+        var firsts = launches.Select(e => e.Singletons.Get<SingletonFinal2y3>()!).ToArray();
+        firsts[0].perdonar_ladron = true;
+        foreach (var engine in launches)
+        {
+            engine.Scenes.Load(0);
+            engine.Run(2);
+            Assert.Same(firsts[Array.IndexOf(launches, engine)], SingletonFinal2y3.instance);
+            var holders = new List<SingletonFinal2y3>();
+            engine.Scenes.FindAll(holders, includeInactive: true);
+            Assert.Single(holders);
+        }
+        Assert.Equal([true, false], firsts.Select(h => h.perdonar_ladron));
+    }
 }

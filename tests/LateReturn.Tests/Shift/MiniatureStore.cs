@@ -29,8 +29,8 @@ internal sealed class MiniatureStore
     public MiniatureStore(Action<MiniatureStore, Scene>? customers = null, int seed = 1, Engine? engine = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        GameRandom.Seed(seed);
         Engine = engine ?? NewEngine();
+        GameRandom.Seed(Engine, seed);
         Engine.Scenes.Open("store", scene =>
         {
             BuildDialogue(scene);

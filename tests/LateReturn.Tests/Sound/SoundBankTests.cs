@@ -90,7 +90,7 @@ public class SoundBankTests
     [Fact]
     public void The_table_covers_every_clip_of_the_bank()
     {
-        var tested = Clips.Select(row => (string)row[0]).Order(StringComparer.Ordinal);
+        var tested = Clips.Select(row => row.Data.Item1).Order(StringComparer.Ordinal);
         Assert.Equal(SoundBank.Names.Order(StringComparer.Ordinal), tested);
     }
 

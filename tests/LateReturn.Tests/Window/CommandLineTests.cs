@@ -3,6 +3,7 @@ using Platform.Raylib;
 namespace LateReturn.Tests.Window;
 
 /// <summary>The executable's command line, run as a shell would run it; none of these opens a window.</summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class CommandLineTests
 {
     [Theory]

@@ -10,6 +10,7 @@ namespace LateReturn.Tests.Window;
 /// says where the crash report went, leaves that report and gives a non-zero exit; a component's
 /// own fault is only logged, with its object's name, and the frames go on.
 /// </summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class CrashWindowTests : IDisposable
 {
     private const int FaultFrame = 10;

@@ -19,6 +19,26 @@ public sealed class DesktopControlsTests
         return engine;
     }
 
+    [Fact]
+    public void While_the_game_listens_for_a_binding_no_action_is_held_and_what_is_down_is_reported_raw()
+    {
+        var input = Declared();
+        var devices = new FakeDevices();
+        devices.Keys.Add(KeyCode.Escape);
+        devices.Buttons.Add(PointerButton.Right);
+        devices.PadButtons.Add(PadButton.RightFaceDown);
+        devices.Axes[PadAxis.LeftTrigger] = 0.9f;
+        input.Listening = true;
+        DesktopControls.Apply(devices, cursorCaptured: true, Frame, input);
+        Assert.All(input.Actions, a => Assert.False(input.IsHeld(a), $"{a} is held"));
+        Assert.Equal(["Key.Escape", "Mouse.Right", "Pad.RightFaceDown", "Axis.LeftTrigger"], input.RawHeld.Select(BindingNames.Name));
+
+        input.Listening = false;
+        DesktopControls.Apply(devices, cursorCaptured: true, Frame, input);
+        Assert.True(input.IsHeld(GameActions.Pause));
+        Assert.Empty(input.RawHeld);
+    }
+
     [Theory]
     [InlineData(true, 10f, 4f, 10f, -4f)]
     [InlineData(false, 10f, 4f, 0f, 0f)]
@@ -85,6 +105,31 @@ public sealed class DesktopControlsTests
                 Assert.True(Frame(new FakeDevices(), () => input.WasReleased(action) && !input.IsHeld(action)), $"{binding.Label} lets {action} go");
             }
         }
+    }
+
+    /// <summary>Down held or not on the frame before, then the presses the device queued since and whether it is down now.</summary>
+    [Theory]
+    [InlineData(false, 2, false, 2)]
+    [InlineData(false, 2, true, 2)]
+    [InlineData(true, 1, true, 1)] // let go and pressed again between the frames
+    [InlineData(true, 0, true, 0)]
+    [InlineData(false, 3, false, 3)]
+    public void Each_tap_of_a_key_between_two_frames_is_a_press_of_its_own(bool heldBefore, int taps, bool downNow, int presses)
+    {
+        var engine = DeclaredEngine();
+        var input = engine.Input;
+        var before = new FakeDevices();
+        if (heldBefore) { before.Keys.Add(KeyCode.Down); }
+        DesktopControls.Apply(before, false, Frame, input);
+        engine.Step(Frame);
+
+        var now = new FakeDevices();
+        if (downNow) { now.Keys.Add(KeyCode.Down); }
+        if (taps > 0) { now.Taps[KeyCode.Down] = taps; }
+        DesktopControls.Apply(now, false, Frame, input);
+
+        Assert.Equal(presses, input.PressedThisFrame.Count(a => a == InterfaceActions.NavigateDown));
+        Assert.Equal(downNow || taps > 0, input.IsHeld(InterfaceActions.NavigateDown));
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Platform.Raylib;
 namespace LateReturn.Tests.Window;
 
 /// <summary>In the real window: a frame of the 3D pass kept by the recorder and sent again draws the very picture the pass drew.</summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class DrawRecorderTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("late-return-recorder-").FullName;

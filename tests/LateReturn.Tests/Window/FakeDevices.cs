@@ -21,7 +21,12 @@ internal sealed class FakeDevices : IInputDevices
 
     public Vector2 WindowSize { get; set; } = new(1280, 720);
 
-    public bool KeyDown(KeyCode key) => Keys.Contains(key);
+    /// <summary>Presses since the last frame, as the device's queue reports them; a tapped key also reads as down.</summary>
+    public Dictionary<KeyCode, int> Taps { get; } = [];
+
+    public bool KeyDown(KeyCode key) => Keys.Contains(key) || Taps.ContainsKey(key);
+
+    public int KeyTaps(KeyCode key) => Taps.GetValueOrDefault(key);
 
     public bool MouseDown(PointerButton button) => Buttons.Contains(button);
 

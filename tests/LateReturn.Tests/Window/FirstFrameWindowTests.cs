@@ -4,6 +4,7 @@ using LateReturn.App;
 namespace LateReturn.Tests.Window;
 
 /// <summary>The real executable's start-up figures: what the benchmark reads from its output.</summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class FirstFrameWindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("late-return-first-frame-").FullName;

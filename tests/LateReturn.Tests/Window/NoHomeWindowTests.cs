@@ -1,6 +1,7 @@
 namespace LateReturn.Tests.Window;
 
 /// <summary>A player whose home folder does not exist (the "nobody" user): the game plays, says it saves nothing, and writes nothing.</summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class NoHomeWindowTests : IDisposable
 {
     private readonly string started = Directory.CreateTempSubdirectory("late-return-started-").FullName;

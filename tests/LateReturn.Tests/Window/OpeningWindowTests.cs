@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using LateReturn.App;
 using LateReturn.App.Opening;
@@ -7,6 +8,7 @@ using Platform.Raylib;
 namespace LateReturn.Tests.Window;
 
 /// <summary>The game's opening in the real window, while the engine is made on another thread.</summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class OpeningWindowTests : IDisposable
 {
     private const double CardSeconds = 0.4;
@@ -29,7 +31,10 @@ public sealed class OpeningWindowTests : IDisposable
         });
         var first = Path.Combine(folder, "first.png");
         var after = Path.Combine(folder, "after.png");
+        // Timed by the wall clock from the engine's first frame, as the fade is: the engine's own
+        // clock takes at most a third of a second a frame, so on a busy machine it runs behind.
         var shots = new Queue<(double At, string Path)>([(0.0, first), (FadeSeconds + 0.2, after)]);
+        var sinceFirstFrame = new Stopwatch();
         var watch = new Watch
         {
             Shown = () =>
@@ -37,10 +42,16 @@ public sealed class OpeningWindowTests : IDisposable
                 events.Add(making.IsCompleted ? "card after the engine" : "card");
                 shown.SetResult();
             },
-            FirstFrame = () => events.Add("engine"),
+            FirstFrame = () =>
+            {
+                events.Add("engine");
+                sinceFirstFrame.Start();
+            },
             Drawn = frame =>
             {
-                if (shots.TryPeek(out var shot) && engine.Time.RealTime >= shot.At) { frame.Screenshot(shots.Dequeue().Path); }
+                if (!shots.TryPeek(out var shot) || !sinceFirstFrame.IsRunning || sinceFirstFrame.Elapsed.TotalSeconds < shot.At) { return; }
+                frame.Screenshot(shots.Dequeue().Path);
+                if (shots.Count == 0) { frame.Stop(); }
             },
         };
 
@@ -50,7 +61,8 @@ public sealed class OpeningWindowTests : IDisposable
             Width = 640,
             Height = 360,
             Opening = Card(),
-            Hooks = [watch, new RunLimit(FadeSeconds + 0.6)],
+            // At most: the run ends once the last picture is taken.
+            Hooks = [watch, new RunLimit(30)],
         });
 
         Assert.Equal(["card", "engine"], events);
@@ -93,20 +105,12 @@ public sealed class OpeningWindowTests : IDisposable
             await Task.Delay(TimeSpan.FromSeconds(failsAfter));
             throw new IOException("assets/interface/menu.json is damaged.");
         });
-        var error = new StringWriter();
-        var standardError = Console.Error;
-        Console.SetError(error);
-        try
-        {
-            var code = WindowRun.Run(making, new HostOptions { Title = "opening", Width = 640, Height = 360, Opening = Card() }, _ => { });
+        using var error = new ErrorCapture();
 
-            Assert.Equal(WindowRun.Failed, code);
-        }
-        finally
-        {
-            Console.SetError(standardError);
-        }
-        Assert.Equal("assets/interface/menu.json is damaged.", error.ToString().Trim());
+        var code = WindowRun.Run(making, new HostOptions { Title = "opening", Width = 640, Height = 360, Opening = Card() }, _ => { });
+
+        Assert.Equal(WindowRun.Failed, code);
+        Assert.Equal("assets/interface/menu.json is damaged.", error.Text.Trim());
     }
 
     private static TapeStart Card() => new("PLAY", FadeSeconds);

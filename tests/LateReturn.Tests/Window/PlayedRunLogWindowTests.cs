@@ -7,6 +7,7 @@ namespace LateReturn.Tests.Window;
 /// system (here a scratch XDG state home), the folder keeping the last five runs; without a home
 /// no log is written anywhere.
 /// </summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class PlayedRunLogWindowTests : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(1);

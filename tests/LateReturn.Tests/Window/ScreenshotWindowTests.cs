@@ -1,6 +1,7 @@
 namespace LateReturn.Tests.Window;
 
 /// <summary>The real executable, in a real window: what it draws must be a lit scene, not a blank or flat picture.</summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class ScreenshotWindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("late-return-window-").FullName;

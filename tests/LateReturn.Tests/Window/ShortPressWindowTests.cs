@@ -5,6 +5,7 @@ using Platform.Raylib;
 namespace LateReturn.Tests.Window;
 
 /// <summary>In the real window: a click or a key tap that begins and ends between two frames counts once.</summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class ShortPressWindowTests
 {
     private const int Presses = 3;

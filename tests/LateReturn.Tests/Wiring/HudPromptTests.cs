@@ -20,8 +20,8 @@ public sealed class HudPromptTests
         Assert.All(layout.touchDrawing, group => Assert.False(group.Drawn));
         Assert.Equal("<key>Esc</key> Pause", prompts.Pause.Text);
         Assert.Equal("<key>Shift</key> Run", prompts.Run.Text);
-        Assert.InRange(Strength(prompts.Pause), 0.1f, 0.5f);
-        Assert.InRange(Strength(prompts.Run), 0.1f, 0.5f);
+        Assert.Equal(HudPrompts.Faint, Strength(prompts.Pause));
+        Assert.Equal(HudPrompts.Faint, Strength(prompts.Run));
         Assert.Equal(0f, Strength(prompts.Use));
 
         var monitor = store.Manager.monitorCajeroBC!;

@@ -18,14 +18,16 @@ internal sealed class WiredStore : IDisposable
     private readonly ScratchPreferences preferences = new("late-return-wiring-");
     private readonly LogProblems problems;
 
-    public WiredStore(int seed = 7, bool play = true, SystemLanguage device = SystemLanguage.English)
+    public WiredStore(int seed = 7, bool play = true, SystemLanguage device = SystemLanguage.English, Action<Preferences>? stored = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        GameRandom.Seed(seed);
         Engine = GameSetup.CreateEngine(preferences.Folder);
+        GameRandom.Seed(Engine, seed);
         problems = new LogProblems(Engine.Log);
         // A first start takes the device's language; the tests pin it rather than read the machine's.
         Engine.App.SystemLanguage = device;
+        // What an earlier run left in the store.
+        stored?.Invoke(Engine.Preferences);
         // The same wiring the game registers, keeping hold of the built layout.
         StoreScene.Register(Engine, layout =>
         {

@@ -6,7 +6,7 @@ using Platform;
 namespace LateReturn.Tests.World;
 
 /// <summary>The store built into a fresh headless engine, with helpers to ask where its solid pieces are.</summary>
-internal sealed class BuiltStore
+public sealed class BuiltStore
 {
     public BuiltStore()
     {

@@ -31,6 +31,26 @@ public sealed class PortraitTests
     }
 
     [Fact]
+    public void Every_shipped_speaker_has_a_picture_of_a_person_on_both_sides()
+    {
+        var content = DialogueContent.Load(ContentFolders.Default);
+        Assert.Contains("Noticiero", content.Speakers.Keys);
+        foreach (var (name, speaker) in content.Speakers)
+        {
+            Assert.True(speaker.Avatars.Count > 0, $"{name} has no picture");
+            Assert.NotNull(CastLooks.Find(name));
+            foreach (var picture in speaker.Avatars.SelectMany(a => new[] { a.LeftPosition, a.RightPosition }))
+            {
+                Assert.NotNull(picture);
+                // A person, not a blank card: clear around the head, and a face of several tones.
+                Assert.True(picture.GetPixel(4, 4).A < 0.1f, $"{picture.Name} fills its corner");
+                var face = Enumerable.Range(50, 40).Select(y => picture.GetPixel(80, y).ToHexRgb()).Distinct().Count();
+                Assert.True(face >= 5, $"{picture.Name} shows {face} tones down the middle of its face");
+            }
+        }
+    }
+
+    [Fact]
     public void The_body_in_the_store_wears_what_the_picture_shows()
     {
         var store = new BuiltStore();

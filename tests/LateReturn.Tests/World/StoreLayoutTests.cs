@@ -5,10 +5,9 @@ using Platform;
 
 namespace LateReturn.Tests.World;
 
-public sealed class StoreLayoutTests
+/// <summary>These only read the store, so the class builds it once.</summary>
+public sealed class StoreLayoutTests(BuiltStore store) : IClassFixture<BuiltStore>
 {
-    private readonly BuiltStore store = new();
-
     private StoreLayout Layout => store.Layout;
 
     public static TheoryData<string> BehindCounter => ["MoverJugador", "VolverAlCajero"];

@@ -3,10 +3,9 @@ using LateReturn.Store;
 
 namespace LateReturn.Tests.World;
 
-public sealed class StoreNavigationTests
+/// <summary>These only read the store's walkable floor, so the class builds it once.</summary>
+public sealed class StoreNavigationTests(BuiltStore store) : IClassFixture<BuiltStore>
 {
-    private readonly BuiltStore store = new();
-
     private StoreLayout Layout => store.Layout;
 
     /// <summary>Whether a walker can get from one point to the other itself, not just to the nearest walkable cell.</summary>

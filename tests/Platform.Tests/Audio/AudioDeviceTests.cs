@@ -24,6 +24,27 @@ public class AudioDeviceTests
         Assert.Equal(["start beep at 0.03", $"stop {voice}"], device.Calls);
     }
 
+    [Theory]
+    [InlineData(AudioGroup.Effects, 0.5f * 0.25f)]
+    [InlineData(AudioGroup.Music, 0.5f * 0.6f)]
+    [InlineData(AudioGroup.Voices, 0.5f * 1f)]
+    public void A_voice_is_heard_at_the_master_volume_times_its_clips_group_volume_and_a_one_shot_too(AudioGroup group, float volume)
+    {
+        var (engine, source) = AudioFixture.WithSource(new AudioClip("line", new short[500], 1000) { Group = group });
+        var device = new RecordingDevice();
+        engine.Audio.Device = device;
+        engine.Audio.MasterVolume = 0.5f;
+        engine.Audio.SetGroupVolume(AudioGroup.Effects, 0.25f);
+        engine.Audio.SetGroupVolume(AudioGroup.Music, 0.6f);
+        engine.Audio.SetGroupVolume(AudioGroup.Voices, float.NaN);
+
+        source.Play();
+        source.PlayOneShot(source.Clip);
+        engine.Run(1);
+        Assert.Equal(2, device.Sounding.Count);
+        Assert.All(device.Sounding, voice => Assert.Equal(volume, device.Last[voice].Volume, 5));
+    }
+
     [Fact]
     public void A_paused_voice_is_held_on_the_device_and_one_played_during_the_pause_waits()
     {

@@ -68,7 +68,7 @@ public sealed class LanguageAndServicesTests
         store.Add("sound", "registered meanwhile");
 
         // Still being read when asked: the question waits for it.
-        _ = Task.Delay(50).ContinueWith(_ => reading.SetResult(), TaskScheduler.Default);
+        _ = Task.Delay(50, TestContext.Current.CancellationToken).ContinueWith(_ => reading.SetResult(), TaskScheduler.Default);
         Assert.Equal("read elsewhere", store.Load<string>("graph"));
         Assert.Equal(Environment.CurrentManagedThreadId, registeredOn);
         Assert.True(store.Contains("sound"));

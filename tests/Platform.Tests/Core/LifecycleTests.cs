@@ -29,14 +29,6 @@ public sealed class LifecycleTests
         }
     }
 
-    [ExecutionOrder(-100)]
-    private sealed class Coordinator : Component
-    {
-        public static Coordinator? Instance;
-
-        public override void OnCreate() => Instance = this;
-    }
-
     private sealed class Follower : Component
     {
         public Coordinator? CopiedAtCreation;
@@ -58,7 +50,6 @@ public sealed class LifecycleTests
     public void Creation_of_an_ordered_coordinator_runs_before_components_added_earlier()
     {
         Follower? follower = null;
-        Coordinator.Instance = null;
         TestEngine.WithScene(s =>
         {
             follower = s.CreateObject("follower").AddComponent<Follower>();

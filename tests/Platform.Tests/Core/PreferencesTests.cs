@@ -222,7 +222,7 @@ public sealed class PreferencesTests : IDisposable
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, Preferences.FileName);
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) { mkfifo.WaitForExit(); }
-        var engine = await Task.Run(() => new Engine(folder)).WaitAsync(TimeSpan.FromSeconds(20));
+        var engine = await Task.Run(() => new Engine(folder), TestContext.Current.CancellationToken).WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
         Assert.Single(engine.Log.Recent, l => l.Level == LogLevel.Warning);
         Assert.True(File.Exists(path + ".bad"));
         Assert.False(File.Exists(path));

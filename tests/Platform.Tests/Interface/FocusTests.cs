@@ -292,6 +292,42 @@ public sealed class FocusTests
         Assert.False(toggle.IsOn);
     }
 
+    [Fact]
+    public void Each_tap_between_two_frames_takes_a_step_of_its_own_in_the_order_tapped()
+    {
+        var ui = new InterfaceFixture();
+        var column = Column(ui, "play", "options", "website", "quit");
+        ui.Frame();
+
+        foreach (var key in new[] { InterfaceActions.NavigateDown, InterfaceActions.NavigateDown, InterfaceActions.NavigateDown, InterfaceActions.NavigateUp })
+        {
+            ui.Input.Press(key);
+            ui.Input.Release(key);
+        }
+        ui.Frame();
+
+        Assert.Same(column[2], ui.Engine.Interface.FocusedControl);
+    }
+
+    [Fact]
+    public void Focusing_a_control_gives_the_keys_the_lead_even_after_the_mouse_moved()
+    {
+        var ui = new InterfaceFixture();
+        var pressed = new List<string>();
+        var column = Column(ui, "a", "b", "c");
+        foreach (var button in column) { button.OnClick.AddListener(() => pressed.Add(button.Name)); }
+        ui.Frame(InterfaceFixture.At(5, 5));
+        ui.Frame(InterfaceFixture.At(9, 9));
+        Assert.Null(ui.Engine.Interface.FocusedControl);
+
+        ui.Engine.Interface.Focus(column[1]);
+        ui.Frame();
+        Assert.Equal(ControlState.Hover, column[1].State);
+        ui.Tap(TestActions.Next);
+
+        Assert.Equal(["b"], pressed);
+    }
+
     private static void Swap(SceneObject hide, SceneObject show)
     {
         hide.SetActive(false);

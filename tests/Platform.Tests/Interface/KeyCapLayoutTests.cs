@@ -34,4 +34,20 @@ public sealed class KeyCapLayoutTests
         Assert.True(cap.X < icon.Right && cap.Right > icon.Right && cap.Y < icon.Y && cap.Bottom > icon.Y);
         Assert.Equal(12f, letters);
     }
+
+    [Theory]
+    [InlineData(0.667f)]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void A_leading_cap_sits_inside_the_left_end_clear_of_a_centred_caption(float scale)
+    {
+        var button = new UiRect(300f, 200f, 960f * scale, 84f * scale);
+
+        var (cap, letters) = KeyCapLayout.Place(button, KeyCapPlacement.Leading, scale, "4", Wide);
+
+        Assert.True(cap.X > button.X && cap.Right < button.X + button.Width * 0.15f, $"cap {cap} is not in the left end of {button}");
+        Assert.True(cap.Y >= button.Y && cap.Bottom <= button.Bottom, $"cap {cap} leaves the button's height {button}");
+        Assert.True(Wide("4", letters) < cap.Width, "the words fit the cap");
+        Assert.InRange(cap.Center.Y, button.Center.Y - 0.5f, button.Center.Y + 0.5f);
+    }
 }

@@ -45,6 +45,23 @@ public sealed class LayoutTests
         Assert.Equal(scale, ui.Canvas.ScaleFactor, 0.001f);
     }
 
+    [Theory]
+    [InlineData(true, 1.5f)]
+    [InlineData(false, 1f)]
+    public void A_canvas_that_follows_the_text_scale_grows_its_widgets_and_keeps_them_in_the_screens_corners(bool follows, float grown)
+    {
+        var ui = new InterfaceFixture(1280, 720);
+        ui.Canvas.FollowsTextScale = follows;
+        ui.Scene.Engine.Interface.TextScale = 1.5f;
+        var corner = ui.Scene.CreateWidget("prompt", ui.Canvas.Owner).Place(Vector2.One, new Vector2(-20f, -20f), new Vector2(300f, 60f), Vector2.One);
+        var rect = corner.ScreenRect;
+        var scale = 2f / 3f * grown;
+        Assert.Equal(300f * scale, rect.Width, 0.01f);
+        Assert.Equal(60f * scale, rect.Height, 0.01f);
+        Assert.Equal(1280f - 20f * scale, rect.X + rect.Width, 0.01f);
+        Assert.Equal(20f * scale, rect.Y, 0.01f);
+    }
+
     [Fact]
     public void A_child_is_placed_in_its_parents_rectangle_and_scaled_about_its_pivot()
     {

@@ -27,20 +27,31 @@ public sealed class SteadyStateTests
         ui.Engine.Interface.ManagesCursor = false;
         ui.Input.Pointer = new Vector2(500, 500);
         ui.Engine.Run(3);
+        // The least of a few passes: a frame's own allocations show in every pass, while what is
+        // made once (a type's tables on a control's first press, the runtime starting its
+        // recompiling of hot code) lands in one of them only.
+        var least = long.MaxValue;
+        for (var pass = 0; pass < 4; pass++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Walk(ui);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(0, least);
+    }
+
+    /// <summary>Twenty frames of the pointer moving, the stick, the focus moving, shown again after the pointer moved, and pressing.</summary>
+    private static void Walk(InterfaceFixture ui)
+    {
         for (var i = 0; i < 20; i++)
         {
             ui.Input.Pointer = new Vector2(500 + i, 500);
             ui.Input.Move = new Vector2(i % 2, 0);
-            // The focus moving, shown again after the pointer moved, and pressing.
             ui.Input.SetHeld(InterfaceActions.NavigateDown, i % 4 == 0);
             ui.Input.SetHeld(TestActions.Next, i % 8 == 2);
             ui.Engine.Interface.Step();
             ui.Engine.Interface.Refresh();
         }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
     }
 }

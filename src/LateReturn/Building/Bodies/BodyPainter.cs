@@ -15,9 +15,15 @@ public static class BodyPainter
     /// <summary>The face is painted at several samples per texel, so that an eye a few texels wide still reads as an eye.</summary>
     private const int FaceFineness = 4;
 
+    /// <summary>
+    /// A body is seen under the store's dim warm lamps, its portrait flat on the screen: the body's
+    /// skin is painted this much lighter so that the two read as the same skin.
+    /// </summary>
+    private const float SkinUnderStoreLight = 1.15f;
+
     public static GeneratedTexture Paint(string name, BodyFrame f)
     {
-        var look = f.Look;
+        var look = f.Look with { Skin = Lighter(f.Look.Skin, SkinUnderStoreLight) };
         var texture = new GeneratedTexture($"{name}Cuerpo", BodyAtlas.Width, BodyAtlas.Height) { PointFilter = true };
         using var sketch = new Sketch(BodyAtlas.Width, BodyAtlas.Height, 1);
         var chest = Circumference(f, 1f, 0f);
@@ -34,7 +40,7 @@ public static class BodyPainter
         Fill(sketch, BodyAtlas.Pelvis, (u, v) => ClothPainter.Pelvis(look, f, (u - 0.5f) * hips, v * f.Of(0.12f)));
         Fill(sketch, BodyAtlas.Hands, (u, v) => Hands(look, u, v));
         Fill(sketch, BodyAtlas.Shoes, (u, v) => Shoes(look, u, v));
-        Fill(sketch, BodyAtlas.Neck, (u, v) => look.Top == TopKind.Turtleneck || look.Hat == HatKind.Hood ? Shade(look.Shirt, (int)(u * 24) % 2 == 0 ? 0.85f : 1f) : ClothPainter.Skin(look, u, v) * (0.85f + 0.15f * v));
+        Fill(sketch, BodyAtlas.Neck, (u, v) => look.Top == TopKind.Turtleneck || look.Hat == HatKind.Hood ? Shade(look.Shirt, (int)(u * 24) % 2 == 0 ? 0.85f : 1f) : ClothPainter.Skin(look, u, v) * (0.93f + 0.07f * v));
         Fill(sketch, BodyAtlas.Skin, (u, v) => ClothPainter.Skin(look, u, v));
         Fill(sketch, BodyAtlas.Dark, (_, _) => new Color(0.05f, 0.045f, 0.045f));
         if (look.Tie is { } tie) { Fill(sketch, BodyAtlas.Tie, (u, v) => Shade(tie, ((u + v) * 8f) % 1f < 0.3f ? 0.7f : 1f)); }
@@ -98,6 +104,8 @@ public static class BodyPainter
         return Shade(look.Hair, 0.8f + streak + sheen);
     }
 
+    private static Color Lighter(Color c, float k) => new(MathF.Min(1f, c.R * k), MathF.Min(1f, c.G * k), MathF.Min(1f, c.B * k), c.A);
+
     private static Color HatCloth(BodyLook look, float u, float v)
     {
         var c = Shade(look.HatColor, 0.92f + Noise((int)(u * 48), (int)(v * 36), 31) * 0.1f);
@@ -118,7 +126,9 @@ public static class BodyPainter
     private static Color Scalp(BodyLook look, float u, float v)
     {
         var skin = ClothPainter.Skin(look, u, v);
-        if (v > 0.9f) { skin = Shade(skin, 0.82f); }
+        // The jaw's underside faces away from the ceiling lights; painted a little lighter, it does
+        // not read as a dark gap between the head and the neck.
+        if (v > 0.9f) { skin = Lighter(skin, 1.12f); }
         var hair = Shade(look.Hair, 0.85f);
         var d = MathF.Abs(u - 0.5f) * 2f;
         var edge = d < 0.5f ? 0.2f + 0.54f * d : 0.47f + 0.46f * (d - 0.5f);

@@ -188,11 +188,12 @@ public static class BodyShapes
             new Wrap(BodyAtlas.Shoes, Sides: 8, Squareness: 3f, CloseTop: true, CloseBottom: true), Matrix4x4.CreateRotationX(MathF.PI / 2));
     }
 
+    /// <summary>The neck, about two thirds as wide as the head and rising into it, so the head sits on it rather than floating above.</summary>
     public static void Neck(MeshSculptor s, BodyFrame f)
     {
         var thick = f.Look.Top == TopKind.Turtleneck ? f.Of(0.006f) : 0f;
         Ring R(float y, float hw, float hd, float v) => new(f.Of(y), f.Of(hw) * f.Limbs + thick, f.Of(hd) * f.Limbs + thick, v, f.Of(-0.004f));
-        s.Loft([R(-0.015f, 0.034f, 0.032f, 1f), R(0f, 0.027f, 0.028f, 0.7f), R(0.015f, 0.025f, 0.026f, 0.35f), R(0.035f, 0.024f, 0.025f, 0f)], new Wrap(BodyAtlas.Neck, Sides: 8), Matrix4x4.Identity);
+        s.Loft([R(-0.015f, 0.04f, 0.036f, 1f), R(0f, 0.033f, 0.032f, 0.7f), R(0.015f, 0.031f, 0.03f, 0.35f), R(0.035f, 0.03f, 0.029f, 0f)], new Wrap(BodyAtlas.Neck, Sides: 8), Matrix4x4.Identity);
     }
 
     /// <summary>How much thicker than the bare arm its sleeve is.</summary>

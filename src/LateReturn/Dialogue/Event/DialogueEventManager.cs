@@ -8,7 +8,11 @@ namespace Varlo.Event;
 /// </summary>
 public sealed class DialogueEventManager : Component
 {
-    public static DialogueEventManager? Instance { get; private set; }
+    public static DialogueEventManager? Instance
+    {
+        get => SingleInstances.OfCurrent<DialogueEventManager>();
+        private set => SingleInstances.SetCurrent(value);
+    }
 
     public List<SceneDialogEventInvoke> SceneEventList = [];
 
@@ -41,8 +45,7 @@ public sealed class DialogueEventManager : Component
     /// <summary>The manager of the current scene, or null after logging that the event has nothing to reach.</summary>
     internal static DialogueEventManager? Require(DialogueEventSO asker)
     {
-        // An instance left by an engine that has since been replaced is as gone as a destroyed one.
-        if (Instance is { IsAlive: true } live && live.Engine == Engine.Current) { return live; }
+        if (Instance is { IsAlive: true } live) { return live; }
         Engine.Current?.Log.Error($"The dialogue event \"{asker.name}\" needs a DialogueEventManager in the scene; it does nothing.");
         return null;
     }

@@ -8,7 +8,8 @@ namespace Varlo;
 /// Builds the conversation screen in a scene: a canvas that carries the screen itself (so it is
 /// its own <see cref="DialogueUIManager.dialogueCanvas"/>), a dark translucent panel along the
 /// bottom with the speaker's name and the line, a picture on each side above it, the choice
-/// buttons stacked in the middle under the timer slider, and Next (Space or Enter) and Skip (Tab)
+/// buttons stacked in the middle under the timer slider (each with the cap of the number key that
+/// picks it), and Next (Space or Enter) and Skip (Tab)
 /// at the panel's lower right, each with the cap of its key as the player's device and language name it. A button lights up while pointed at. Laid out at 1920x1080 and scaled to the window.
 /// </summary>
 public static class DialogueScreenBuilder
@@ -33,10 +34,11 @@ public static class DialogueScreenBuilder
     /// <summary>Where Next stands while Skip shows beside it.</summary>
     public static readonly Vector2 NextBesideSkip = LastButtonPosition - new Vector2(ControlButtonSize.X + 15f, 0f);
 
-    /// <summary>The screen, with Next and Skip calling the given operations (the runner's SkipDialogue and a force-end, as a rule).</summary>
+    /// <summary>The screen, with Next and Skip calling the given operations (the runner's Next and a force-end, as a rule).</summary>
     public static DialogueUIManager Build(Scene scene, Action onNext, Action onSkip)
     {
         var canvas = scene.CreateCanvas("DialogueCanvas", SortOrder);
+        canvas.FollowsTextScale = true;
         var root = canvas.Owner;
         var screen = root.AddComponent<DialogueUIManager>();
         screen.dialogueCanvas = root;
@@ -68,6 +70,7 @@ public static class DialogueScreenBuilder
         layout.Spacing = 18f;
         screen.ButtonContainer = choices.Owner;
         screen.ButtonTemplate = ChoiceTemplate(scene, root);
+        screen.ChoiceKeys = GameActions.Choices;
 
         var timer = scene.CreateWidget("Timer", root).Place(new Vector2(0.5f, 0.62f), new Vector2(0f, 250f), new Vector2(960f, 22f), new Vector2(0.5f, 0.5f));
         var slider = timer.With<Slider>();
@@ -116,7 +119,10 @@ public static class DialogueScreenBuilder
         var template = scene.CreateWidget("ChoiceButtonTemplate", root);
         template.SizeDelta = new Vector2(960f, 84f);
         template.With<Image>().Color = Color.White;
-        template.With<Button>().Colors = ButtonFaces;
+        var button = template.With<Button>();
+        button.Colors = ButtonFaces;
+        // Each clone shows the number key that picks it on a cap at its left end.
+        button.ShortcutPlacement = KeyCapPlacement.Leading;
         var caption = scene.CreateWidget("Text", template.Owner).Stretch();
         var label = Label(caption, 38f, bold: false);
         label.Alignment = HorizontalAlignment.Center;

@@ -10,7 +10,11 @@ namespace Varlo;
 /// </summary>
 public sealed class DialogueUIManager : Component
 {
-    public static DialogueUIManager? Instance { get; set; }
+    public static DialogueUIManager? Instance
+    {
+        get => SingleInstances.OfCurrent<DialogueUIManager>();
+        set => SingleInstances.SetCurrent(value);
+    }
 
     public bool EnableTypeWriting;
     public float typingSpeed = 50f;
@@ -30,6 +34,9 @@ public sealed class DialogueUIManager : Component
     public List<SceneObject?> HideIfLeftAvatarEmpty = [];
     public List<SceneObject?> HideIfRightAvatarEmpty = [];
     public List<SceneObject?> HideIfChoiceEmpty = [];
+
+    /// <summary>The keys that pick the choice buttons, first to last; a button past the last has none.</summary>
+    public IReadOnlyList<InputAction> ChoiceKeys = [];
     public string prefixText = "";
     public string fullText = "";
     private string currentText = "";
@@ -60,6 +67,17 @@ public sealed class DialogueUIManager : Component
         if (nameTextBox is not null) { nameTextBox.Text = name; }
     }
 
+    /// <summary>Whether the line is still being typed out.</summary>
+    public bool IsTyping => EnableTypeWriting && characterIndex < fullText.Length;
+
+    /// <summary>Shows the rest of the line at once: the typing is over.</summary>
+    public void FinishTyping()
+    {
+        characterIndex = fullText.Length;
+        currentText = prefixText + fullText;
+        if (textBox is not null) { textBox.Text = currentText; }
+    }
+
     /// <summary>Sets the line with its placeholders filled; the caller restarts the typing first.</summary>
     public void SetFullText(string text) => fullText = Placeholders.Replace(text);
 
@@ -81,6 +99,7 @@ public sealed class DialogueUIManager : Component
         }
         if (ButtonTemplate is not null && ButtonContainer is not null)
         {
+            Button? first = null;
             for (var i = 0; i < _texts.Count; i++)
             {
                 var clone = ButtonTemplate.Clone(ButtonContainer.Transform);
@@ -92,10 +111,24 @@ public sealed class DialogueUIManager : Component
                     // A fresh list: whatever the template's button carried is dropped.
                     button.OnClick = new EventList();
                     button.OnClick.AddListener(_actions[i]);
+                    button.Shortcut = i < ChoiceKeys.Count ? ChoiceKeys[i] : null;
+                    first ??= button;
                 }
             }
+            // Every device answers at once: the keys and the gamepad start on the first choice, even after the mouse was used.
+            if (first is not null) { Engine.Interface.Focus(first); }
         }
         TimerSlider?.Owner.SetActive(showTimer);
+    }
+
+    /// <summary>Gives the choice buttons shown new captions, in order, as after a switch of language.</summary>
+    public void RecaptionButtons(List<string> captions)
+    {
+        var buttons = ChoiceButtons();
+        for (var i = 0; i < buttons.Count && i < captions.Count; i++)
+        {
+            if (buttons[i].Owner.FindChild("Text")?.GetComponent<TextLabel>() is { } caption) { caption.Text = captions[i]; }
+        }
     }
 
     /// <summary>The choice buttons now under the container, in order (those destroyed this frame left out).</summary>

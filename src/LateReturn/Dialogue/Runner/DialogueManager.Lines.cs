@@ -1,6 +1,7 @@
 using System.Collections;
 using Platform;
 using Varlo.GlobalValue;
+using Varlo.Localization;
 
 namespace Varlo;
 
@@ -8,6 +9,23 @@ namespace Varlo;
 // and the timed-choice clock.
 public sealed partial class DialogueManager
 {
+    // The language the line on screen was shown in: a switch mid-line shows it again in the new one.
+    private LocalizationEnum? lineLanguage;
+
+    /// <summary>
+    /// The player's Next: a line still typing shows whole first, so that no text is lost unread;
+    /// a press on a whole line moves on as <see cref="SkipDialogue"/> does.
+    /// </summary>
+    public void Next()
+    {
+        if (dialogueUIManager is { IsTyping: true } screen)
+        {
+            screen.FinishTyping();
+            return;
+        }
+        SkipDialogue();
+    }
+
     /// <summary>Goes on from the spoken line run last: the step its advance routine takes.</summary>
     public void DialogueNode_NextNode()
     {
@@ -32,7 +50,7 @@ public sealed partial class DialogueManager
     public void TimerNode_GenerateChoice()
     {
         if (_nodeTimerInvoke is null) { return; }
-        MakeTimerButtons(_nodeTimerInvoke.DialogueNodePorts, _nodeTimerInvoke.time);
+        MakeTimerButtons(_nodeTimerInvoke.DialogueNodePorts, _nodeTimerInvoke.time * TimedChoiceScale());
         HideNextAndSkip();
     }
 
@@ -110,18 +128,35 @@ public sealed partial class DialogueManager
         lastDialogueNodeData = currentDialogueNodeData;
         currentDialogueNodeData = node;
         WriteProgress(node.NodeGuid);
-        var values = GlobalValueManager.Load();
-        values?.LoadFile();
-        ShowName(node.Character, values);
         var screen = dialogueUIManager;
+        TypeLine(node);
         if (screen is null) { return; }
-        screen.SetFullText(node.TextType.CurrentText(Languages));
         switch (node.AvatarPos)
         {
             case AvatarPosition.Left: screen.UpdateAvatars(node.Character, null, node.AvatarType); break;
             case AvatarPosition.Right: screen.UpdateAvatars(null, node.Character, node.AvatarType); break;
             default: screen.UpdateAvatars(null, null, node.AvatarType); break;
         }
+    }
+
+    /// <summary>Starts typing the line's name and text in the current language.</summary>
+    private void TypeLine(LineNodeData node)
+    {
+        lineLanguage = Languages?.SelectedLang();
+        var values = GlobalValueManager.Load();
+        values?.LoadFile();
+        ShowName(node.Character, values);
+        dialogueUIManager?.SetFullText(node.TextType.CurrentText(Languages));
+    }
+
+    /// <summary>After a switch of language mid-line, the line types again from its start in the new language, and the choices shown follow.</summary>
+    private void FollowLanguage()
+    {
+        if (currentDialogueNodeData is not LineNodeData node || dialogueUIManager?.dialogueCanvas is not { ActiveSelf: true }
+            || Languages?.SelectedLang() == lineLanguage) { return; }
+        TypeLine(node);
+        var ports = node is TimerChoiceNodeData ? node.DialogueNodePorts.Skip(1) : node.DialogueNodePorts;
+        dialogueUIManager.RecaptionButtons([.. ports.Select(p => p.TextLanguage.CurrentText(Languages))]);
     }
 
     private void ShowName(DialogueCharacterSO? speaker, GlobalValueManager? values)

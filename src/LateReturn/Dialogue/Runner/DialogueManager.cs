@@ -16,7 +16,11 @@ public sealed partial class DialogueManager : DialogueGetData
     public const string ProgressSuffix = "_Progress";
     public const string EndedProgress = "ENDED";
 
-    public static DialogueManager? Instance { get; private set; }
+    public static DialogueManager? Instance
+    {
+        get => SingleInstances.OfCurrent<DialogueManager>();
+        private set => SingleInstances.SetCurrent(value);
+    }
 
     /// <summary>Judge of the current language; when the scene sets none, the "Languages" asset.</summary>
     public LocalizationManager? localizationManager;
@@ -32,6 +36,9 @@ public sealed partial class DialogueManager : DialogueGetData
     public DialogueChoiceNodeData? _nodeChoiceInvoke;
     public List<Routine?> activeRoutines = [];
     public float Timer;
+
+    /// <summary>What a timed choice's written time is multiplied by, asked each time a clock starts; the player's setting in the store.</summary>
+    public Func<float> TimedChoiceScale { get; set; } = () => 1f;
 
     // One walk is one chain of nested CheckNodeType calls; a node that does not wait and comes
     // round again in the same chain would recurse without end, so the walk stops there instead.
@@ -64,7 +71,11 @@ public sealed partial class DialogueManager : DialogueGetData
         audioSource = GetComponent<AudioSource>();
     }
 
-    public override void OnUpdate() => TickTimer();
+    public override void OnUpdate()
+    {
+        FollowLanguage();
+        TickTimer();
+    }
 
     public void ChangeUI(DialogueUIManager? UI)
     {

@@ -6,7 +6,7 @@ namespace Varlo;
 
 /// <summary>
 /// Puts the dialogue engine into a scene: the conversation screen, the runner with its voice
-/// source on its own object, and the scene's event manager. Next moves the line on; Skip ends the
+/// source on its own object, and the scene's event manager. Next finishes a typing line, then moves it on; Skip ends the
 /// conversation unless the scene binds it to something else (the store sends the customer away).
 /// </summary>
 public static class DialogueStage
@@ -14,7 +14,7 @@ public static class DialogueStage
     public static DialogueManager Build(Scene scene, Action? onSkip = null)
     {
         DialogueManager runner = null!;
-        var screen = DialogueScreenBuilder.Build(scene, () => runner.SkipDialogue(), () =>
+        var screen = DialogueScreenBuilder.Build(scene, () => runner.Next(), () =>
         {
             if (onSkip is null) { runner.ForceEndDialog(); }
             else { onSkip(); }

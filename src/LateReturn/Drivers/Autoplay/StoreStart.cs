@@ -15,7 +15,7 @@ public static class StoreStart
     {
         ArgumentNullException.ThrowIfNull(engine);
         var problems = new LogProblems(engine.Log);
-        GameRandom.Seed(seed);
+        GameRandom.Seed(engine, seed);
         engine.Scenes.LoadNow(StoreScene.BuildIndex);
         engine.Run(2, AutoplayRun.FrameSeconds);
         return (problems, new PlayerHands(engine.Input));

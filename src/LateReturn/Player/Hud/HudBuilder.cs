@@ -33,6 +33,7 @@ public static class HudBuilder
     {
         ArgumentNullException.ThrowIfNull(scene);
         var canvas = scene.CreateCanvas("canvasJoystick", ControlsSortOrder);
+        canvas.FollowsTextScale = true;
         var root = canvas.Owner;
 
         // First, so that every control drawn over it takes its own presses.
@@ -53,6 +54,7 @@ public static class HudBuilder
         var stamina = StaminaBar(scene, root);
 
         var pauseCanvas = scene.CreateCanvas("canvas_pausa", PauseSortOrder);
+        pauseCanvas.FollowsTextScale = true;
         var pause = scene.CreateWidget("buttonPausa", pauseCanvas.Owner).Place(new Vector2(1f, 1f), new Vector2(-90f, -90f), new Vector2(110f, 110f), new Vector2(0.5f, 0.5f));
         var pauseButton = Pressable<Button>(pause, HudIcons.PauseBars(), GameActions.Pause);
         var prompts = HudPrompts.Build(scene, root, pauseCanvas.Owner);

@@ -29,7 +29,7 @@ public sealed class HudLayoutSwitch : Component
     public Button? buttonPausa;
     public SceneObject? pauseScreen;
 
-    private (SystemLanguage? Language, PlayerDevice Device)? said;
+    private (SystemLanguage? Language, PlayerDevice Device, int Bindings)? said;
 
     /// <summary>Whether the touch layout is drawn now.</summary>
     public bool Touch => Engine.Preferences.GetInt(PreferenceKey) == 1 || Engine.Input.Touched;
@@ -39,15 +39,15 @@ public sealed class HudLayoutSwitch : Component
         var touch = Touch;
         foreach (var group in touchDrawing) { group.Drawn = touch; }
         if (prompts is null) { return; }
-        var now = (LocalizeMaster.Of(Engine)?.GetSelectedLang(), Engine.Input.DeviceInUse);
+        var now = (LocalizeMaster.Of(Engine)?.GetSelectedLang(), Engine.Input.DeviceInUse, Engine.Input.BindingsVersion);
         if (said != now)
         {
             Say(prompts);
             said = now;
         }
         Show(prompts.Use, !touch && buttonInteract is { AcceptsPresses: true }, 1f);
-        Show(prompts.Run, !touch && toggleRun is { AcceptsPresses: true }, toggleRun is { IsOn: true } ? 0.8f : HudPrompts.Faint);
-        Show(prompts.Zoom, !touch && toggleZoom is { AcceptsPresses: true }, toggleZoom is { IsOn: true } ? 0.8f : HudPrompts.Faint);
+        Show(prompts.Run, !touch && toggleRun is { AcceptsPresses: true }, toggleRun is { IsOn: true } ? HudPrompts.Held : HudPrompts.Faint);
+        Show(prompts.Zoom, !touch && toggleZoom is { AcceptsPresses: true }, toggleZoom is { IsOn: true } ? HudPrompts.Held : HudPrompts.Faint);
         Show(prompts.Pause, !touch && buttonPausa is { AcceptsPresses: true } && pauseScreen is not { ActiveInHierarchy: true }, HudPrompts.Faint);
     }
 

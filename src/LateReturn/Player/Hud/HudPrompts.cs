@@ -11,8 +11,17 @@ namespace LateReturn.Player.Hud;
 /// </summary>
 public sealed record HudPrompts(TextLabel Use, TextLabel Run, TextLabel Zoom, TextLabel Pause)
 {
-    /// <summary>How strong the always-there prompts are drawn: present, never loud.</summary>
-    public const float Faint = 0.35f;
+    /// <summary>
+    /// How strong the always-there prompts are drawn: present, never loud, yet readable (4.5 to 1
+    /// or more) over the store's darkest corners, where the heads-up sits.
+    /// </summary>
+    public const float Faint = 0.62f;
+
+    /// <summary>How strong the run and zoom prompts are drawn while their key is held.</summary>
+    public const float Held = 0.8f;
+
+    /// <summary>The prompts' ink at full strength.</summary>
+    public static readonly Color Ink = new(0.92f, 0.9f, 0.84f, 1f);
 
     public static HudPrompts Build(Scene scene, SceneObject controls, SceneObject pauseCanvas)
     {
@@ -39,7 +48,7 @@ public sealed record HudPrompts(TextLabel Use, TextLabel Run, TextLabel Zoom, Te
         label.Alignment = alignment;
         label.VerticalAlignment = VerticalAlignment.Middle;
         label.Shadow = true;
-        label.Color = new Color(0.92f, 0.9f, 0.84f, 1f);
+        label.Color = Ink;
         return label;
     }
 }

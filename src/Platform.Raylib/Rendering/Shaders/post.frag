@@ -5,6 +5,8 @@ in vec2 fragTexCoord;
 uniform sampler2D texture0;
 uniform float time;
 uniform float weight;
+// The gamma the picture is shown with, as RenderSettings.Brighten works it out.
+uniform float brightness;
 
 out vec4 finalColor;
 
@@ -52,6 +54,8 @@ void main()
     // Film grain, new every frame.
     float grain = hash(gl_FragCoord.xy + fract(time * 7.13) * vec2(113.1, 71.7)) - 0.5;
     color += grain * 0.07 * weight;
+
+    color = pow(clamp(color, 0.0, 1.0), vec3(1.0 / brightness));
 
     finalColor = vec4(color, 1.0);
 }

@@ -19,6 +19,7 @@ public sealed class Button : Selectable
     public bool Click()
     {
         if (!AcceptsPresses) { return false; }
+        using var work = Engine.Enter();
         OnClick.Invoke();
         return true;
     }

@@ -28,6 +28,7 @@ public sealed class Dropdown : Selectable
             var clamped = Clamp(value);
             if (clamped == this.value) { return; }
             this.value = clamped;
+            using var work = Engine.Enter();
             OnValueChanged.Invoke(clamped);
         }
     }

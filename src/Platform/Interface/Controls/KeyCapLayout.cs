@@ -3,7 +3,7 @@ namespace Platform;
 /// <summary>
 /// Where the cap with a key's name goes and how large its letters are, for a control's rectangle
 /// in window pixels: on the top-right corner at a size that follows the canvas's scale, or inside
-/// the control's right end, shrunk until it fits there. Measuring the words is the caller's (the
+/// the control's right end, shrunk until it fits there, or inside its left end. Measuring the words is the caller's (the
 /// backend's font): the width in pixels of the words at a letter size.
 /// </summary>
 public static class KeyCapLayout
@@ -22,6 +22,13 @@ public static class KeyCapLayout
         {
             var (width, height) = CapSize(key, size, measure);
             return (new UiRect(control.Right - width * 0.6f, control.Y - height * 0.4f, width, height), size);
+        }
+        if (placement == KeyCapPlacement.Leading)
+        {
+            var inset = control.Height * 0.16f;
+            size = MathF.Min(LetterSize * scale, (control.Height - 2 * inset) / 1.5f);
+            var (lw, lh) = CapSize(key, size, measure);
+            return (new UiRect(control.X + inset * 1.5f, control.Center.Y - lh * 0.5f, lw, lh), size);
         }
         var room = control.Width * Selectable.InsideKeyShare;
         var pad = MathF.Min(room, control.Height) * 0.16f;

@@ -11,4 +11,7 @@ public enum KeyCapPlacement
     /// of its width): for a wide button, whose caption keeps to the rest.
     /// </summary>
     Inside,
+
+    /// <summary>A cap inside the control's left end, before a centred caption: for a numbered row of wide buttons.</summary>
+    Leading,
 }

@@ -110,6 +110,7 @@ public sealed class MovementStick : PointerControl
     {
         if (v == Value) { return; }
         Value = v;
+        using var work = Engine.Enter();
         OnValueChanged.Invoke(v);
     }
 }

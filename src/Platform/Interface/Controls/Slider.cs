@@ -60,6 +60,7 @@ public sealed class Slider : Selectable
             var clamped = Clamp(value);
             if (clamped == this.value) { return; }
             this.value = clamped;
+            using var work = Engine.Enter();
             OnValueChanged.Invoke(clamped);
         }
     }

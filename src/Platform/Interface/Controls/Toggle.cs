@@ -23,6 +23,7 @@ public sealed class Toggle : Selectable
         {
             if (value == isOn) { return; }
             SetIsOnWithoutNotify(value);
+            using var work = Engine.Enter();
             OnValueChanged.Invoke(value);
         }
     }

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Platform;
 
 /// <summary>
-/// The navigation direction asked for this frame: once when a direction goes down, then again
-/// and again while it stays held, after a pause, the way a held key repeats. Counted in real
-/// time, so it repeats the same in a paused game.
+/// The navigation directions asked for this frame: each press once, in the order pressed (two
+/// taps between two frames are two steps), then the last one again and again while it stays held,
+/// after a pause, the way a held key repeats. Counted in real time, so it repeats the same in a
+/// paused game.
 /// </summary>
 internal sealed class HeldDirection
 {
@@ -23,27 +24,41 @@ internal sealed class HeldDirection
         (InterfaceActions.NavigateRight, Vector2.UnitX),
     ];
 
+    private readonly List<Vector2> ways = new(8);
     private (InputAction Action, Vector2 Way)? held;
     private double nextRepeat;
 
-    /// <summary>The direction to act on now, in window terms (y down), or null.</summary>
-    public Vector2? Poll(InputState input, double now)
+    /// <summary>The directions to act on now, in window terms (y down), in order; empty for none. The list is reused by the next call.</summary>
+    public IReadOnlyList<Vector2> Poll(InputState input, double now)
     {
-        foreach (var direction in Directions)
+        ways.Clear();
+        var pressed = input.PressedThisFrame;
+        for (var k = 0; k < pressed.Count; k++)
         {
-            if (!input.WasPressed(direction.Action)) { continue; }
+            if (Of(pressed[k]) is not { } direction || !input.WasPressed(direction.Action)) { continue; }
             held = direction;
             nextRepeat = now + RepeatDelay;
-            return direction.Way;
+            ways.Add(direction.Way);
         }
+        if (ways.Count > 0) { return ways; }
         if (held is not { } key || !input.IsHeld(key.Action))
         {
             held = null;
-            return null;
+            return ways;
         }
-        if (now < nextRepeat) { return null; }
+        if (now < nextRepeat) { return ways; }
         nextRepeat = now + RepeatInterval;
-        return key.Way;
+        ways.Add(key.Way);
+        return ways;
+    }
+
+    private static (InputAction Action, Vector2 Way)? Of(InputAction action)
+    {
+        foreach (var direction in Directions)
+        {
+            if (direction.Action == action) { return direction; }
+        }
+        return null;
     }
 
     public void Reset() => held = null;

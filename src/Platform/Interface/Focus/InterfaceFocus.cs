@@ -77,10 +77,12 @@ internal sealed class InterfaceFocus
     /// <summary>The keys while a dropdown's list is open: they act on the list only.</summary>
     public void StepOpenList(InputState input, Dropdown list, double now)
     {
-        if (direction.Poll(input, now) is { Y: not 0f } step)
+        var steps = direction.Poll(input, now);
+        for (var i = 0; i < steps.Count; i++)
         {
+            if (steps[i].Y == 0f) { continue; }
             KeysLead = true;
-            list.MarkOption(list.MarkedOption + (int)step.Y);
+            list.MarkOption(list.MarkedOption + (int)steps[i].Y);
         }
         if (Claim(input, SubmitAction))
         {
@@ -101,13 +103,24 @@ internal sealed class InterfaceFocus
         }
         var toward = direction.Poll(input, now);
         var submitted = SubmitAction is { } submit && input.WasPressed(submit);
-        if (Current is not { } focus || (toward is null && !submitted)) { return; }
+        if (Current is not { } focus || (toward.Count == 0 && !submitted)) { return; }
         if (submitted) { input.Consume(SubmitAction!); }
         var showing = KeysLead || hovered == focus;
         KeysLead = true;
-        if (!showing) { return; }
-        if (submitted) { focus.Submit(); }
-        else if (toward is { } way) { Move(items, floor, focus, way); }
+        if (submitted)
+        {
+            if (showing) { focus.Submit(); }
+            return;
+        }
+        // A focus that was not showing is shown by the first step; every step after it moves.
+        for (var i = showing ? 0 : 1; i < toward.Count && Current is { } from; i++) { Move(items, floor, from, toward[i]); }
+    }
+
+    /// <summary>Gives the keys the lead on a control: it is the focus, shown at once, and the next press of the submit action presses it.</summary>
+    public void Lead(Selectable control)
+    {
+        Current = control;
+        KeysLead = true;
     }
 
     /// <summary>Lets go of the held direction, as when the cursor is captured.</summary>

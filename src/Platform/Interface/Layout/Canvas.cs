@@ -23,8 +23,14 @@ public sealed class Canvas : Component
     /// </summary>
     public bool Modal { get; set; }
 
-    /// <summary>Window pixels per reference unit at the current screen size.</summary>
-    public float ScaleFactor => ScaleFor(Engine.Input.ScreenSize);
+    /// <summary>
+    /// Whether it grows with the interface's <see cref="InterfaceSystem.TextScale"/>: a canvas
+    /// anchored to the screen's edges, whose reference area shrinks by as much as its widgets grow.
+    /// </summary>
+    public bool FollowsTextScale { get; set; }
+
+    /// <summary>Window pixels per reference unit at the current screen size, and the text scale where followed.</summary>
+    public float ScaleFactor => ScaleFor(Engine.Input.ScreenSize) * (FollowsTextScale ? Engine.Interface.TextScale : 1f);
 
 
     /// <summary>
