@@ -38,6 +38,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly Texture2D white;
     private NativeMaterial material;
     private Scene? scene;
+    private double syncedAt = double.NaN;
 
     public SceneRenderer()
     {
@@ -77,9 +78,15 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             still.Reset();
             scene = engine.Scenes.Active;
+            syncedAt = double.NaN;
         }
-        still.Bake = rendering.BakedLighting;
-        still.Sync(rendering, now, engine.Log);
+        // A camera drawing into a texture draws first in the frame: the still geometry is brought in step once for every view.
+        if (syncedAt != now)
+        {
+            still.Bake = rendering.BakedLighting;
+            still.Sync(rendering, now, engine.Log);
+            syncedAt = now;
+        }
         lights.ChooseFrame(rendering.ActiveLights, view.Position);
         shader.SetScene(rendering, view.Position, lights.Frame);
 
