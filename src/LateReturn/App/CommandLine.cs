@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
 using LateReturn.App.Icon;
+using LateReturn.App.Recording;
 using LateReturn.Drivers.Autoplay;
 using LateReturn.Drivers.Chaos;
 using LateReturn.Drivers.Measure;
@@ -33,6 +34,10 @@ public static class CommandLine
 
     public static readonly Option<bool> Trace = new("--trace") { Description = "Print what the driver does as it plays, on standard error." };
 
+    /// <summary>Where a played or driven run writes its input recording, for replay-input.</summary>
+    public static readonly Option<FileInfo?> RecordInput = PathOptions.OutputFile("--record-input",
+        "Record what drives the run (its start, every frame's time step and the actions pressed) to this file, for replay-input.");
+
     public static readonly Option<bool> Window = new("--window") { Description = "Play in the window instead of headless, so the run can be watched." };
 
     public static RootCommand Build()
@@ -48,6 +53,7 @@ public static class CommandLine
         SoundsCommand.Attach(root);
         AutoplayCommand.Attach(root);
         ChaosCommand.Attach(root);
+        ReplayInputCommand.Attach(root);
         ScreenshotsCommand.Attach(root);
         IconCommand.Attach(root);
         DeveloperHelp.Attach(root);

@@ -1,5 +1,8 @@
 using System.CommandLine;
 using LateReturn.App.Crashes;
+using LateReturn.App.Recording;
+using LateReturn.Shift;
+using Platform;
 using Platform.Raylib;
 
 namespace LateReturn.App;
@@ -25,6 +28,7 @@ public static class PlayCommand
         root.Options.Add(ScreenshotOption);
         root.Options.Add(DelayOption);
         root.Options.Add(FirstFrameOption);
+        root.Options.Add(CommandLine.RecordInput);
         root.SetAction(result =>
         {
             var screenshot = result.GetValue(ScreenshotOption);
@@ -34,10 +38,18 @@ public static class PlayCommand
             if (GameContent.Refuse(log) is { } unplayable) { return unplayable; }
             if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
             var folder = CommandLine.PreferencesFolder(result);
+            var crashes = new CrashReports(GameIdentity.CrashReportsFolder);
+            CommandRecording? recording = null;
             // The store is built on another thread while the window opens.
             var making = Task.Run(() =>
             {
+                // A played run is recorded in memory from its start, so a crash report can carry it.
+                var seed = Random.Shared.Next();
+                var start = RecordedStart.Store("play", seed, RecordingStart.ReadPreferences(folder));
                 var engine = GameSetup.CreateEngine(folder, logFile: log);
+                recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput), GameIdentity.Folders.Logs);
+                crashes.Recording = recording.Recorder;
+                GameRandom.Seed(engine, seed);
                 engine.Scenes.LoadNow(GameSetup.StartScene);
                 return engine;
             });
@@ -51,9 +63,11 @@ public static class PlayCommand
                 Height = result.GetValue(CommandLine.WindowHeight),
                 Opening = GameIdentity.Opening(),
                 Hooks = hooks,
-                Faulted = new CrashReports(GameIdentity.CrashReportsFolder).Faulted,
+                Faulted = crashes.Faulted,
             };
-            return WindowRun.Run(making, options, _ => { });
+            var code = WindowRun.Run(making, options, _ => { });
+            if (recording?.Keep(failed: false, "play", whole: code != WindowRun.Crashed) is { } kept) { Console.Out.WriteLine(kept); }
+            return code;
         });
     }
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Numerics;
 using LateReturn.App.Crashes;
+using LateReturn.App.Recording;
 using LateReturn.Building;
 using LateReturn.Conversations;
 using Platform;
@@ -23,12 +24,14 @@ public static class TalkCommand
         language.AcceptOnlyFromAmong("en", "es");
         var screenshot = PathOptions.OutputFile("--shot", "Save the window as a PNG after --settle seconds, and exit.");
         var settle = NumberOptions.Real("--settle", "Seconds before the screenshot.", 2.0, 0, Limits.RunSeconds, "SECONDS");
-        var command = new Command("talk", "Play one conversation alone in the window.") { name, language, screenshot, settle, CommandLine.WindowWidth, CommandLine.WindowHeight };
+        var command = new Command("talk", "Play one conversation alone in the window.") { name, language, screenshot, settle, CommandLine.WindowWidth, CommandLine.WindowHeight, CommandLine.RecordInput };
         command.SetAction(result =>
         {
             var log = result.GetValue(screenshot) is null ? RunLog.ForPlayedRun(result) : RunLog.ForTool(result);
             if (GameContent.Refuse(log) is { } unplayable) { return unplayable; }
-            var engine = GameSetup.CreateEngine(CommandLine.PreferencesFolder(result), verbose: true, logFile: log);
+            var folder = CommandLine.PreferencesFolder(result);
+            var start = RecordedStart.Talk(result.GetValue(name)!, result.GetValue(language)!, RecordingStart.ReadPreferences(folder));
+            var engine = GameSetup.CreateEngine(folder, verbose: true, logFile: log);
             if (engine.Resources.Load<DialogueContainerSO>(result.GetValue(name)!) is not { } graph)
             {
                 var graphs = engine.Resources.Names.Where(n => engine.Resources.Load<DialogueContainerSO>(n) is not null).Order(StringComparer.Ordinal);
@@ -37,15 +40,19 @@ public static class TalkCommand
             }
             var runner = Open(engine, graph, result.GetValue(language) == "es" ? SystemLanguage.Spanish : SystemLanguage.English);
             runner.EndDialogueEvent.AddListener(engine.App.Quit);
+            var recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput), GameIdentity.Folders.Logs);
+            var crashes = new CrashReports(GameIdentity.CrashReportsFolder) { Recording = recording.Recorder };
             var options = new HostOptions
             {
                 Title = $"{GameIdentity.Title}: {graph.name}",
                 Width = result.GetValue(CommandLine.WindowWidth),
                 Height = result.GetValue(CommandLine.WindowHeight),
                 Hooks = result.GetValue(screenshot) is { } shot ? [new SettledScreenshot(shot.FullName, result.GetValue(settle))] : [],
-                Faulted = new CrashReports(GameIdentity.CrashReportsFolder).Faulted,
+                Faulted = crashes.Faulted,
             };
-            return WindowRun.Run(engine, options, _ => { });
+            var code = WindowRun.Run(engine, options, _ => { });
+            if (recording.Keep(failed: false, "talk", whole: code != WindowRun.Crashed) is { } kept) { Console.Out.WriteLine(kept); }
+            return code;
         });
         root.Subcommands.Add(command);
     }

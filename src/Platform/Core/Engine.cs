@@ -9,6 +9,10 @@ namespace Platform;
 /// then objects destroyed this frame are removed, a requested scene load happens, and changed
 /// preferences are written. Nothing here calls native code: a window and a sound device are
 /// optional backends.
+/// <para>
+/// A <see cref="FrameTap"/>, if there is one, sees each frame's input before the clock advances (a
+/// recorder keeps it, a replayer puts a recorded frame's in its place) and hears when it is over.
+/// </para>
 /// </summary>
 public sealed class Engine
 {
@@ -83,6 +87,9 @@ public sealed class Engine
 
     internal DelayedCalls DelayedCalls { get; }
 
+    /// <summary>What records or replays this engine's frames at the input layer; none by default.</summary>
+    public IFrameTap? FrameTap { get; set; }
+
     /// <summary>Number of timed routines running now.</summary>
     public int RunningRoutines => Routines.Count;
 
@@ -93,6 +100,7 @@ public sealed class Engine
     public void Step(float realSeconds)
     {
         using var work = Enter();
+        if (FrameTap is { } tap) { realSeconds = tap.BeforeFrame(this, realSeconds); }
         Time.Advance(realSeconds);
         var lifecycle = Scenes.Lifecycle;
         lifecycle.RunStarts();
@@ -110,6 +118,7 @@ public sealed class Engine
         Input.EndFrame();
         Scenes.EndOfFrame();
         Preferences.Save();
+        FrameTap?.AfterFrame(this);
     }
 
     /// <summary>Runs frames of a fixed duration: for tests and drivers.</summary>

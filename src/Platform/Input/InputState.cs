@@ -168,6 +168,22 @@ public sealed class InputState
         if (action.Index < pressed.Length) { pressed[action.Index] = false; }
     }
 
+    /// <summary>Sets every action's state and the look delta to a recorded frame's, dropping what was set before.</summary>
+    internal void Overwrite(IReadOnlyList<ActionInput> states, Vector2 look)
+    {
+        Array.Clear(held);
+        EndFrame();
+        foreach (var (action, edges) in states)
+        {
+            var i = Slot(action);
+            held[i] = edges.HasFlag(ActionEdges.Held);
+            pressed[i] = edges.HasFlag(ActionEdges.Pressed);
+            released[i] = edges.HasFlag(ActionEdges.Released);
+            if (pressed[i]) { pressedNow.Add(action); }
+        }
+        LookDelta = look;
+    }
+
     internal void EndFrame()
     {
         Array.Clear(pressed);

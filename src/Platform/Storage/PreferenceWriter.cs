@@ -45,7 +45,16 @@ internal sealed class PreferenceWriter
         if (Writers.TryGetValue(Path.GetFullPath(path), out var writer)) { writer.Flush(); }
     }
 
-    /// <summary>Waits for every writer of the process: what runs as the process ends.</summary>
+    /// <summary>
+    /// Waits for the saves under way in every writer of the process, and takes nothing from them: a
+    /// failure stays for its own store to report, from its own thread.
+    /// </summary>
+    internal static void WaitAll()
+    {
+        foreach (var writer in Writers.Values) { writer.Wait(); }
+    }
+
+    /// <summary>Waits for every writer of the process, trying failed saves once more: what runs as the process ends.</summary>
     internal static void FlushAll()
     {
         foreach (var writer in Writers.Values)

@@ -78,6 +78,13 @@ public sealed class Preferences
 
     public bool HasKey(string key) => values.HasKey(key);
 
+    /// <summary>Every key with its value, in key order: how a run's digest compares two stores.</summary>
+    internal IEnumerable<string> Described() =>
+        values.Ints.Select(p => $"{p.Key}={p.Value}")
+            .Concat(values.Floats.Select(p => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{p.Key}={p.Value:R}")))
+            .Concat(values.Strings.Select(p => $"{p.Key}=\"{p.Value}\""))
+            .Order(StringComparer.Ordinal);
+
     public void SetInt(string key, int value)
     {
         if (values.Ints.TryGetValue(key, out var old) && old == value) { return; }
@@ -145,10 +152,11 @@ public sealed class Preferences
     }
 
     /// <summary>
-    /// Waits until what every store of the process saved is on disk: what the process does by
-    /// itself as it ends, for whoever removes a preference folder before then.
+    /// Waits until the saves under way in every store of the process have finished, for whoever
+    /// removes a preference folder: a save that failed is left for its own store to report and
+    /// try again (as the process ends, every store's is tried once more by itself).
     /// </summary>
-    public static void WaitForWrites() => PreferenceWriter.FlushAll();
+    public static void WaitForWrites() => PreferenceWriter.WaitAll();
 
     /// <summary>Says that this store, kept in memory, has nowhere to be saved and why: logged and kept as <see cref="SaveProblem"/>.</summary>
     public void SaveNowhere(string why)

@@ -66,11 +66,13 @@ public sealed class KeyNameTests
         Assert.IsType<Dropdown>(store.Engine.Interface.FocusedControl);
         store.Tap(InterfaceActions.NavigateRight);
         Assert.Equal(SystemLanguage.Spanish, LocalizeMaster.Of(store.Engine)!.GetSelectedLang());
+        // The hint stands on the pause's main panel, back from the options.
+        store.Tap(GameActions.Pause);
+        Assert.True(hint.Owner.ActiveInHierarchy);
         Assert.StartsWith("Esc para volver", hint.Text, StringComparison.Ordinal);
         Devices(store, stick: -0.9f);
         Assert.StartsWith("B para volver", hint.Text, StringComparison.Ordinal);
         Devices(store, mouse: 6f);
-        store.Tap(GameActions.Pause);
         store.Tap(GameActions.Pause);
         Assert.False(pausa.Paused);
         store.Engine.Run(1);

@@ -1,3 +1,5 @@
+using LateReturn.App.Recording;
+using Platform;
 using Platform.Raylib;
 
 namespace LateReturn.App.Crashes;
@@ -13,6 +15,12 @@ public sealed class CrashReports(string? folder)
     /// <summary>The report's file in a crash's folder.</summary>
     public const string ReportFile = "report.txt";
 
+    /// <summary>The input recording's file in a crash's folder.</summary>
+    public const string RecordingFile = "input" + CommandRecording.Extension;
+
+    /// <summary>The run's recording, kept in memory while it plays; a crash writes it beside the report, for replay-input.</summary>
+    public InputRecorder? Recording { get; set; }
+
     /// <summary>Saves the report and gives the sentence the window shows (for <see cref="HostOptions.Faulted"/>).</summary>
     public string Faulted(HostFault fault)
     {
@@ -22,12 +30,28 @@ public sealed class CrashReports(string? folder)
         try
         {
             var crash = CrashFolder.Make(folder, DateTime.UtcNow);
-            File.WriteAllText(Path.Combine(crash, ReportFile), CrashReport.Text(fault, DateTime.UtcNow));
+            var report = Path.Combine(crash, ReportFile);
+            File.WriteAllText(report, CrashReport.Text(fault, DateTime.UtcNow));
+            KeepRecording(crash, report);
             return $"{stopped}; a report was saved to {crash}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"{stopped}; the report could not be saved ({e.Message}).";
+        }
+    }
+
+    /// <summary>Writes the run's recording beside the report; where it cannot be, the report says why.</summary>
+    private void KeepRecording(string crash, string report)
+    {
+        try
+        {
+            // Cut in the middle of a frame, the state is not whole: the recording ends without a digest.
+            Recording?.Save(Path.Combine(crash, RecordingFile), engine: null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            File.AppendAllText(report, $"{Environment.NewLine}The run's input recording could not be saved: {e.Message}{Environment.NewLine}");
         }
     }
 }

@@ -1,5 +1,7 @@
 using System.CommandLine;
 using LateReturn.App;
+using LateReturn.App.Recording;
+using Platform;
 
 namespace LateReturn.Drivers.Autoplay;
 
@@ -51,6 +53,7 @@ public static class AutoplayCommand
         command.Options.Add(CommandLine.Seed);
         command.Options.Add(CommandLine.Trace);
         command.Options.Add(CommandLine.Window);
+        command.Options.Add(CommandLine.RecordInput);
         command.Options.Add(ShotsOption);
         command.Options.Add(ShotEveryOption);
         command.Options.Add(FromShiftEndOption);
@@ -58,17 +61,17 @@ public static class AutoplayCommand
         command.Options.Add(CommandLine.WindowHeight);
         command.SetAction(result =>
         {
+            if (ToolStart.Refusal(result, out var log) is { } refused) { return refused; }
             var window = result.GetValue(CommandLine.Window);
-            if (window && WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
-            var log = RunLog.ForTool(result);
-            if (GameContent.Refuse(log) is { } unplayable) { return unplayable; }
             using (var preferences = new RunPreferences(result, "late-return-autoplay-"))
             {
                 var trace = result.GetValue(CommandLine.Trace) ? Console.Error : null;
                 var seed = result.GetValue(CommandLine.Seed);
                 var goal = Goals[result.GetValue(GoalOption)!];
                 var menus = Enum.Parse<MenuInput>(result.GetValue(InputOption)!, ignoreCase: true);
+                var start = RecordedStart.Store("autoplay", seed, RecordingStart.ReadPreferences(preferences.Folder));
                 var engine = GameSetup.CreateEngine(preferences.Folder, logFile: log);
+                var recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput), GameIdentity.Folders.Logs);
                 AutoplayRun.RunOutcome outcome;
                 if (window)
                 {
@@ -86,7 +89,9 @@ public static class AutoplayCommand
                 {
                     outcome = AutoplayRun.Play(engine, seed, goal, trace, menus);
                 }
-                (outcome.Reached ? Console.Out : Console.Error).WriteLine(outcome.Line);
+                var output = outcome.Reached ? Console.Out : Console.Error;
+                output.WriteLine(outcome.Line);
+                if (recording.Keep(!outcome.Reached, $"autoplay-seed-{seed}") is { } kept) { output.WriteLine(kept); }
                 return outcome.Reached ? 0 : 1;
             }
         });

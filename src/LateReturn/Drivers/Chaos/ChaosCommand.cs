@@ -1,5 +1,7 @@
 using System.CommandLine;
 using LateReturn.App;
+using LateReturn.App.Recording;
+using Platform;
 
 namespace LateReturn.Drivers.Chaos;
 
@@ -13,21 +15,21 @@ public static class ChaosCommand
     {
         var command = new Command("chaos", "Play at random by input alone (sticks, look, keys, clicks, pauses, skips, choices) and fail, with the seed and the last 20 actions, on any logged warning or error, an exception or a soft-lock.")
         {
-            CommandLine.Seed, MinutesOption, CommandLine.Trace, CommandLine.Window, CommandLine.WindowWidth, CommandLine.WindowHeight,
+            CommandLine.Seed, MinutesOption, CommandLine.Trace, CommandLine.Window, CommandLine.RecordInput, CommandLine.WindowWidth, CommandLine.WindowHeight,
         };
         command.Hidden = true;
         command.SetAction(result =>
         {
+            if (ToolStart.Refusal(result, out var log) is { } refused) { return refused; }
             var window = result.GetValue(CommandLine.Window);
-            if (window && WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
-            var log = RunLog.ForTool(result);
-            if (GameContent.Refuse(log) is { } unplayable) { return unplayable; }
             using (var preferences = new RunPreferences(result, "late-return-chaos-"))
             {
                 var seed = result.GetValue(CommandLine.Seed);
                 var minutes = result.GetValue(MinutesOption);
                 var trace = result.GetValue(CommandLine.Trace) ? Console.Error : null;
+                var start = RecordedStart.Store("chaos", seed, RecordingStart.ReadPreferences(preferences.Folder));
                 var engine = GameSetup.CreateEngine(preferences.Folder, logFile: log);
+                var recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput), GameIdentity.Folders.Logs);
                 ChaosRun.Result outcome;
                 if (window)
                 {
@@ -47,7 +49,9 @@ public static class ChaosCommand
                 {
                     outcome = ChaosRun.Play(engine, seed, minutes, trace);
                 }
-                (outcome.Clean ? Console.Out : Console.Error).WriteLine(outcome.Report);
+                var output = outcome.Clean ? Console.Out : Console.Error;
+                output.WriteLine(outcome.Report);
+                if (recording.Keep(!outcome.Clean, $"chaos-seed-{seed}") is { } kept) { output.WriteLine(kept); }
                 return outcome.Clean ? 0 : 1;
             }
         });
