@@ -30,7 +30,12 @@ public sealed class SceneView
 
     /// <summary>The view of a scene camera component.</summary>
     public static SceneView Of(Camera camera, float aspect) =>
-        new(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, camera.Near, camera.Far, aspect);
+        new(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, camera.Near, camera.Far, aspect) { CullingMask = camera.CullingMask };
+
+    /// <summary>The layers whose renderers the view draws (see <see cref="Platform.Camera.CullingMask"/>).</summary>
+    public int CullingMask { get; init; } = Platform.Camera.DefaultMask;
+
+    public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 
     /// <summary>The camera in Raylib's space, for BeginMode3D and the interface's world texts.</summary>
     public Camera3D Camera { get; }

@@ -23,4 +23,6 @@ public static class SignTexts
     public const string TaglineTheLot = "store.tagline.thelot";
     public const string TaglineOverdue = "store.tagline.overdue";
     public const string TaglineStatic = "store.tagline.static";
+    public const string NewsShow = "store.news.show";
+    public const string NewsPlace = "store.news.place";
 }

@@ -61,6 +61,7 @@ public sealed class StoreMaterials
         MaterialPC = new Material("material_PC") { Color = Color.Black, Unlit = true, Texture = ScreenArt.Terminal("ScreenPC", 3) };
         PantallaNegra = new Material("PantallaNegra") { Color = new Color(0.01f, 0.01f, 0.01f) };
         Tv = new Material("TvStatic") { Texture = SurfaceTextures.TvStatic(0), Unlit = true };
+        NewsCaption = Sign(new Material("NewsCaption") { Unlit = true }, CaptionArt.LowerThird, (SignTexts.NewsShow, "LATE NEWS"), (SignTexts.NewsPlace, "ALDER ROAD"));
         // The counter marker is the clerk's worn mat: where to stand to serve, in the store's own colours.
         CubeMarker = new Material("CuboCajero") { Texture = SurfaceTextures.CounterMat() };
         Star = Glowing("Star", new Color(1f, 0.8f, 0.2f), new Color(1.3f, 1f, 0.3f));
@@ -119,6 +120,9 @@ public sealed class StoreMaterials
     public Material MaterialPC { get; }
     public Material PantallaNegra { get; }
     public Material Tv { get; }
+
+    /// <summary>The news's caption under the newsreader.</summary>
+    public Material NewsCaption { get; }
     public Material CubeMarker { get; }
     public Material Star { get; }
     public Material CarLights { get; }

@@ -2,7 +2,7 @@ using Platform;
 
 namespace LateReturn.Building;
 
-/// <summary>Rolls the television's snow: swaps the screen's picture among a few noise frames.</summary>
+/// <summary>Rolls the television's snow, or any picture of a few frames: swaps the screen's picture among them.</summary>
 public sealed class TvStatic : Component
 {
     private GeneratedTexture[] frames = [];
@@ -13,7 +13,12 @@ public sealed class TvStatic : Component
 
     public float FrameSeconds { get; set; } = 0.07f;
 
-    public override void OnStart() => frames = [.. Enumerable.Range(0, 4).Select(SurfaceTextures.TvStatic)];
+    /// <summary>Paints frame n of the roll; snow unless set.</summary>
+    public Func<int, GeneratedTexture> Paint { get; set; } = SurfaceTextures.TvStatic;
+
+    public int FrameCount { get; set; } = 4;
+
+    public override void OnStart() => frames = [.. Enumerable.Range(0, FrameCount).Select(Paint)];
 
     public override void OnUpdate()
     {

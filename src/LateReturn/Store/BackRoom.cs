@@ -1,5 +1,7 @@
 using System.Numerics;
 using LateReturn.Building;
+using LateReturn.Building.Bodies;
+using LateReturn.Customers;
 using Platform;
 using static LateReturn.Store.StorePlan;
 
@@ -15,14 +17,18 @@ public static class BackRoom
     private const float SeatedEyeHeight = 1.12f;
     private static readonly Vector3 TvScreenCentre = new(0, 0.29f, 0.255f);
 
+    // The screen's 4:3, at about the lines a broadcast has.
+    private const int TvPictureWidth = 320, TvPictureHeight = 240;
+
     public static BackRoomLayout Build(PieceBuilder b, StoreMaterials m)
     {
         var root = b.Group("CuartoTrasero", Vector3.Zero);
         var (desk, pc) = DeskAndComputer(b, m, root);
         var (hoja, hojaAnimator) = Sheet(b, m, desk);
         var sillon = Armchair(b, m, root);
-        var (tv, tvGlow) = Television(b, m, root);
+        var (tv, tvGlow, tvPicture) = Television(b, m, root);
         var (eyes, standing) = Seat(b, sillon, tv.Transform.TransformPoint(TvScreenCentre));
+        TapedClerk(b, standing.Position, root);
         var (vhs, vhsAnimator) = FinalTape(b, m, root);
         var microwaves = new List<SceneObject>();
         foreach (var z in new[] { 1.4f, 2.5f, 3.6f })
@@ -38,7 +44,7 @@ public static class BackRoom
             StoreNames.StateAbrirPuertaPisoAbajo, StoreNames.StateCerrarPuertaPisoAbajo, StoreNames.TriggerPuertaPisoAbajo, StoreNames.TagPuertaPisoAbajo, ZoneDepth: 2.4f));
         door.Door.Transform.SetParent(root.Transform);
         var ceilingBulb = LightFixture.Bulb(b, m, "BombillaCuarto", new Vector3(3f, WallHeight + 0.05f, 3.5f), new Color(1f, 0.6f, 0.35f), 0.6f, 6f, root);
-        return new BackRoomLayout(root, pc, sillon, eyes, standing, tv, tvGlow, hoja, hojaAnimator, vhs, vhsAnimator, microwaves, radio, radio.GetComponent<BoxCollider>()!, door, ceilingBulb);
+        return new BackRoomLayout(root, pc, sillon, eyes, standing, tv, tvGlow, tvPicture, hoja, hojaAnimator, vhs, vhsAnimator, microwaves, radio, radio.GetComponent<BoxCollider>()!, door, ceilingBulb);
     }
 
     private static (SceneObject Desk, SceneObject Computer) DeskAndComputer(PieceBuilder b, StoreMaterials m, SceneObject root)
@@ -92,7 +98,7 @@ public static class BackRoom
         return (eyes.Transform, standing.Transform);
     }
 
-    private static (SceneObject Tv, Light Glow) Television(PieceBuilder b, StoreMaterials m, SceneObject root)
+    private static (SceneObject Tv, Light Glow, TelevisionPicture Picture) Television(PieceBuilder b, StoreMaterials m, SceneObject root)
     {
         b.Block("MuebleTV", m.DarkWood, new Vector3(5.5f, 0, 0.45f), new Vector3(1.3f, 0.55f, 0.55f), root);
         b.Block("Video", m.Plastic, new Vector3(5.2f, 0.55f, 0.45f), new Vector3(0.44f, 0.1f, 0.32f), root, Layers.Props);
@@ -100,11 +106,57 @@ public static class BackRoom
         tv.Layer = Layers.Props;
         b.Block("Caja", m.Plastic, Vector3.Zero, new Vector3(0.75f, 0.58f, 0.5f), tv, Layers.Props);
         var screen = b.Box("Pantalla", m.Tv, TvScreenCentre, new Vector3(0.56f, 0.42f, 0.01f), tv, Layers.Props);
-        screen.AddComponent<TvStatic>().Screen = m.Tv;
+        var snow = screen.AddComponent<TvStatic>();
+        snow.Screen = m.Tv;
         var glow = b.Lamp("BrilloTV", LightKind.Point, new Vector3(0, 0.3f, 0.8f), new Color(0.55f, 0.65f, 0.9f), 1.4f, 6f, tv);
         var flicker = glow.Owner.AddComponent<Flicker>();
         flicker.Severity = 0.35f;
-        return (tv, glow);
+        var picture = screen.AddComponent<TelevisionPicture>();
+        picture.Screen = m.Tv;
+        picture.Snow = snow;
+        picture.Glow = glow;
+        picture.News = NewsStudio.Build(b, m, new RenderTexture("TvNoticias", TvPictureWidth, TvPictureHeight)).Target;
+        // A security camera's tape is recorded at a few pictures a second, which spares half the drawing.
+        picture.Tape = TapeCamera(b, root, new RenderTexture("TvCinta", TvPictureWidth, TvPictureHeight) { FramesPerSecond = 15f }).Target;
+        return (tv, glow, picture);
+    }
+
+    /// <summary>
+    /// The camera the final tape was filmed with: high in the back room's south-west corner above the
+    /// desk, wide, looking at the television and the armchair, the basement door beyond them.
+    /// </summary>
+    private static Camera TapeCamera(PieceBuilder b, SceneObject root, RenderTexture picture)
+    {
+        var eye = b.Group("CamaraCinta", new Vector3(0.35f, WallHeight - 0.2f, BackWallZ - 0.35f), 0f, root);
+        var toward = new Vector3(7f, 0.5f, 2f) - eye.Transform.Position;
+        var pitchDown = -MathF.Atan2(toward.Y, new Vector2(toward.X, toward.Z).Length()) * Angles.Rad2Deg;
+        eye.Transform.Rotation = Angles.ToQuaternion(new Vector3(pitchDown, Angles.YawOf(toward), 0f));
+        var camera = eye.AddComponent<Camera>();
+        camera.Target = picture;
+        camera.FieldOfView = 78f;
+        camera.Far = 20f;
+        camera.CullingMask = ~0;
+        TvLens.Wear(b, camera, recording: true);
+        return camera;
+    }
+
+    /// <summary>
+    /// The clerk as the tape shows him: standing where a player gets up from the armchair, facing
+    /// the set. The player has no body, so he is on a layer only the tape's camera draws, and casts
+    /// no shadow the room would show.
+    /// </summary>
+    private static void TapedClerk(PieceBuilder b, Vector3 standing, SceneObject root)
+    {
+        var clerk = BodyBuilder.Build(b, "EmpleadoEnCinta", CastLooks.Empleado, standing with { Y = 0f }, 180f, root);
+        BodyPoses.Idle(clerk, 0f);
+        OnScreenOnly(clerk.Owner);
+        clerk.Owner.GetComponent<ShadowCaster>()!.Enabled = false;
+    }
+
+    private static void OnScreenOnly(SceneObject part)
+    {
+        part.Layer = Camera.ScreenOnlyLayer;
+        foreach (var child in part.Transform.Children) { OnScreenOnly(child.Owner); }
     }
 
     private static (SceneObject Tape, Animator Animator) FinalTape(PieceBuilder b, StoreMaterials m, SceneObject root)

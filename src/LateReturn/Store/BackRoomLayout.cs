@@ -17,6 +17,7 @@ public sealed record BackRoomLayout(
     Transform StandingSpot,
     SceneObject Television,
     Light BrilloTV,
+    TelevisionPicture PantallaTV,
     SceneObject Hoja,
     Animator hoja_animator,
     SceneObject VHSFinal,

@@ -43,6 +43,7 @@ public static class StoreWiring
         var cutscenes = CutsceneWiring.Build(scene, manager, hud);
         var talks = new StoreConversations(scene.Engine);
         manager.dialogoTV = talks.Get(StoreConversations.Television);
+        manager.television = layout.CuartoTrasero.PantallaTV;
         manager.dialogoFinalTurno = talks.Get(StoreConversations.EndOfShift);
         manager.dialogoVHSFinalAntes = talks.Get(StoreConversations.TapeBefore);
         manager.dialogoVHSFinal = talks.Get(StoreConversations.Tape);

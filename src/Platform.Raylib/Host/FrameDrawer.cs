@@ -27,6 +27,7 @@ internal sealed class FrameDrawer(SceneRenderer renderer, FrameCompositor compos
         var rendering = engine.Rendering;
         var camera = rendering.MainCamera;
         int width = DesktopWindow.Width, height = DesktopWindow.Height;
+        renderer.DrawTargets(engine, interfaceDrawer);
         compositor.BeginScene(width, height, rendering, camera?.Background ?? Color.Black);
         if (camera is not null)
         {

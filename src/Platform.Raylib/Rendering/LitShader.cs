@@ -65,8 +65,12 @@ internal sealed class LitShader : IDisposable
         current = Program(surface.Unlit ? 0 : slots, perPixel, surface.Unlit);
         if (current.SceneFrame != frame) { SendScene(); }
         Set(current.Emission, NativeColor.ToVector3(surface.EffectiveEmission), ShaderUniformDataType.Vec3);
-        Set(current.Tiling, surface.Texture is null ? Vector2.One : surface.Tiling, ShaderUniformDataType.Vec2);
+        Set(current.Tiling, TilingOf(surface), ShaderUniformDataType.Vec2);
     }
+
+    /// <summary>A render texture is stored bottom-up: its surface reads it upside down to show it the right way.</summary>
+    private static Vector2 TilingOf(Platform.Material surface) =>
+        surface.RenderTexture is not null ? new Vector2(1f, -1f) : surface.Texture is null ? Vector2.One : surface.Tiling;
 
     /// <summary>The lights of the next draws, as positions in the frame's lights, and the share of each that reaches them.</summary>
     public void SetDrawLights(int[] indices, float[] reach, int count)

@@ -15,6 +15,7 @@ internal sealed class MovingScene : IDisposable
 
     private readonly Dictionary<BatchKey, SurfaceBatch> batches = [];
     private readonly List<BatchKey> staleBatches = [];
+    private int gathering;
 
     public CasterLighting Casters { get; } = new();
 
@@ -29,12 +30,14 @@ internal sealed class MovingScene : IDisposable
 
     public void Gather(RenderSettings rendering, StaticScene still, SceneView view, double now)
     {
+        // A frame may gather more than once (a camera drawing into a texture first): each gathering starts its batches empty.
+        gathering++;
         Transparent.Clear();
         Large.Clear();
         Batches.Clear();
         foreach (var renderer in rendering.ActiveRenderers)
         {
-            if (still.IsStatic(renderer)) { continue; }
+            if (still.IsStatic(renderer) || !view.Draws(renderer.Owner.Layer)) { continue; }
             if (renderer.Material.Transparent)
             {
                 Transparent.Add((renderer, Vector3.DistanceSquared(renderer.Transform.Position, view.Position)));
@@ -62,9 +65,10 @@ internal sealed class MovingScene : IDisposable
                 batch = new SurfaceBatch();
                 batches[key] = batch;
             }
-            if (batch.LastUsed != now)
+            if (batch.Gathering != gathering)
             {
                 batch.Triangles.Clear();
+                batch.Gathering = gathering;
                 batch.LastUsed = now;
                 Batches.Add((key, batch));
             }

@@ -14,7 +14,7 @@ namespace Platform.Raylib;
 /// Owns the shader, the chunks, the batches, the uploaded meshes and textures, and the one Raylib
 /// material it draws with.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     // rlgl's cull modes; the mirrored world turns outward faces into what GL calls back faces.
     private const int CullFront = 0, CullBack = 1;
@@ -38,6 +38,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Texture2D white;
     private NativeMaterial material;
     private Scene? scene;
+    private double syncedAt = double.NaN;
 
     public SceneRenderer()
     {
@@ -77,9 +78,15 @@ internal sealed class SceneRenderer : IDisposable
         {
             still.Reset();
             scene = engine.Scenes.Active;
+            syncedAt = double.NaN;
         }
-        still.Bake = rendering.BakedLighting;
-        still.Sync(rendering, now, engine.Log);
+        // A camera drawing into a texture draws first in the frame: the still geometry is brought in step once for every view.
+        if (syncedAt != now)
+        {
+            still.Bake = rendering.BakedLighting;
+            still.Sync(rendering, now, engine.Log);
+            syncedAt = now;
+        }
         lights.ChooseFrame(rendering.ActiveLights, view.Position);
         shader.SetScene(rendering, view.Position, lights.Frame);
 
@@ -143,6 +150,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        targets.Dispose();
         moving.Dispose();
         still.Dispose();
         meshes.Dispose();
@@ -189,7 +197,7 @@ internal sealed class SceneRenderer : IDisposable
     private unsafe void SetSurface(Platform.Material surface, Vector3 min, Vector3 max, double now, StaticChunk? chunk = null, ShadowCaster? caster = null)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = NativeColor.ToBytes(surface.Color);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? white : textures.Get(surface.Texture, now);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = AlbedoOf(surface, now);
         var baked = surface.Unlit ? null : chunk?.Lightmaps;
         var slots = baked is null ? 0 : chunk!.BakedLights.Length;
         var count = surface.Unlit ? 0 : lights.ForBounds(min, max, drawLights);
@@ -207,6 +215,11 @@ internal sealed class SceneRenderer : IDisposable
         shader.SetDrawLights(drawLights, drawReach, count);
         shader.SetBakedLights(bakedSlots, slots);
     }
+
+    /// <summary>A camera's picture where the surface shows one and it is drawn, else the surface's own texture, else white.</summary>
+    private Texture2D AlbedoOf(Platform.Material surface, double now) =>
+        surface.RenderTexture is { } shown && targets.Shown(shown, now) is { } picture ? picture
+        : surface.Texture is null ? white : textures.Get(surface.Texture, now);
 
     /// <summary>The casters' shadows on the ground, then the transparent surfaces far to near.</summary>
     private void DrawTransparent(SceneView view, double now, int renderersVersion)

@@ -43,6 +43,7 @@ internal sealed class StaticScene : IDisposable
         if (rendering.RenderersVersion != renderersVersion) { Rejoin(rendering, now); }
         // The lights are taken from the scene as first drawn, and what blocks light from then on.
         if (bakeContext is null && Bake) { bakeContext = new BakeContext(rendering.ActiveRenderers, rendering.ActiveLights, baked); }
+        var everyView = rendering.LayersEveryCameraDraws;
         foreach (var (renderer, member) in members)
         {
             if (member.Changed(renderer))
@@ -51,7 +52,7 @@ internal sealed class StaticScene : IDisposable
                 member.Leave(renderer);
                 member.Take(renderer, now);
             }
-            else if (member.Chunks.Count == 0 && now - member.StillSince >= StillBeforeStatic && !member.UnderCaster && Batchable(renderer))
+            else if (member.Chunks.Count == 0 && now - member.StillSince >= StillBeforeStatic && !member.UnderCaster && Batchable(renderer, everyView))
             {
                 Join(renderer, member);
                 if (!double.IsNegativeInfinity(member.StillSince)) { Note(bakeContext?.Stood(renderer)); }
@@ -185,7 +186,9 @@ internal sealed class StaticScene : IDisposable
         return (min + max) * 0.5f;
     }
 
-    private static bool Batchable(MeshRenderer renderer) => !renderer.Material.Transparent && Geometry.Of(renderer.Mesh).Indices.Length > 0;
+    /// <summary>Whether a renderer may join the still geometry, which every view draws: opaque, with triangles, on a layer every camera draws.</summary>
+    private static bool Batchable(MeshRenderer renderer, int everyView) =>
+        !renderer.Material.Transparent && Geometry.Of(renderer.Mesh).Indices.Length > 0 && (everyView & (1 << renderer.Owner.Layer)) != 0;
 
     /// <summary>What a renderer was when last looked at, and the chunk it is drawn from, if any.</summary>
     private sealed class Member

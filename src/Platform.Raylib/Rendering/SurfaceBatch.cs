@@ -17,6 +17,9 @@ internal sealed class SurfaceBatch : IDisposable
     /// <summary>Real time of the last frame that drew with this batch.</summary>
     public double LastUsed { get; set; }
 
+    /// <summary>The gathering that last filled it, so a second gathering in the same frame starts it afresh.</summary>
+    public int Gathering { get; set; }
+
     /// <summary>Sends this frame's triangles to the GPU and returns the mesh to draw them with.</summary>
     public unsafe NativeMesh Upload()
     {

@@ -18,6 +18,9 @@ public sealed class Material(string name)
 
     public GeneratedTexture? Texture { get; set; }
 
+    /// <summary>A camera's picture shown in place of <see cref="Texture"/> while set (a screen showing a view).</summary>
+    public RenderTexture? RenderTexture { get; set; }
+
     /// <summary>How many times the texture repeats across the surface.</summary>
     public Vector2 Tiling { get; set; } = Vector2.One;
 
@@ -42,7 +45,7 @@ public sealed class Material(string name)
     {
         var copy = new Material(name ?? Name)
         {
-            Color = Color, Texture = Texture, Tiling = Tiling, EmissionColor = EmissionColor, Unlit = Unlit, Transparent = Transparent,
+            Color = Color, Texture = Texture, RenderTexture = RenderTexture, Tiling = Tiling, EmissionColor = EmissionColor, Unlit = Unlit, Transparent = Transparent,
         };
         foreach (var k in keywords) { copy.keywords.Add(k); }
         return copy;

@@ -23,8 +23,14 @@ public sealed class RenderSettings
 
     public IReadOnlyList<ParticleEmitter> ActiveEmitters => Emitters;
 
-    /// <summary>The first enabled camera, the one the scene is drawn from.</summary>
-    public Camera? MainCamera => Cameras.Count > 0 ? Cameras[0] : null;
+    /// <summary>The first enabled camera without a target, the one the window shows.</summary>
+    public Camera? MainCamera => Cameras.Find(static c => c.Target is null);
+
+    /// <summary>The layers every enabled camera draws (and none left out by default): only those may stand as still geometry.</summary>
+    public int LayersEveryCameraDraws => Cameras.Aggregate(Camera.DefaultMask, static (mask, c) => mask & c.CullingMask);
+
+    /// <summary>The enabled cameras that draw into a render texture.</summary>
+    public IEnumerable<Camera> TargetCameras => Cameras.Where(static c => c.Target is not null);
 
     public bool FogEnabled { get; set; } = true;
 

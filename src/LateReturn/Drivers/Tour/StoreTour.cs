@@ -77,6 +77,8 @@ public static class StoreTour
                 stage.Find<Auto>().ApagarAlarma();
                 stage.View(new Vector3(7.2f, 1.62f, 5.5f), new Vector3(5.3f, 0.7f, 0.4f));
             }, 1.5f) { Subject = stage => Named(stage, "Sillon") },
+            new("television-news", stage => Television(stage, TvPicture.News), 1.5f) { Subject = stage => Named(stage, "Television") },
+            new("television-tape", stage => Television(stage, TvPicture.Tape), 1.5f) { Subject = stage => Named(stage, "Television") },
             new("basement", stage => stage.View(Basement, CornerLight(stage) + new Vector3(0f, 0.6f, 0f)), 2f),
             new("knife-room", stage => stage.View(new Vector3(3.9f, BasementFloorY + 1.62f, -1.9f), new Vector3(0.6f, BasementFloorY + 0.8f, -5.2f), 70f), 1.5f)
             {
@@ -127,6 +129,13 @@ public static class StoreTour
     }
 
     /// <summary>The basement's light that stands lowest, in the killer's corner: what it stands out against.</summary>
+    /// <summary>The television from just behind the armchair, showing a picture.</summary>
+    private static void Television(TourStage stage, TvPicture picture)
+    {
+        stage.Layout.CuartoTrasero.PantallaTV.Show(picture);
+        stage.View(new Vector3(5.5f, 1.3f, 2.1f), new Vector3(5.5f, 0.94f, 0.6f), 40f);
+    }
+
     private static Vector3 CornerLight(TourStage stage) => stage.Layout.PisoAbajo.Bombillas.MinBy(l => l.Transform.Position.Y)!.Transform.Position;
 
     /// <summary>The basement's ceiling bulb nearest that corner.</summary>

@@ -20,7 +20,7 @@ public sealed class TourStage(Engine engine)
 
     public StoreLayout Layout => Store ?? throw new InvalidOperationException("The tour needs the store built first.");
 
-    /// <summary>Looks from an eye at a point, through the tour's camera; every other camera of the scene stands down.</summary>
+    /// <summary>Looks from an eye at a point, through the tour's camera; every other camera of the scene onto the window stands down.</summary>
     public void View(Vector3 eye, Vector3 at, float fieldOfView = 60f)
     {
         var scene = Engine.Scenes.Active ?? throw new InvalidOperationException("No scene is open.");
@@ -28,6 +28,8 @@ public sealed class TourStage(Engine engine)
         {
             var others = new List<Camera>();
             scene.FindComponents(others, includeInactive: true);
+            // Those drawing a screen's picture keep drawing it.
+            others.RemoveAll(static c => c.Target is not null);
             foreach (var other in others) { other.Enabled = false; }
             camera = scene.CreateObject("CamaraTour").AddComponent<Camera>();
             // As far as the scene's own cameras see, so the tour shows what a player would.
