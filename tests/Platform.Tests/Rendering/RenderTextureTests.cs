@@ -5,6 +5,7 @@ using Platform.Tests.Interface;
 namespace Platform.Tests.Rendering;
 
 /// <summary>A camera drawing into a render texture that a surface in the window's view shows.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class RenderTextureTests
 {
     private static readonly Vector3 Studio = new(0f, -100f, 0f);
