@@ -11,7 +11,7 @@ namespace LateReturn.Tests.Wiring;
 /// </summary>
 internal sealed class ShiftStore : IDisposable
 {
-    public ShiftStore(int seed = 7, bool play = true) => Store = new WiredStore(seed, play);
+    public ShiftStore(int seed = 7, bool play = true, Action<StoreLayout>? wired = null) => Store = new WiredStore(seed, play, wired: wired);
 
     public WiredStore Store { get; }
 

@@ -18,7 +18,8 @@ internal sealed class WiredStore : IDisposable
     private readonly ScratchPreferences preferences = new("late-return-wiring-");
     private readonly LogProblems problems;
 
-    public WiredStore(int seed = 7, bool play = true, SystemLanguage device = SystemLanguage.English)
+    /// <summary><paramref name="wired"/>, if given, sees the wired store before its first frame.</summary>
+    public WiredStore(int seed = 7, bool play = true, SystemLanguage device = SystemLanguage.English, Action<StoreLayout>? wired = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Engine = GameSetup.CreateEngine(preferences.Folder);
@@ -31,6 +32,7 @@ internal sealed class WiredStore : IDisposable
         {
             StoreWiring.Wire(layout);
             Layout = layout;
+            wired?.Invoke(layout);
         });
         Engine.Input.ScreenSize = new System.Numerics.Vector2(1280, 720);
         Engine.Scenes.LoadNow(StoreScene.BuildIndex);
