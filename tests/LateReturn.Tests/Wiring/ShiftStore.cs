@@ -61,6 +61,18 @@ internal sealed class ShiftStore : IDisposable
         Engine.Run(2);
     }
 
+    /// <summary>
+    /// Places the player at a browsing spot of the sales floor, out of the counter zone where Play
+    /// leaves them, and lets the zone see them go.
+    /// </summary>
+    public void OnSalesFloor()
+    {
+        var spot = Layout.SalesFloor.posiciones[0].Transform.Position;
+        Manager.MoverJugador(spot with { Y = Player.Transform.Position.Y }, 0f);
+        Frames(2);
+        Assert.False(Manager.poder_atender, "the player is out of the counter zone");
+    }
+
     public void Frames(int count = 1) => Engine.Run(count);
 
     public void Seconds(float seconds) => Engine.RunFor(seconds);

@@ -17,6 +17,7 @@ internal sealed class WiredStore : IDisposable
 {
     private readonly ScratchPreferences preferences = new("late-return-wiring-");
     private readonly LogProblems problems;
+    private int problemsTaken;
 
     /// <summary><paramref name="wired"/>, if given, sees the wired store before its first frame.</summary>
     public WiredStore(int seed = 7, bool play = true, SystemLanguage device = SystemLanguage.English, Action<StoreLayout>? wired = null)
@@ -78,6 +79,14 @@ internal sealed class WiredStore : IDisposable
         Engine.Step(Kit.KitFixture.Frame);
     }
 
+    /// <summary>The warnings and errors logged since the last call, taken as the test's to check: they no longer fail it.</summary>
+    public IReadOnlyList<LogLine> TakeProblems()
+    {
+        var taken = problems.Lines.Skip(problemsTaken).ToList();
+        problemsTaken = problems.Lines.Count;
+        return taken;
+    }
+
     /// <summary>The engine's preference folder.</summary>
     public string PreferencesFolder => preferences.Folder;
 
@@ -97,6 +106,6 @@ internal sealed class WiredStore : IDisposable
     public void Dispose()
     {
         preferences.Dispose();
-        Assert.False(problems.Any, "the game logged: " + problems);
+        Assert.True(problems.Lines.Count == problemsTaken, "the game logged: " + problems);
     }
 }
