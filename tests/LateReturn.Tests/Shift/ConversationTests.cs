@@ -12,12 +12,7 @@ public class ConversationTests
         var store = new ShiftStore();
         store.OnSalesFloor();
         store.Manager.clientes[0] = store.Ordinary.First();
-        store.Manager.MandarCliente();
-        var customer = store.Manager.cliente_activo!;
-        // A customer comes in from the lot; once through the entrance it may be sent to the counter.
-        Assert.True(store.RunUntil(() => customer.EstaMirando));
-        customer.IrCajero();
-        Assert.True(store.RunUntil(() => customer.esta_en_cajero));
+        var customer = store.CustomerAtCounter();
         store.Bridge.AsignarInteractuableActual(customer.Owner);
         return (store, customer);
     }

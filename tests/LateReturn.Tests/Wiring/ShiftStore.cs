@@ -48,6 +48,21 @@ internal sealed class ShiftStore : IDisposable
     /// <summary>The cast's thieves.</summary>
     public IEnumerable<Cliente> Thieves => Layout.Reparto.ladronesDisponibles.Select(Customer);
 
+    /// <summary>The cast's customer or thief of that name.</summary>
+    public Cliente Cast(string name) => Customer(Layout.Reparto.Customers.First(b => b.Root.Name == name));
+
+    /// <summary>Sends the next customer, lets it come in from the lot, and sends it on to the counter until it is there.</summary>
+    public Cliente CustomerAtCounter()
+    {
+        Manager.MandarCliente();
+        var customer = Manager.cliente_activo!;
+        // Once through the entrance it may be sent to the counter.
+        Assert.True(RunUntil(() => customer.EstaMirando), "the customer comes in");
+        customer.IrCajero();
+        Assert.True(RunUntil(() => customer.esta_en_cajero), "the customer reaches the counter");
+        return customer;
+    }
+
     private static Cliente Customer(Building.Bodies.CharacterBody body) => body.Root.GetComponent<Cliente>()!;
 
     /// <summary>A short conversation: one line, then the end.</summary>
