@@ -88,6 +88,17 @@ internal sealed class ShiftStore : IDisposable
         Assert.False(Manager.poder_atender, "the player is out of the counter zone");
     }
 
+    /// <summary>
+    /// Places the player in the open parking lot, at a customer's start spot facing the store's
+    /// forward, with room all round and only the sky above, and lets them land.
+    /// </summary>
+    public void InTheLot()
+    {
+        var spot = Layout.Exterior.PosicionesInicio[0].Transform.Position;
+        Manager.MoverJugador(spot with { Y = Player.Transform.Position.Y }, 0f);
+        Frames(5);
+    }
+
     public void Frames(int count = 1) => Engine.Run(count);
 
     public void Seconds(float seconds) => Engine.RunFor(seconds);
