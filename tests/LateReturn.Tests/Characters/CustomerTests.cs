@@ -97,19 +97,30 @@ public class CustomerTests
     {
         const int Customers = 400;
         var takenAt = new int[3];
-        var counted = 0;
-        // The store's whole cast browses in each seeded store, until four hundred have taken a tape.
-        for (var seed = 99; counted < Customers; seed++)
+        using var store = new ShiftStore(seed: 99, play: false);
+        // The store's cast is ten people; the odds need hundreds. Each browser here is a customer as
+        // the wiring makes one for its browsing: the cast's animations and as many of the sales
+        // floor's spots as a customer of the cast is given.
+        var model = store.Ordinary.First();
+        var scene = store.Engine.Scenes.Active!;
+        var floor = store.Layout.SalesFloor.posiciones;
+        var customers = new List<Cliente>();
+        for (var i = 0; i < Customers; i++)
         {
-            using var store = new ShiftStore(seed, play: false);
-            foreach (var c in store.Layout.Reparto.Customers.Select(b => b.Root.GetComponent<Cliente>()!).Take(Customers - counted))
-            {
-                c.Owner.SetActive(true);
-                c.CaminarDireccion();
-                while (!Param(c, "isTakingItem")) { c.AgarrarVHSoIrOtraEstanteria(); }
-                takenAt[c.Contador]++;
-                counted++;
-            }
+            var body = scene.CreateObject($"Browser{i}");
+            var animator = body.AddComponent<Animator>();
+            animator.Controller = model.cliente_anim!.Controller;
+            var c = body.AddComponent<Cliente>();
+            c.cliente_anim = animator;
+            c.posiciones = [.. Enumerable.Range(0, model.posiciones.Count).Select(k => floor[(i + k) % floor.Count])];
+            customers.Add(c);
+        }
+        store.Frames();
+        foreach (var c in customers)
+        {
+            c.CaminarDireccion();
+            while (!Param(c, "isTakingItem")) { c.AgarrarVHSoIrOtraEstanteria(); }
+            takenAt[c.Contador]++;
         }
         Assert.InRange(takenAt[0], 160, 240);
         Assert.InRange(takenAt[1], 70, 130);
