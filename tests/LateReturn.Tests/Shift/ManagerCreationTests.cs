@@ -40,8 +40,8 @@ public class ManagerCreationTests
         var first = store.Manager;
         store.Reload();
         Assert.False(first.Exists());
-        Assert.NotSame(first, GameManagerScript.instance);
         Assert.True(GameManagerScript.instance.Exists());
+        Assert.Same(store.Layout.Scene, GameManagerScript.instance!.Owner.Scene);
     }
 
     [Fact]
