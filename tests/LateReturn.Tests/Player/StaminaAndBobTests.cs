@@ -1,20 +1,19 @@
 using System.Numerics;
-using LateReturn.Tests.Shift;
+using LateReturn.Tests.Wiring;
 
 namespace LateReturn.Tests.Player;
 
 public class StaminaAndBobTests
 {
-    /// <summary>The stamina and bob on their own, fed by a movement component that does not step.</summary>
-    private static MiniatureStore Still()
+    /// <summary>The wired player's stamina and bob on their own, fed by a movement component that does not step.</summary>
+    private static ShiftStore Still()
     {
-        var store = new MiniatureStore();
-        store.Frames();
+        var store = new ShiftStore();
         store.Movement.Enabled = false;
         return store;
     }
 
-    private static void Moving(MiniatureStore store, float speed, bool running)
+    private static void Moving(ShiftStore store, float speed, bool running)
     {
         store.Movement.move = new Vector3(0f, 0f, speed);
         store.Movement.esta_corriendo = running;
@@ -25,7 +24,7 @@ public class StaminaAndBobTests
     [InlineData(1.4f)]
     public void Standing_or_walking_slowly_plays_no_steps_and_leaves_stamina_full(float speed)
     {
-        var store = Still();
+        using var store = Still();
         Moving(store, speed, running: true);
         store.Seconds(2f);
         Assert.False(store.Stamina.sonidos_pasos!.IsPlaying);
@@ -36,7 +35,7 @@ public class StaminaAndBobTests
     [Fact]
     public void Running_dry_refuses_running_until_stamina_refills_to_half()
     {
-        var store = Still();
+        using var store = Still();
         Moving(store, 3f, running: true);
         store.Frames();
         Assert.True(store.Stamina.barra_stamina_GO!.ActiveSelf);
@@ -55,13 +54,14 @@ public class StaminaAndBobTests
     [Fact]
     public void Stopping_a_run_before_exhaustion_allows_running_again_at_once()
     {
-        var store = Still();
+        using var store = Still();
+        var afterASecond = JugadorStamina.Full - store.Stamina.dValue;
         Moving(store, 3f, running: true);
         store.Seconds(1f);
         Moving(store, 0f, running: false);
         store.Frames();
         Assert.True(store.Stamina.poder_correr);
-        Assert.InRange(store.Stamina.Stamina, 5.5f, 6.5f);
+        Assert.InRange(store.Stamina.Stamina, afterASecond - 0.5f, afterASecond + 0.5f);
     }
 
     [Theory]
@@ -69,7 +69,7 @@ public class StaminaAndBobTests
     [InlineData(false, 0.8f)]
     public void Footsteps_come_at_most_once_per_interval(bool running, float interval)
     {
-        var store = Still();
+        using var store = Still();
         store.Stamina.dValue = 0.5f;
         Moving(store, 3f, running);
         store.Seconds(1f);
@@ -90,7 +90,7 @@ public class StaminaAndBobTests
         Assert.Equal(interval, store.Stamina.IntervaloPasos);
         Assert.True(starts.Count >= 4);
         Assert.All(starts.Zip(starts.Skip(1)), p => Assert.InRange(p.Second - p.First, interval - 0.02, interval + 0.05));
-        Assert.Equal(["Paso0", "Paso1"], clips.Distinct().Order());
+        Assert.Equal(store.Stamina.sonidos_random.Select(c => c!.Name).Order(), clips.Distinct().Order());
         Assert.All(clips.Zip(clips.Skip(1)), p => Assert.NotEqual(p.First, p.Second));
     }
 
@@ -102,7 +102,7 @@ public class StaminaAndBobTests
     [InlineData(-1f, 1f, false)]
     public void Only_a_positive_average_of_the_stick_bobs_the_head(float x, float y, bool bobs)
     {
-        var store = Still();
+        using var store = Still();
         store.Movement.x_move = x;
         store.Movement.y_move = y;
         store.Headbob.cantidad = 0.1f;
@@ -120,7 +120,7 @@ public class StaminaAndBobTests
     [Fact]
     public void The_head_eases_back_to_rest_and_everything_freezes_with_time_stopped()
     {
-        var store = Still();
+        using var store = Still();
         store.Headbob.Transform.LocalPosition = new Vector3(0.1f, 0.1f, 0f);
         store.Engine.Time.TimeScale = 0f;
         Moving(store, 3f, running: true);

@@ -1,57 +1,22 @@
-using System.Numerics;
-using LateReturn.Store;
+using LateReturn.Tests.Wiring;
 using Platform;
 using Varlo.Event;
 
 namespace LateReturn.Tests.Shift;
 
-/// <summary>One customer's whole road through a running shift, with real walking, zones and a conversation; any warning or error fails it.</summary>
+/// <summary>One customer's whole road through a running shift on the wired store, with real walking, zones and its conversation; any warning or error fails it.</summary>
 public class CustomerRoadTests
 {
-    private static readonly Vector3 CounterZone = new(0f, 1f, 11f);
-
-    private static MiniatureStore Store() => new((s, scene) =>
-    {
-        var entrance = scene.CreateObject("ZonaEntrada");
-        entrance.Tag = Cliente.EntranceZoneTag;
-        var zone = entrance.AddComponent<BoxCollider>();
-        zone.IsTrigger = true;
-        zone.Size = new Vector3(8f, 3f, 1f);
-        entrance.Transform.Position = new Vector3(0f, 1.5f, -8f);
-        var counter = scene.CreateObject("ZonaCajero");
-        counter.Tag = StoreNames.TagCuboAzulCajero;
-        var counterBox = counter.AddComponent<BoxCollider>();
-        counterBox.IsTrigger = true;
-        counterBox.Size = new Vector3(2f, 3f, 2f);
-        counter.Transform.Position = CounterZone;
-        s.Manager.clientes[0] = Customer(s, scene, "ClienteN1");
-        s.Manager.clientes[1] = Customer(s, scene, "ClienteN2");
-    });
-
-    /// <summary>A customer with a body that meets the zones and the designer's interaction list.</summary>
-    private static Cliente Customer(MiniatureStore s, Scene scene, string name)
-    {
-        var c = s.Customer(scene, name);
-        var body = c.Owner.AddComponent<BoxCollider>();
-        body.Size = new Vector3(0.6f, 1.8f, 0.6f);
-        body.Center = new Vector3(0f, 0.9f, 0f);
-        var conversation = MiniatureStore.Conversation("Dialogo" + name);
-        c.interactuable!.interactEvent.AddDesigner(() =>
-        {
-            s.Bridge.AsignarInteractuableActual(c.Owner);
-            s.Bridge.AtenderCliente(conversation);
-        }, c);
-        return c;
-    }
-
     [Fact]
     public void A_customer_comes_in_is_served_from_the_counter_leaves_and_sends_the_next()
     {
-        var store = Store();
-        var problems = new LogProblems(store.Engine.Log);
-        store.Frames();
-        store.Movement.Enabled = false;
+        using var store = new ShiftStore();
+        store.OnSalesFloor();
         var m = store.Manager;
+        var ordinary = store.Ordinary.ToList();
+        m.clientes[0] = ordinary[0];
+        m.clientes[1] = ordinary[1];
+        store.Movement.Enabled = false;
         m.EmpezarTurno();
         var c = m.cliente_activo!;
 
@@ -74,7 +39,7 @@ public class CustomerRoadTests
         c.interactuable.Interact();
         Assert.True(store.Bridge.RefsEnabled);
         c.interactuable.Enabled = false;
-        store.Player.Transform.Position = CounterZone;
+        store.Player.Transform.Position = store.Layout.Cajero.ZonaAzulCajero.Transform.Position;
         store.Frames(2);
         Assert.True(c.interactuable.Enabled);
         c.interactuable.Interact();
@@ -83,13 +48,12 @@ public class CustomerRoadTests
 
         // The conversation sends the customer out and ends.
         new SalirDeTienda().RunEvent();
-        store.Runner.ForceEndDialog();
+        ShiftStore.Runner.ForceEndDialog();
         Assert.True(store.Bridge.RefsEnabled);
         Assert.True(store.RunUntil(() => m.door_entrada_anim!.IsInState("AbrirPuertaEntrada")));
         Assert.True(store.RunUntil(() => !c.Exists()));
         Assert.False(c.EstaMirando);
-        Assert.Equal("ClienteN2", m.cliente_activo!.Name);
+        Assert.Same(ordinary[1], m.cliente_activo);
         Assert.Equal(2, m.NumeroCliente);
-        Assert.False(problems.Any, problems.ToString());
     }
 }

@@ -1,36 +1,31 @@
+using LateReturn.Shift;
+using LateReturn.Tests.Wiring;
 using Platform;
 
 namespace LateReturn.Tests.Shift;
 
 public class DispatchTests
 {
-    /// <summary>Two thieves and three ordinary customers in the pools, and "ClienteN7" as element 5.</summary>
-    private static MiniatureStore Shift(int seed = 1, string firstOrdinaryName = "ClienteN1") => new((store, scene) =>
-    {
-        var m = store.Manager;
-        m.ladronesDisponibles.Add(store.Customer(scene, "Ladron1", thief: true));
-        m.ladronesDisponibles.Add(store.Customer(scene, "Ladron2", thief: true));
-        m.clientesDisponibles.Add(store.Customer(scene, firstOrdinaryName));
-        m.clientesDisponibles.Add(store.Customer(scene, "ClienteN2"));
-        m.clientesDisponibles.Add(store.Customer(scene, "ClienteN3"));
-        m.clientes[5] = store.Customer(scene, "ClienteN7");
-    }, seed);
-
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(17)]
     [InlineData(2024)]
-    public void The_draw_places_both_thieves_and_all_three_customers_once_each_and_leaves_element_5(int seed)
+    public void The_draw_places_two_thieves_and_three_customers_once_each_and_leaves_element_5(int seed)
     {
-        var store = Shift(seed);
-        store.Frames();
-        var slots = store.Manager.clientes.Take(5).Select(c => c!.Name).ToList();
-        Assert.Equal(["ClienteN1", "ClienteN2", "ClienteN3", "Ladron1", "Ladron2"], slots.Order());
-        Assert.Equal("ClienteN7", store.Manager.clientes[5]!.Name);
-        Assert.Empty(store.Manager.ladronesDisponibles);
-        Assert.Empty(store.Manager.clientesDisponibles);
+        using var store = new ShiftStore(seed, play: false);
+        var m = store.Manager;
+        var slots = m.clientes.Take(5).Select(c => c!).ToList();
+        var thieves = store.Thieves.ToList();
+        var ordinary = store.Layout.Reparto.clientesDisponibles.Select(b => b.Root.GetComponent<Cliente>()!).ToList();
+        Assert.Equal(5, slots.Distinct().Count());
+        Assert.Equal(2, slots.Count(thieves.Contains));
+        Assert.Equal(3, slots.Count(ordinary.Contains));
+        Assert.Same(store.Cast(store.Layout.Reparto.ClienteFinal.Root.Name), m.clientes[5]);
+        // What was not drawn stays in its pool, and nothing drawn does.
+        Assert.Equal(thieves.Except(slots), m.ladronesDisponibles);
+        Assert.Equal(ordinary.Except(slots), m.clientesDisponibles);
     }
 
     [Theory]
@@ -41,29 +36,41 @@ public class DispatchTests
     [InlineData(2, 3, 1, 0)]
     public void Too_few_pool_entries_or_slots_fill_what_they_can(int thieves, int ordinary, int length, int filled)
     {
-        var store = new MiniatureStore((s, scene) =>
+        // The pools cut down and the slots resized before the manager's first frame draws the shift.
+        using var store = new ShiftStore(wired: layout =>
         {
-            s.Manager.clientes = new Cliente?[length];
-            for (var i = 0; i < thieves; i++) { s.Manager.ladronesDisponibles.Add(s.Customer(scene, $"Ladron{i}", thief: true)); }
-            for (var i = 0; i < ordinary; i++) { s.Manager.clientesDisponibles.Add(s.Customer(scene, $"Cliente{i}")); }
+            var managers = new List<GameManagerScript>();
+            layout.Scene.FindComponents(managers);
+            var m = managers.Single();
+            m.clientes = new Cliente?[length];
+            m.ladronesDisponibles = [.. m.ladronesDisponibles.Take(thieves)];
+            m.clientesDisponibles = [.. m.clientesDisponibles.Take(ordinary)];
         });
-        store.Frames();
         Assert.Equal(filled, store.Manager.clientes.Count(c => c is not null));
         Assert.Equal(filled, store.Manager.clientes.Where(c => c is not null).Distinct().Count());
         for (var i = 0; i < 7; i++) { store.Manager.MandarCliente(); }
-        Assert.DoesNotContain(store.Engine.Log.Recent, l => l.Level == LogLevel.Error);
+        // Empty slots are warned about, never an error.
+        Assert.DoesNotContain(store.Store.TakeProblems(), l => l.Level == LogLevel.Error);
     }
 
     [Fact]
     public void The_thieves_land_in_different_slots_across_seeds()
     {
+        using var store = new ShiftStore(play: false);
+        var m = store.Manager;
+        var thieves = store.Thieves.ToList();
+        var ordinary = m.clientesDisponibles.Concat(m.clientes.Take(5).Where(c => !thieves.Contains(c!))).Select(c => c!).ToList();
         var placements = new HashSet<string>();
         for (var seed = 0; seed < 40; seed++)
         {
-            var store = Shift(seed);
-            store.Frames();
-            var thieves = store.Manager.clientes.Take(5).Select((c, i) => (c!, i)).Where(p => p.Item1.IsThief).Select(p => p.i);
-            placements.Add(string.Join(",", thieves));
+            // The draw again from full pools, as a new store seeded so would make it.
+            for (var i = 0; i < 5; i++) { m.clientes[i] = null; }
+            m.ladronesDisponibles = [.. thieves];
+            m.clientesDisponibles = [.. ordinary];
+            GameRandom.Seed(store.Engine, seed);
+            m.AleatorizarClientes();
+            var drawn = m.clientes.Take(5).Select((c, i) => (c!, i)).Where(p => p.Item1.IsThief).Select(p => p.i);
+            placements.Add(string.Join(",", drawn));
         }
         // Ten ways to place two thieves in five slots; a fixed order would show one.
         Assert.True(placements.Count >= 6, $"only {placements.Count} placements");
@@ -72,8 +79,7 @@ public class DispatchTests
     [Fact]
     public void Customers_are_sent_in_slot_order_and_a_seventh_call_changes_nothing()
     {
-        var store = Shift();
-        store.Frames();
+        using var store = new ShiftStore();
         var m = store.Manager;
         for (var i = 0; i < 6; i++)
         {
@@ -92,19 +98,19 @@ public class DispatchTests
     [InlineData("ClienteN1", false)]
     public void Only_ClienteN10_walks_straight_to_the_counter(string name, bool straight)
     {
-        var store = new MiniatureStore((s, scene) => s.Manager.clientes[0] = s.Customer(scene, name));
-        store.Frames();
+        using var store = new ShiftStore();
+        var customer = store.Cast(name);
+        store.Manager.clientes[0] = customer;
+        var spots = customer.posiciones.Count;
         store.Manager.MandarCliente();
-        var customer = store.Manager.clientes[0]!;
         Assert.Equal(straight, customer.yendoAlCajero);
-        Assert.Equal(straight ? 3 : 2, customer.posiciones.Count);
+        Assert.Equal(straight ? spots : spots - 1, customer.posiciones.Count);
     }
 
     [Fact]
     public void ActivarJugador_sends_nobody_before_the_shift_and_the_next_customer_after_it()
     {
-        var store = Shift();
-        store.Frames();
+        using var store = new ShiftStore();
         var m = store.Manager;
         m.ActivarJugador();
         Assert.Equal(0, m.NumeroCliente);
@@ -117,8 +123,7 @@ public class DispatchTests
     [Fact]
     public void Starting_the_shift_switches_the_counter_and_computer_and_the_loop_follows_five_seconds_later()
     {
-        var store = Shift();
-        store.Frames();
+        using var store = new ShiftStore();
         var m = store.Manager;
         m.EmpezarTurno();
         Assert.False(m.monitorCajeroBC!.Enabled);
@@ -138,8 +143,8 @@ public class DispatchTests
     [InlineData(true, "New State", "New State")]
     public void The_counter_zone_drives_the_monitor_only_before_the_shift(bool shiftStarted, string afterEnter, string afterLeave)
     {
-        var store = Shift();
-        store.Frames();
+        using var store = new ShiftStore();
+        store.OnSalesFloor();
         var m = store.Manager;
         if (shiftStarted) { m.EmpezarTurno(); }
         m.ZonaAzulCajero();
@@ -156,16 +161,14 @@ public class DispatchTests
     [Fact]
     public void The_customer_at_the_counter_is_serviceable_exactly_while_the_player_is_in_the_zone()
     {
-        var store = Shift();
-        store.Frames();
+        using var store = new ShiftStore();
+        store.OnSalesFloor();
         var m = store.Manager;
+        m.clientes[0] = store.Ordinary.First();
         m.ZonaAzulCajero();
         m.PoderAtenderCliente();
         m.ZonaAzulCajero();
-        m.MandarCliente();
-        var customer = m.cliente_activo!;
-        customer.IrCajero();
-        Assert.True(store.RunUntil(() => customer.esta_en_cajero));
+        var customer = store.CustomerAtCounter();
         Assert.False(customer.interactuable!.Enabled);
         m.ZonaAzulCajero();
         Assert.True(customer.interactuable.Enabled);
@@ -176,13 +179,11 @@ public class DispatchTests
     [Fact]
     public void The_waiting_bell_loops_from_a_customer_arrival_until_served_and_then_finishes_its_ring()
     {
-        var store = Shift();
-        store.Frames();
+        using var store = new ShiftStore();
+        store.OnSalesFloor();
         var m = store.Manager;
-        m.MandarCliente();
-        var customer = m.cliente_activo!;
-        customer.IrCajero();
-        Assert.True(store.RunUntil(() => customer.esta_en_cajero));
+        m.clientes[0] = store.Ordinary.First();
+        store.CustomerAtCounter();
         // The arrival rings once: frames after it must not toggle the bell off again.
         store.Seconds(1f);
         Assert.True(m.sfx_campana!.IsPlaying);
@@ -190,7 +191,7 @@ public class DispatchTests
         m.ActivarSFXCampana();
         Assert.False(m.sfx_campana.Loop);
         Assert.True(m.sfx_campana.IsPlaying);
-        store.Seconds(0.6f);
+        store.Seconds(m.sfx_campana.Clip!.Length + 0.1f);
         Assert.False(m.sfx_campana.IsPlaying);
     }
 
@@ -200,11 +201,10 @@ public class DispatchTests
     [Fact]
     public void The_end_of_the_shift_starts_its_conversation_and_switches_the_four_interactables()
     {
-        var store = Shift();
-        store.Frames();
+        using var store = new ShiftStore();
         var m = store.Manager;
         m.ArrancarDialogoFinTurno();
-        Assert.Same(m.dialogoFinalTurno, store.Runner.dialogueContainer);
+        Assert.Same(m.dialogoFinalTurno, ShiftStore.Runner.dialogueContainer);
         Assert.False(m.cubo_cajero!.ActiveSelf);
         // The sheet was off, so all four come on, the armchair (on already) included.
         Assert.All(EndOfShift(m), i => Assert.True(i.Enabled));

@@ -1,3 +1,4 @@
+using LateReturn.Tests.Wiring;
 using Platform;
 
 namespace LateReturn.Tests.Shift;
@@ -26,20 +27,26 @@ public class DoorTests
 
     public static TheoryData<Door> AllDoors => new(Doors);
 
-    private static (MiniatureStore Store, GameManagerScript Manager) Store()
+    /// <summary>A wired store whose entrance has closed behind the player with its sound, all door sounds ended.</summary>
+    private static ShiftStore Quiet()
     {
-        var store = new MiniatureStore();
-        store.Frames();
-        return (store, store.Manager);
+        var store = new ShiftStore();
+        var m = store.Manager;
+        Assert.True(store.RunUntil(() => m.door_entrada_anim!.NormalizedTime >= 1f && !m.sfx_puertas.Any(s => s!.IsPlaying), 10f), "the doors fall silent");
+        return store;
     }
+
+    /// <summary>How long a door sound of the store lasts.</summary>
+    private static float Length(GameManagerScript m, int sound) => m.sfx_puertas[sound]!.Clip!.Length;
 
     [Theory]
     [MemberData(nameof(AllDoors))]
     public void Two_opening_requests_in_a_row_play_the_opening_once(Door door)
     {
-        var (store, m) = Store();
+        using var store = Quiet();
+        var m = store.Manager;
         door.Abrir(m);
-        store.Seconds(0.5f);
+        store.Seconds(Length(m, door.OpenSound) + 0.1f);
         door.Abrir(m);
         Assert.Equal(door.Open, door.Controller(m).CurrentStateName);
         // The sound of the first request has ended; a second play would sound again now.
@@ -50,7 +57,8 @@ public class DoorTests
     [MemberData(nameof(AllDoors))]
     public void Each_walker_holds_the_door_open_until_the_last_one_leaves(Door door)
     {
-        var (_, m) = Store();
+        using var store = new ShiftStore();
+        var m = store.Manager;
         foreach (var hold in door.Holders) { hold(m, true); }
         door.Abrir(m);
         foreach (var hold in door.Holders)
@@ -67,13 +75,14 @@ public class DoorTests
     [MemberData(nameof(AllDoors))]
     public void Only_the_downstairs_and_knife_room_doors_make_a_closing_sound(Door door)
     {
-        var (store, m) = Store();
+        using var store = Quiet();
+        var m = store.Manager;
         door.Abrir(m);
-        store.Seconds(0.5f);
+        store.Seconds(Length(m, door.OpenSound) + 0.1f);
         door.Cerrar(m);
         var playing = m.sfx_puertas.Select((s, i) => (s!, i)).Where(p => p.Item1.IsPlaying).Select(p => p.i).ToArray();
         Assert.Equal(door.CloseSound is { } sound ? [sound] : [], playing);
-        store.Seconds(0.5f);
+        store.Seconds(door.CloseSound is { } closing ? Length(m, closing) + 0.1f : 0.5f);
         door.Cerrar(m);
         Assert.DoesNotContain(m.sfx_puertas, s => s!.IsPlaying);
     }
@@ -81,8 +90,9 @@ public class DoorTests
     [Fact]
     public void PuertaEntrada_plays_the_entrance_sound_for_its_animations()
     {
-        var (store, m) = Store();
-        store.Objects["PuertaEntrada"].AddComponent<PuertaEntrada>().ReproducirSonido();
+        using var store = new ShiftStore();
+        var m = store.Manager;
+        store.Layout.PuertaEntrada.Door.GetComponent<PuertaEntrada>()!.ReproducirSonido();
         Assert.True(m.sfx_puertas[0]!.IsPlaying);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LateReturn.Tests.Wiring;
 using Platform;
 using Varlo;
 using Varlo.Event;
@@ -7,19 +8,20 @@ namespace LateReturn.Tests.Shift;
 
 public class GameEventTests
 {
-    private static MiniatureStore Store()
+    /// <summary>The wired store with an ordinary customer of the cast first in line.</summary>
+    private static ShiftStore Store()
     {
-        var store = new MiniatureStore((s, scene) => s.Manager.clientes[0] = s.Customer(scene, "ClienteN1"));
-        store.Frames();
+        var store = new ShiftStore();
+        store.Manager.clientes[0] = store.Ordinary.First();
         return store;
     }
 
-    private static Vector2 NextPosition(MiniatureStore store) => store.Screen.NextButtonRT!.GetComponent<Widget>()!.AnchoredPosition;
+    private static Vector2 NextPosition() => ShiftStore.Screen.NextButtonRT!.GetComponent<Widget>()!.AnchoredPosition;
 
     [Fact]
     public void HojaBlanca_raised_twice_plays_the_sheet_once()
     {
-        var store = Store();
+        using var store = Store();
         var sheet = new HojaBlanca();
         sheet.RunEvent();
         var animator = store.Manager.hoja_animator!;
@@ -33,23 +35,23 @@ public class GameEventTests
     [Fact]
     public void Customer_events_without_a_remembered_customer_do_nothing()
     {
-        var store = Store();
+        using var store = Store();
         store.Manager.MandarCliente();
         new SalirDeTienda().RunEvent();
         new DesactivarLadron().RunEvent();
         var customer = store.Manager.cliente_activo!;
         Assert.True(customer.Owner.ActiveSelf);
-        Assert.True(Vector3.Distance(customer.navMeshAgent!.Destination, MiniatureStore.StartSpot) > 1f);
+        Assert.True(Vector3.Distance(customer.navMeshAgent!.Destination, customer.posicion_inicio!.Transform.Position) > 1f);
     }
 
     [Fact]
     public void Customer_events_reach_the_remembered_customer()
     {
-        var store = Store();
+        using var store = Store();
         store.Manager.MandarCliente();
         var customer = store.Manager.cliente_activo!;
         store.Manager.ZonaAzulCajero();
-        customer.Owner.Transform.Position = MiniatureStore.CounterSpot;
+        customer.Owner.Transform.Position = customer.posicion_cajero!.Transform.Position;
         store.Bridge.AsignarInteractuableActual(customer.Owner);
         new SalirDeTienda().RunEvent();
         Assert.True(customer.SalioDeTienda);
@@ -60,40 +62,43 @@ public class GameEventTests
     [Fact]
     public void Hiding_Skip_then_showing_Next_leaves_Next_alone_at_its_place()
     {
-        var store = Store();
+        using var store = Store();
+        var screen = ShiftStore.Screen;
         new MostrarBotonSkip().RunEvent();
-        Assert.True(store.Screen.SkipButton!.ActiveSelf);
-        Assert.Equal(DialogueScreenBuilder.NextBesideSkip, NextPosition(store));
+        Assert.True(screen.SkipButton!.ActiveSelf);
+        Assert.Equal(DialogueScreenBuilder.NextBesideSkip, NextPosition());
         // Beside Skip, not over it, so neither covers the other's key.
-        var skip = store.Screen.SkipButton.GetComponent<Widget>()!;
-        Assert.True(skip.AnchoredPosition.X - NextPosition(store).X > skip.SizeDelta.X, "Next stands clear of Skip");
+        var skip = screen.SkipButton.GetComponent<Widget>()!;
+        Assert.True(skip.AnchoredPosition.X - NextPosition().X > skip.SizeDelta.X, "Next stands clear of Skip");
         new OcultarBotonSkip().RunEvent();
         new MostrarBotonNext().RunEvent();
-        Assert.False(store.Screen.SkipButton.ActiveSelf);
-        Assert.True(store.Screen.NextButton!.ActiveSelf);
-        Assert.Equal(DialogueScreenBuilder.LastButtonPosition, NextPosition(store));
+        Assert.False(screen.SkipButton.ActiveSelf);
+        Assert.True(screen.NextButton!.ActiveSelf);
+        Assert.Equal(DialogueScreenBuilder.LastButtonPosition, NextPosition());
         new OcultarBotonNext().RunEvent();
-        Assert.False(store.Screen.NextButton.ActiveSelf);
+        Assert.False(screen.NextButton.ActiveSelf);
     }
 
     [Fact]
     public void MostrarBotonSkip_after_a_reload_acts_on_the_new_scene_buttons()
     {
-        var first = Store();
+        using var store = Store();
         var show = new MostrarBotonSkip();
         show.RunEvent();
-        var second = new MiniatureStore(engine: first.Engine);
-        second.Frames();
-        Assert.False(second.Screen.SkipButton!.ActiveSelf);
+        var first = ShiftStore.Screen;
+        store.Reload();
+        var second = ShiftStore.Screen;
+        Assert.NotSame(first, second);
+        Assert.False(second.SkipButton!.ActiveSelf);
         show.RunEvent();
-        Assert.True(second.Screen.SkipButton.ActiveSelf);
-        Assert.Equal(DialogueScreenBuilder.NextBesideSkip, NextPosition(second));
+        Assert.True(second.SkipButton.ActiveSelf);
+        Assert.Equal(DialogueScreenBuilder.NextBesideSkip, NextPosition());
     }
 
     [Fact]
     public void Manager_events_forward_to_the_manager()
     {
-        var store = Store();
+        using var store = Store();
         new OffInteractuablesCN7().RunEvent();
         Assert.True(store.Manager.interactuableSillon!.Enabled && store.Manager.interactuableHoja!.Enabled);
         new PerdonarLadron().RunEvent();

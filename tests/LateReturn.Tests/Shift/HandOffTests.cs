@@ -1,4 +1,5 @@
 using System.Numerics;
+using LateReturn.Tests.Wiring;
 using Platform;
 
 namespace LateReturn.Tests.Shift;
@@ -8,8 +9,7 @@ public class HandOffTests
     [Fact]
     public void DesactivarJugador_holds_the_player_and_ActivarJugador_frees_all_three_parts()
     {
-        var store = new MiniatureStore();
-        store.Frames();
+        using var store = new ShiftStore();
         store.Movement.move = new Vector3(1f, 0f, 1f);
         store.Manager.DesactivarJugador();
         Assert.False(store.PlayerController.Enabled);
@@ -30,8 +30,7 @@ public class HandOffTests
     [InlineData(1f, 1f, 1f, 0.5f, false)]
     public void ActivarJugador_sends_a_customer_only_while_the_computer_is_white(float r, float g, float b, float a, bool sends)
     {
-        var store = new MiniatureStore((s, scene) => s.Manager.clientes[0] = s.Customer(scene, "ClienteN1"));
-        store.Frames();
+        using var store = new ShiftStore();
         store.Manager.material_PC!.Color = new Color(r, g, b, a);
         store.Manager.ActivarJugador();
         Assert.Equal(sends ? 1 : 0, store.Manager.NumeroCliente);
@@ -40,8 +39,7 @@ public class HandOffTests
     [Fact]
     public void MoverJugador_sets_the_yaw_even_in_place_and_clears_pitch_and_roll()
     {
-        var store = new MiniatureStore();
-        store.Frames();
+        using var store = new ShiftStore();
         var position = store.Player.Transform.Position;
         store.Player.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.4f, 0.5f);
         store.Manager.MoverJugador(position, -90f);
@@ -55,8 +53,9 @@ public class HandOffTests
     [Fact]
     public void The_canvas_relays_place_the_player_behind_the_counter_and_give_the_controls_back_with_the_pause()
     {
-        var store = new MiniatureStore();
-        store.Frames();
+        using var store = new ShiftStore();
+        // A cut-scene runs with the pause hidden.
+        store.CanvasAnim.canvas_pausa!.SetActive(false);
         store.CanvasAnim.DesactivarJugadorCall();
         store.CanvasAnim.MoverJugadorCall();
         store.Frames();
@@ -64,7 +63,7 @@ public class HandOffTests
         Assert.False(store.Movement.Enabled);
         store.CanvasAnim.ActivarJugadorCall();
         Assert.True(store.Movement.Enabled);
-        Assert.True(store.Objects["CanvasPausa"].ActiveSelf);
+        Assert.True(store.CanvasAnim.canvas_pausa.ActiveSelf);
         store.CanvasAnim.PlayAnim("FinalVerVHS");
         Assert.Equal("FinalVerVHS", store.CanvasAnim.canvas_animator!.CurrentStateName);
     }

@@ -1,46 +1,28 @@
+using LateReturn.Tests.Wiring;
 using Platform;
 
 namespace LateReturn.Tests.Shift;
 
 public class PropTests
 {
-    private static Microwave MakeMicrowave(MiniatureStore store, string name)
-    {
-        var scene = store.Engine.Scenes.Active!;
-        var obj = scene.CreateObject(name);
-        var microwave = obj.AddComponent<Microwave>();
-        microwave.microwave_bc = obj.AddComponent<BoxCollider>();
-        microwave.microwave_ps = obj.AddComponent<ParticleEmitter>();
-        microwave.microwave_beep = obj.AddComponent<AudioSource>();
-        microwave.microwave_beep.Clip = MiniatureStore.Clip("beep", 0.05f);
-        microwave.microwave_beep.Pitch = 1.2f;
-        microwave.microwave_explosion = scene.CreateObject(name + "Boom").AddComponent<AudioSource>();
-        microwave.microwave_explosion.Clip = MiniatureStore.Clip("boom", 1f);
-        return microwave;
-    }
-
-    private static MiniatureStore Store()
-    {
-        var store = new MiniatureStore();
-        store.Frames();
-        return store;
-    }
-
     [Fact]
     public void Five_presses_beep_ever_higher_and_the_sixth_blows_the_microwave_up_silently()
     {
-        var store = Store();
-        var microwave = MakeMicrowave(store, "Micro1");
+        using var store = new ShiftStore();
+        var microwave = store.Layout.CuartoTrasero.Microondas[0].GetComponent<Microwave>()!;
+        var pitch = microwave.microwave_beep!.Pitch;
         for (var i = 0; i < 5; i++)
         {
             microwave.MicrowaveBoton();
-            Assert.True(microwave.microwave_beep!.IsPlaying);
+            Assert.True(microwave.microwave_beep.IsPlaying);
             store.Seconds(0.2f);
         }
-        Assert.Equal(1.7f, microwave.microwave_beep!.Pitch, 4);
+        Assert.Equal(pitch + 0.5f, microwave.microwave_beep.Pitch, 4);
+        // Stopped by hand, so that a beep now could only be the sixth press's, whatever the beep's length.
+        microwave.microwave_beep.Stop();
         microwave.MicrowaveBoton();
         Assert.False(microwave.microwave_beep.IsPlaying);
-        Assert.Equal(1.7f, microwave.microwave_beep.Pitch, 4);
+        Assert.Equal(pitch + 0.5f, microwave.microwave_beep.Pitch, 4);
         Assert.True(microwave.microwave_explosion!.IsPlaying);
         Assert.True(microwave.microwave_ps!.IsPlaying);
         Assert.False(microwave.microwave_bc!.Enabled);
@@ -51,7 +33,7 @@ public class PropTests
     [Fact]
     public void The_second_blown_microwave_makes_the_radio_reachable_and_it_switches_on_each_use()
     {
-        var store = Store();
+        using var store = new ShiftStore();
         var radio = store.Manager.radio_bc!;
         store.Manager.SumarMicrowaves();
         Assert.False(radio.Enabled);
@@ -68,12 +50,13 @@ public class PropTests
     [Fact]
     public void The_counter_bell_sounds_at_most_once_per_fifth_of_a_second()
     {
-        var store = Store();
+        using var store = new ShiftStore();
         var bell = store.Manager.sfx_campana_interact!;
         store.Manager.InteractuarCampana();
         Assert.True(bell.IsPlaying);
+        // Stopped by hand, so that only a new ring can sound it, whatever the ring's length.
+        bell.Stop();
         store.Seconds(0.1f);
-        Assert.False(bell.IsPlaying);
         store.Manager.InteractuarCampana();
         Assert.False(bell.IsPlaying);
         store.Seconds(0.15f);
@@ -81,28 +64,16 @@ public class PropTests
         Assert.True(bell.IsPlaying);
     }
 
-    private static Auto MakeCar(MiniatureStore store, bool lightsOn)
-    {
-        var scene = store.Engine.Scenes.Active!;
-        var obj = scene.CreateObject("Auto");
-        var car = obj.AddComponent<Auto>();
-        car.material_auto = new Material("Luces");
-        if (lightsOn) { car.material_auto.EnableKeyword(Material.EmissionKeyword); }
-        car.luces_auto = scene.CreateObject("Luces");
-        car.luces_auto.SetActive(lightsOn);
-        car.auto_animator = MiniatureStore.Animated(obj, "New State", "AutoAlarma");
-        car.sfx_alarma = obj.AddComponent<AudioSource>();
-        car.sfx_alarma.Clip = MiniatureStore.Clip("alarma", 3f);
-        car.interactuable = store.Manager.interactuableAuto;
-        return car;
-    }
-
     [Fact]
     public void The_car_starts_dark_its_alarm_flashes_the_lights_and_switching_it_off_leaves_them_off()
     {
-        var store = Store();
-        var car = MakeCar(store, lightsOn: true);
-        store.Frames();
+        // The car is built dark; lit before its first frame, it must put its lights out itself.
+        using var store = new ShiftStore(wired: layout =>
+        {
+            layout.Exterior.Auto.material_auto.EnableKeyword(Material.EmissionKeyword);
+            layout.Exterior.Auto.luces_auto.SetActive(true);
+        });
+        var car = store.Manager.scr_auto!;
         Assert.False(car.material_auto!.IsKeywordEnabled(Material.EmissionKeyword));
         Assert.False(car.luces_auto!.ActiveSelf);
         car.PrenderAlarma();

@@ -17,8 +17,10 @@ internal sealed class WiredStore : IDisposable
 {
     private readonly ScratchPreferences preferences = new("late-return-wiring-");
     private readonly LogProblems problems;
+    private int problemsTaken;
 
-    public WiredStore(int seed = 7, bool play = true, SystemLanguage device = SystemLanguage.English, Action<Preferences>? stored = null)
+    /// <summary><paramref name="stored"/>, if given, fills the preference store first; <paramref name="wired"/> sees the wired store before its first frame.</summary>
+    public WiredStore(int seed = 7, bool play = true, SystemLanguage device = SystemLanguage.English, Action<Preferences>? stored = null, Action<StoreLayout>? wired = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Engine = GameSetup.CreateEngine(preferences.Folder);
@@ -33,6 +35,7 @@ internal sealed class WiredStore : IDisposable
         {
             StoreWiring.Wire(layout);
             Layout = layout;
+            wired?.Invoke(layout);
         });
         Engine.Input.ScreenSize = new System.Numerics.Vector2(1280, 720);
         Engine.Scenes.LoadNow(StoreScene.BuildIndex);
@@ -78,6 +81,14 @@ internal sealed class WiredStore : IDisposable
         Engine.Step(Kit.KitFixture.Frame);
     }
 
+    /// <summary>The warnings and errors logged since the last call, taken as the test's to check: they no longer fail it.</summary>
+    public IReadOnlyList<LogLine> TakeProblems()
+    {
+        var taken = problems.Lines.Skip(problemsTaken).ToList();
+        problemsTaken = problems.Lines.Count;
+        return taken;
+    }
+
     /// <summary>The engine's preference folder.</summary>
     public string PreferencesFolder => preferences.Folder;
 
@@ -97,6 +108,6 @@ internal sealed class WiredStore : IDisposable
     public void Dispose()
     {
         preferences.Dispose();
-        Assert.False(problems.Any, "the game logged: " + problems);
+        Assert.True(problems.Lines.Count == problemsTaken, "the game logged: " + problems);
     }
 }
