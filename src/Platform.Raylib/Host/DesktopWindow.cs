@@ -9,6 +9,7 @@ namespace Platform.Raylib;
 /// </summary>
 internal sealed class DesktopWindow : IDisposable
 {
+    private Task<IReadOnlyList<GeneratedTexture>>? icon;
     private int appliedFrameRate = -1;
     private int? refreshRate;
     private bool fullscreen;
@@ -16,7 +17,7 @@ internal sealed class DesktopWindow : IDisposable
     private DesktopWindow() { }
 
     /// <summary>Opens the window with its icon; throws <see cref="WindowUnavailableException"/> where none can open, <see cref="ArgumentOutOfRangeException"/> for a size outside <see cref="WindowLimits"/>.</summary>
-    public static DesktopWindow Open(string title, int width, int height, IReadOnlyList<GeneratedTexture> icon)
+    public static DesktopWindow Open(string title, int width, int height, Task<IReadOnlyList<GeneratedTexture>> icon)
     {
         if (WindowLimits.Problem(width, height) is { } size) { throw new ArgumentOutOfRangeException(nameof(width), size); }
         if (DisplayCheck.Problem() is { } problem) { throw new WindowUnavailableException(problem); }
@@ -43,8 +44,17 @@ internal sealed class DesktopWindow : IDisposable
         // Esc is the game's pause key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(WindowLimits.MinWidth, WindowLimits.MinHeight);
-        PictureFiles.SetWindowIcon(icon);
-        return new DesktopWindow();
+        var window = new DesktopWindow { icon = icon };
+        window.ShowIconOncePainted();
+        return window;
+    }
+
+    /// <summary>Gives the window its icon as soon as the picture is painted; the window does not wait for it to open.</summary>
+    private void ShowIconOncePainted()
+    {
+        if (icon is not { IsCompleted: true } painted) { return; }
+        icon = null;
+        if (painted.IsCompletedSuccessfully) { PictureFiles.SetWindowIcon(painted.Result); }
     }
 
     public static bool CloseRequested => RL.WindowShouldClose();
@@ -59,6 +69,7 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Called once a frame before input is read.</summary>
     public void Update(RenderSettings settings, bool uncapped)
     {
+        ShowIconOncePainted();
         if (settings.Fullscreen != fullscreen)
         {
             RL.ToggleBorderlessWindowed();

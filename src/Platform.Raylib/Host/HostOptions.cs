@@ -7,7 +7,7 @@ public sealed record HostOptions
     public required string Title { get; init; }
 
     /// <summary>The window's icon, one picture at several sizes (the system takes the one that fits); empty leaves the system's own.</summary>
-    public IReadOnlyList<GeneratedTexture> Icon { get; init; } = [];
+    public Task<IReadOnlyList<GeneratedTexture>> Icon { get; init; } = Task.FromResult<IReadOnlyList<GeneratedTexture>>([]);
 
     public int Width { get; init; } = 1280;
 

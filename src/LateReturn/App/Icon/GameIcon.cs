@@ -11,7 +11,8 @@ namespace LateReturn.App.Icon;
 /// </summary>
 public static class GameIcon
 {
-    private static readonly Lazy<GeneratedTexture[]> ForWindow = new(() => [.. new[] { 16, 32, 48, 128 }.Select(Paint)]);
+    private static readonly Lazy<Task<IReadOnlyList<GeneratedTexture>>> ForWindow =
+        new(() => Task.Run<IReadOnlyList<GeneratedTexture>>(() => [.. new[] { 16, 32, 48, 128 }.Select(Paint)]));
 
     private const string Sticker = "LATE";
     private static readonly Color NightTop = new(0.55f, 0.16f, 0.62f);
@@ -24,8 +25,11 @@ public static class GameIcon
     private static readonly Color Label = new(0.85f, 0.82f, 0.74f);
     private static readonly Color StickerRed = new(0.86f, 0.10f, 0.12f);
 
-    /// <summary>The window's icon at the sizes a title bar or task bar picks from, painted once a process.</summary>
-    public static IReadOnlyList<GeneratedTexture> Window => ForWindow.Value;
+    /// <summary>
+    /// The window's icon at the sizes a title bar or task bar picks from, painted once a process on
+    /// another thread: the window opens without waiting for it and shows it once it is painted.
+    /// </summary>
+    public static Task<IReadOnlyList<GeneratedTexture>> Window => ForWindow.Value;
 
     /// <summary>The icon at <paramref name="size"/> pixels square, transparent outside its rounded square.</summary>
     public static GeneratedTexture Paint(int size)
