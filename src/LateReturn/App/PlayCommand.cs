@@ -35,21 +35,20 @@ public static class PlayCommand
             var firstFrame = result.GetValue(FirstFrameOption);
             // A picture or a start-up measurement is a developer's run, not a played one.
             var log = screenshot is null && !firstFrame ? RunLog.ForPlayedRun(result) : RunLog.ForTool(result);
-            if (GameContent.Problem(Varlo.Content.ContentFolders.Default) is { } problem)
+            // The content is checked while the window opens, off the way to its first frame.
+            var check = Task.Run(() => GameContent.Problem(Varlo.Content.ContentFolders.Default));
+            if (WindowRun.RefuseWithoutDisplay(quiet: true) is not null)
             {
-                // Said on the terminal and in the log, and in the window too where one opens: a
-                // player who started the game from the desktop has no terminal to read.
-                var unplayable = GameContent.Refuse(log);
-                if (WindowRun.RefuseWithoutDisplay(quiet: true) is null) { WindowRun.Say(Window(result), problem, screenshot?.FullName); }
-                return unplayable ?? WindowRun.Failed;
+                return check.Result is null ? WindowRun.RefuseWithoutDisplay() ?? WindowRun.NoWindow : GameContent.Refuse(log) ?? WindowRun.Failed;
             }
-            if (WindowRun.RefuseWithoutDisplay() is { } refused) { return refused; }
             var folder = CommandLine.PreferencesFolder(result);
             var crashes = new CrashReports(GameIdentity.CrashReportsFolder);
             CommandRecording? recording = null;
             // The store is built on another thread while the window opens.
             var making = Task.Run(() =>
             {
+                // Content that cannot play stops the making before anything is read or written.
+                if (check.Result is { } problem) { throw new UnplayableContentException(problem); }
                 // A played run is recorded in memory from its start, so a crash report can carry it.
                 var seed = Random.Shared.Next();
                 var start = RecordedStart.Store("play", seed, RecordingStart.ReadPreferences(folder));
@@ -69,7 +68,19 @@ public static class PlayCommand
                 Hooks = hooks,
                 Faulted = crashes.Faulted,
             };
-            var code = WindowRun.Run(making, options, _ => { });
+            int code;
+            try
+            {
+                code = WindowRun.Run(making, options, _ => { });
+            }
+            catch (UnplayableContentException unplayable)
+            {
+                // Said on the terminal and in the log, and in the window too: a player who started
+                // the game from the desktop has no terminal to read.
+                var refused = GameContent.Refuse(log);
+                WindowRun.Say(Window(result), unplayable.Message, screenshot?.FullName);
+                return refused ?? WindowRun.Failed;
+            }
             if (recording?.Keep(failed: false, "play", whole: code != WindowRun.Crashed) is { } kept) { Console.Out.WriteLine(kept); }
             return code;
         });
