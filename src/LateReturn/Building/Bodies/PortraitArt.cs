@@ -83,9 +83,8 @@ public static class PortraitArt
             {
                 var gap = look.JacketCut is JacketCut.Open or JacketCut.Cardigan ? f.Of(0.035f) + down * 0.15f : 0f;
                 if (MathF.Abs(across) >= gap) { cloth = ClothPainter.Jacket(look, f, jacket, across, down); }
-                if (look.Tie is { } tie && MathF.Abs(across) < f.Of(0.012f) + down * 0.05f) { cloth = Shade(tie, 0.9f); }
             }
-            else if (look.Tie is { } tie && MathF.Abs(across) < f.Of(0.012f) + down * 0.05f) { cloth = Shade(tie, 0.9f); }
+            if (look.Tie is { } tie && MathF.Abs(across) < f.Of(0.012f) + down * 0.05f) { cloth = Shade(tie, 0.9f); }
             var round = 1f - 0.35f * MathF.Pow(MathF.Abs(dx) / (halfShoulders + 10f), 3f);
             return Shade(cloth, round);
         });
