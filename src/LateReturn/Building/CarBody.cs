@@ -63,6 +63,14 @@ public static class CarBody
         return (lower, upper);
     }
 
+    /// <summary>Builds the two head lamps at the front corners; returns their centres, left then right.</summary>
+    public static Vector3[] Headlamps(PieceBuilder b, SceneObject car, Material lamp, int layer)
+    {
+        Vector3[] centres = [new(-0.62f, 0.68f, 2.28f), new(0.62f, 0.68f, 2.28f)];
+        foreach (var centre in centres) { b.Box("Faro", lamp, centre, new Vector3(0.32f, 0.12f, 0.05f), car, layer); }
+        return centres;
+    }
+
     private static SceneObject Loft(PieceBuilder b, string name, ReadOnlySpan<Ring> rings, Material material, SceneObject car, int layer)
     {
         var wrap = new Wrap(Whole, Sides: 20, Squareness: 5f, CloseTop: true, CloseBottom: true);

@@ -31,10 +31,9 @@ public static class PoliceCar
         CarBody.Build(b, car, body, cabin, tyre, Layers.Props);
         var head = StoreMaterials.Glowing("PoliciaFaro", new Color(0.9f, 0.9f, 0.8f), new Color(1.2f, 1.15f, 0.9f));
         var tail = StoreMaterials.Glowing("PoliciaPiloto", new Color(0.6f, 0.05f, 0.05f), new Color(0.8f, 0.05f, 0.05f));
-        foreach (var x in (ReadOnlySpan<float>)[-0.62f, 0.62f])
+        foreach (var lamp in CarBody.Headlamps(b, car, head, Layers.Props))
         {
-            b.Box("Faro", head, new Vector3(x, 0.68f, 2.28f), new Vector3(0.32f, 0.12f, 0.05f), car, Layers.Props);
-            b.Box("Piloto", tail, new Vector3(x, 0.74f, -2.28f), new Vector3(0.34f, 0.1f, 0.05f), car, Layers.Props);
+            b.Box("Piloto", tail, new Vector3(lamp.X, 0.74f, -2.28f), new Vector3(0.34f, 0.1f, 0.05f), car, Layers.Props);
         }
         LightBar(b, car);
         return car;

@@ -18,10 +18,9 @@ public static class CarBuilder
         var lightsMaterial = m.CarLights;
         var lights = b.Group("luces_auto", Vector3.Zero, 0f, car);
         var alarmLights = new List<Light>();
-        foreach (var (x, z) in new[] { (-0.62f, 2.28f), (0.62f, 2.28f) })
+        foreach (var lamp in CarBody.Headlamps(b, car, lightsMaterial, Layers.Interactable))
         {
-            b.Box("Faro", lightsMaterial, new Vector3(x, 0.68f, z), new Vector3(0.32f, 0.12f, 0.05f), car, Layers.Interactable);
-            alarmLights.Add(b.Lamp("LuzAlarma", LightKind.Point, new Vector3(x, 0.8f, z + 0.5f), new Color(1f, 0.65f, 0.15f), 2f, 7f, lights));
+            alarmLights.Add(b.Lamp("LuzAlarma", LightKind.Point, lamp + new Vector3(0f, 0.12f, 0.5f), new Color(1f, 0.65f, 0.15f), 2f, 7f, lights));
         }
         lights.SetActive(false);
         PieceBuilder.UsableCollider(car, new Vector3(0, 0.62f, 0), new Vector3(1.8f, 1.24f, 4.35f));
