@@ -52,7 +52,7 @@ public sealed class SpeakerKeyLight : Component
             var facing = Matrix4x4.CreateFromQuaternion(body.Root.Transform.Rotation);
             Lamp.Transform.Position = head.Position + Vector3.TransformNormal(Offset, facing);
         }
-        if (Lamp.Enabled != Lit is not null) { Lamp.Enabled = Lit is not null; }
+        Lamp.Enabled = Lit is not null;
     }
 
     private CharacterBody? AtTheCounter()
