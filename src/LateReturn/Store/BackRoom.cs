@@ -108,7 +108,7 @@ public static class BackRoom
         var screen = b.Box("Pantalla", m.Tv, TvScreenCentre, new Vector3(0.56f, 0.42f, 0.01f), tv, Layers.Props);
         var snow = screen.AddComponent<TvStatic>();
         snow.Screen = m.Tv;
-        var glow = b.Lamp("BrilloTV", LightKind.Point, new Vector3(0, 0.3f, 0.8f), new Color(0.55f, 0.65f, 0.9f), 1.4f, 6f, tv);
+        var glow = b.Lamp("BrilloTV", LightKind.Point, new Vector3(0, 0.3f, 0.8f), TelevisionPicture.SnowGlow, 1.4f, 6f, tv);
         var flicker = glow.Owner.AddComponent<Flicker>();
         flicker.Severity = 0.35f;
         var picture = screen.AddComponent<TelevisionPicture>();

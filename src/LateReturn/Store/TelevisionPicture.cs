@@ -24,7 +24,7 @@ public sealed class TelevisionPicture : Component
     public RenderTexture? Tape { get; set; }
 
     /// <summary>The glow's colour over snow; a picture tints it warmer (the news) or greener (the tape).</summary>
-    public Color SnowGlow { get; set; } = new(0.55f, 0.65f, 0.9f);
+    public static readonly Color SnowGlow = new(0.55f, 0.65f, 0.9f);
 
     public TvPicture Showing { get; private set; } = TvPicture.Snow;
 
