@@ -51,9 +51,8 @@ public static class PlayCommand
                 if (check.Result is { } problem) { throw new UnplayableContentException(problem); }
                 // A played run is recorded in memory from its start, so a crash report can carry it.
                 var seed = Random.Shared.Next();
-                var start = RecordedStart.Store("play", seed, RecordingStart.ReadPreferences(folder));
-                var engine = GameSetup.CreateEngine(folder, logFile: log);
-                recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput), GameIdentity.Folders.Logs);
+                recording = CommandRecording.ForStore("play", seed, folder, log, result.GetValue(CommandLine.RecordInput));
+                var engine = recording.Engine;
                 crashes.Recording = recording.Recorder;
                 GameRandom.Seed(engine, seed);
                 engine.Scenes.LoadNow(GameSetup.StartScene);
