@@ -33,9 +33,11 @@ public static class GameContent
     /// </summary>
     public static int? Refuse(string? logFile) => Refuse(ContentFolders.Default, logFile);
 
-    public static int? Refuse(string folder, string? logFile)
+    public static int? Refuse(string folder, string? logFile) => Problem(folder) is { } problem ? Report(problem, logFile) : null;
+
+    /// <summary>Says an already found <paramref name="problem"/> on the terminal and in the run's log, and gives the exit code.</summary>
+    public static int Report(string problem, string? logFile)
     {
-        if (Problem(folder) is not { } problem) { return null; }
         var log = new Log();
         GameSetup.Report(log, verbose: false, logFile);
         log.Error(problem);

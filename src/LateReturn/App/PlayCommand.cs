@@ -39,7 +39,7 @@ public static class PlayCommand
             var check = Task.Run(() => GameContent.Problem(Varlo.Content.ContentFolders.Default));
             if (WindowRun.RefuseWithoutDisplay(quiet: true) is not null)
             {
-                return check.Result is null ? WindowRun.RefuseWithoutDisplay() ?? WindowRun.NoWindow : GameContent.Refuse(log) ?? WindowRun.Failed;
+                return check.Result is { } problem ? GameContent.Report(problem, log) : WindowRun.RefuseWithoutDisplay() ?? WindowRun.NoWindow;
             }
             var folder = CommandLine.PreferencesFolder(result);
             var crashes = new CrashReports(GameIdentity.CrashReportsFolder);
@@ -51,9 +51,8 @@ public static class PlayCommand
                 if (check.Result is { } problem) { throw new UnplayableContentException(problem); }
                 // A played run is recorded in memory from its start, so a crash report can carry it.
                 var seed = Random.Shared.Next();
-                var start = RecordedStart.Store("play", seed, RecordingStart.ReadPreferences(folder));
-                var engine = GameSetup.CreateEngine(folder, logFile: log);
-                recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput), GameIdentity.Folders.Logs);
+                recording = CommandRecording.ForStore("play", seed, folder, log, result.GetValue(CommandLine.RecordInput));
+                var engine = recording.Engine;
                 crashes.Recording = recording.Recorder;
                 GameRandom.Seed(engine, seed);
                 engine.Scenes.LoadNow(GameSetup.StartScene);
@@ -77,9 +76,9 @@ public static class PlayCommand
             {
                 // Said on the terminal and in the log, and in the window too: a player who started
                 // the game from the desktop has no terminal to read.
-                var refused = GameContent.Refuse(log);
+                var refused = GameContent.Report(unplayable.Message, log);
                 WindowRun.Say(Window(result), unplayable.Message, screenshot?.FullName);
-                return refused ?? WindowRun.Failed;
+                return refused;
             }
             if (recording?.Keep(failed: false, "play", whole: code != WindowRun.Crashed) is { } kept) { Console.Out.WriteLine(kept); }
             return code;

@@ -14,19 +14,31 @@ public sealed class CommandRecording
     /// <summary>The file name's ending for recordings the game names itself.</summary>
     public const string Extension = ".lrin";
 
-    private readonly Engine engine;
     private readonly FileInfo? file;
     private readonly string? failures;
 
     private CommandRecording(Engine engine, InputRecorder recorder, FileInfo? file, string? failures)
     {
-        this.engine = engine;
+        Engine = engine;
         Recorder = recorder;
         this.file = file;
         this.failures = failures;
     }
 
+    public Engine Engine { get; }
+
     public InputRecorder Recorder { get; }
+
+    /// <summary>
+    /// A fresh engine for a store run of <paramref name="command"/>, recorded from before its first
+    /// frame: the preferences are read for the recording before the engine can change them, and a
+    /// failed run asked for no file keeps its recording in the game's logs folder.
+    /// </summary>
+    public static CommandRecording ForStore(string command, int seed, string? preferencesFolder, string? logFile, FileInfo? file)
+    {
+        var start = RecordedStart.Store(command, seed, RecordingStart.ReadPreferences(preferencesFolder));
+        return Begin(GameSetup.CreateEngine(preferencesFolder, logFile: logFile), start, file, GameIdentity.Folders.Logs);
+    }
 
     /// <summary>
     /// Starts recording an engine set up as <paramref name="start"/> says, before its first frame;
@@ -54,7 +66,7 @@ public sealed class CommandRecording
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            Recorder.Save(path, whole ? engine : null);
+            Recorder.Save(path, whole ? Engine : null);
             return $"The run's input recording is {path} (replay it with: replay-input {path})";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -69,9 +69,8 @@ public static class AutoplayCommand
                 var seed = result.GetValue(CommandLine.Seed);
                 var goal = Goals[result.GetValue(GoalOption)!];
                 var menus = Enum.Parse<MenuInput>(result.GetValue(InputOption)!, ignoreCase: true);
-                var start = RecordedStart.Store("autoplay", seed, RecordingStart.ReadPreferences(preferences.Folder));
-                var engine = GameSetup.CreateEngine(preferences.Folder, logFile: log);
-                var recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput), GameIdentity.Folders.Logs);
+                var recording = CommandRecording.ForStore("autoplay", seed, preferences.Folder, log, result.GetValue(CommandLine.RecordInput));
+                var engine = recording.Engine;
                 AutoplayRun.RunOutcome outcome;
                 if (window)
                 {

@@ -12,9 +12,7 @@ public sealed class BackRoomPilot : IPilot
 {
     private const int MicrowavesToBlow = 2;
     private readonly Engine engine;
-    private readonly Steering steering;
-    private readonly Reacher reacher;
-    private readonly ConversationPilot talk;
+    private readonly PilotTools tools;
     private readonly List<Microwave> microwaves = [];
     private readonly HashSet<Microwave> blown = [];
     private bool watching;
@@ -22,9 +20,7 @@ public sealed class BackRoomPilot : IPilot
     public BackRoomPilot(Engine engine, PilotTools tools)
     {
         this.engine = engine;
-        steering = tools.Steering;
-        reacher = tools.Reacher;
-        talk = tools.Talk;
+        this.tools = tools;
     }
 
     public List<string> Events { get; } = [];
@@ -38,10 +34,10 @@ public sealed class BackRoomPilot : IPilot
         if (IRunView.Current is not { Ready: true } run) { Doing = "waiting for the store"; return; }
         if (!run.PlayerHasControls)
         {
-            steering.Stop();
+            tools.Steering.Stop();
             Doing = "in a conversation";
             watching |= run.WatchingTelevision;
-            talk.Step();
+            tools.Talk.Step();
             return;
         }
         if (watching)
@@ -61,13 +57,13 @@ public sealed class BackRoomPilot : IPilot
             var radio = run.Radio;
             if (radio is null) { Doing = "no radio"; return; }
             Doing = "switching the radio on";
-            if (reacher.Reach(radio.Owner, radio.Transform.TransformPoint(radio.Center)) && !Events.Contains("the radio plays")) { Events.Add("the radio plays"); }
+            if (tools.Reacher.Reach(radio.Owner, radio.Transform.TransformPoint(radio.Center)) && !Events.Contains("the radio plays")) { Events.Add("the radio plays"); }
             return;
         }
         var armchair = run.Armchair;
         if (armchair is null) { Doing = "no armchair"; return; }
         Doing = "sitting down in front of the television";
-        reacher.Reach(armchair.Owner, armchair.Transform.Position + new System.Numerics.Vector3(0, 0.5f, 0));
+        tools.Reacher.Reach(armchair.Owner, armchair.Transform.Position + new System.Numerics.Vector3(0, 0.5f, 0));
     }
 
     private void NoteBlown()
@@ -83,6 +79,6 @@ public sealed class BackRoomPilot : IPilot
         if (target is null) { Doing = "no microwave left to press"; return; }
         Doing = $"pressing {target.Name}";
         var box = target.microwave_bc!;
-        reacher.Reach(box.Owner, box.Transform.TransformPoint(box.Center));
+        tools.Reacher.Reach(box.Owner, box.Transform.TransformPoint(box.Center));
     }
 }

@@ -14,8 +14,7 @@ namespace LateReturn.Drivers.Autoplay;
 public sealed class ShiftPilot : IPilot
 {
     private const float CounterReach = 0.3f;
-    private readonly Steering steering;
-    private readonly ConversationPilot talk;
+    private readonly PilotTools tools;
     private readonly PlayerView view;
     private readonly Random random;
     private readonly bool needsAStoppedThief;
@@ -24,16 +23,13 @@ public sealed class ShiftPilot : IPilot
     private int thievesSeen;
     private bool chaseThisThief;
     private Cliente? current;
-    private readonly Reacher reacher;
 
     public ShiftPilot(PlayerView view, PilotTools tools, Random random, bool needsAStoppedThief = false)
     {
         this.view = view;
         this.random = random;
         this.needsAStoppedThief = needsAStoppedThief;
-        steering = tools.Steering;
-        talk = tools.Talk;
-        reacher = tools.Reacher;
+        this.tools = tools;
     }
 
     /// <summary>What the driver has done so far, for the closing line.</summary>
@@ -52,7 +48,7 @@ public sealed class ShiftPilot : IPilot
         if (IRunView.Current is not { Ready: true } run) { Doing = "waiting for the store"; return; }
         if (!run.PlayerHasControls)
         {
-            steering.Stop();
+            tools.Steering.Stop();
             if (run.EndOfShiftBegun)
             {
                 NoteAnEscape();
@@ -61,7 +57,7 @@ public sealed class ShiftPilot : IPilot
                 return;
             }
             Doing = "in a conversation";
-            talk.Step();
+            tools.Talk.Step();
             return;
         }
         if (!run.ShiftStarted)
@@ -86,7 +82,7 @@ public sealed class ShiftPilot : IPilot
             return;
         }
         Doing = "using the counter monitor";
-        reacher.Reach(monitor.Owner, screen);
+        tools.Reacher.Reach(monitor.Owner, screen);
     }
 
     private void Serve(IRunView run)
@@ -103,7 +99,7 @@ public sealed class ShiftPilot : IPilot
         {
             if (!BehindCounter(run)) { return; }
             Doing = $"serving {customer.Name}";
-            if (reacher.Reach(customer.Owner, Chest(customer))) { NoteOnce($"served {customer.Name}"); }
+            if (tools.Reacher.Reach(customer.Owner, Chest(customer))) { NoteOnce($"served {customer.Name}"); }
             return;
         }
         if (customer.IsThief && chaseThisThief)
@@ -134,16 +130,16 @@ public sealed class ShiftPilot : IPilot
             // Wait just inside the entrance, where every thief has to pass.
             Doing = $"waiting for {thief.Name} by the door";
             var door = Entrance(run);
-            if (steering.WalkTo(door, 0.5f)) { steering.Face(target + new Vector3(0, 1.2f, 0), 5f); }
+            if (tools.Steering.WalkTo(door, 0.5f)) { tools.Steering.Face(target + new Vector3(0, 1.2f, 0), 5f); }
             return;
         }
         Doing = $"stopping {thief.Name}";
         if (PlayerView.Flat(view.Position, target) > 1.4f)
         {
-            steering.WalkTo(target, 1.2f, run: true);
+            tools.Steering.WalkTo(target, 1.2f, run: true);
             return;
         }
-        if (reacher.Reach(thief.Owner, Chest(thief)) && stopped.Add(thief)) { Events.Add($"stopped {thief.Name}"); }
+        if (tools.Reacher.Reach(thief.Owner, Chest(thief)) && stopped.Add(thief)) { Events.Add($"stopped {thief.Name}"); }
     }
 
     /// <summary>The thief chased last, gone without being stopped, is told too.</summary>
@@ -154,15 +150,15 @@ public sealed class ShiftPilot : IPilot
 
     private bool BehindCounter(IRunView run)
     {
-        if (run.CanServe) { steering.Stop(); return true; }
+        if (run.CanServe) { tools.Steering.Stop(); return true; }
         var marker = run.CounterMarker;
         if (marker is null) { Doing = "no counter marker"; return false; }
         Doing = "walking behind the counter";
         // From the customers' side (after a thief got away, say) the counter's door swings at the
         // clerk, and the last few metres would run straight into the counter: cross by the door.
         var behind = marker.Transform.Position;
-        if (DoorCrossing.Via(run, view.Position, behind) is { } doorway) { steering.WalkTo(doorway, 0.3f); }
-        else { steering.WalkTo(behind, CounterReach); }
+        if (DoorCrossing.Via(run, view.Position, behind) is { } doorway) { tools.Steering.WalkTo(doorway, 0.3f); }
+        else { tools.Steering.WalkTo(behind, CounterReach); }
         return false;
     }
 

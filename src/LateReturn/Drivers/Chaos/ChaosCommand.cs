@@ -27,9 +27,8 @@ public static class ChaosCommand
                 var seed = result.GetValue(CommandLine.Seed);
                 var minutes = result.GetValue(MinutesOption);
                 var trace = result.GetValue(CommandLine.Trace) ? Console.Error : null;
-                var start = RecordedStart.Store("chaos", seed, RecordingStart.ReadPreferences(preferences.Folder));
-                var engine = GameSetup.CreateEngine(preferences.Folder, logFile: log);
-                var recording = CommandRecording.Begin(engine, start, result.GetValue(CommandLine.RecordInput), GameIdentity.Folders.Logs);
+                var recording = CommandRecording.ForStore("chaos", seed, preferences.Folder, log, result.GetValue(CommandLine.RecordInput));
+                var engine = recording.Engine;
                 ChaosRun.Result outcome;
                 if (window)
                 {
