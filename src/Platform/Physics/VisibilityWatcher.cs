@@ -19,16 +19,13 @@ internal sealed class VisibilityWatcher(Engine engine)
 
     public void Step(List<Collider> colliders)
     {
-        var camera = engine.Rendering.MainCamera;
-        var size = engine.Input.ScreenSize;
-        var aspect = size.X > 0f && size.Y > 0f ? size.X / size.Y : 16f / 9f;
-        var frustum = camera is null ? default : new ViewFrustum(camera, aspect);
+        var view = MainView();
         var renderers = engine.Rendering.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (!WantsNotice(renderer)) { continue; }
-            var visible = camera is not null && Sees(frustum, renderer, colliders);
+            var visible = view is { } frustum && Sees(frustum, BoundsOf(renderer), colliders);
             if (visible == renderer.IsVisible) { continue; }
             renderer.IsVisible = visible;
             Notify(renderer.Owner, visible);
@@ -41,21 +38,26 @@ internal sealed class VisibilityWatcher(Engine engine)
     /// </summary>
     public Sighting Sight(SceneObject subject, List<Collider> colliders)
     {
-        var camera = engine.Rendering.MainCamera;
-        if (camera is null) { return default; }
-        var size = engine.Input.ScreenSize;
-        var frustum = new ViewFrustum(camera, size.X > 0f && size.Y > 0f ? size.X / size.Y : 16f / 9f);
+        if (MainView() is not { } frustum) { return default; }
         var (seen, whole) = (false, (Bounds?)null);
         var renderers = new List<MeshRenderer>();
         subject.GetComponentsInChildren(renderers);
         foreach (var renderer in renderers)
         {
             if (!renderer.IsActiveAndEnabled) { continue; }
-            seen = seen || Sees(frustum, renderer, colliders);
             var bounds = BoundsOf(renderer);
+            seen = seen || Sees(frustum, bounds, colliders);
             whole = whole is { } w ? w.Union(bounds) : bounds;
         }
         return new Sighting(seen, whole is { } all ? frustum.ScreenShare(all) : 0f);
+    }
+
+    /// <summary>The main camera's view at the window's shape; null without a main camera.</summary>
+    private ViewFrustum? MainView()
+    {
+        if (engine.Rendering.MainCamera is not { } camera) { return null; }
+        var size = engine.Input.ScreenSize;
+        return new ViewFrustum(camera, size.X > 0f && size.Y > 0f ? size.X / size.Y : 16f / 9f);
     }
 
     private static Bounds BoundsOf(MeshRenderer renderer)
@@ -64,9 +66,8 @@ internal sealed class VisibilityWatcher(Engine engine)
         return Bounds.Transformed(min, max, renderer.Transform.LocalToWorld);
     }
 
-    private static bool Sees(in ViewFrustum frustum, MeshRenderer renderer, List<Collider> colliders)
+    private static bool Sees(in ViewFrustum frustum, Bounds bounds, List<Collider> colliders)
     {
-        var bounds = BoundsOf(renderer);
         if (!frustum.Intersects(bounds)) { return false; }
         var center = bounds.Center;
         var aimed = false;

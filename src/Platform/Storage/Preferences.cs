@@ -38,7 +38,7 @@ public sealed class Preferences
     public Preferences(Log log)
     {
         this.log = log;
-        changes = new PreferenceChanges(key => NeverLowered(key));
+        changes = NoChanges();
     }
 
     /// <summary>A store backed by the file in a folder; reads the file now.</summary>
@@ -140,7 +140,7 @@ public sealed class Preferences
         IsDirty = false;
         if (Folder is null) { return; }
         var saved = changes;
-        changes = new PreferenceChanges(key => NeverLowered(key));
+        changes = NoChanges();
         writer ??= Writer();
         Report(writer.Write(saved));
     }
@@ -166,6 +166,9 @@ public sealed class Preferences
         SaveProblem = why;
         log.Warning(why);
     }
+
+    /// <summary>An empty set of changes; it asks <see cref="NeverLowered"/> as it stands when the save runs.</summary>
+    private PreferenceChanges NoChanges() => new(key => NeverLowered(key));
 
     private void Changed(string key, object value)
     {
