@@ -64,13 +64,14 @@ else
 }
 if (system == "osx")
 {
-    var plist = Path.Combine(root, "Contents", "Info.plist");
-    if (!File.Exists(plist) || !File.ReadAllText(plist).Contains("<key>CFBundleExecutable</key><string>LateReturn</string>", StringComparison.Ordinal))
+    var plistPath = Path.Combine(root, "Contents", "Info.plist");
+    var plist = File.Exists(plistPath) ? File.ReadAllText(plistPath) : "";
+    if (!plist.Contains("<key>CFBundleExecutable</key><string>LateReturn</string>", StringComparison.Ordinal))
     {
         faults.Add("Contents/Info.plist is missing or names another executable");
     }
     // The bundle must not promise a macOS older than one of its binaries asks for.
-    var declared = Regex.Match(File.Exists(plist) ? File.ReadAllText(plist) : "", "<key>LSMinimumSystemVersion</key><string>([0-9.]+)</string>");
+    var declared = Regex.Match(plist, "<key>LSMinimumSystemVersion</key><string>([0-9.]+)</string>");
     if (!declared.Success || Version.Parse(declared.Groups[1].Value) < newestMacOS)
     {
         faults.Add($"Contents/Info.plist must ask for macOS {newestMacOS} at least, as its binaries do");

@@ -20,7 +20,7 @@ internal static class FaultScreen
         Recover();
         RL.SetTargetFPS(FramesPerSecond);
         while (RL.GetKeyPressed() != 0) { }
-        while (!DesktopWindow.CloseRequested && !RL.IsKeyPressed(KeyboardKey.Escape) && !RL.IsKeyPressed(KeyboardKey.Enter))
+        while (!Dismissed)
         {
             RL.BeginDrawing();
             Paint(ScreenPainter.Window, sentence);
@@ -41,7 +41,7 @@ internal static class FaultScreen
     public static void ShowAlone(string sentence, string? screenshot)
     {
         RL.SetTargetFPS(FramesPerSecond);
-        for (var frame = 0; !DesktopWindow.CloseRequested && !RL.IsKeyPressed(KeyboardKey.Escape) && !RL.IsKeyPressed(KeyboardKey.Enter); frame++)
+        for (var frame = 0; !Dismissed; frame++)
         {
             RL.BeginDrawing();
             Paint(ScreenPainter.Window, sentence);
@@ -52,6 +52,10 @@ internal static class FaultScreen
             if (done) { return; }
         }
     }
+
+    /// <summary>Whether the player has closed the window or pressed Esc or Enter.</summary>
+    private static bool Dismissed =>
+        DesktopWindow.CloseRequested || RL.IsKeyPressed(KeyboardKey.Escape) || RL.IsKeyPressed(KeyboardKey.Enter);
 
     /// <summary>
     /// Leaves whatever the faulted frame was in the middle of (the scene's render texture, its 3D

@@ -16,11 +16,10 @@ internal sealed record FontFiles(string Regular, string? Bold, string? Italic, s
     public static string Shipped => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
     /// <summary>The faces in <paramref name="folder"/>; null when its regular face is missing.</summary>
-    public static FontFiles? In(string folder)
-    {
-        var regular = Path.Combine(folder, RegularFile);
-        return File.Exists(regular) ? new FontFiles(regular, Present(folder, BoldFile), Present(folder, ItalicFile), Present(folder, BoldItalicFile)) : null;
-    }
+    public static FontFiles? In(string folder) =>
+        Present(folder, RegularFile) is { } regular
+            ? new FontFiles(regular, Present(folder, BoldFile), Present(folder, ItalicFile), Present(folder, BoldItalicFile))
+            : null;
 
-    private static string? Present(string folder, string file) => File.Exists(Path.Combine(folder, file)) ? Path.Combine(folder, file) : null;
+    private static string? Present(string folder, string file) => Path.Combine(folder, file) is var path && File.Exists(path) ? path : null;
 }

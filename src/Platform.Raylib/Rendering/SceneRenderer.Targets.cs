@@ -16,14 +16,15 @@ internal sealed partial class SceneRenderer
         targets.BeginFrame();
         var now = engine.Time.RealTime;
         var sending = State;
+        State = Direct;
         foreach (var camera in engine.Rendering.TargetCameras)
         {
-            if (!targets.Due(camera.Target!, now)) { continue; }
-            State = Direct;
-            targets.Begin(camera.Target!, camera.Background, now);
-            Draw(engine, SceneView.Of(camera, camera.Target!.Aspect), interfaceDrawer);
+            var target = camera.Target!;
+            if (!targets.Due(target, now)) { continue; }
+            targets.Begin(target, camera.Background, now);
+            Draw(engine, SceneView.Of(camera, target.Aspect), interfaceDrawer);
             targets.End();
-            targets.MarkDrawn(camera.Target!, now);
+            targets.MarkDrawn(target, now);
         }
         State = sending;
         targets.Sweep(now);
